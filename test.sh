@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# Runs every test. Window tests need a display: without one, Xvfb provides it.
+set -euo pipefail
+cd "$(dirname "$0")"
+export GLIBC_TUNABLES=glibc.malloc.trim_threshold=268435456
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+run=(dotnet test Quellix.slnx -c Release --nologo "$@")
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
+  exec xvfb-run -a -s "-screen 0 1280x720x24" "${run[@]}"
+fi
+exec "${run[@]}"
