@@ -1,1 +1,0 @@
-namespace Quellix.Engine; public static class EngineInfo { public const string Name = "Quellix.Engine"; }
