@@ -3,7 +3,8 @@ namespace Quellix;
 /// <summary>Constants shared by the subsystems, the save-file names, the slot chosen on the title and the preference keys.</summary>
 public static class Define
 {
-    public const bool test_mode = false;
+    /// <summary>Debug logging and developer controls; off unless QUELLIX_TEST_MODE=1 is set at start.</summary>
+    public static readonly bool test_mode = Environment.GetEnvironmentVariable("QUELLIX_TEST_MODE") == "1";
     public const int dispRatingCount = 3;
     public const int dispExplainCount = 5;
     public const string dateFormat = "yyyyMMddHHmmss";

@@ -1,0 +1,105 @@
+using Quellix;
+using static Quellix.DIRECTION;
+
+namespace Quellix.Tests.core;
+
+public class GridVocabularyTests
+{
+    private static GridPoint P(int x, int z, DIRECTION from = None, DIRECTION to = None) => new(x, z) { fromto = new FROMTO(from, to) };
+
+    [Theory]
+    [InlineData(3, -2, "(3,-2)")]
+    [InlineData(-11, 0, "(-11,0)")]
+    public void ToString_has_no_blanks_and_keeps_signs(int x, int z, string text) => Assert.Equal(text, new GridPoint(x, z).ToString());
+
+    [Fact]
+    public void Equality_compares_the_cell_only()
+    {
+        Assert.Equal(P(1, 2, TOP, BOTTOM), P(1, 2, LEFT, RIGHT));
+        Assert.False(P(1, 2).Equals(null));
+        Assert.False(P(1, 2).Equals("(1,2)"));
+        var route = new List<GridPoint> { P(0, 0), P(1, 0), P(1, 1) };
+        Assert.Equal(1, route.IndexOf(new GridPoint(1, 0)));
+    }
+
+    [Fact]
+    public void SetFromTo_from_neighbours()
+    {
+        var p = new GridPoint(0, 0);
+        p.setFromTo(null, null);
+        Assert.Equal(new FROMTO(CENTER, CENTER), p.fromto);
+
+        p.setFromTo(new GridPoint(-1, 0), new GridPoint(0, 1));
+        Assert.Equal(new FROMTO(LEFT, TOP), p.fromto);
+        Assert.False(p.isStraight());
+
+        p.setFromTo(new GridPoint(0, 1), new GridPoint(0, -1));
+        Assert.Equal(new FROMTO(TOP, BOTTOM), p.fromto);
+        Assert.True(p.isStraight());
+
+        // The same cell as a neighbour keeps the old side.
+        p.setFromTo(new GridPoint(0, 0), new GridPoint(0, 0));
+        Assert.Equal(new FROMTO(TOP, BOTTOM), p.fromto);
+
+        // x is compared first: a diagonal neighbour is classed by its x offset.
+        p.setFromTo(new GridPoint(1, 1), new GridPoint(-1, -1));
+        Assert.Equal(new FROMTO(RIGHT, LEFT), p.fromto);
+    }
+
+    [Theory]
+    [InlineData(TOP, BOTTOM, RIGHT, LEFT, true)]
+    [InlineData(LEFT, RIGHT, BOTTOM, TOP, true)]
+    [InlineData(TOP, BOTTOM, BOTTOM, TOP, false)]
+    [InlineData(CENTER, RIGHT, LEFT, RIGHT, false)]
+    [InlineData(TOP, RIGHT, LEFT, RIGHT, false)]
+    public void IsCross_needs_two_straight_passes_at_right_angles(DIRECTION f1, DIRECTION t1, DIRECTION f2, DIRECTION t2, bool expected)
+        => Assert.Equal(expected, P(0, 0, f1, t1).isCross(P(0, 0, f2, t2)));
+
+    [Theory]
+    [InlineData(2, 3, true)]
+    [InlineData(2, 4, true)]
+    [InlineData(3, 3, true)]
+    [InlineData(3, 4, false)]
+    [InlineData(2, 5, false)]
+    public void IsNeighbour_of_2_3(int x, int z, bool expected) => Assert.Equal(expected, new GridPoint(2, 3).isNeighbour(new GridPoint(x, z)));
+
+    [Theory]
+    [InlineData(4.99f, -5.01f, 0, -1)]
+    [InlineData(5.0f, -5.0f, 1, 0)]
+    [InlineData(-110f, 115f, -11, 12)]
+    [InlineData(0f, 0f, 0, 0)]
+    public void Cell_of_a_world_point_belongs_to_the_plus_side_on_borders(float wx, float wz, int x, int z)
+        => Assert.Equal((x, z), Grid.CellOf(wx, wz));
+
+    [Fact]
+    public void Grid_is_22_by_24_and_sides_number_clockwise()
+    {
+        Assert.Equal(22, Grid.Columns);
+        Assert.Equal(24, Grid.Rows);
+        Assert.True(Grid.Contains(-11, -12) && Grid.Contains(10, 11));
+        Assert.False(Grid.Contains(11, 0) || Grid.Contains(0, -13));
+        Assert.Equal(2, BOTTOM - TOP);
+        Assert.Equal(2, LEFT - RIGHT);
+        Assert.Equal(90f, Grid.AngleOf(TOP));
+        Assert.Equal(180f, Grid.AngleOf(LEFT));
+    }
+
+    [Fact]
+    public void Save_folder_is_created_on_read_and_ends_with_SaveData_slash()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "quellix-define-" + Guid.NewGuid().ToString("N"));
+        Define.UseDataPathForThisFlow(dir);
+        try
+        {
+            var path = Define.path_save_data_dir;
+            Assert.EndsWith("/SaveData/", path);
+            Assert.True(Directory.Exists(path));
+            Assert.StartsWith(dir, path);
+        }
+        finally
+        {
+            Define.UseDataPathForThisFlow(null);
+            Directory.Delete(dir, true);
+        }
+    }
+}

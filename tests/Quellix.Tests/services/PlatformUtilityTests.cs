@@ -1,0 +1,152 @@
+using Quellix;
+
+namespace Quellix.Tests.services;
+
+public class PlatformUtilityTests
+{
+    private sealed class FakeHost(string culture, int w = 1280, int h = 720) : IPlatformHost
+    {
+        public List<string> Opened = new();
+        public List<string> Copied = new();
+        public string CultureName => culture;
+        public (int width, int height) ScreenSize => (w, h);
+        public float DensityScale => 2f;
+        public string UserId => "user-1";
+        public void OpenAddress(string address) => Opened.Add(address);
+        public void CopyToClipboard(string text) => Copied.Add(text);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, false)]
+    [InlineData(2160, 1080, true)]
+    [InlineData(1080, 2160, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(0, 0, false)]
+    public void Longer_than_16_to_9_from_the_window(int w, int h, bool expected)
+    {
+        using var _ = PlatformUtility.host.Override(new FakeHost("en-US", w, h));
+        Assert.Equal(expected, PlatformUtility.IsLongerThan16to9());
+    }
+
+    [Theory]
+    [InlineData("ja-JP", true, false)]
+    [InlineData("ja", true, false)]
+    [InlineData("en-US", false, false)]
+    [InlineData("zh-TW", false, true)]
+    [InlineData("zh-Hant-HK", false, true)]
+    [InlineData("", false, false)]
+    public void Language_questions(string culture, bool jp, bool zhTw)
+    {
+        using var _ = PlatformUtility.host.Override(new FakeHost(culture));
+        Assert.Equal(jp, PlatformUtility.isJP());
+        Assert.Equal(zhTw, PlatformUtility.is_zh_TW());
+    }
+
+    [Theory]
+    [InlineData("ja", "ja-JP")]
+    [InlineData("en", "en-US")]
+    public void Lang_flag_overrides_the_system_culture(string flag, string culture)
+        => Assert.Equal(culture, new DesktopPlatform(flag).CultureName);
+
+    [Fact]
+    public void Kicks_open_configured_addresses_and_do_nothing_without_one()
+    {
+        var host = new FakeHost("ja-JP");
+        using var h = PlatformUtility.host.Override(host);
+        using (PlatformUtility.settings.Override(new DesktopSettings()))
+        {
+            PlatformUtility.KickMoreApps();
+            PlatformUtility.KickUpdateInfo();
+            PlatformUtility.KickTwitterFollow();
+            PlatformUtility.KickCopySentence();
+            Assert.Empty(host.Opened);
+            Assert.Empty(host.Copied);
+            Assert.False(PlatformUtility.isLineReady());
+            Assert.Equal(1440, PlatformUtility.getPleaseRateInterval());
+        }
+        using (PlatformUtility.settings.Override(new DesktopSettings
+               { MoreAppsAddress = "https://example.test/apps", LineSendAddress = "https://example.test/line", ShareSentence = "hi", PleaseRateIntervalMinutes = 60 }))
+        {
+            PlatformUtility.KickMoreApps();
+            PlatformUtility.KickLineSend();
+            PlatformUtility.KickCopySentence();
+            Assert.Equal(["https://example.test/apps", "https://example.test/line"], host.Opened);
+            Assert.Equal(["hi"], host.Copied);
+            Assert.True(PlatformUtility.isLineReady());
+            Assert.Equal(60, PlatformUtility.getPleaseRateInterval());
+        }
+    }
+
+    [Fact]
+    public void Messenger_is_never_ready_on_a_non_japanese_desktop()
+    {
+        using var h = PlatformUtility.host.Override(new FakeHost("en-GB"));
+        using var s = PlatformUtility.settings.Override(new DesktopSettings { LineSendAddress = "https://example.test/line" });
+        Assert.False(PlatformUtility.isLineReady());
+    }
+
+    [Theory]
+    [InlineData("https://example.test/a b?x=1;rm -rf /", true)]
+    [InlineData("http://example.test/", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("--help", false)]
+    public void Browser_gets_only_web_addresses_as_a_single_argument(string address, bool opened)
+    {
+        var psi = DesktopPlatform.BrowserCommand(address);
+        Assert.Equal(opened, psi != null);
+        if (psi == null) return;
+        Assert.False(psi.UseShellExecute);
+        Assert.Single(psi.ArgumentList);
+        Assert.Equal("", psi.Arguments);
+    }
+
+    [Fact]
+    public void Fixed_answers_of_the_desktop()
+    {
+        using var h = PlatformUtility.host.Override(new FakeHost("en-US"));
+        Assert.False(PlatformUtility.IsTablet());
+        Assert.False(PlatformUtility.IsIphoneX());
+        Assert.Equal("", PlatformUtility.CurrentLanguage());
+        Assert.Equal(2f, PlatformUtility.ScreenScale());
+        Assert.Equal("user-1", PlatformUtility.AccesslogIdv2());
+        Assert.Equal("", PlatformUtility.AccesslogDevice() + PlatformUtility.AccesslogSystem() + PlatformUtility.AccesslogApp());
+    }
+
+    [Fact]
+    public void Debug_log_is_silent_unless_test_mode_is_on()
+    {
+        var lines = new List<string>();
+        using var _ = MyDebug.sink.Override(lines.Add);
+        MyDebug.enabledOverride.Value = null;
+        Assert.Equal(Define.test_mode, MyDebug.IsEnable());
+        if (!Define.test_mode)
+        {
+            MyDebug.Log("hidden");
+            MyDebug.Log("hidden", "ctx");
+            Assert.Empty(lines);
+        }
+        MyDebug.enabledOverride.Value = true;
+        MyDebug.Log("shown", "ctx");
+        MyDebug.enabledOverride.Value = null;
+        Assert.Equal(["shown (ctx)"], lines);
+    }
+
+    [Fact]
+    public void Unreadable_settings_give_no_addresses()
+    {
+        var dir = Directory.CreateTempSubdirectory("quellix-settings-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, DesktopSettings.FileName), "{ not json");
+            var lines = new List<string>();
+            var s = DesktopSettings.Load(dir, lines.Add);
+            Assert.Equal("", s.MoreAppsAddress);
+            Assert.Single(lines);
+            File.WriteAllText(Path.Combine(dir, DesktopSettings.FileName), "{\"moreAppsAddress\":\"https://example.test\"}");
+            Assert.Equal("https://example.test", DesktopSettings.Load(dir).MoreAppsAddress);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+}
