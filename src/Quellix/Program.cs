@@ -1,1 +1,6 @@
-Console.WriteLine("Quellix");
+namespace Quellix;
+
+public static class Program
+{
+    public static int Main(string[] args) => CommandLine.Run(args, Console.Out, Console.Error);
+}

@@ -1,0 +1,65 @@
+namespace Quellix;
+
+/// <summary>One command of the program.</summary>
+public interface ICommand
+{
+    string Name { get; }
+    string Usage { get; }
+    string Summary { get; }
+    int Run(Options options, TextWriter output, TextWriter error);
+}
+
+/// <summary>Parses the command line and runs the command it names; no command starts the game in a window.</summary>
+public static class CommandLine
+{
+    public const int Ok = 0;
+    public const int Failed = 1;
+    public const int BadArguments = 2;
+
+    public static IReadOnlyList<ICommand> Commands { get; } =
+    [
+        new PlayCommand(),
+        new ScreenshotCommand(),
+    ];
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        Options options;
+        try { options = Options.Parse(args); }
+        catch (UsageException e) { error.WriteLine("quellix: " + e.Message); return BadArguments; }
+
+        if (options.Has("--help") || options.Words.FirstOrDefault() == "help")
+        {
+            PrintHelp(output);
+            return Ok;
+        }
+        var name = options.Words.FirstOrDefault() ?? "play";
+        var command = Commands.FirstOrDefault(c => c.Name == name);
+        if (command == null)
+        {
+            error.WriteLine($"quellix: no command \"{name}\"; see --help");
+            return BadArguments;
+        }
+        try { return command.Run(options, output, error); }
+        catch (UsageException e) { error.WriteLine("quellix: " + e.Message); return BadArguments; }
+    }
+
+    public static void PrintHelp(TextWriter output)
+    {
+        output.WriteLine("Quellix: draw a route, watch the chain reaction.");
+        output.WriteLine();
+        output.WriteLine("usage: quellix [command] [flags]");
+        output.WriteLine();
+        foreach (var c in Commands)
+        {
+            output.WriteLine($"  {c.Usage}");
+            output.WriteLine($"      {c.Summary}");
+        }
+        output.WriteLine();
+        output.WriteLine("flags for every command:");
+        output.WriteLine("  --lang ja|en        language of the interface (default: the system's)");
+        output.WriteLine("  --data-dir DIR      saves and thumbnails (default: the user's data folder; env QUELLIX_DATA_DIR)");
+        output.WriteLine("  --config-dir DIR    preferences and settings (default: the user's configuration folder; env QUELLIX_CONFIG_DIR)");
+        output.WriteLine("  --help              this text");
+    }
+}

@@ -1,0 +1,41 @@
+using Quellix.Engine.Storage;
+
+namespace Quellix;
+
+/// <summary>Renders a scene in a window for some frames and writes the last one as a PNG.</summary>
+public sealed class ScreenshotCommand : ICommand
+{
+    public const int DefaultFrames = 30;
+
+    public string Name => "screenshot";
+    public string Usage => "screenshot --out FILE [--scene Title] [--frames N] [--size WxH]";
+    public string Summary => "renders a scene in a window and writes its last frame to FILE";
+
+    public int Run(Options options, TextWriter output, TextWriter error)
+    {
+        var outPath = options.Get("--out") ?? throw new UsageException("screenshot needs --out FILE");
+        var scene = options.Get("--scene") ?? "Title";
+        if (scene != "Title") throw new UsageException($"no scene \"{scene}\" to take a picture of (known: Title)");
+        int frames = options.GetInt("--frames", DefaultFrames);
+        if (frames < 1) throw new UsageException("--frames must be 1 or more");
+        var (w, h) = ParseSize(options.Get("--size"));
+        var why = DisplayProbe.WhyNoDisplay();
+        if (why != null) { error.WriteLine("quellix: " + why); return CommandLine.Failed; }
+
+        // A screenshot run never touches the player's own files.
+        var folders = options.Has("--data-dir") || options.Has("--config-dir") ? AppFolders.Resolve(options.Raw) : AppFolders.Temporary();
+        using (var app = new DesktopApp(folders, options.Lang, w, h)) app.Run(frames, outPath);
+        if (!File.Exists(outPath)) { error.WriteLine("quellix: the screenshot was not written: " + outPath); return CommandLine.Failed; }
+        output.WriteLine(Path.GetFullPath(outPath));
+        return CommandLine.Ok;
+    }
+
+    public static (int, int) ParseSize(string? size)
+    {
+        if (size == null) return (DesktopApp.StartWidth, DesktopApp.StartHeight);
+        var parts = size.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w >= 64 && h >= 64 && w <= 8192 && h <= 8192)
+            return (w, h);
+        throw new UsageException($"--size takes WIDTHxHEIGHT such as 1280x720, not \"{size}\"");
+    }
+}
