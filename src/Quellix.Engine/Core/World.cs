@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Quellix.Engine.Audio;
 using Quellix.Engine.Storage;
 
 namespace Quellix.Engine;
@@ -43,7 +44,14 @@ public sealed class World : IDisposable
         Messages = new MessageBus(this);
         Resources = new Resources(this);
         SceneManager = new SceneManager(this);
+        _ownsAudio = options.Audio == null;
+        Audio = options.Audio ?? new NullAudioDevice();
     }
+
+    private readonly bool _ownsAudio;
+
+    /// <summary>Where sounds play; updated once per frame after the late updates.</summary>
+    public IAudioDevice Audio { get; }
 
     public FrameTime time { get; }
     public Log Log { get; }
@@ -169,6 +177,7 @@ public sealed class World : IDisposable
             Routines.RunFrame();
             RunHooks(_lateUpdaters, static b => b.LateUpdate(), "LateUpdate");
             RunSystems(FramePhase.AfterLateUpdate);
+            Audio.Update(unscaledDt);
             QueueTimedDestroys();
             ProcessDestroys();
             SceneManager.ApplyPending();
@@ -406,6 +415,7 @@ public sealed class World : IDisposable
         ProcessDestroys();
         foreach (var s in _systems) (s as IDisposable)?.Dispose();
         _systems.Clear();
+        if (_ownsAudio) Audio.Dispose();
     }
 }
 

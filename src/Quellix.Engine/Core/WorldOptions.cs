@@ -1,3 +1,4 @@
+using Quellix.Engine.Audio;
 using Quellix.Engine.Storage;
 
 namespace Quellix.Engine;
@@ -12,6 +13,8 @@ public sealed class WorldOptions
     public Log? Log { get; init; }
     /// <summary>Seed of the world's random draws; the same seed gives the same run.</summary>
     public int Seed { get; init; } = 1;
+    /// <summary>Sound output; a silent device that keeps its own clock when not given.</summary>
+    public IAudioDevice? Audio { get; init; }
     /// <summary>Rethrow exceptions from behaviour code instead of logging them (tests).</summary>
     public bool RethrowErrors { get; init; }
 }
