@@ -1,0 +1,29 @@
+using static Quellix.Tests.catalogue.CatalogueFixture;
+
+namespace Quellix.Tests.catalogue;
+
+public class CatalogueReportTests
+{
+    [Fact]
+    public void Lists_each_row_with_kind_usability_and_both_names()
+    {
+        var (define, _, prefs) = NewUser();
+        var lines = CatalogueReport.Rows(define).ToList();
+
+        Assert.Equal(131, lines.Count);
+        Assert.All(lines, line => Assert.Equal(5, line.Split('\t').Length));
+        Assert.Equal("Start/StartObj\tSTART\tyes\tスロープボール\tSlope ball", lines[0]);
+        Assert.Equal("Goal/Goal11\tGOAL\tno\tバネびっくり箱\tJack-in-the-Box", lines[116]);
+
+        define.addUsableGimmickSet(prefs, "Goal/Goal11");
+        Assert.StartsWith("Goal/Goal11\tGOAL\tyes\t", CatalogueReport.Rows(define).ElementAt(116));
+    }
+
+    [Fact]
+    public void Lists_every_template_path_of_the_shared_catalogue()
+    {
+        var paths = CatalogueReport.Paths().ToList();
+        Assert.Equal(GimmickSetUtility.Instance.getAllGimmickTemplatePaths(), paths);
+        Assert.Equal(131, CatalogueReport.Rows().Count());
+    }
+}

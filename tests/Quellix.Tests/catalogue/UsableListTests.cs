@@ -1,0 +1,253 @@
+using static Quellix.GimmickSet;
+using static Quellix.Tests.catalogue.CatalogueFixture;
+
+namespace Quellix.Tests.catalogue;
+
+public class UsableListTests
+{
+    private static readonly string[] LaterSets =
+    [
+        "Straight/BookOnBall", "Straight/Xylophone", "Straight/Pendulum", "Straight/HammerBall", "Straight/FallPole",
+        "Straight/RotationPole", "Straight/Screw", "Straight/JumpBall2", "Straight/SpearBloon", "Straight/SemiCircle",
+        "Straight/FanBall", "Straight/WindingBallStart", "Straight/CarBallMove1", "Uturn/BarFall_Uturn", "Start/SeesawStart",
+        "Straight/Billiard", "Crank/BallSlopeCrank", "Crank/BallBoundCrank", "Curve/FunnelBallCurve", "Straight/DiceRolling",
+        "Inter/BallWarp_Inter", "Curve/PlateBarCurve", "Straight/TriangleFall", "Goal/Goal7", "Straight/TrianglePush",
+    ];
+
+    [Fact]
+    public void Initial_stored_lists_are_the_first_83_rows_and_those_without_the_later_sets()
+    {
+        var first83 = new GimmickSetDefine().gimmickSetParams.Take(83).Select(r => r.gsid).ToArray();
+        Assert.Equal(first83, GimmickSetDefine.initUsableGSForOlder.Split(','));
+        Assert.Equal("Straight/TrianglePush", first83[^1]);
+
+        var visitor = GimmickSetDefine.initUsableGSForVisitor.Split(',');
+        Assert.Equal(58, visitor.Length);
+        Assert.Equal(first83.Except(LaterSets), visitor);
+        Assert.DoesNotContain(" ", GimmickSetDefine.initUsableGSForOlder + GimmickSetDefine.initUsableGSForVisitor);
+    }
+
+    [Theory]
+    [InlineData(0, GimmickSetDefine.initUsableGSForVisitor)]
+    [InlineData(2, GimmickSetDefine.initUsableGSForVisitor)]
+    [InlineData(1, GimmickSetDefine.initUsableGSForOlder)]
+    public void First_start_stores_the_initial_list_flushes_it_and_makes_every_visible_row_usable(int legacyFlag, string expectedStored)
+    {
+        var (define, _) = Fresh();
+        var prefs = new CountingPreferences();
+        prefs.SetInt(Define.prefKeyLagacyUser, legacyFlag);
+
+        define.initStoredUsableListIfEmpty(prefs);
+
+        Assert.Equal(expectedStored, prefs.Stored);
+        Assert.Equal(1, prefs.Saves);
+        Assert.Equal(define.gimmickSetParams.Where(r => !r.hidden), define.usableGimmickSetParams);
+        Assert.Equal(129, define.usableGimmickSetParams.Count);
+    }
+
+    [Fact]
+    public void Start_with_a_stored_list_keeps_it_and_only_rebuilds()
+    {
+        var (define, _) = Fresh();
+        var prefs = StoreWith("Start/StartObj,Goal/Goal12");
+
+        define.initStoredUsableListIfEmpty(prefs);
+
+        Assert.Equal("Start/StartObj,Goal/Goal12", prefs.GetString(Define.prefKeyUsableGimmickSets));
+        Assert.Equal(130, define.usableGimmickSetParams.Count);
+        Assert.True(define.isUnlockGimmickSet("Goal/Goal12"));
+    }
+
+    [Fact]
+    public void Unlocking_appends_to_the_stored_list_flushes_and_places_the_set_at_its_catalogue_position()
+    {
+        var (define, _, prefs) = NewUser();
+        int savesBefore = prefs.Saves;
+
+        define.addUsableGimmickSet(prefs, "Goal/Goal11");
+
+        Assert.Equal(GimmickSetDefine.initUsableGSForVisitor + ",Goal/Goal11", prefs.Stored);
+        Assert.Equal(savesBefore + 1, prefs.Saves);
+        var usable = define.usableGimmickSetParams.Select(r => r.gsid).ToList();
+        Assert.Equal(130, usable.Count);
+        Assert.Equal("Goal/Goal11", usable[usable.IndexOf("Straight/FunnelBallCar") + 1]);
+        Assert.True(define.isUnlockGimmickSet("Goal/Goal11"));
+        Assert.Same(define.gimmickSetParams[116], define.getGimmickSetParam("Goal/Goal11"));
+    }
+
+    [Fact]
+    public void A_hidden_set_is_neither_found_nor_unlocked_until_its_id_is_stored()
+    {
+        var (define, _, prefs) = NewUser();
+        Assert.Null(define.getGimmickSetParam("Goal/Goal12"));
+        Assert.False(define.isUnlockGimmickSet("Goal/Goal12"));
+
+        define.addUsableGimmickSet(prefs, "Goal/Goal11");
+        Assert.False(define.isUnlockGimmickSet("Goal/Goal12"));
+
+        define.addUsableGimmickSet(prefs, "Goal/Goal12");
+        Assert.True(define.isUnlockGimmickSet("Goal/Goal12"));
+        Assert.Equal(131, define.usableGimmickSetParams.Count);
+    }
+
+    [Fact]
+    public void Appending_a_stored_id_again_duplicates_the_entry_but_not_the_row()
+    {
+        var (define, _, prefs) = NewUser();
+        define.addUsableGimmickSet(prefs, "Goal/Goal11");
+        define.addUsableGimmickSet(prefs, "Goal/Goal11");
+
+        Assert.EndsWith(",Goal/Goal11,Goal/Goal11", prefs.Stored);
+        Assert.Equal(130, define.usableGimmickSetParams.Count);
+        Assert.Single(define.usableGimmickSetParams, r => r.gsid == "Goal/Goal11");
+    }
+
+    [Fact]
+    public void With_nothing_stored_appending_and_building_change_nothing()
+    {
+        var (define, _) = Fresh();
+        var prefs = new CountingPreferences();
+
+        define.addUsableGimmickSet(prefs, "Goal/Goal11");
+        define.setUsableGimmickSetParams(prefs);
+
+        Assert.False(prefs.HasKey(Define.prefKeyUsableGimmickSets));
+        Assert.Equal(0, prefs.Saves);
+        Assert.Empty(define.usableGimmickSetParams);
+    }
+
+    [Fact]
+    public void An_emptied_store_leaves_the_previous_usable_list_in_place()
+    {
+        var (define, _) = Fresh();
+        define.setUsableGimmickSetParams(StoreWith("Goal/Goal11"));
+        var before = define.usableGimmickSetParams;
+
+        define.setUsableGimmickSetParams(StoreWith(""));
+
+        Assert.Same(before, define.usableGimmickSetParams);
+    }
+
+    [Theory]
+    [InlineData("Straight/NoSuchSet,Goal/Goal99,Old/Thing")]
+    [InlineData(",,,")]
+    [InlineData("Goal/Goal11 ,goal/goal12, Goal/Goal11")]
+    public void Stored_names_that_match_no_hidden_row_exactly_are_ignored(string stored)
+    {
+        var (define, _) = Fresh();
+        define.setUsableGimmickSetParams(StoreWith(stored));
+        Assert.Equal(129, define.usableGimmickSetParams.Count);
+        Assert.DoesNotContain(define.usableGimmickSetParams, r => r.hidden);
+    }
+
+    [Theory]
+    [InlineData(GimmickSetDefine.initUsableGSForVisitor)]
+    [InlineData(GimmickSetDefine.initUsableGSForOlder)]
+    [InlineData("Goal/Goal11,Goal/Goal12")]
+    [InlineData("x")]
+    public void Nothing_is_left_to_unlock_once_any_list_is_stored(string stored)
+    {
+        var (define, _) = Fresh();
+        define.setUsableGimmickSetParams(StoreWith(stored));
+
+        Assert.Null(define.getNextUsableGimmickSet());
+        Assert.All(Enum.GetValues<TYPE>(), type => Assert.Null(define.getNextUsableGimmickSet(type)));
+        Assert.Equal(0, define.getLockGimmickSetCount());
+    }
+
+    [Fact]
+    public void Before_the_first_build_every_visible_row_counts_as_locked()
+    {
+        var (define, _) = Fresh();
+        Assert.Equal(129, define.getLockGimmickSetCount());
+        Assert.Equal("Start/StartObj", define.getNextUsableGimmickSet());
+        Assert.Equal("Straight/BallOnRail", define.getNextUsableGimmickSet(TYPE.STRAIGHT));
+        Assert.Equal("Goal/Goal1", define.getNextUsableGimmickSet(TYPE.GOAL));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Goal/Goal11,Goal/Goal12")]
+    public void An_id_that_would_corrupt_the_stored_list_is_refused(string gsid)
+    {
+        var (define, _, prefs) = NewUser();
+        Assert.Throws<ArgumentException>(() => define.addUsableGimmickSet(prefs, gsid));
+        Assert.Equal(GimmickSetDefine.initUsableGSForVisitor, prefs.Stored);
+        Assert.Equal(129, define.usableGimmickSetParams.Count);
+    }
+
+    [Fact]
+    public async Task Readers_on_other_threads_always_see_a_whole_list()
+    {
+        var (define, _) = Fresh();
+        var locked = StoreWith(GimmickSetDefine.initUsableGSForVisitor);
+        var unlocked = StoreWith(GimmickSetDefine.initUsableGSForVisitor + ",Goal/Goal11");
+        define.setUsableGimmickSetParams(locked);
+
+        using var done = new CancellationTokenSource();
+        var bad = new System.Collections.Concurrent.ConcurrentBag<string>();
+        long reads = 0;
+        var readers = Enumerable.Range(0, 3).Select(_ => Task.Run(() =>
+        {
+            while (!done.IsCancellationRequested)
+            {
+                var list = define.usableGimmickSetParams;
+                int goals = list.Count(r => r.type == TYPE.GOAL);
+                if ((goals != 11 && goals != 12) || list.Count != 118 + goals) bad.Add($"{list.Count} rows, {goals} goals");
+                Interlocked.Increment(ref reads);
+            }
+        })).ToArray();
+
+        // Keep rebuilding until the readers have read many times while rebuilds were going on.
+        await Task.Run(() =>
+        {
+            for (int i = 0; i < 2000 || (Interlocked.Read(ref reads) < 20000 && !readers.All(r => r.IsCompleted)); i++)
+                define.setUsableGimmickSetParams(i % 2 == 0 ? unlocked : locked);
+        });
+        done.Cancel();
+        await Task.WhenAll(readers);
+
+        Assert.Empty(bad);
+    }
+
+    [Fact]
+    public void Code_words_have_the_stated_forms_and_pair_with_the_hidden_goals()
+    {
+        static bool Hiragana(char c) => c is >= '\u3041' and <= '\u3096';
+        static bool Katakana(char c) => c is >= '\u30A1' and <= '\u30FA';
+        static bool Kanji(char c) => c is >= '\u4E00' and <= '\u9FFF';
+        const char LongVowel = 'ー';
+
+        Assert.Equal(["Goal/Goal11", "Goal/Goal12"], GimmickSetDefine.HIDDEN_GS_GSIDS.AsEnumerable());
+        Assert.Equal(2, GimmickSetDefine.HIDDEN_GS_KEYWORDS.Length);
+        Assert.Equal(2, GimmickSetDefine.HIDDEN_GS_ALT_KEYWORDS.Length);
+
+        string goal11 = GimmickSetDefine.HIDDEN_GS_KEYWORDS[0], goal11Alt = GimmickSetDefine.HIDDEN_GS_ALT_KEYWORDS[0];
+        Assert.Equal(6, goal11.Length);
+        Assert.All(goal11, c => Assert.True(Hiragana(c)));
+        Assert.Equal(5, goal11Alt.Length);
+        Assert.Equal(1, goal11Alt.Count(Kanji));
+        Assert.Equal(4, goal11Alt.Count(Hiragana));
+
+        string goal12 = GimmickSetDefine.HIDDEN_GS_KEYWORDS[1], goal12Alt = GimmickSetDefine.HIDDEN_GS_ALT_KEYWORDS[1];
+        Assert.Equal(7, goal12.Length);
+        Assert.All(goal12, c => Assert.True(Katakana(c) || c == LongVowel));
+        Assert.Contains(LongVowel, goal12);
+        Assert.Equal(7, goal12Alt.Length);
+        Assert.All(goal12Alt, c => Assert.True(Hiragana(c) || c == LongVowel));
+        Assert.Contains(LongVowel, goal12Alt);
+
+        // Every accepted form is distinct, so a typed word can never unlock the wrong set.
+        var all = GimmickSetDefine.HIDDEN_GS_KEYWORDS.Concat(GimmickSetDefine.HIDDEN_GS_ALT_KEYWORDS).ToList();
+        Assert.Equal(all.Count, all.Distinct().Count());
+        Assert.All(all, w => Assert.True(w.IsNormalized(System.Text.NormalizationForm.FormC)));
+    }
+
+    [Fact]
+    public void The_shared_catalogue_is_one_object()
+    {
+        Assert.Same(GimmickSetDefine.Instance, GimmickSetDefine.Instance);
+        Assert.Same(GimmickSetUtility.Instance, GimmickSetUtility.Instance);
+        Assert.Equal(131, GimmickSetDefine.Instance.gimmickSetParams.Count);
+    }
+}
