@@ -20,6 +20,7 @@ public static class CommandLine
     [
         new PlayCommand(),
         new ScreenshotCommand(),
+        new CatalogueCommand(),
     ];
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)

@@ -22,6 +22,24 @@ public class CommandLineTests
         Assert.Contains("--lang ja|en", output);
     }
 
+    [Fact]
+    public void Catalogue_prints_a_row_per_set_and_every_template_path_once()
+    {
+        var (code, output, _) = Run("catalogue");
+        Assert.Equal(0, code);
+        var rows = output.TrimEnd().Split('\n');
+        Assert.Equal(131, rows.Length);
+        Assert.Equal(["Start/StartObj", "START", "yes"], rows[0].Split('\t')[..3]);
+        Assert.Equal(129, rows.Count(r => r.Split('\t')[2] == "yes"));
+        Assert.All(rows, r => Assert.Equal(5, r.Split('\t').Length));
+
+        var (code2, paths, _) = Run("catalogue", "--paths");
+        Assert.Equal(0, code2);
+        var list = paths.TrimEnd().Split('\n');
+        Assert.Equal(list.Length, list.Distinct().Count());
+        Assert.Equal(GimmickSetUtility.Instance.getAllGimmickTemplatePaths(), list);
+    }
+
     [Theory]
     [InlineData("no-such-command")]
     [InlineData("--lang", "fr")]
