@@ -52,7 +52,10 @@ public sealed class TweenHandle
         if (isAlive) state = TweenState.Stopped;
     }
 
-    internal bool SameAs(TweenHandle other) => method == other.method && args == other.args;
+    // A completion receiver left empty is the tweened object itself.
+    internal bool SameAs(TweenHandle other)
+        => method == other.method && other.target == target
+           && args with { OnCompleteTarget = args.OnCompleteTarget ?? target } == other.args with { OnCompleteTarget = other.args.OnCompleteTarget ?? other.target };
 
     internal void Drop() => state = TweenState.Dropped;
 

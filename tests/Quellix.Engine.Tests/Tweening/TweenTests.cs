@@ -92,7 +92,7 @@ public class TweenTests
         var args = new TweenArgs { X = -22.31f, Time = 2, Local = true, OnComplete = nameof(Receiver.Done) };
         var first = Tween.RotateTo(go, args)!;
         w.RunFor(1f);
-        var again = Tween.RotateTo(go, args with { })!; // equal by value, not the same instance
+        var again = Tween.RotateTo(go, args with { OnCompleteTarget = go })!; // equal by value: the receiver defaults to the object
         w.Step(Dt);
 
         Assert.Equal(TweenState.Dropped, again.state);
