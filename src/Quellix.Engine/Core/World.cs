@@ -210,7 +210,9 @@ public sealed class World : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var s in _systems) s.OnPhase(this, phase);
+        // By index: a system may be created on demand from inside another system's phase
+        // (a tween started from a contact callback); it joins the running phase.
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnPhase(this, phase);
     }
 
     private void RunStarts()
