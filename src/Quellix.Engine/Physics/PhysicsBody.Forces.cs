@@ -3,6 +3,8 @@ using Jitter2.LinearMath;
 
 namespace Quellix.Engine.Physics;
 
+using World = Jitter2.World;
+
 public sealed partial class PhysicsBody
 {
     // Accelerations waiting for the next step, already divided by the design mass (world axes).

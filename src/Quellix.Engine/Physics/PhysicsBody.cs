@@ -6,6 +6,8 @@ using JMotion = Jitter2.Dynamics.MotionType;
 
 namespace Quellix.Engine.Physics;
 
+using World = Jitter2.World;
+
 /// <summary>
 /// A rigid body of a <see cref="PhysicsSpace"/>. Position and Rotation are those of the owner's origin;
 /// the centre of mass (computed from the colliders) may lie elsewhere and is reported by CenterOfMass.

@@ -1,5 +1,7 @@
 namespace Quellix.Engine.Physics;
 
+using World = Jitter2.World;
+
 /// <summary>How a body takes part in the simulation.</summary>
 public enum MotionType
 {

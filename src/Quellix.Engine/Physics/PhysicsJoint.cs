@@ -7,6 +7,8 @@ using JJoint = Jitter2.Dynamics.Constraints.Joint;
 
 namespace Quellix.Engine.Physics;
 
+using World = Jitter2.World;
+
 /// <summary>
 /// A constraint between two bodies, or between a body and the world (BodyB null). Anchors and axes are given in
 /// world coordinates at creation. Add a body's colliders before joining it: a later change of its colliders moves

@@ -5,6 +5,8 @@ using Jitter2.LinearMath;
 
 namespace Quellix.Engine.Physics;
 
+using World = Jitter2.World;
+
 // Contact events. Jitter raises BeginCollide/EndCollide per shape pair (a compound or a mesh gives many) and
 // not at all when an arbiter is removed by a motion-type change or a shape rebuild; here they are counted per
 // body pair, and pairs whose arbiters vanished silently are checked after the next step.

@@ -4,6 +4,8 @@ using Jitter2.LinearMath;
 
 namespace Quellix.Engine.Physics;
 
+using World = Jitter2.World;
+
 public sealed partial class PhysicsSpace
 {
     /// <summary>A layer mask that takes in every layer.</summary>

@@ -4,6 +4,8 @@ using JSolveMode = Jitter2.SolveMode;
 
 namespace Quellix.Engine.Physics;
 
+using World = Jitter2.World;
+
 /// <summary>
 /// One physics world. It steps at a fixed rate from an accumulator, collects contact, trigger and fall-out
 /// events during each step and hands them out after it in a deterministic order, on the caller's thread.

@@ -1,0 +1,25 @@
+using Quellix.Engine;
+
+namespace Quellix;
+
+/// <summary>On the root of every contraption template: names the object struck by the previous template and the one that strikes the next.</summary>
+public sealed class Gimmick : Behaviour
+{
+    public GameObject? firstObject;
+    public GameObject? lastObject;
+    public bl_CameraOrbit1? cam;
+
+    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+
+    public void connectPrevObject(GameObject? prevLastObject)
+    {
+        var sender = firstObject?.GetComponent<CameraTargetSender>();
+        if (sender != null) sender.prev = prevLastObject;
+    }
+
+    public void connectNextObject(GameObject? nextFirstObject)
+    {
+        var sender = lastObject?.GetComponent<CameraTargetSender>();
+        if (sender != null) sender.next = nextFirstObject;
+    }
+}
