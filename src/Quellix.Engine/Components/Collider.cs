@@ -50,6 +50,8 @@ public abstract class Collider : Component, IActivationListener
         if (handle != null) handle.Enabled = _enabled && active;
     }
 
+    internal override void OnAttached() => world.PhysicsSystem().Register(this);
+
     internal override void Detach() => world.PhysicsSystem().Unregister(this);
 }
 

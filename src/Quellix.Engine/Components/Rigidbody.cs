@@ -151,5 +151,7 @@ public sealed class Rigidbody : Component, IActivationListener
 
     void IActivationListener.OnActivationChanged(bool active) => System.OnActivationChanged(gameObject);
 
+    internal override void OnAttached() => System.Register(this);
+
     internal override void Detach() => world.PhysicsSystem().Unregister(this);
 }

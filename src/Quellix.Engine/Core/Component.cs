@@ -16,6 +16,9 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public bool CompareTag(string t) => gameObject.CompareTag(t);
 
+    /// <summary>Called once the component is on its object.</summary>
+    internal virtual void OnAttached() { }
+
     /// <summary>Called by the owner when the component is removed or its object destroyed.</summary>
     internal virtual void Detach() { }
 }

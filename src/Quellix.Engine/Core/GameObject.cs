@@ -64,6 +64,7 @@ public sealed class GameObject
         if (isDestroyed) throw new InvalidOperationException($"\"{name}\" is destroyed");
         c.Attach(this);
         _components.Add(c);
+        c.OnAttached();
         world.OnComponentAdded(this, c);
         return c;
     }
