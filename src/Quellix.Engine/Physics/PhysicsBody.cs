@@ -136,7 +136,11 @@ public sealed partial class PhysicsBody
     }
 
     /// <summary>Makes the body dynamic and awake, so that gravity and contacts move it.</summary>
-    public void Release() => MotionType = MotionType.Dynamic;
+    public void Release()
+    {
+        MotionType = MotionType.Dynamic;
+        WakeUp();
+    }
 
     /// <summary>Makes the body kinematic and still: it stays where it is until a script moves it.</summary>
     public void Freeze()

@@ -15,6 +15,7 @@ public sealed class PhysicsCollider
     private bool _isTrigger;
     private PhysicsMaterial _material;
     private int _layer;
+    private object? _owner;
 
     internal PhysicsCollider(PhysicsBody body, int id, ColliderShape shape, Vector3 localPosition, Quaternion localRotation,
         object? owner, PhysicsMaterial? material, bool isTrigger, int layer)
@@ -24,7 +25,7 @@ public sealed class PhysicsCollider
         Shape = shape;
         LocalPosition = localPosition;
         LocalRotation = Quaternion.Normalize(localRotation);
-        Owner = owner ?? body.Owner;
+        _owner = owner;
         _material = material ?? PhysicsMaterial.Default;
         _isTrigger = isTrigger;
         _layer = CheckLayer(layer);
@@ -36,8 +37,12 @@ public sealed class PhysicsCollider
     /// <summary>Creation order within the space; the stable key that orders events.</summary>
     public int Id { get; }
 
-    /// <summary>Whatever the caller attached (a scene object); the body's owner unless given.</summary>
-    public object? Owner { get; set; }
+    /// <summary>Whatever the caller attached (a scene object); the body's owner unless one was given.</summary>
+    public object? Owner
+    {
+        get => _owner ?? Body.Owner;
+        set => _owner = value;
+    }
 
     public ColliderShape Shape { get; }
     public Vector3 LocalPosition { get; }

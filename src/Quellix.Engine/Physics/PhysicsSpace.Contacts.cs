@@ -16,6 +16,7 @@ public sealed partial class PhysicsSpace
     private readonly Dictionary<ArbiterKey, ContactPair> _arbiters = new();
     private readonly Dictionary<long, ContactPair> _pairs = new();
     private readonly List<ContactPair> _begun = new();
+    private readonly List<ContactPair> _ending = new();
     private readonly List<ArbiterKey> _deadArbiters = new();
     private readonly Action<Arbiter> _onBegin;
     private readonly Action<Arbiter> _onEnd;
@@ -28,6 +29,7 @@ public sealed partial class PhysicsSpace
         public int Count;
         public bool Reported;
         public bool BeginPending;
+        public long EndStep = -1;     // step in which the last arbiter went, while the end waits a step
         public PhysicsCollider? ColliderA;
         public PhysicsCollider? ColliderB;
         public int SubA;
@@ -36,6 +38,23 @@ public sealed partial class PhysicsSpace
         public Vector3 Normal;
         public Vector3 RelativeVelocity;
     }
+
+    /// <summary>Default for ContactEndGrace.</summary>
+    public const float DefaultContactEndGrace = 0.05f;
+
+    private float _contactEndGrace = DefaultContactEndGrace;
+
+    /// <summary>
+    /// Seconds two bodies must stay apart before their contact ends; a touch again within it continues the
+    /// contact without a new begin. Contact ends are reported this much late.
+    /// </summary>
+    public float ContactEndGrace
+    {
+        get => _contactEndGrace;
+        set => _contactEndGrace = NonNegative(value);
+    }
+
+    private long EndGraceSteps => Math.Max(1L, (long)MathF.Round(_contactEndGrace / _fixedStep));
 
     internal static long PairKey(int idA, int idB) =>
         idA < idB ? ((long)idA << 32) | (uint)idB : ((long)idB << 32) | (uint)idA;
@@ -78,6 +97,7 @@ public sealed partial class PhysicsSpace
         }
         _arbiters.Add(key, pair);
         pair.Count++;
+        pair.EndStep = -1;
         if (pair.Reported) return;
 
         bool firstIsA = b1 == pair.A;
@@ -149,21 +169,39 @@ public sealed partial class PhysicsSpace
     private void OnEndCollide(Arbiter arbiter)
     {
         var key = arbiter.Handle.Data.Key;
-        if (_arbiters.Remove(key, out var pair)) Release(pair);
+        if (_arbiters.Remove(key, out var pair)) Release(pair, immediately: false);
     }
 
-    /// <summary>One arbiter of the pair is gone; the last one ends the pair.</summary>
-    private void Release(ContactPair pair)
+    /// <summary>
+    /// One arbiter of the pair is gone. When it was the last, the pair ends only if no new arbiter of the same
+    /// bodies comes within ContactEndGrace: a ball rolling over a mesh or from one box of a compound to the next
+    /// loses one shape pair a step or two before it gains the next, and skips a millimetre over internal edges.
+    /// Leaving the world ends at once.
+    /// </summary>
+    private void Release(ContactPair pair, bool immediately)
     {
         if (--pair.Count > 0) return;
-        _pairs.Remove(pair.Key);
         if (pair.BeginPending)
         {
-            // Began and ended within one step: report both, so that a glancing touch is not lost.
+            // Began and ended within one step: report the begin, so that a glancing touch is not lost.
             pair.BeginPending = false;
             EmitBegin(pair);
         }
+        if (!immediately)
+        {
+            pair.EndStep = StepCount;
+            _ending.Add(pair);
+            return;
+        }
+        EndPair(pair);
+    }
+
+    private void EndPair(ContactPair pair)
+    {
+        pair.EndStep = -1;
+        _pairs.Remove(pair.Key);
         if (!pair.Reported) return;
+        pair.Reported = false;
         Emit(new PhysicsEvent(PhysicsEventKind.ContactEnd, pair.A, pair.ColliderA, pair.B, pair.ColliderB,
             default, default, default));
     }
@@ -177,6 +215,16 @@ public sealed partial class PhysicsSpace
 
     private void FinishContacts()
     {
+        int kept = 0;
+        for (int i = 0; i < _ending.Count; i++)
+        {
+            var pair = _ending[i];
+            if (pair.Count > 0 || pair.EndStep < 0) continue;          // taken over, or ended already
+            if (StepCount - pair.EndStep >= EndGraceSteps) EndPair(pair);
+            else _ending[kept++] = pair;
+        }
+        _ending.RemoveRange(kept, _ending.Count - kept);
+
         for (int i = 0; i < _begun.Count; i++)
         {
             var pair = _begun[i];
@@ -200,7 +248,7 @@ public sealed partial class PhysicsSpace
         _arbiterBodies.Clear();
         foreach (var key in _deadArbiters)
         {
-            if (_arbiters.Remove(key, out var pair)) Release(pair);
+            if (_arbiters.Remove(key, out var pair)) Release(pair, immediately: false);
         }
         _deadArbiters.Clear();
     }
@@ -212,9 +260,11 @@ public sealed partial class PhysicsSpace
             if (pair.A == body || pair.B == body) _deadArbiters.Add(key);
         foreach (var key in _deadArbiters)
         {
-            if (_arbiters.Remove(key, out var pair)) Release(pair);
+            if (_arbiters.Remove(key, out var pair)) Release(pair, immediately: true);
         }
         _deadArbiters.Clear();
+        foreach (var pair in _ending)
+            if (pair.Count == 0 && pair.EndStep >= 0 && (pair.A == body || pair.B == body)) EndPair(pair);
         ForgetTriggerStays(body);
     }
 
