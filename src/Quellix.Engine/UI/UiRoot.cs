@@ -125,6 +125,7 @@ public sealed class UiRoot
     public void Draw(IUiPainter painter)
     {
         Layout();
+        painter.BeginFrame();
         Root.DrawTree(painter, new UiDrawContext(this, 1f, false, Scale));
     }
 

@@ -109,7 +109,11 @@ public class Widget
     public Vector2 ScreenToLocal(Vector2 screen) =>
         new((screen.X - _worldOrigin.X) / NonZero(_worldScale.X), (screen.Y - _worldOrigin.Y) / NonZero(_worldScale.Y));
 
-    /// <summary>Ties the widget's pivot point to a point of the parent; the size stays as declared.</summary>
+    /// <summary>
+    /// Puts the widget's matching point (its top-right corner for <see cref="UiAnchor.TopRight"/>,
+    /// its centre for <see cref="UiAnchor.Center"/>) on that point of the parent, moved by the
+    /// offset; the size stays as declared and the pivot is left alone, so children do not move.
+    /// </summary>
     public Widget AnchorTo(UiAnchor point, Vector2 offset = default)
     {
         AnchorLeft = AnchorRight = AnchorCenterX = null;
@@ -119,7 +123,6 @@ public class Widget
         var y = new EdgeAnchor(row * 0.5f, offset.Y);
         switch (col) { case 0: AnchorLeft = x; break; case 1: AnchorCenterX = x; break; default: AnchorRight = x; break; }
         switch (row) { case 0: AnchorTop = y; break; case 1: AnchorCenterY = y; break; default: AnchorBottom = y; break; }
-        Pivot = new Vector2(col * 0.5f, row * 0.5f);
         return this;
     }
 

@@ -8,6 +8,8 @@ namespace Quellix.Engine.UI;
 /// </summary>
 public interface IUiPainter
 {
+    /// <summary>Called by <see cref="UiRoot.Draw"/> before anything else, once per draw (a painter may rebake fonts here).</summary>
+    void BeginFrame();
     void FillRect(UiRect rect, UiColor color);
     void FillRoundedRect(UiRect rect, float radius, UiColor color);
     void StrokeRoundedRect(UiRect rect, float radius, float thickness, UiColor color);

@@ -23,6 +23,10 @@ public sealed class RecordingPainter : IUiPainter
 
     public void Clear() => _ops.Clear();
 
+    public int FrameCount { get; private set; }
+
+    public void BeginFrame() => FrameCount++;
+
     public IEnumerable<PaintOp> Texts => _ops.Where(o => o.Kind == PaintKind.Text);
 
     public static float CharWidth(char c, float size) => c < 0x100 ? size * 0.5f : size;

@@ -6,7 +6,7 @@ internal static class ButtonSprites
     // Corner radius of "button" as a fraction of its shorter side.
     private const float ButtonRoundness = 0.3f;
     private const float LipDarkening = 0.28f;
-    private const float GlossAlpha = 0.35f;
+    private const float GlossAlpha = 0.28f;
 
     public static void Button(IUiPainter p, UiRect r, in SpriteStyle s) =>
         Draw(p, r, s, MathF.Min(r.Width, r.Height) * ButtonRoundness);
@@ -37,8 +37,8 @@ internal static class ButtonSprites
         var faceRect = s.Pressed ? r with { Y = r.Y + lip, Height = r.Height - lip } : r with { Height = r.Height - lip };
         p.FillRoundedRect(faceRect, MathF.Min(radius, faceRect.Height * 0.5f), s.Plain(s.Pressed ? face.Darker(0.08f) : face));
         // Gloss: a lighter band across the top half of the face.
-        var gloss = new UiRect(faceRect.X + radius * 0.45f, faceRect.Y + faceRect.Height * 0.08f,
-            faceRect.Width - radius * 0.9f, faceRect.Height * 0.38f);
+        var gloss = new UiRect(faceRect.X + radius * 0.55f, faceRect.Y + faceRect.Height * 0.07f,
+            faceRect.Width - radius * 1.1f, faceRect.Height * 0.28f);
         if (gloss.Width > 0 && gloss.Height > 0)
             p.FillRoundedRect(gloss, MathF.Min(radius * 0.7f, gloss.Height * 0.5f), s.Plain(UiColor.White.Fade(GlossAlpha)));
     }
