@@ -58,6 +58,21 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void An_offset_set_before_the_content_is_laid_out_is_kept()
+    {
+        var h = new UiHarness();
+        var view = h.Ui.Root.Add(new ScrollView("v") { Size = new Vector2(100, 100) });
+        var grid = view.Add(new Grid("g") { CellSize = new Vector2(100, 50), Columns = 1, Position = new Vector2(-50, -50) });
+        for (int i = 0; i < 6; i++) grid.Add(new Widget("r" + i) { Size = new Vector2(90, 40) });
+        view.SetScrollOffset(new Vector2(0, 120));
+        h.Step();
+        Assert.Equal(120, view.ScrollOffset.Y, 3);
+        view.SetScrollOffset(new Vector2(0, 999));
+        h.Step();
+        Assert.Equal(200, view.ScrollOffset.Y, 3);
+    }
+
+    [Fact]
     public void Children_are_drawn_clipped_to_the_view()
     {
         _h.Draw();

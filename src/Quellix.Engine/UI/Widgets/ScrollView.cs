@@ -25,6 +25,7 @@ public class ScrollView : TouchArea
     private Vector2 _velocity;
     private bool _dragging;
     private bool _resetPending;
+    private Vector2? _offsetPending;
 
     public ScrollView(string name = "") : base(name) { }
 
@@ -65,6 +66,7 @@ public class ScrollView : TouchArea
         _offset = min;
         // Content added just before the reset is measured only in the next layout pass.
         _resetPending = true;
+        _offsetPending = null;
     }
 
     /// <summary>Scrolls to an offset, kept within the content.</summary>
@@ -72,6 +74,9 @@ public class ScrollView : TouchArea
     {
         _velocity = Vector2.Zero;
         _offset = Clamp(offset);
+        _resetPending = false;
+        // Kept for the next layout pass too, in case the content is not measured yet.
+        _offsetPending = Mask(offset);
     }
 
     public void ScrollBy(Vector2 delta) => _offset = Clamp(_offset + Mask(delta));
@@ -103,6 +108,11 @@ public class ScrollView : TouchArea
         {
             _resetPending = false;
             _offset = Range().Min;
+        }
+        else if (_offsetPending is { } wanted)
+        {
+            _offsetPending = null;
+            _offset = Clamp(wanted);
         }
         else
         {
