@@ -1,0 +1,5 @@
+namespace Quellix.Engine.UI;
+
+public enum TextAlign { Left, Center, Right }
+
+public enum VerticalAlign { Top, Middle, Bottom }
