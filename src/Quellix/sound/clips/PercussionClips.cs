@@ -9,7 +9,7 @@ internal static class PercussionClips
 
     private static readonly double[] XyloRatios = { 1, 3.0, 6.2 };
     private static readonly double[] XyloGains = { 1, 0.3, 0.1 };
-    private static readonly double[] XyloTaus = { 0.5, 0.1, 0.04 };
+    private static readonly double[] XyloTaus = { 0.38, 0.09, 0.035 };
 
     /// <summary>A knuckle on a wooden board: low body modes and a dry transient.</summary>
     public static AudioClip Knock(string name)
