@@ -1,0 +1,66 @@
+using Quellix.Engine;
+
+namespace Quellix;
+
+/// <summary>
+/// The game scene's hub: owns the state and the course (the placed sets in order). Its parts live in
+/// separate files: the state machine and touches, course generation, and saving and loading.
+/// </summary>
+public sealed partial class GameController : Behaviour
+{
+    public const string ObjectName = "GameController";
+    public const string GimmicksObjectName = "Gimmicks";
+    public const string TouchControllerName = "TouchController";
+    public const string GameUIName = "GameUI";
+    public const int TapLayer = 10;
+    public const int DrawingLayer = 11;
+
+    public enum STATE
+    {
+        WRITE = 0,
+        CREATE = 1,
+        EDIT = 2,
+        CAMERA_AUTO = 3,
+        CAMERA_MANUAL = 4,
+        DELETING = 5,
+    }
+
+    public STATE state = STATE.WRITE;
+    /// <summary>The course, from start to goal.</summary>
+    public List<GimmickSet> gimmickSets = new();
+    /// <summary>Parent of every built set; replaced by a fresh empty object on every stop.</summary>
+    public GameObject? Gimmicks;
+    /// <summary>The template of one placed set.</summary>
+    public Template? gimmickSetTemplate;
+    public Template? killGimmickParticle;
+    public GameObject? orbitCameraGO;
+    public GameObject? orbitCameraTarget;
+    public bl_CameraOrbit1? bl_CameraOrbit1;
+    public Light? light;
+    public float playTimer;
+    public bool allowFF;
+    public bool isSelectorAppear;
+    public bool isCountDown;
+    public bool isFirst_loadGimmickProcessCompleted = true;
+
+    private IGameHud? _ui;
+    private MySound? _mySound;
+    private GameObject? _touchController;
+
+    /// <summary>The HUD on "GameUI", found on first use; a scene without one gets a HUD that does nothing.</summary>
+    public IGameHud ui => _ui ??= FindObject(GameUIName)?.components.OfType<IGameHud>().FirstOrDefault() ?? NullGameHud.Instance;
+
+    /// <summary>The sound manager on "mySound", or null when the scene has none.</summary>
+    public MySound? mySound => _mySound != null && !_mySound.gameObject.isDestroyed ? _mySound : _mySound = MySound.Find(world);
+
+    /// <summary>The drawing controller's object, found on first use.</summary>
+    public GameObject? touchControllerObject => _touchController != null && !_touchController.isDestroyed ? _touchController : _touchController = FindObject(TouchControllerName);
+
+    /// <summary>Sends a message to the drawing controller; it must be there to receive it.</summary>
+    public void sendToTouchController(string message)
+    {
+        var tc = touchControllerObject;
+        if (tc == null) { MyDebug.Log("no " + TouchControllerName + " for " + message); return; }
+        tc.SendMessage(message, requireReceiver: true);
+    }
+}
