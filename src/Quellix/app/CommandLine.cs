@@ -21,6 +21,7 @@ public static class CommandLine
         new PlayCommand(),
         new ScreenshotCommand(),
         new CatalogueCommand(),
+        new DemoCommand(),
     ];
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)

@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Quellix;
+
+/// <summary>Demonstration scenes of the engine.</summary>
+public sealed class DemoCommand : ICommand
+{
+    public string Name => "demo";
+    public string Usage => "demo dominoes [--headless --json]";
+    public string Summary => "a ball rolls down a ramp into 40 dominoes in an S-curve; headless, it prints how many fell, when, and a hash of the final poses";
+
+    public int Run(Options options, TextWriter output, TextWriter error)
+    {
+        var which = options.Words.Skip(1).FirstOrDefault() ?? throw new UsageException("demo needs a name: dominoes");
+        if (which != "dominoes") throw new UsageException($"no demo \"{which}\" (known: dominoes)");
+        if (!options.Headless)
+        {
+            var why = DisplayProbe.WhyNoDisplay();
+            if (why != null) { error.WriteLine("quellix: " + why + "; use --headless for a run without a window"); return CommandLine.Failed; }
+            error.WriteLine("quellix: the windowed demo needs the renderer; run with --headless");
+            return CommandLine.Failed;
+        }
+        var r = DominoDemo.RunHeadless();
+        if (options.Json)
+            output.WriteLine(JsonSerializer.Serialize(new
+            {
+                dominoes = r.Dominoes,
+                fallen = r.Fallen,
+                last_fall_seconds = r.LastFallSeconds is { } t ? Math.Round(t, 3) : (double?)null,
+                simulated_seconds = Math.Round(r.SimulatedSeconds, 3),
+                wall_seconds = Math.Round(r.WallSeconds, 3),
+                pose_hash = r.PoseHash,
+            }));
+        else
+            output.WriteLine($"{r.Fallen} of {r.Dominoes} dominoes fell, the last at {r.LastFallSeconds:0.00} s; {r.SimulatedSeconds:0.00} s simulated in {r.WallSeconds:0.00} s; poses {r.PoseHash[..16]}");
+        return r.Fallen == r.Dominoes ? CommandLine.Ok : CommandLine.Failed;
+    }
+}
