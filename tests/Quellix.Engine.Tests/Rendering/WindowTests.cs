@@ -11,7 +11,7 @@ public partial class WindowTests
     private static readonly ColorRgba Blue = new(0, 0, 1);
 
     [WindowFact]
-    public void Quads_drawn_into_a_render_texture_read_back_where_camera_math_puts_them()
+    public void Quads_drawn_into_a_render_texture_read_back_where_camera_math_puts_them() => WindowThread.Run(() =>
     {
         var opened = RaylibWindow.TryOpen(new WindowOptions { Width = 320, Height = 240, Hidden = true, TargetFps = 0 });
         Assert.True(opened.IsOpen, opened.Error);
@@ -81,7 +81,7 @@ public partial class WindowTests
         renderer.Release(tex);
         renderer.Release(target);
         Assert.Throws<ObjectDisposedException>(() => renderer.ReadPixels(target));
-    }
+    });
 
     [Fact]
     public void Without_a_display_opening_a_window_reports_why_instead_of_crashing()

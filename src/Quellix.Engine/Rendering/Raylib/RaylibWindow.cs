@@ -81,6 +81,8 @@ public sealed class RaylibWindow : IDisposable
             if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
             Raylib.SetConfigFlags(flags);
             Raylib.InitWindow(options.Width, options.Height, options.Title);
+            // raylib only ever adds configuration flags, so a hidden window earlier in the process would hide this one.
+            if (!options.Hidden) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             if (!Raylib.IsWindowReady())
             {
                 Volatile.Write(ref s_windowOpen, 0);
