@@ -53,6 +53,9 @@ public static partial class DisplayCheck
         {
             if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out var open) || !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out var close))
                 return "no display: libX11 lacks XOpenDisplay";
+            // XInitThreads must come before any other Xlib call of the process; the window library calls it too,
+            // and an Xlib connection opened before it makes the window library's own connection fail at times.
+            if (NativeLibrary.TryGetExport(lib, "XInitThreads", out var initThreads)) ((delegate* unmanaged<int>)initThreads)();
             var display = ((delegate* unmanaged<byte*, IntPtr>)open)(null);
             if (display == IntPtr.Zero)
                 return $"no display: cannot connect to the X server at DISPLAY={GetEnv("DISPLAY")}";
@@ -61,7 +64,7 @@ public static partial class DisplayCheck
         }
         finally
         {
-            NativeLibrary.Free(lib);
+            // libX11 stays loaded: Xlib is not made to be unloaded, and the window library uses it next.
         }
     }
 
