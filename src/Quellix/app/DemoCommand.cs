@@ -17,8 +17,11 @@ public sealed class DemoCommand : ICommand
         {
             var why = DisplayProbe.WhyNoDisplay();
             if (why != null) { error.WriteLine("quellix: " + why + "; use --headless for a run without a window"); return CommandLine.Failed; }
-            error.WriteLine("quellix: the windowed demo needs the renderer; run with --headless");
-            return CommandLine.Failed;
+            using var app = DesktopApp.TryOpen(Quellix.Engine.Storage.AppFolders.Resolve(options.Raw), options.Lang, DominoDemo.SceneName,
+                DesktopApp.StartWidth, DesktopApp.StartHeight, out var openError);
+            if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
+            app.Run();
+            return CommandLine.Ok;
         }
         var r = DominoDemo.RunHeadless();
         if (options.Json)

@@ -17,6 +17,8 @@ public static class DominoDemo
     public const float TimeoutSeconds = 40f;
     /// <summary>Seconds with no new fall after which a headless run ends early.</summary>
     public const float QuietSeconds = 3f;
+    private const float CameraDistance = 22f;
+    private const float CameraVertical = 38f;
 
     public sealed record Result(int Dominoes, int Fallen, double? LastFallSeconds, double SimulatedSeconds, double WallSeconds, string PoseHash);
 
@@ -80,7 +82,13 @@ public static class DominoDemo
     private sealed class FollowLive : Behaviour
     {
         public bl_CameraOrbit1? cam;
-        public override void Start() => cam?.setCameraFromEditToPlay();
+        public override void Start()
+        {
+            if (cam == null) return;
+            cam.setCameraFromEditToPlay();
+            cam.distance = CameraDistance;
+            cam.vertical = CameraVertical;
+        }
         public override void Update() => cam?.setCameraTarget();
     }
 
