@@ -51,11 +51,18 @@ public sealed class ChainRig : IDisposable
     public bl_CameraOrbit1 Camera { get; }
     public IReadOnlyList<Entry> Entries => _entries;
 
+    /// <summary>A template placed a little off its cell: shifted in world x and z and turned, to try hand-overs off their ideal line.</summary>
+    public readonly record struct Jitter(float Dx, float Dz, float YawDeg);
+
     /// <summary>Instantiates the template at a cell heading <paramref name="dir"/> and links it behind the previous one.</summary>
-    public Entry Add(string path, int x, int z, DIRECTION dir)
+    public Entry Add(string path, int x, int z, DIRECTION dir) => Add(path, x, z, dir, default);
+
+    /// <summary>As <see cref="Add(string,int,int,DIRECTION)"/>, the template displaced by <paramref name="jitter"/>.</summary>
+    public Entry Add(string path, int x, int z, DIRECTION dir, Jitter jitter)
     {
         var template = World.Resources.Load(path) ?? throw new ArgumentException($"no template at \"{path}\"", nameof(path));
-        var root = World.Instantiate(template, Placement.CellCentre(x, z), Placement.RotationOf(dir));
+        var at = Placement.CellCentre(x, z) + new Vector3(jitter.Dx, 0, jitter.Dz);
+        var root = World.Instantiate(template, at, Placement.RotationOf(dir, jitter.YawDeg));
         var g = root.GetComponent<Gimmick>() ?? throw new InvalidOperationException($"template \"{path}\" has no Gimmick on its root");
         if (_entries.Count > 0)
         {
@@ -70,7 +77,13 @@ public sealed class ChainRig : IDisposable
     }
 
     /// <summary>Sets the first template going: a domino is tagged and pushed at its top; otherwise its contraption is struck.</summary>
-    public void Kick()
+    public void Kick() => Kick(HandOver.DominoPushImpulse);
+
+    /// <summary>
+    /// As <see cref="Kick()"/>, a first domino pushed with <paramref name="pushImpulse"/> at a point
+    /// <paramref name="pushSideOffset"/> across its face, the push turned <paramref name="pushYawDeg"/> off its facing.
+    /// </summary>
+    public void Kick(float pushImpulse, float pushSideOffset = 0, float pushYawDeg = 0)
     {
         if (_entries.Count == 0) throw new InvalidOperationException("nothing to kick");
         World.Step(FrameSeconds); // bodies join the simulation, starts run
@@ -81,8 +94,9 @@ public sealed class ChainRig : IDisposable
         {
             firstObject.tag = Tags.Gimmick;
             var t = firstObject.transform;
-            var top = t.TransformPoint(new Vector3(0, HandOver.DominoHeight / 2, 0));
-            firstObject.GetComponent<Rigidbody>()!.AddForceAtPosition(t.right * HandOver.DominoPushImpulse, top, ForceMode.Impulse);
+            var top = t.TransformPoint(new Vector3(0, HandOver.DominoHeight / 2, pushSideOffset));
+            var push = t.TransformDirection(Vector3.Transform(Vector3.UnitX, MathUtil.Euler(0, pushYawDeg, 0)));
+            firstObject.GetComponent<Rigidbody>()!.AddForceAtPosition(push * pushImpulse, top, ForceMode.Impulse);
         }
         else if (first.Root.transform.Find("Trigger")?.gameObject is { } trigger
                  && trigger.components.OfType<Behaviour>().Any(b => b.GetType().GetMethod(SceneNames.GimmickStartMessage) != null))
