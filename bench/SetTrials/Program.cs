@@ -7,10 +7,12 @@ namespace SetTrials;
 
 // Randomized trials of the domino family: each set between a straight feeder and a straight exit, in all four
 // headings, its placement, the exit's and the first push perturbed; the crossing over the book's test course,
-// the second pass soon after the first and after a long detour. Prints passes per case and the seeds that failed.
+// the second pass soon after the first and after a long detour, and the two passes fed on their own, the second
+// 0 to 10 s after the first. Prints passes per case and the seeds that failed.
 // Run by hand: dotnet run -c Release --project bench/SetTrials [-- --trials 50 --detour 12 --only Crank --scale 2]
 internal static class Program
 {
+    private const float MaxSecondDelay = 10f;
     private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
 
     private static int Main(string[] args)
@@ -44,6 +46,18 @@ internal static class Program
                 return Outcome.OfCrossing(rig, cells, 40f + 5f * cells);
             });
         }
+        foreach (var towards in new[] { Turn.Left, Turn.Right })
+        {
+            string name = $"crossing, two feeders, second towards the {towards.ToString().ToLowerInvariant()} 0-{MaxSecondDelay} s later";
+            if (only != null && !name.Contains(only)) continue;
+            allPassed &= Report(name, trials, seed =>
+            {
+                using var rig = TwoFeederCrossing.Build(Headings[seed % 4], towards, new Perturbation(seed, scale));
+                float delay = MaxSecondDelay * seed / Math.Max(1, trials - 1);
+                bool ok = TwoFeederCrossing.Run(rig, delay, 30f);
+                return new Outcome(ok, null, 0, delay);
+            });
+        }
         Console.WriteLine($"done in {clock.Elapsed.TotalSeconds:F1} s");
         return allPassed ? 0 : 1;
     }
@@ -54,13 +68,14 @@ internal static class Program
         Parallel.For(0, trials, seed => outcomes[seed] = run(seed));
         var passed = outcomes.Where(o => o.Value.Passed).Select(o => o.Value).ToList();
         var failed = outcomes.Where(o => !o.Value.Passed).OrderBy(o => o.Key).ToList();
-        string times = passed.Count == 0 ? "" :
+        string times = passed.Count == 0 || passed[0].SetSeconds == null ? "" :
             $"  through {passed.Min(o => o.SetSeconds!.Value):F2}..{passed.Max(o => o.SetSeconds!.Value):F2} s";
         string delay = passed.Count == 0 || passed[0].SecondPassDelay == null ? "" :
             $"  second pass {passed.Min(o => o.SecondPassDelay!.Value):F1}..{passed.Max(o => o.SecondPassDelay!.Value):F1} s after the first";
         Console.WriteLine($"{name,-62} {passed.Count,4}/{trials}{times}{delay}");
         foreach (var (seed, o) in failed)
-            Console.WriteLine($"    seed {seed} heading {Headings[seed % 4]}: {(o.Reached ? "reached" : "stalled")}, {o.Unstruck} unstruck");
+            Console.WriteLine($"    seed {seed} heading {Headings[seed % 4]}: {(o.Reached ? "reached" : "stalled")}, {o.Unstruck} unstruck" +
+                              (o.SecondPassDelay is { } d ? $", second pass {d:F2} s after the first" : ""));
         return failed.Count == 0;
     }
 

@@ -28,10 +28,14 @@ public sealed record DominoSet(string Path, params Turn[] Turns)
     public static readonly DominoSet[] All = [Straight, .. Turning, InterBottomPass, InterTopPass];
 }
 
-/// <summary>Small random displacements of a course, drawn from one seed.</summary>
+/// <summary>
+/// Small random displacements of a course, drawn from one seed. Two neighbours each shifted by up to 0.2 meet
+/// up to 0.4 off; a set is turned about its first cell, so a two-cell set is turned half as much to keep its
+/// far end as near its place as a one-cell set's.
+/// </summary>
 public sealed class Perturbation
 {
-    public const float ShiftMax = 0.3f;
+    public const float ShiftMax = 0.2f;
     public const float YawMaxDeg = 3f;
     public const float PushMin = 0.2f, PushMax = 0.8f;
     public const float PushSideMax = 0.5f;
@@ -50,7 +54,7 @@ public sealed class Perturbation
     private float Range(float a, float b) => a + (float)_rnd.NextDouble() * (b - a);
     private float Around(float max) => Range(-max, max) * _scale;
 
-    public ChainRig.Jitter Placement() => new(Around(ShiftMax), Around(ShiftMax), Around(YawMaxDeg));
+    public ChainRig.Jitter Placement(int cells = 1) => new(Around(ShiftMax), Around(ShiftMax), Around(YawMaxDeg / cells));
 
     public void Kick(ChainRig rig) => rig.Kick(Range(PushMin, PushMax), Around(PushSideMax), Around(PushYawMaxDeg));
 }
@@ -84,7 +88,7 @@ public static class DominoCourses
         var rig = new ChainRig();
         var (fx, fz) = Placement.Step(MyQuad.getInverseDirection(dir));
         rig.Add(DominoSet.Straight.Path, fx, fz, dir);
-        rig.Add(set.Path, 0, 0, dir, p?.Placement() ?? default);
+        rig.Add(set.Path, 0, 0, dir, p?.Placement(Math.Max(1, set.Turns.Length)) ?? default);
         var (ex, ez, edir) = After(set, 0, 0, dir);
         rig.Add(DominoSet.Straight.Path, ex, ez, edir, p?.Placement() ?? default);
         if (p != null) p.Kick(rig);
@@ -125,6 +129,40 @@ public static class DominoCourses
         rig.Add(DominoSet.Straight.Path, x, z, h, p?.Placement() ?? default);
         if (p != null) p.Kick(rig);
         return rig;
+    }
+}
+
+/// <summary>Two passes over one crossing cell, each with its own feeder and exit, set off at chosen moments.</summary>
+public static class TwoFeederCrossing
+{
+    public const int FirstFeeder = 0, FirstExit = 2, SecondFeeder = 3, SecondExit = 5;
+
+    /// <summary>The first pass heading <paramref name="dir"/>, the second crossing it towards the traveller's left or right.</summary>
+    public static ChainRig Build(DIRECTION dir, Turn secondTowards, Perturbation? p = null)
+    {
+        var rig = new ChainRig();
+        AddLine(rig, DominoSet.InterBottom, dir, linked: true, p);
+        AddLine(rig, DominoSet.InterTop, DominoCourses.Apply(secondTowards, dir), linked: false, p);
+        return rig;
+    }
+
+    private static void AddLine(ChainRig rig, string pass, DIRECTION dir, bool linked, Perturbation? p)
+    {
+        var (dx, dz) = Placement.Step(dir);
+        rig.Add(DominoSet.Straight.Path, -dx, -dz, dir, default, linked);
+        rig.Add(pass, 0, 0, dir, p?.Placement() ?? default);
+        rig.Add(DominoSet.Straight.Path, dx, dz, dir, p?.Placement() ?? default);
+    }
+
+    /// <summary>Sets the first line off, the second <paramref name="delaySeconds"/> later; true when both exits were reached.</summary>
+    public static bool Run(ChainRig rig, float delaySeconds, float timeoutSeconds)
+    {
+        rig.World.Step(ChainRig.FrameSeconds);
+        rig.KickEntry(FirstFeeder);
+        rig.RunFor(delaySeconds);
+        rig.KickEntry(SecondFeeder);
+        rig.RunUntilReached(SecondExit, timeoutSeconds);
+        return rig.Entries[FirstExit].ReachedAt != null && rig.Entries[SecondExit].ReachedAt != null;
     }
 }
 

@@ -73,6 +73,25 @@ public class DominoCrossingTests
         Assert.Empty(failed);
     }
 
+    /// <summary>
+    /// Each pass fed on its own, the second set off while the first pass's ball is still on its way through the
+    /// centre or lying spent at its exit. (Within about 0.2 s of each other the two balls meet in the middle; a
+    /// course cannot bring them that close, its shortest loop takes over eight seconds.)
+    /// </summary>
+    [Theory]
+    [InlineData(Turn.Left, 0.5f, DIRECTION.RIGHT)]
+    [InlineData(Turn.Right, 1.5f, DIRECTION.TOP)]
+    [InlineData(Turn.Left, 2.5f, DIRECTION.LEFT)]
+    [InlineData(Turn.Right, 4f, DIRECTION.BOTTOM)]
+    [InlineData(Turn.Right, 0.5f, DIRECTION.LEFT)]
+    [InlineData(Turn.Left, 6f, DIRECTION.TOP)]
+    public void The_second_pass_gets_through_while_the_first_is_still_running(Turn secondTowards, float delaySeconds, DIRECTION dir)
+    {
+        using var rig = TwoFeederCrossing.Build(dir, secondTowards);
+        Assert.True(TwoFeederCrossing.Run(rig, delaySeconds, Timeout),
+            $"first exit {rig.Entries[TwoFeederCrossing.FirstExit].ReachedAt}, second exit {rig.Entries[TwoFeederCrossing.SecondExit].ReachedAt}");
+    }
+
     public static TheoryData<string, DIRECTION> PassesAndHeadings()
     {
         var data = new TheoryData<string, DIRECTION>();

@@ -58,13 +58,19 @@ public sealed class ChainRig : IDisposable
     public Entry Add(string path, int x, int z, DIRECTION dir) => Add(path, x, z, dir, default);
 
     /// <summary>As <see cref="Add(string,int,int,DIRECTION)"/>, the template displaced by <paramref name="jitter"/>.</summary>
-    public Entry Add(string path, int x, int z, DIRECTION dir, Jitter jitter)
+    public Entry Add(string path, int x, int z, DIRECTION dir, Jitter jitter) => Add(path, x, z, dir, jitter, linked: true);
+
+    /// <summary>
+    /// As <see cref="Add(string,int,int,DIRECTION,Jitter)"/>; unless <paramref name="linked"/>, the template begins a
+    /// chain of its own, set off by <see cref="KickEntry"/> (two passes over one crossing at chosen moments).
+    /// </summary>
+    public Entry Add(string path, int x, int z, DIRECTION dir, Jitter jitter, bool linked)
     {
         var template = World.Resources.Load(path) ?? throw new ArgumentException($"no template at \"{path}\"", nameof(path));
         var at = Placement.CellCentre(x, z) + new Vector3(jitter.Dx, 0, jitter.Dz);
         var root = World.Instantiate(template, at, Placement.RotationOf(dir, jitter.YawDeg));
         var g = root.GetComponent<Gimmick>() ?? throw new InvalidOperationException($"template \"{path}\" has no Gimmick on its root");
-        if (_entries.Count > 0)
+        if (linked && _entries.Count > 0)
         {
             var prev = _entries[^1].Gimmick;
             g.connectPrevObject(prev.lastObject);
@@ -87,7 +93,14 @@ public sealed class ChainRig : IDisposable
     {
         if (_entries.Count == 0) throw new InvalidOperationException("nothing to kick");
         World.Step(FrameSeconds); // bodies join the simulation, starts run
-        var first = _entries[0];
+        KickEntry(0, pushImpulse, pushSideOffset, pushYawDeg);
+    }
+
+    /// <summary>Sets the template at <paramref name="index"/> going now, as <see cref="Kick(float,float,float)"/> does the first; the world must have stepped once.</summary>
+    public void KickEntry(int index, float pushImpulse = HandOver.DominoPushImpulse, float pushSideOffset = 0, float pushYawDeg = 0)
+    {
+        if (World.time.frameCount == 0) throw new InvalidOperationException("step the world once before kicking, so the bodies exist");
+        var first = _entries[index];
         first.ReachedAt = World.time.time;
         var firstObject = first.Gimmick.firstObject;
         if (firstObject?.GetComponent<Domino>() != null)
@@ -115,7 +128,10 @@ public sealed class ChainRig : IDisposable
     }
 
     /// <summary>Steps until the last template has been reached or <paramref name="timeoutSeconds"/> of game time pass.</summary>
-    public bool RunUntilLastReached(float timeoutSeconds)
+    public bool RunUntilLastReached(float timeoutSeconds) => RunUntilReached(_entries.Count - 1, timeoutSeconds);
+
+    /// <summary>Steps until the template at <paramref name="index"/> has been reached or <paramref name="timeoutSeconds"/> pass; kicks the first if nothing was kicked.</summary>
+    public bool RunUntilReached(int index, float timeoutSeconds)
     {
         if (!_started) Kick();
         double end = World.time.time + timeoutSeconds;
@@ -123,9 +139,20 @@ public sealed class ChainRig : IDisposable
         {
             World.Step(FrameSeconds);
             Observe();
-            if (_entries[^1].ReachedAt != null) return true;
+            if (_entries[index].ReachedAt != null) return true;
         }
         return false;
+    }
+
+    /// <summary>Steps <paramref name="seconds"/> of game time, watching the live tag as it goes.</summary>
+    public void RunFor(float seconds)
+    {
+        double end = World.time.time + seconds;
+        while (World.time.time < end)
+        {
+            World.Step(FrameSeconds);
+            Observe();
+        }
     }
 
     /// <summary>Records, for each template, the first moment one of its objects became live.</summary>
