@@ -6,18 +6,19 @@ namespace Quellix;
 public sealed class DemoCommand : ICommand
 {
     public string Name => "demo";
-    public string Usage => "demo dominoes [--headless --json]";
-    public string Summary => "a ball rolls down a ramp into 40 dominoes in an S-curve; headless, it prints how many fell, when, and a hash of the final poses";
+    public string Usage => "demo dominoes [--headless --json] | demo ui";
+    public string Summary => "dominoes: a ball rolls down a ramp into 40 dominoes in an S-curve (headless, it prints how many fell, when, and a hash of the final poses); ui: every widget in both languages over a small 3D scene";
 
     public int Run(Options options, TextWriter output, TextWriter error)
     {
-        var which = options.Words.Skip(1).FirstOrDefault() ?? throw new UsageException("demo needs a name: dominoes");
-        if (which != "dominoes") throw new UsageException($"no demo \"{which}\" (known: dominoes)");
+        var which = options.Words.Skip(1).FirstOrDefault() ?? throw new UsageException("demo needs a name: dominoes or ui");
+        if (which != "dominoes" && which != "ui") throw new UsageException($"no demo \"{which}\" (known: dominoes, ui)");
+        if (which == "ui" && options.Headless) throw new UsageException("the widget gallery is a window; it has no headless run");
         if (!options.Headless)
         {
             var why = DisplayProbe.WhyNoDisplay();
             if (why != null) { error.WriteLine("quellix: " + why + "; use --headless for a run without a window"); return CommandLine.Failed; }
-            using var app = DesktopApp.TryOpen(Quellix.Engine.Storage.AppFolders.Resolve(options.Raw), options.Lang, DominoDemo.SceneName,
+            using var app = DesktopApp.TryOpen(Quellix.Engine.Storage.AppFolders.Resolve(options.Raw), options.Lang, which == "ui" ? UiDemo.SceneName : DominoDemo.SceneName,
                 DesktopApp.StartWidth, DesktopApp.StartHeight, out var openError);
             if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
             app.Run();

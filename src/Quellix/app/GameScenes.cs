@@ -8,5 +8,6 @@ public static class GameScenes
     public static readonly SceneLibrary Library = SceneLibrary.Empty
         .With(TitlePlaceholder.SceneName, TitlePlaceholder.Build)
         .With(DominoDemo.SceneName, w => DominoDemo.Build(w))
-        .With(UiDemo.SceneName, UiDemo.Build);
+        .With(UiDemo.SceneName, UiDemo.Build)
+        .With(SetsGallery.SceneName, SetsGallery.Build);
 }
