@@ -25,7 +25,4 @@ public static class GoalParts
         c.material = Blocks.FloorMaterial;
         return go;
     }
-
-    /// <summary>Where the entry block's front face is, as an x in the block's own frame (for dressing it).</summary>
-    public static float FrontOf(float depth) => -depth / 2;
 }
