@@ -22,6 +22,7 @@ public static class CommandLine
         new ScreenshotCommand(),
         new CatalogueCommand(),
         new DemoCommand(),
+        new ChainReportCommand(),
     ];
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
