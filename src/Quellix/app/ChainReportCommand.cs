@@ -29,7 +29,7 @@ public sealed class ChainReportCommand : ICommand
         int seed = options.GetInt("--seed", 1);
 
         var (cases, skipped) = Cases(gsid, kind);
-        if (gsid != null && cases.Count == 0 && skipped.Count == 0) throw new UsageException($"no usable set \"{gsid}\"");
+        if (gsid != null && GimmickSetDefine.Instance.getGimmickSetParam(gsid) == null) throw new UsageException($"no usable set \"{gsid}\"");
         foreach (var s in skipped) output.WriteLine("skip " + s);
 
         var results = new ConcurrentDictionary<int, ChainResult>();
