@@ -72,6 +72,12 @@ public partial class GameController
             report("save slot " + saveDataIndex + " does not exist", "セーブスロット" + saveDataIndex + "はありません。", "There is no save slot " + saveDataIndex + ".");
             return;
         }
+        if (gimmickSets.Count == 0)
+        {
+            // An empty record would be refused on loading: nothing is written.
+            report("no course to save", "保存するコースがありません。", "There is no course to save.");
+            return;
+        }
         var path = courseFilePath(saveDataIndex);
         MyDebug.Log(path);
         try

@@ -97,6 +97,7 @@ public class SaveLoadTests : SaveFolderTest
     [Fact]
     public void Saving_writes_the_course_with_a_byte_order_mark_then_the_thumbnail_a_frame_later_replacing_both()
     {
+        Assert.StartsWith(Folder, Define.path_save_data_dir); // this test's own folder
         using var rig = new CourseRig();
         rig.Controller.calcGimmickSet(Walk(0, 0, "RRUR"));
         rig.RunUntilEdit();
@@ -294,6 +295,35 @@ public class SaveLoadTests : SaveFolderTest
         rig.Controller.saveWorld(5);
         Assert.Empty(Directory.GetFiles(Define.path_save_data_dir, "savedata5*"));
         Assert.Equal(7, rig.Hud.messages.Count);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_says_so_and_takes_no_thumbnail()
+    {
+        using var rig = new CourseRig();
+        rig.Controller.deserializeWorld(Example);
+        Directory.CreateDirectory(GameController.courseFilePath(1)); // something in the way of the file
+        var capture = new FakeCapture(GameController.courseFilePath(1));
+        rig.Controller.thumbnailCapture = capture;
+        rig.Controller.saveWorld(1);
+        rig.World.Step(1f / 60f);
+        Assert.Equal("The course could not be saved in slot 1.", rig.Hud.messages.Single().en);
+        Assert.Single(rig.Warnings);
+        Assert.Equal((0, 0), (capture.begun, capture.captured));
+        Assert.Empty(rig.Hud.saved);
+        Assert.False(File.Exists(GameController.thumbnailPath(1)));
+    }
+
+    [Fact]
+    public void An_empty_course_is_not_saved_so_a_slot_never_holds_a_file_it_would_refuse()
+    {
+        using var rig = new CourseRig();
+        rig.Controller.thumbnailCapture = new FakeCapture(GameController.courseFilePath(1));
+        rig.Controller.saveWorld(1);
+        rig.World.Step(1f / 60f);
+        Assert.Empty(Directory.GetFiles(Define.path_save_data_dir));
+        Assert.Equal("There is no course to save.", rig.Hud.messages.Single().en);
+        Assert.Empty(rig.Hud.saved);
     }
 
     [Fact]
