@@ -42,7 +42,12 @@ public partial class GimmickSet
     public void selectTappedGimmick(SelectableData data)
     {
         gsname = data.currentId;
-        if (type == TYPE.STRAIGHT) RunToEnd(selectStraightGimmickAsync(false));
+        if (type == TYPE.STRAIGHT)
+        {
+            // Without waits the routine never yields a pause: run it through here.
+            var build = selectStraightGimmickAsync(false);
+            while (build.MoveNext()) { }
+        }
         else selectGimmick();
         setTapArea();
         setDispTapArea();
@@ -127,17 +132,5 @@ public partial class GimmickSet
         if (!string.IsNullOrEmpty(instanceName)) instance.name = instanceName;
         instance.transform.SetParent(transform, true);
         return instance;
-    }
-
-    private static void RunToEnd(IEnumerator routine)
-    {
-        var stack = new Stack<IEnumerator>();
-        stack.Push(routine);
-        while (stack.Count > 0)
-        {
-            var top = stack.Peek();
-            if (!top.MoveNext()) { stack.Pop(); continue; }
-            if (top.Current is IEnumerator nested) stack.Push(nested);
-        }
     }
 }
