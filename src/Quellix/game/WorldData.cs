@@ -8,7 +8,7 @@ namespace Quellix;
 public sealed class WorldData
 {
     /// <summary>More sets than this cannot come from a route on the grid (every cell passed twice).</summary>
-    public const int MaxSets = Grid.Columns * Grid.Rows * 2;
+    public const int MaxSets = CourseGrid.Columns * CourseGrid.Rows * 2;
 
     public List<GimmickSetData>? gimmickset_data_list = new();
 
@@ -61,7 +61,7 @@ public sealed class WorldData
         }
         else if (r.length != -1) return "length " + r.length + " on a " + type + " set";
         foreach (var (cx, cz) in CellsOf(r))
-            if (!Grid.Contains(cx, cz)) return "cell (" + cx + "," + cz + ") is outside the grid";
+            if (!CourseGrid.Contains(cx, cz)) return "cell (" + cx + "," + cz + ") is outside the grid";
 
         if (string.IsNullOrEmpty(r.gsname)) return "no gsname";
         if (!catalogue.getUsableGimmickSets(type, true).Any(row => row.gsname == r.gsname)) return "\"" + r.gsname + "\" is not a " + type + " set";

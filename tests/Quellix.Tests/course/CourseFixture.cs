@@ -125,7 +125,7 @@ internal static class CourseFixture
         return new Vector3(dx, 0, dz);
     }
 
-    public static (int x, int z) Cell(Vector3 world) => Grid.CellOf(world.X, world.Z);
+    public static (int x, int z) Cell(Vector3 world) => CourseGrid.CellOf(world.X, world.Z);
 }
 
 /// <summary>A headless game scene: controller, recording HUD, sound manager, floor, and a log that keeps its lines.</summary>
