@@ -23,6 +23,7 @@ public static class CommandLine
         new CatalogueCommand(),
         new DemoCommand(),
         new ChainReportCommand(),
+        new SimulateCommand(),
     ];
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)

@@ -48,7 +48,10 @@ public sealed partial class GameController : Behaviour
     private GameObject? _touchController;
 
     /// <summary>The HUD on "GameUI", found on first use; a scene without one gets a HUD that does nothing.</summary>
-    public IGameHud ui => _ui ??= FindObject(GameUIName)?.components.OfType<IGameHud>().FirstOrDefault() ?? NullGameHud.Instance;
+    public IGameHud ui => hudOverride ?? (_ui ??= FindObject(GameUIName)?.components.OfType<IGameHud>().FirstOrDefault() ?? NullGameHud.Instance);
+
+    /// <summary>A HUD given by a headless host instead of the scene's "GameUI".</summary>
+    public IGameHud? hudOverride;
 
     /// <summary>The sound manager on "mySound", or null when the scene has none.</summary>
     public MySound? mySound => _mySound != null && !_mySound.gameObject.isDestroyed ? _mySound : _mySound = MySound.Find(world);

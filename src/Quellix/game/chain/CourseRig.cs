@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix;
+
+/// <summary>
+/// A headless game scene for whole courses: a game controller with its course parent, the floor, the orbit
+/// camera and the sound manager. A course comes in as a course file's text or as drawn route tiles, is built
+/// quickly, played from its start set, and watched set by set.
+/// </summary>
+public sealed class CourseRig : IDisposable
+{
+    private readonly Dictionary<GimmickSet, HashSet<GameObject>> _taggedAtStart = new();
+    private double _playStart;
+
+    public CourseRig(int seed = 1, int theme = -1)
+    {
+        World = new World(new WorldOptions { Templates = GameTemplates.Library, Seed = seed, Audio = new NullAudioDevice(), Log = Log.Silent() });
+        var floor = World.CreateObject(SceneNames.Floor);
+        floor.layer = GameController.DrawingLayer;
+        floor.transform.position = new Vector3(0, -0.5f, 0);
+        var c = floor.AddComponent<BoxCollider>();
+        c.size = new Vector3(ChainRig.FloorSize, 1, ChainRig.FloorSize);
+        c.material = Blocks.FloorMaterial;
+        var target = World.CreateObject("CameraTarget");
+        var camGo = World.CreateObject(SceneNames.OrbitCamera);
+        Camera = camGo.AddComponent<bl_CameraOrbit1>();
+        Camera.Target = target.transform;
+        World.Instantiate(World.Resources.Load(MySound.TemplatePath)!);
+        var gc = World.CreateObject(GameController.ObjectName);
+        Controller = gc.AddComponent<GameController>();
+        Controller.orbitCameraGO = camGo;
+        Controller.orbitCameraTarget = target;
+        Controller.bl_CameraOrbit1 = Camera;
+        World.Step(ChainRig.FrameSeconds);
+    }
+
+    public World World { get; }
+    public GameController Controller { get; }
+    public bl_CameraOrbit1 Camera { get; }
+
+    /// <summary>Builds the course of a course file's text; false (nothing built) when the file is refused.</summary>
+    public bool LoadCourse(string json)
+    {
+        if (!Controller.deserializeWorld(json)) return false;
+        FinishBuild();
+        return Controller.gimmickSets.Count > 0;
+    }
+
+    /// <summary>Builds the course that generation makes of a drawn route's tiles.</summary>
+    public bool BuildFromTiles(List<MyQuad> tiles)
+    {
+        Controller.calcGimmickSet(tiles);
+        FinishBuild();
+        return Controller.gimmickSets.Count > 0;
+    }
+
+    private void FinishBuild()
+    {
+        for (int i = 0; i < 100_000 && Controller.isBuilding; i++) World.Step(ChainRig.FrameSeconds);
+        World.Step(ChainRig.FrameSeconds);
+    }
+
+    /// <summary>Swaps every set for a random usable choice of the same kind (and length), as a player might.</summary>
+    public void SwapRandomly(Random random, Func<GimmickSet, string, bool> allowed)
+    {
+        foreach (var gs in Controller.gimmickSets.ToList())
+        {
+            if (gs.type == GimmickSet.TYPE.INTER && !gs.isFirstCurveClockwise) continue; // swapped with its master
+            var data = gs.getSelectableData();
+            var choices = data.idList.Where(id => allowed(gs, id)).ToList();
+            if (choices.Count == 0) continue;
+            data.currentId = data.currentIcon = choices[random.Next(choices.Count)];
+            gs.tap(data);
+            if (gs.type == GimmickSet.TYPE.INTER && gs.slaveGS != null) gs.slaveGS.tap(data);
+        }
+        var sets = Controller.gimmickSets;
+        for (int i = 0; i < sets.Count; i++)
+        {
+            if (i == 0) { if (sets.Count >= 2) sets[0].connectNextObject(sets[1].firstObject); continue; }
+            sets[i].connectPrevObject(sets[i - 1].lastObject);
+            if (i < sets.Count - 1) sets[i].connectNextObject(sets[i + 1].firstObject);
+        }
+        World.Step(ChainRig.FrameSeconds);
+    }
+
+    /// <summary>Play: snapshot, the camera target to the start, and the start set told to begin.</summary>
+    public void Play()
+    {
+        var sets = Controller.gimmickSets;
+        if (sets.Count == 0) throw new InvalidOperationException("no course to play");
+        Controller.savePlayingWorld();
+        foreach (var gs in sets)
+        {
+            var tagged = new HashSet<GameObject>();
+            Walk(gs.gameObject, go => { if (go.CompareTag(Tags.Gimmick)) tagged.Add(go); });
+            _taggedAtStart[gs] = tagged;
+        }
+        Controller.orbitCameraTarget!.transform.position = sets[0].transform.position;
+        _playStart = World.time.time;
+        sets[0].playStart();
+    }
+
+    /// <summary>Plays until the goal has been reached (or the last set, for a course without one) or the timeout.</summary>
+    public ChainResult Run(string label, float timeoutSeconds)
+    {
+        var clock = Stopwatch.StartNew();
+        var sets = Controller.gimmickSets;
+        var reached = new double?[sets.Count];
+        reached[0] = 0;
+        Play();
+        double end = World.time.time + timeoutSeconds;
+        while (World.time.time < end && reached[^1] == null)
+        {
+            World.Step(ChainRig.FrameSeconds);
+            for (int i = 1; i < sets.Count; i++)
+            {
+                if (reached[i] != null || sets[i].gameObject.isDestroyed) continue;
+                bool live = false;
+                var before = _taggedAtStart[sets[i]];
+                Walk(sets[i].gameObject, go => { if (!live && go.CompareTag(Tags.Gimmick) && !before.Contains(go)) live = true; });
+                if (live) reached[i] = World.time.time - _playStart;
+            }
+        }
+        var progress = new List<SetProgress>();
+        for (int i = 0; i < sets.Count; i++)
+        {
+            var gs = sets[i];
+            progress.Add(new SetProgress(i, GimmickSetDefine.GIMMICKSET_TYPE_PREFIXS[(int)gs.type] + gs.gsname, gs.type.ToString(),
+                reached[i], i + 1 < sets.Count ? reached[i + 1] : null));
+        }
+        bool goal = reached[^1] != null;
+        return new ChainResult(label, goal, progress, World.time.time - _playStart, clock.Elapsed.TotalSeconds);
+    }
+
+    private static void Walk(GameObject go, Action<GameObject> visit)
+    {
+        if (go.isDestroyed) return;
+        visit(go);
+        foreach (var c in go.transform.children) Walk(c.gameObject, visit);
+    }
+
+    public void Dispose() => World.Dispose();
+}

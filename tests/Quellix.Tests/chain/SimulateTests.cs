@@ -1,0 +1,65 @@
+using System.Text;
+using Quellix;
+
+namespace Quellix.Tests.chain;
+
+public class SimulateTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("quellix-sim-").FullName;
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    private const string Course = "{\"gimmickset_data_list\":[{\"type\":0,\"x\":0,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":-1,\"gsname\":\"StartObj\",\"gs_id\":-12,\"is_exist_slave\":false,\"slave_gs_id\":0},{\"type\":1,\"x\":1,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":2,\"gsname\":\"Domino\",\"gs_id\":-20,\"is_exist_slave\":false,\"slave_gs_id\":0},{\"type\":6,\"x\":3,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":-1,\"gsname\":\"Goal1\",\"gs_id\":-28,\"is_exist_slave\":false,\"slave_gs_id\":0}]}";
+
+    private static (int, string, string) Run(params string[] args)
+    {
+        var o = new StringWriter();
+        var e = new StringWriter();
+        return (CommandLine.Run(args, o, e), o.ToString(), e.ToString());
+    }
+
+    [Fact]
+    public void A_course_file_runs_to_its_goal_and_the_same_seed_gives_the_same_times()
+    {
+        var file = Path.Combine(_dir, "c.data");
+        File.WriteAllText(file, Course, new UTF8Encoding(true));
+        var (code, a, _) = Run("simulate", "--course", file, "--json", "--seed", "4");
+        var (_, b, _) = Run("simulate", "--course", file, "--json", "--seed", "4");
+        Assert.Equal(0, code);
+        using var doc = System.Text.Json.JsonDocument.Parse(a);
+        Assert.True(doc.RootElement.GetProperty("goal_reached").GetBoolean());
+        Assert.Equal(3, doc.RootElement.GetProperty("sets").GetArrayLength());
+        Assert.Equal(Strip(a), Strip(b));
+        static string Strip(string json) => System.Text.RegularExpressions.Regex.Replace(json, "\"wall_seconds\":[0-9.]+", "");
+    }
+
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("{\"gimmickset_data_list\":[{\"type\":0,\"x\":99,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":-1,\"gsname\":\"StartObj\",\"gs_id\":1,\"is_exist_slave\":false,\"slave_gs_id\":0}]}")]
+    [InlineData("{\"gimmickset_data_list\":[{\"type\":0,\"x\":0,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":-1,\"gsname\":\"NoSuchStart\",\"gs_id\":1,\"is_exist_slave\":false,\"slave_gs_id\":0}]}")]
+    public void A_refused_course_file_exits_2_with_one_line(string content)
+    {
+        var file = Path.Combine(_dir, "bad.data");
+        File.WriteAllText(file, content);
+        var (code, _, err) = Run("simulate", "--course", file);
+        Assert.Equal(2, code);
+        Assert.Single(err.Trim().Split('\n'));
+    }
+
+    [Theory]
+    [InlineData("simulate")]
+    [InlineData("simulate", "--test-set", "Curve/Domino_curve")]
+    [InlineData("simulate", "--test-set", "Curve/Domino_curve", "--feeder", "Marbles")]
+    [InlineData("simulate", "--test-set", "Straight/Domino", "--feeder", "Domino", "--length", "40")]
+    [InlineData("simulate", "--test-set", "Curve/Domino_curve", "--feeder", "Domino", "--clockwise", "maybe")]
+    [InlineData("simulate", "--course", "a", "--test-set", "b")]
+    public void Bad_arguments_exit_2(params string[] args) => Assert.Equal(2, Run(args).Item1);
+
+    [Fact]
+    public void A_test_set_course_reports_each_set_and_exits_0_at_the_goal()
+    {
+        var (code, output, _) = Run("simulate", "--test-set", "Uturn/Domino_Uturn0", "--clockwise", "false", "--feeder", "Domino");
+        Assert.Equal(0, code);
+        Assert.Contains("Uturn/Domino_Uturn0", output);
+        Assert.Contains("goal finale started: yes", output);
+    }
+}
