@@ -15,6 +15,22 @@ public sealed class RenderSystem : IWorldSystem
 
     public Lighting Lighting { get; } = new();
 
+    /// <summary>The renderer that draws this world, when a window host gave one; none headless.</summary>
+    public IRenderer? Renderer { get; set; }
+
+    /// <summary>
+    /// Draws the world through <paramref name="camera"/> off screen: opaque RGBA, rows from the top. Null when
+    /// there is no renderer (headless).
+    /// </summary>
+    public ImageRgba? Capture(CameraLens camera, int width, int height)
+    {
+        if (Renderer == null) return null;
+        var frame = new RenderFrame();
+        Fill(frame);
+        Renderer.Settings.Shadows = Shadows;
+        return Renderer.Capture(frame, camera.ToRenderCamera(), width, height);
+    }
+
     /// <summary>Shadows drawn (the scene light's setting); hosts copy it to their renderer.</summary>
     public bool Shadows { get; private set; } = true;
     public float ShadowBias { get; private set; } = Light.DefaultShadowBias;

@@ -44,6 +44,7 @@ public sealed class DesktopApp : IDisposable
             Templates = GameTemplates.Library, Scenes = GameScenes.Library, Folders = folders, Log = log, Audio = _audio, Seed = Environment.TickCount,
         });
         _fonts.Register(SpriteSet.BuiltInTexts);
+        World.Render().Renderer = _window.Renderer;
         World.SceneManager.LoadSceneImmediate(scene);
     }
 
