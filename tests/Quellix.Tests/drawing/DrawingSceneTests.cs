@@ -48,6 +48,45 @@ public class DrawingSceneTests
     }
 
     [Theory]
+    [InlineData("connect_Center", "")]
+    [InlineData("connect_TopCenter", "T")]
+    [InlineData("connect_RightCenter", "R")]
+    [InlineData("connect_BottomCenter", "B")]
+    [InlineData("connect_LeftCenter", "L")]
+    [InlineData("straight_TopBottom", "TB")]
+    [InlineData("straight_LeftRight", "RL")]
+    [InlineData("curve_TopRight", "TR")]
+    [InlineData("curve_RightBottom", "RB")]
+    [InlineData("curve_BottomLeft", "BL")]
+    [InlineData("curve_LeftTop", "TL")]
+    [InlineData("intersection2_1", "TRBL")]
+    [InlineData("intersection2_2", "TRBL")]
+    public void Each_visual_reaches_the_middle_of_exactly_the_sides_it_joins(string visual, string sides)
+    {
+        using var w = new World(new WorldOptions { Templates = GameTemplates.Library, RethrowErrors = true });
+        var tile = w.Instantiate(w.Resources.Load(DrawingQuad.Path)!);
+        var go = tile.transform.Find(visual)!.gameObject;
+        var points = go.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .SelectMany(r => Enumerable.Range(0, r.mesh!.VertexCount).Select(i => r.mesh.Positions[i])).ToList();
+        // Where each side's edge is, and which coordinate runs along it.
+        var edges = new Dictionary<char, Func<Vector3, (float across, float along)>>
+        {
+            ['T'] = p => (p.Z - 0.5f, p.X), ['R'] = p => (p.X - 0.5f, p.Z),
+            ['B'] = p => (p.Z + 0.5f, p.X), ['L'] = p => (p.X + 0.5f, p.Z),
+        };
+        foreach (var (side, edge) in edges)
+        {
+            var on = points.Select(edge).Where(e => MathF.Abs(e.across) < 1e-4f).ToList();
+            if (sides.Contains(side))
+            {
+                Assert.NotEmpty(on);
+                Assert.All(on, e => Assert.True(MathF.Abs(e.along) <= DrawingLook.LineWidth / 2 + 1e-3f, $"{visual} meets {side} off its middle"));
+            }
+            else Assert.True(on.Count == 0, $"{visual} reaches side {side}");
+        }
+    }
+
+    [Theory]
     [InlineData(-114.9f, 0f, true)]
     [InlineData(104.9f, 0f, true)]
     [InlineData(0f, -124.9f, true)]
