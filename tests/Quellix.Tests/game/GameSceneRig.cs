@@ -21,8 +21,13 @@ internal sealed class GameSceneRig : IDisposable
     public const float GroundSize = 600f;
     public static readonly Vector2 Window = new(1280, 720);
 
+    /// <summary>Both passes of the two crossing sets; stand-ins are used only where the game has none of its own.</summary>
+    public static readonly string[] CrossingPaths =
+        ["Gimmick/Inter/Domino_inter_top", "Gimmick/Inter/Domino_inter_bottom", "Gimmick/Inter/BallInter_top", "Gimmick/Inter/BallInter_bottom"];
+
     private static readonly Lazy<TemplateLibrary> Library = new(() => GameTemplates.Library.With(
-        new Template(SetTemplatePath, BuildSet), new Template(FloorTilePath, BuildFloorTile), new Template(KillFxPath, BuildKillFx)));
+        [new Template(SetTemplatePath, BuildSet), new Template(FloorTilePath, BuildFloorTile), new Template(KillFxPath, BuildKillFx),
+         .. CrossingPaths.Where(p => !GameTemplates.Library.Contains(p)).Select(p => new Template(p, BuildOneDomino))]));
 
     public readonly World World;
     public readonly NullAudioDevice Audio = new();
@@ -168,6 +173,13 @@ internal sealed class GameSceneRig : IDisposable
     }
 
     private static GameObject BuildKillFx(World w) => w.CreateObject(KillFxName);
+
+    private static GameObject BuildOneDomino(World w)
+    {
+        var (root, g) = Blocks.Root(w, "OneDomino");
+        g.firstObject = g.lastObject = Blocks.Domino(w, root, "Domino0", new Vector3(HandOver.FirstDominoX, 0, 0), 0, Palette.Red);
+        return root;
+    }
 
     public void Dispose() => World.Dispose();
 }
