@@ -24,13 +24,6 @@ public static class DrawingLook
     public static readonly ColorRgba CrossingUnder = Palette.WoodDark;
     public static readonly ColorRgba Guide = Palette.White;
 
-    public static MeshData Disc(float radius, Vector2 centre = default)
-    {
-        var b = new MeshBuilder();
-        AddDisc(b, radius, centre);
-        return b.Build("disc");
-    }
-
     /// <summary>A band of the line width from a to b (points in the xz plane).</summary>
     public static void AddBand(MeshBuilder b, Vector2 a, Vector2 c, float width = LineWidth)
     {

@@ -72,8 +72,8 @@ public static class DrawingQuad
             foreach (var end in new[] { under.a, under.b })
                 DrawingLook.AddBand(b, end, Vector2.Normalize(end) * DrawingLook.CrossingGapHalf);
         });
-        var under_ = w.CreateObject("under", go);
-        Blocks.Draw(under_, lower, DrawingLook.CrossingUnder, MaterialLook.Unlit).castShadows = false;
+        var underPass = w.CreateObject("under", go);
+        Blocks.Draw(underPass, lower, DrawingLook.CrossingUnder, MaterialLook.Unlit).castShadows = false;
         return go;
     }
 }
