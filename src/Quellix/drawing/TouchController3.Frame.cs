@@ -50,9 +50,9 @@ public sealed partial class TouchController3
         var point = getOffsetMousePosition();
         ray = cam.camera.ScreenPointToRay(new Vector2(point.X, point.Y), world.Ui().Input.WindowSize);
         if (!ScreenPoint.Cast(world, ray, DrawingLayer, false, out hit)) return null;
-        var (x, z) = Grid.CellOf(hit.point.X, hit.point.Z);
+        var (x, z) = CourseGrid.CellOf(hit.point.X, hit.point.Z);
         // The ground may reach beyond the grid: such hits name no tile.
-        if (!Grid.Contains(x, z)) return null;
+        if (!CourseGrid.Contains(x, z)) return null;
         return new GridPoint(x, z);
     }
 

@@ -92,7 +92,7 @@ public sealed partial class TouchController3
 
     /// <summary>The tile of a point's cell; null outside the grid.</summary>
     public MyQuad? getMyQuad(GridPoint gp)
-        => Grid.Contains(gp.x, gp.z) ? myQuads[gp.x + Grid.GRID_X][gp.z + Grid.GRID_Z] : null;
+        => CourseGrid.Contains(gp.x, gp.z) ? myQuads[gp.x + CourseGrid.GRID_X][gp.z + CourseGrid.GRID_Z] : null;
 
     public void resetQuads()
     {

@@ -60,8 +60,8 @@ public sealed partial class TouchController3 : Behaviour, ITouchReceiver
 
     private static MyQuad?[][] NewQuadArray()
     {
-        var a = new MyQuad?[Grid.Columns][];
-        for (int i = 0; i < a.Length; i++) a[i] = new MyQuad?[Grid.Rows];
+        var a = new MyQuad?[CourseGrid.Columns][];
+        for (int i = 0; i < a.Length; i++) a[i] = new MyQuad?[CourseGrid.Rows];
         return a;
     }
 
@@ -73,8 +73,8 @@ public sealed partial class TouchController3 : Behaviour, ITouchReceiver
         enableIndexHistory = new();
         if (quadTemplate == null) { world.Log.Warn(ObjectName + ": no tile template, no grid"); return; }
         float height = stage?.transform.position.Y ?? 0f;
-        for (int x = Grid.MinX; x <= Grid.MaxX; x++)
-        for (int z = Grid.MinZ; z <= Grid.MaxZ; z++)
+        for (int x = CourseGrid.MinX; x <= CourseGrid.MaxX; x++)
+        for (int z = CourseGrid.MinZ; z <= CourseGrid.MaxZ; z++)
         {
             var go = world.Instantiate(quadTemplate, new Vector3(x * Define.QUAD_SCALE_FACTOR, height, z * Define.QUAD_SCALE_FACTOR), Quaternion.Identity);
             go.transform.localScale = new Vector3(Define.QUAD_SCALE_FACTOR);
@@ -87,7 +87,7 @@ public sealed partial class TouchController3 : Behaviour, ITouchReceiver
                 quad.debugLog = MyDebug.Log;
             }
             if (stage != null) go.transform.SetParent(stage.transform, true);
-            myQuads[x + Grid.GRID_X][z + Grid.GRID_Z] = quad;
+            myQuads[x + CourseGrid.GRID_X][z + CourseGrid.GRID_Z] = quad;
         }
     }
 

@@ -19,7 +19,7 @@ public class DrawingSceneTests
     {
         using var rig = new GameSceneRig();
         var stage = rig.Drawing.stage!;
-        Assert.Equal(Grid.Columns * Grid.Rows, stage.transform.childCount);
+        Assert.Equal(CourseGrid.Columns * CourseGrid.Rows, stage.transform.childCount);
         Assert.Equal("Quad_-11_-12", stage.transform.GetChild(0).gameObject.name);
         foreach (var (x, z) in new[] { (-11, -12), (10, 11), (0, 0), (-3, 7) })
         {

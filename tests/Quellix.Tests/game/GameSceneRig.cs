@@ -118,7 +118,7 @@ internal sealed class GameSceneRig : IDisposable
 
     public IReadOnlyList<(int x, int z)> Route => Drawing.enablePoints.Select(p => (p.x, p.z)).ToList();
 
-    public MyQuad Tile(int x, int z) => Drawing.myQuads[x + Grid.GRID_X][z + Grid.GRID_Z]!;
+    public MyQuad Tile(int x, int z) => Drawing.myQuads[x + CourseGrid.GRID_X][z + CourseGrid.GRID_Z]!;
 
     public int Played(string clip) => Audio.Played.Count(e => e.Clip == clip);
 

@@ -98,7 +98,9 @@ public class PlayStopTests
         using var rig = new GameSceneRig();
         rig.Game.play(); // drawing, no course
         Assert.Equal(GameController.STATE.WRITE, rig.Game.state);
-        rig.LoadCourse("{\"gimmickset_data_list\":[]}");
+        // A course file of no sets is refused, so an empty course never stands in EDIT.
+        Assert.False(rig.Game.deserializeWorld("{\"gimmickset_data_list\":[]}"));
+        rig.Game.edit();
         rig.Game.play(); // a course of no sets
         Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
         rig.Game.stop();

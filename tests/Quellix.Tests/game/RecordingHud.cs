@@ -21,4 +21,6 @@ internal sealed class RecordingHud : Behaviour, IGameHud
     public void hideSelector() => SelectorHidden++;
     public void showExplain2() { }
     public void OnSaved(int index) { }
+    public readonly List<string> Messages = new();
+    public void showMessage(string ja, string en) => Messages.Add(en);
 }

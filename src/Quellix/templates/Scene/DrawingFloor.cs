@@ -23,8 +23,8 @@ public static class DrawingFloor
         go.layer = TouchController3.DrawingLayer;
         float cell = Define.QUAD_SCALE_FACTOR;
         // Cells x = -11 .. 10 and z = -12 .. 11, each centred on 10x, 10z: edges at -115 .. 105 and -125 .. 115.
-        float x0 = (Grid.MinX - 0.5f) * cell, x1 = (Grid.MaxX + 0.5f) * cell;
-        float z0 = (Grid.MinZ - 0.5f) * cell, z1 = (Grid.MaxZ + 0.5f) * cell;
+        float x0 = (CourseGrid.MinX - 0.5f) * cell, x1 = (CourseGrid.MaxX + 0.5f) * cell;
+        float z0 = (CourseGrid.MinZ - 0.5f) * cell, z1 = (CourseGrid.MaxZ + 0.5f) * cell;
         go.transform.localPosition = new Vector3((x0 + x1) / 2, -TopBelowGround - Thickness / 2, (z0 + z1) / 2);
         var c = go.AddComponent<BoxCollider>();
         c.size = new Vector3(x1 - x0, Thickness, z1 - z0);
