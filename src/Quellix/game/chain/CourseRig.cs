@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Quellix.Engine;
 using Quellix.Engine.Audio;
+using Quellix.Engine.Input;
 
 namespace Quellix;
 
@@ -15,26 +16,53 @@ public sealed class CourseRig : IDisposable
     private readonly Dictionary<GimmickSet, HashSet<GameObject>> _taggedAtStart = new();
     private double _playStart;
 
-    public CourseRig(int seed = 1, int theme = -1)
+    public static readonly Vector2 Window = new(1280, 720);
+
+    public CourseRig(int seed = 1)
     {
         World = new World(new WorldOptions { Templates = GameTemplates.Library, Seed = seed, Audio = new NullAudioDevice(), Log = Log.Silent() });
-        var floor = World.CreateObject(SceneNames.Floor);
-        floor.layer = GameController.DrawingLayer;
-        floor.transform.position = new Vector3(0, -0.5f, 0);
-        var c = floor.AddComponent<BoxCollider>();
-        c.size = new Vector3(ChainRig.FloorSize, 1, ChainRig.FloorSize);
-        c.material = Blocks.FloorMaterial;
-        var target = World.CreateObject("CameraTarget");
-        var camGo = World.CreateObject(SceneNames.OrbitCamera);
-        Camera = camGo.AddComponent<bl_CameraOrbit1>();
-        Camera.Target = target.transform;
-        World.Instantiate(World.Resources.Load(MySound.TemplatePath)!);
-        var gc = World.CreateObject(GameController.ObjectName);
-        Controller = gc.AddComponent<GameController>();
-        Controller.orbitCameraGO = camGo;
-        Controller.orbitCameraTarget = target;
-        Controller.bl_CameraOrbit1 = Camera;
+        Hud = new RecordingHud();
+        GameScene.Build(World, null);
+        Controller = World.Find(GameController.ObjectName)!.GetComponent<GameController>()!;
+        Controller.hudOverride = Hud;
+        Drawing = World.Find(TouchController3.ObjectName)!.GetComponent<TouchController3>()!;
+        Camera = World.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!;
+        Frame();
+        Camera.adaptImmediately = true; // the drawing framing at once, so pointer points land on their cells
+        Frame();
+    }
+
+    public ScriptedInput Input { get; } = new(Window.X, Window.Y);
+    public RecordingHud Hud { get; }
+    public TouchController3 Drawing { get; }
+
+    /// <summary>One frame with this frame's pointer input.</summary>
+    public void Frame()
+    {
+        World.Ui().Feed(Input.Poll());
         World.Step(ChainRig.FrameSeconds);
+    }
+
+    /// <summary>Where the finger goes so that the drawing point, 20 dp above it, lies on a cell's centre.</summary>
+    public Vector2 FingerOnCell(int x, int z)
+        => ScreenPoint.WorldToWindow(Camera.camera, new Vector3(x * Define.QUAD_SCALE_FACTOR, 0, z * Define.QUAD_SCALE_FACTOR), Window)
+           + new Vector2(0, TouchController3.FingerOffsetDp * PlatformUtility.ScreenScale());
+
+    /// <summary>
+    /// Draws a route as a player does: the pointer goes down on the first cell, moves through each in turn a
+    /// frame apart, and lifts; then fix. The drawing rules apply. True when generation made a course.
+    /// </summary>
+    public bool DrawRoute(IReadOnlyList<(int x, int z)> cells)
+    {
+        if (cells.Count == 0) return false;
+        Input.Press(FingerOnCell(cells[0].x, cells[0].z));
+        Frame();
+        foreach (var c in cells.Skip(1)) { Input.Move(FingerOnCell(c.x, c.z)); Frame(); }
+        Input.Release();
+        Frame();
+        Drawing.doFix();
+        FinishBuild();
+        return Controller.gimmickSets.Count > 0;
     }
 
     public World World { get; }
@@ -59,8 +87,8 @@ public sealed class CourseRig : IDisposable
 
     private void FinishBuild()
     {
-        for (int i = 0; i < 100_000 && Controller.isBuilding; i++) World.Step(ChainRig.FrameSeconds);
-        World.Step(ChainRig.FrameSeconds);
+        for (int i = 0; i < 100_000 && Controller.isBuilding; i++) Frame();
+        Frame();
     }
 
     /// <summary>Swaps every set for a random usable choice of the same kind (and length), as a player might.</summary>
@@ -83,7 +111,7 @@ public sealed class CourseRig : IDisposable
             sets[i].connectPrevObject(sets[i - 1].lastObject);
             if (i < sets.Count - 1) sets[i].connectNextObject(sets[i + 1].firstObject);
         }
-        World.Step(ChainRig.FrameSeconds);
+        Frame();
     }
 
     /// <summary>Play: snapshot, the camera target to the start, and the start set told to begin.</summary>
@@ -100,7 +128,8 @@ public sealed class CourseRig : IDisposable
         }
         Controller.orbitCameraTarget!.transform.position = sets[0].transform.position;
         _playStart = World.time.time;
-        sets[0].playStart();
+        Controller.play();
+        if (Controller.state != GameController.STATE.CAMERA_AUTO) sets[0].playStart();
     }
 
     /// <summary>Plays until the goal has been reached (or the last set, for a course without one) or the timeout.</summary>
@@ -114,7 +143,7 @@ public sealed class CourseRig : IDisposable
         double end = World.time.time + timeoutSeconds;
         while (World.time.time < end && reached[^1] == null)
         {
-            World.Step(ChainRig.FrameSeconds);
+            Frame();
             for (int i = 1; i < sets.Count; i++)
             {
                 if (reached[i] != null || sets[i].gameObject.isDestroyed) continue;

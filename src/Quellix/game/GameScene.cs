@@ -1,0 +1,72 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Rendering;
+
+namespace Quellix;
+
+/// <summary>
+/// The scene "Game": ground and background, the orbit camera, the drawing controller with its tiles, the game
+/// controller, the course parent, the light, the thumbnail camera, the sound manager and the template preloader.
+/// The HUD is added by the window's build of the scene; headless runs leave it out.
+/// </summary>
+public static class GameScene
+{
+    public const string SceneName = "Game";
+    public const float GroundSize = 600f;
+    public const float BackgroundRadius = 420f;
+    private static readonly ColorRgba GroundColor = new(0.80f, 0.88f, 0.70f);
+    private static readonly ColorRgba BackgroundColor = new(0.62f, 0.80f, 0.55f);
+    private static readonly Vector3 LightEuler = new(52, -35, 0);
+    private static readonly Vector3 CaptureCameraPosition = new(-5, 330, -5);
+
+    /// <summary>Builds the scene; <paramref name="hud"/> adds the game's HUD on "GameUI".</summary>
+    public static void Build(World w, Action<World>? hud)
+    {
+        var floor = Blocks.Box(w, w.CreateObject("Stage"), SceneNames.Floor, new Vector3(0, -0.5f, 0), new Vector3(GroundSize, 1, GroundSize), GroundColor,
+            Motion.Static, material: Blocks.FloorMaterial, bevel: false);
+        floor.layer = GameController.DrawingLayer;
+        floor.GetComponent<MeshRenderer>()!.castShadows = false;
+        var bg = w.CreateObject(SceneNames.Background);
+        bg.transform.position = new Vector3(0, -1.2f, 0);
+        Blocks.Draw(bg, Blocks.Meshes.GetOrAdd("bg:disc", () => Primitives.Cylinder(BackgroundRadius, 1f, 64)), BackgroundColor, MaterialLook.MatteWood)
+            .castShadows = false;
+
+        // The camera first: its own start must run before the controller sets the drawing framing.
+        var camGo = w.CreateObject(SceneNames.OrbitCamera);
+        var cam = camGo.AddComponent<bl_CameraOrbit1>();
+        cam.YLimitClamp = new Vector2(-20, 90); // the drawing framing looks straight down
+        var target = w.CreateObject("CameraTarget");
+        cam.Target = target.transform;
+        camGo.GetComponent<CameraLens>()!.farClipPlane = 3000;
+
+        var lightGo = w.CreateObject("Light");
+        lightGo.transform.rotation = MathUtil.Euler(LightEuler);
+        var light = lightGo.AddComponent<Light>();
+
+        var captureGo = w.CreateObject("CaptureCamera");
+        captureGo.transform.position = CaptureCameraPosition;
+        captureGo.transform.rotation = MathUtil.Euler(90, 0, 0);
+        var captureLens = captureGo.AddComponent<CameraLens>();
+        captureLens.farClipPlane = 1000;
+        captureLens.depth = -1;
+        captureGo.SetActive(false);
+
+        w.CreateObject(GameController.GimmicksObjectName);
+        if (w.Find(MySound.ObjectName) == null) w.Instantiate(w.Resources.Load(MySound.TemplatePath)!).name = MySound.ObjectName;
+        if (w.Find(PreloadGimmick.ObjectName) == null) w.Instantiate(w.Resources.Load(PreloadGimmick.TemplatePath)!).name = PreloadGimmick.ObjectName;
+        hud?.Invoke(w);
+        w.Instantiate(w.Resources.Load(DrawingController.Path)!);
+
+        w.Batch(() =>
+        {
+            var go = w.CreateObject(GameController.ObjectName);
+            var game = go.AddComponent<GameController>();
+            game.gimmickSetTemplate = w.Resources.Load(GimmickSetTemplate.Path);
+            game.killGimmickParticle = w.Resources.Load(KillGimmickParticleTemplate.Path);
+            game.orbitCameraGO = camGo;
+            game.orbitCameraTarget = target;
+            game.light = light;
+            game.thumbnailCapture = new CameraThumbnailCapture(captureLens);
+        });
+    }
+}
