@@ -1,0 +1,111 @@
+using System.Numerics;
+using Quellix.Engine;
+using ForceMode = Quellix.Engine.Physics.ForceMode;
+
+namespace Quellix;
+
+/// <summary>
+/// How much a randomized chain trial may stray from the placed course: the first push, and where each template
+/// after the first stands. Zero everywhere is the course as placed.
+/// </summary>
+public sealed record ChainJitter
+{
+    /// <summary>Range of the impulse at the top of a first domino.</summary>
+    public float PushImpulseMin { get; init; } = HandOver.DominoPushImpulse;
+    public float PushImpulseMax { get; init; } = HandOver.DominoPushImpulse;
+    /// <summary>Up to this far across the domino from its middle.</summary>
+    public float PushSideOffset { get; init; }
+    /// <summary>Up to this many degrees off the direction of travel.</summary>
+    public float PushHeadingDeg { get; init; }
+    /// <summary>Each later template moves up to this far along x and z, and turns up to this many degrees.</summary>
+    public float PlacementOffset { get; init; }
+    public float PlacementYawDeg { get; init; }
+
+    public static ChainJitter None { get; } = new();
+
+    /// <summary>The figures the hand-over trials of this engine were made with.</summary>
+    public static ChainJitter Trials { get; } = new()
+    {
+        PushImpulseMin = 0.3f, PushImpulseMax = 0.8f, PushSideOffset = 0.6f, PushHeadingDeg = 10f,
+        PlacementOffset = 0.3f, PlacementYawDeg = 3f,
+    };
+}
+
+public sealed partial class ChainRig
+{
+    private static float Draw(Random r, float range) => range == 0 ? 0 : (float)(r.NextDouble() * 2 - 1) * range;
+
+    /// <summary>Moves and turns every template after the first by a random amount within the jitter (before the first step).</summary>
+    public void Scatter(ChainJitter jitter, Random random)
+    {
+        foreach (var e in _entries.Skip(1))
+        {
+            var t = e.Root.transform;
+            t.position += new Vector3(Draw(random, jitter.PlacementOffset), 0, Draw(random, jitter.PlacementOffset));
+            t.rotation = MathUtil.Euler(0, Draw(random, jitter.PlacementYawDeg), 0) * t.rotation;
+        }
+    }
+
+    /// <summary>As <see cref="Kick()"/>, with a first domino pushed by a random impulse, off its middle and off its heading.</summary>
+    public void Kick(ChainJitter jitter, Random random)
+    {
+        if (_entries.Count == 0) throw new InvalidOperationException("nothing to kick");
+        var firstObject = _entries[0].Gimmick.firstObject;
+        if (firstObject?.GetComponent<Domino>() == null)
+        {
+            Kick();
+            return;
+        }
+        World.Step(FrameSeconds);
+        _entries[0].ReachedAt = World.time.time;
+        float impulse = MathUtil.Lerp(jitter.PushImpulseMin, jitter.PushImpulseMax, (float)random.NextDouble());
+        Push(firstObject, impulse, Draw(random, jitter.PushSideOffset), Draw(random, jitter.PushHeadingDeg));
+        _started = true;
+    }
+
+    /// <summary>
+    /// Sets a later template going as <see cref="Kick()"/> sets the first: a second chain in the same world, for
+    /// a course that passes one cell twice.
+    /// </summary>
+    public void Strike(Entry e)
+    {
+        e.ReachedAt ??= World.time.time;
+        var firstObject = e.Gimmick.firstObject;
+        if (firstObject?.GetComponent<Domino>() != null)
+        {
+            Push(firstObject, HandOver.DominoPushImpulse, 0, 0);
+            return;
+        }
+        var contraption = e.Root.GetComponentInChildren<Contraption>()
+            ?? throw new InvalidOperationException($"\"{e.Path}\" has neither a domino nor a contraption to set off");
+        var striker = World.CreateObject("RigStriker");
+        striker.tag = Tags.Gimmick;
+        contraption.TryStrike(striker);
+    }
+
+    /// <summary>Steps for <paramref name="seconds"/> of game time, recording when each template is reached.</summary>
+    public void RunFor(float seconds) => RunUntil(() => false, seconds);
+
+    /// <summary>Steps until <paramref name="done"/> holds or <paramref name="timeoutSeconds"/> pass; true when it held.</summary>
+    public bool RunUntil(Func<bool> done, float timeoutSeconds)
+    {
+        if (!_started) Kick();
+        double end = World.time.time + timeoutSeconds;
+        while (World.time.time < end)
+        {
+            World.Step(FrameSeconds);
+            Observe();
+            if (done()) return true;
+        }
+        return false;
+    }
+
+    private static void Push(GameObject domino, float impulse, float sideOffset, float headingDeg)
+    {
+        domino.tag = Tags.Gimmick;
+        var t = domino.transform;
+        var dir = Vector3.Transform(t.right, Quaternion.CreateFromAxisAngle(Vector3.UnitY, headingDeg * MathUtil.Deg2Rad));
+        var top = t.TransformPoint(new Vector3(0, HandOver.DominoHeight / 2, 0)) + t.forward * sideOffset;
+        domino.GetComponent<Rigidbody>()!.AddForceAtPosition(dir * impulse, top, ForceMode.Impulse);
+    }
+}
