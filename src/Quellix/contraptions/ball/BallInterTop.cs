@@ -27,14 +27,16 @@ public sealed class BallInterTop : Contraption
         direction = DirectionOf(transform.parent?.forward ?? Vector3.UnitZ);
     }
 
+    /// <summary>Two axes count as the same below this squared distance.</summary>
+    public const float SameAxisSquared = 1e-10f;
+
     /// <summary>The forward axis as one of 0, 90, 180, 270; any axis off the four leaves 0.</summary>
     public static int DirectionOf(Vector3 forward)
     {
-        const float tolerance = 0.01f;
-        if (Vector3.Distance(forward, Vector3.UnitZ) < tolerance) return 0;
-        if (Vector3.Distance(forward, Vector3.UnitX) < tolerance) return 90;
-        if (Vector3.Distance(forward, -Vector3.UnitZ) < tolerance) return 180;
-        if (Vector3.Distance(forward, -Vector3.UnitX) < tolerance) return 270;
+        if (Vector3.DistanceSquared(forward, Vector3.UnitZ) < SameAxisSquared) return 0;
+        if (Vector3.DistanceSquared(forward, Vector3.UnitX) < SameAxisSquared) return 90;
+        if (Vector3.DistanceSquared(forward, -Vector3.UnitZ) < SameAxisSquared) return 180;
+        if (Vector3.DistanceSquared(forward, -Vector3.UnitX) < SameAxisSquared) return 270;
         return 0;
     }
 

@@ -23,11 +23,11 @@ public sealed record ChainJitter
 
     public static ChainJitter None { get; } = new();
 
-    /// <summary>The figures the hand-over trials of this engine were made with.</summary>
+    /// <summary>The figures the hand-over trials of this engine were made with (receivers moved, not turned).</summary>
     public static ChainJitter Trials { get; } = new()
     {
         PushImpulseMin = 0.3f, PushImpulseMax = 0.8f, PushSideOffset = 0.6f, PushHeadingDeg = 10f,
-        PlacementOffset = 0.3f, PlacementYawDeg = 3f,
+        PlacementOffset = 0.3f,
     };
 }
 
