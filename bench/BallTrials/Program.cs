@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Quellix;
 using Quellix.Tests.sets;
 
+// Trials: N randomized runs of every case (or those whose name holds the filter), with pass rates.
+//   dotnet run --project bench/BallTrials -c Release -- trials 50 [filter]
 // Probe: one run of a template between feeder and exit, printing how its ball leaves.
 //   dotnet run --project bench/BallTrials -c Release -- probe Gimmick/Curve/BallOnRailCurve_L [Domino|BallOnRail] [RIGHT]
 string mode = args.Length > 0 ? args[0] : "probe";
@@ -32,5 +34,10 @@ if (mode == "trace")
     Trace.Run(args[1], args.Length > 2 ? Enum.Parse<DIRECTION>(args[2]) : DIRECTION.RIGHT, args.Length > 3 ? float.Parse(args[3]) : 12f, args.Length > 4 ? int.Parse(args[4]) : 10);
     return 0;
 }
-Console.Error.WriteLine("modes: probe, trace");
+if (mode == "trials")
+{
+    int n = args.Length > 1 ? int.Parse(args[1]) : 50;
+    return Trials.Run(n, args.Length > 2 ? args[2] : "");
+}
+Console.Error.WriteLine("modes: probe, trace, trials [N] [filter]");
 return 2;

@@ -111,3 +111,140 @@ public sealed class ExitWatch
         _last = along;
     }
 }
+
+/// <summary>One chain run: a row of templates, the set under test among them, and how the run went.</summary>
+public sealed record ChainTrial(string[] Paths, int SetFirst, int SetLast, DIRECTION Heading)
+{
+    /// <summary>Game seconds allowed: enough for the slowest ball set and a domino cell on either side.</summary>
+    public float TimeoutSeconds => 30f + 5f * Paths.Length;
+
+    /// <summary>Feeder, the set's templates, exit: the set at grid (0, 0), the feeder one cell before it.</summary>
+    public static ChainTrial Around(string feeder, string[] set, string exit, DIRECTION heading)
+        => new([feeder, .. set, exit], 1, set.Length, heading);
+
+    public TrialResult Run(int seed = 1, ChainJitter? jitter = null)
+    {
+        using var rig = new ChainRig(seed);
+        var f = Placement.Step(Heading);
+        var at = new Cell(-f.dx, -f.dz, Heading);
+        var cells = new List<Cell>();
+        foreach (var p in Paths)
+        {
+            cells.Add(at);
+            rig.Add(p, at.X, at.Z, at.Dir);
+            at = BallCourse.After(p, at);
+        }
+        var random = new Random(seed);
+        var e = rig.Entries;
+        if (jitter != null) rig.Scatter(jitter, random, [.. e.Skip(SetFirst).Take(SetLast - SetFirst + 1)], [.. e.Skip(SetLast + 1)]);
+        var ball = rig.Entries.Take(SetLast + 1).Skip(SetFirst).Last(e => e.Gimmick.lastObject != null).Gimmick.lastObject!;
+        var exitCell = BallCourse.After(Paths[SetLast], cells[SetLast]);
+        var watch = new ExitWatch(ball, BallCourse.ExitLine(Paths[SetLast], cells[SetLast]), exitCell.Heading);
+        if (jitter != null) rig.Kick(jitter, random); else rig.Kick();
+        bool reached = rig.RunUntil(() => { watch.Observe(rig.World); return rig.Entries[^1].ReachedAt != null; }, TimeoutSeconds);
+        return new TrialResult(reached, watch.Crossing, rig.Entries.Select(e => e.ReachedAt).ToArray(), rig.World.ErrorCount);
+    }
+}
+
+public sealed record TrialResult(bool Reached, ExitCrossing? Exit, double?[] ReachedAt, int Errors)
+{
+    /// <summary>The hand-over contract: the ball left low, along the exit direction, at a speed every entry takes.</summary>
+    public bool ExitWithinContract => Exit is { } x
+        && x.Speed is >= HandOver.BallExitSpeedMin and <= HandOver.BallExitSpeedMax
+        && x.HeadingErrorDeg < ExitHeadingToleranceDeg && x.Height < ExitHeightMax && MathF.Abs(x.Lateral) < ExitLateralMax;
+
+    public const float ExitHeadingToleranceDeg = 10f;
+    /// <summary>A ball rolling on the floor has its centre at its radius; a little above allows for a hop.</summary>
+    public const float ExitHeightMax = 0.7f;
+    /// <summary>The receivers passed strikers up to 1 off their centre line.</summary>
+    public const float ExitLateralMax = 1f;
+
+    /// <summary>A crossing run is judged by both passes and the clear centre, not by one exit.</summary>
+    public bool Crossing { get; init; }
+    public bool CentreClear { get; init; } = true;
+
+    public bool Passed => Reached && (Crossing || ExitWithinContract) && Errors == 0;
+
+    public override string ToString()
+        => $"reached {Reached}, exit {Exit?.ToString() ?? "none"}, times [{string.Join(", ", ReachedAt.Select(t => t?.ToString("F2") ?? "-"))}], errors {Errors}";
+}
+
+/// <summary>Runs over a crossing cell, which the chain passes twice.</summary>
+public static class CrossingTrial
+{
+    public const string Bottom = "Gimmick/Inter/BallInter_bottom";
+    public const string Top = "Gimmick/Inter/BallInter_top";
+    /// <summary>Half the side of the square both passes cross; the first pass must leave nothing in it.</summary>
+    public const float CentralHalf = 1.2f;
+
+    /// <summary>
+    /// The course the book's test mode lays around a crossing: feeder, the first pass, a U-turn and a curve back
+    /// into the cell, the second pass turned 90 degrees, and an exit.
+    /// </summary>
+    public static string[] BookCourse(string feeder, string exit, bool clockwise) =>
+    [
+        feeder, Bottom,
+        "Gimmick/Uturn/BallOnRailUturn" + (clockwise ? "_R" : "_L"),
+        "Gimmick/Curve/BallOnRailCurve" + (clockwise ? "_R" : "_L"),
+        Top, exit,
+    ];
+
+    public static TrialResult RunBook(string feeder, string exit, bool clockwise, int seed = 1, ChainJitter? jitter = null)
+    {
+        using var rig = new ChainRig(seed);
+        BallCourse.Lay(rig, new Cell(-1, 0, DIRECTION.RIGHT), BookCourse(feeder, exit, clockwise));
+        var random = new Random(seed);
+        if (jitter != null) rig.Scatter(jitter, random);
+        if (jitter != null) rig.Kick(jitter, random); else rig.Kick();
+        bool reached = rig.RunUntil(() => rig.Entries[^1].ReachedAt != null, 80f);
+        rig.RunFor(HandOver.SpentBallFreezeSeconds + 1f);
+        return Result(rig, reached, [rig.Entries[1], rig.Entries[4]]);
+    }
+
+    /// <summary>
+    /// Two chains over one crossing cell: the pass named first is set going at once, the other
+    /// <paramref name="delaySeconds"/> later, each from its own feeder into its own exit.
+    /// </summary>
+    public static TrialResult RunTwoPasses(string feeder, string exit, bool bottomFirst, float delaySeconds, int seed = 1, ChainJitter? jitter = null)
+    {
+        using var rig = new ChainRig(seed);
+        string[] across = [feeder, Bottom, exit], along = [feeder, Top, exit];
+        var acrossStart = new Cell(-1, 0, DIRECTION.RIGHT);
+        var alongStart = new Cell(0, -1, DIRECTION.TOP);
+        if (bottomFirst) { BallCourse.Lay(rig, acrossStart, across); BallCourse.Lay(rig, alongStart, along); }
+        else { BallCourse.Lay(rig, alongStart, along); BallCourse.Lay(rig, acrossStart, across); }
+        var random = new Random(seed);
+        if (jitter != null) rig.Scatter(jitter, random);
+        if (jitter != null) rig.Kick(jitter, random); else rig.Kick();
+        rig.RunFor(delaySeconds);
+        rig.Strike(rig.Entries[3]);
+        bool reached = rig.RunUntil(() => rig.Entries[2].ReachedAt != null && rig.Entries[5].ReachedAt != null, 40f);
+        rig.RunFor(HandOver.SpentBallFreezeSeconds + 1f);
+        return Result(rig, reached, [rig.Entries[1], rig.Entries[4]]);
+    }
+
+    private static TrialResult Result(ChainRig rig, bool reached, ChainRig.Entry[] passes)
+    {
+        // Each pass must have carried the chain, and left nothing of its own in the square the other crosses.
+        bool clear = passes.All(p => p.ReachedAt != null) && passes.All(p => NothingInCentre(p));
+        return new TrialResult(reached && clear, null, rig.Entries.Select(e => e.ReachedAt).ToArray(), rig.World.ErrorCount) { Crossing = true, CentreClear = clear };
+    }
+
+    /// <summary>True when no moving part of the pass (its ball, its bar) has any corner inside the central square.</summary>
+    public static bool NothingInCentre(ChainRig.Entry pass)
+    {
+        var centre = pass.Root.transform.position;
+        foreach (var rb in pass.Root.GetComponentsInChildren<Rigidbody>(includeInactive: true))
+        {
+            var box = rb.GetComponent<BoxCollider>();
+            var half = box != null ? box.size / 2 : new Vector3(HandOver.BallRadius);
+            foreach (var sx in new[] { -1f, 1f })
+            foreach (var sz in new[] { -1f, 1f })
+            {
+                var p = rb.transform.TransformPoint(new Vector3(sx * half.X, 0, sz * half.Z)) - centre;
+                if (MathF.Abs(p.X) < CentralHalf && MathF.Abs(p.Z) < CentralHalf) return false;
+            }
+        }
+        return true;
+    }
+}

@@ -35,14 +35,24 @@ public sealed partial class ChainRig
 {
     private static float Draw(Random r, float range) => range == 0 ? 0 : (float)(r.NextDouble() * 2 - 1) * range;
 
-    /// <summary>Moves and turns every template after the first by a random amount within the jitter (before the first step).</summary>
-    public void Scatter(ChainJitter jitter, Random random)
+    /// <summary>
+    /// Moves and turns every template after the first by a random amount within the jitter (before the first
+    /// step). The templates of one set keep their places among themselves: pass each set's templates as one group.
+    /// </summary>
+    public void Scatter(ChainJitter jitter, Random random, params IReadOnlyList<Entry>[] sets)
     {
-        foreach (var e in _entries.Skip(1))
+        var groups = sets.Length > 0 ? sets : _entries.Skip(1).Select(e => (IReadOnlyList<Entry>)[e]).ToArray();
+        foreach (var group in groups)
         {
-            var t = e.Root.transform;
-            t.position += new Vector3(Draw(random, jitter.PlacementOffset), 0, Draw(random, jitter.PlacementOffset));
-            t.rotation = MathUtil.Euler(0, Draw(random, jitter.PlacementYawDeg), 0) * t.rotation;
+            var offset = new Vector3(Draw(random, jitter.PlacementOffset), 0, Draw(random, jitter.PlacementOffset));
+            var turn = MathUtil.Euler(0, Draw(random, jitter.PlacementYawDeg), 0);
+            var pivot = group[0].Root.transform.position;
+            foreach (var e in group)
+            {
+                var t = e.Root.transform;
+                t.position = pivot + offset + Vector3.Transform(t.position - pivot, turn);
+                t.rotation = turn * t.rotation;
+            }
         }
     }
 
