@@ -4,6 +4,8 @@ using Quellix.Tests.sets;
 
 // Trials: N randomized runs of every case (or those whose name holds the filter), with pass rates.
 //   dotnet run --project bench/BallTrials -c Release -- trials 50 [filter]
+// Pictures: software-drawn views of every template, at rest and running.
+//   dotnet run --project bench/BallTrials -c Release -- pictures [folder]
 // Probe: one run of a template between feeder and exit, printing how its ball leaves.
 //   dotnet run --project bench/BallTrials -c Release -- probe Gimmick/Curve/BallOnRailCurve_L [Domino|BallOnRail] [RIGHT]
 string mode = args.Length > 0 ? args[0] : "probe";
@@ -39,5 +41,10 @@ if (mode == "trials")
     int n = args.Length > 1 ? int.Parse(args[1]) : 50;
     return Trials.Run(n, args.Length > 2 ? args[2] : "");
 }
-Console.Error.WriteLine("modes: probe, trace, trials [N] [filter]");
+if (mode == "pictures")
+{
+    Picture.All(args.Length > 1 ? args[1] : Path.Combine(Path.GetTempPath(), "ball-pictures"));
+    return 0;
+}
+Console.Error.WriteLine("modes: probe, trace, trials [N] [filter], pictures [folder]");
 return 2;
