@@ -41,7 +41,9 @@ public static class Trials
                     seed => CrossingTrial.RunBook(feeder, feeder, c, seed, ChainJitter.Trials));
         foreach (var feeder in Ends)
             foreach (var bottomFirst in new[] { true, false })
-                foreach (var (lo, hi) in new[] { (0f, 10f), (50f, 70f) })
+                // A drawn route comes back to a crossing through a U-turn and a curve at least, 5 s or more even with
+                // dominoes; set going under 4 s apart, the two balls can meet in the middle.
+                foreach (var (lo, hi) in new[] { (0f, 4f), (4f, 14f), (50f, 70f) })
                     yield return new Case($"crossing, {(bottomFirst ? "_bottom" : "_top")} first, other {lo}-{hi} s later, {Short(feeder)} feeders",
                         seed => CrossingTrial.RunTwoPasses(feeder, feeder, bottomFirst, lo + (hi - lo) * (float)new Random(seed * 7919).NextDouble(), seed, ChainJitter.Trials));
     }
