@@ -62,7 +62,8 @@ public static class Picture
                     float w1 = ((pc.X - sx) * (pa.Y - sy) - (pa.X - sx) * (pc.Y - sy)) / area;
                     float w2 = 1 - w0 - w1;
                     if (w0 < 0 || w1 < 0 || w2 < 0) continue;
-                    float z = w0 * pa.Z + w1 * pb.Z + w2 * pc.Z;
+                    // Depth is linear in screen space only as its reciprocal.
+                    float z = 1f / (w0 / pa.Z + w1 / pb.Z + w2 / pc.Z);
                     int i = y * width + x;
                     if (z >= depth[i]) continue;
                     depth[i] = z;
