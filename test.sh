@@ -4,7 +4,8 @@ set -euo pipefail
 cd "$(dirname "$0")"
 export GLIBC_TUNABLES=glibc.malloc.trim_threshold=268435456
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-run=(dotnet test Quellix.slnx -c Release --nologo "$@")
+# Test assemblies one after another: window tests share one display and the real pointer.
+run=(dotnet test Quellix.slnx -c Release --nologo -m:1 "$@")
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
   exec xvfb-run -a -s "-screen 0 1280x720x24" "${run[@]}"
 fi

@@ -20,17 +20,21 @@ internal static class Program
 
         RunOurs(layout, steps, multiThreaded);   // warm-up (JIT, thread pool)
         RunRaw(layout, steps, multiThreaded);
+        RunWorld(layout, steps, multiThreaded);
         var ours = new List<Result>();
         var raw = new List<Result>();
+        var world = new List<Result>();
         for (int r = 0; r < rounds; r++)
         {
             if (r % 2 == 0)
             {
                 ours.Add(RunOurs(layout, steps, multiThreaded));
                 raw.Add(RunRaw(layout, steps, multiThreaded));
+                world.Add(RunWorld(layout, steps, multiThreaded));
             }
             else
             {
+                world.Add(RunWorld(layout, steps, multiThreaded));
                 raw.Add(RunRaw(layout, steps, multiThreaded));
                 ours.Add(RunOurs(layout, steps, multiThreaded));
             }
@@ -38,11 +42,14 @@ internal static class Program
 
         var o = Median(ours);
         var j = Median(raw);
+        var wr = Median(world);
         double simSeconds = steps * (double)PhysicsSpace.DefaultFixedStep;
         Console.WriteLine($"{"",-12}{"ms/step",10}{"sim s/wall s",14}{"bytes/step",12}{"fallen",8}");
         Print("ours", o, simSeconds, steps, layout.Dominoes.Count);
         Print("jitter2", j, simSeconds, steps, layout.Dominoes.Count);
+        Print("objects", wr, simSeconds, steps, layout.Dominoes.Count);
         Console.WriteLine($"ratio ours/jitter2: {o.Milliseconds / j.Milliseconds:F3} (target <= 1.2)");
+        Console.WriteLine($"ratio scene objects/jitter2: {wr.Milliseconds / j.Milliseconds:F3} (the whole frame: transforms synced, events handed to behaviours)");
         Console.WriteLine($"per-round ms/step ours:    {string.Join(" ", ours.Select(x => (x.Milliseconds / steps).ToString("F4")))}");
         Console.WriteLine($"per-round ms/step jitter2: {string.Join(" ", raw.Select(x => (x.Milliseconds / steps).ToString("F4")))}");
         return 0;
@@ -70,6 +77,17 @@ internal static class Program
     private static Result RunRaw(DominoScene.Layout layout, int steps, bool multiThreaded)
     {
         using var scene = new RawDominoScene(layout, multiThreaded);
+        long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < steps; i++) scene.Step();
+        watch.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        return new Result(watch.Elapsed.TotalMilliseconds, bytes, scene.CountFallen(), 0);
+    }
+
+    private static Result RunWorld(DominoScene.Layout layout, int steps, bool multiThreaded)
+    {
+        using var scene = new WorldDominoScene(layout, multiThreaded);
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < steps; i++) scene.Step();

@@ -16,4 +16,7 @@ public sealed class Light : Component
     public float shadowBias = DefaultShadowBias;
 
     public Vector3 direction => Vector3.Normalize(transform.forward);
+
+    internal override void OnAttached() => world.Render().Register(this);
+    internal override void Detach() => world.Render().Unregister(this);
 }

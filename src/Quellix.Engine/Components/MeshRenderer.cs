@@ -14,4 +14,7 @@ public sealed class MeshRenderer : Component
 
     /// <summary>The material colour: alpha below 1 draws the mesh translucent, after the opaque ones.</summary>
     public ColorRgba materialColor { get => color; set => color = value; }
+
+    internal override void OnAttached() => world.Render().Register(this);
+    internal override void Detach() => world.Render().Unregister(this);
 }

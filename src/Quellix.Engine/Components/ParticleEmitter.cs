@@ -31,4 +31,7 @@ public sealed class ParticleEmitter : Behaviour
         _system.Layer = gameObject.layer;
         _system.Update(world.time.deltaTime);
     }
+
+    internal override void OnAttached() => world.Render().Register(this);
+    internal override void Detach() => world.Render().Unregister(this);
 }

@@ -169,6 +169,7 @@ public sealed class World : IDisposable
         try
         {
             time.Advance(unscaledDt);
+            RunSystems(FramePhase.Input);
             RunSystems(FramePhase.Physics);
             RunStarts();
             RunHooks(_updaters, static b => b.Update(), "Update");

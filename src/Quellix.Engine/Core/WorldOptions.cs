@@ -27,6 +27,8 @@ public interface IWorldSystem
 
 public enum FramePhase
 {
+    /// <summary>First of all: this frame's input reaches the interface and its touch receiver.</summary>
+    Input,
     /// <summary>Before the updates: physics steps and their events.</summary>
     Physics,
     /// <summary>After the updates, before delayed calls and routines: tweens.</summary>

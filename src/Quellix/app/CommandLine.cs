@@ -21,6 +21,8 @@ public static class CommandLine
         new PlayCommand(),
         new ScreenshotCommand(),
         new CatalogueCommand(),
+        new DemoCommand(),
+        new ChainReportCommand(),
     ];
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)

@@ -1,83 +1,97 @@
 using System.Diagnostics;
 using System.Numerics;
 using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Input;
+using Quellix.Engine.Rendering;
 using Quellix.Engine.Storage;
-using Raylib_cs;
+using Quellix.Engine.UI;
 
 namespace Quellix;
 
-/// <summary>The game in a window: one world stepped by the window's frame clock, drawn by raylib on this thread.</summary>
+/// <summary>
+/// The game in a window: one world stepped by the window's frame clock and drawn by raylib, all on this thread.
+/// </summary>
 public sealed class DesktopApp : IDisposable
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
     public const string WindowTitle = "Quellix";
     private const float MaxFrameSeconds = 0.1f;
-    private const int TargetFps = 60;
 
-    private readonly World _world;
-    private readonly TitlePlaceholderView _view;
-    private bool _windowOpen;
+    private readonly RaylibWindow _window;
+    private readonly FontLibrary _fonts;
+    private readonly RaylibUiPainter _painter;
+    private readonly RaylibInput _input = new();
+    private readonly RaylibAudioDevice _audio;
+    private readonly RenderFrame _frame = new();
 
-    public DesktopApp(AppFolders folders, string? lang, int width = StartWidth, int height = StartHeight)
+    private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene)
     {
+        _window = window;
         Define.persistentDataPath = folders.DataDir;
         PlatformUtility.settings.SetProcessValue(DesktopSettings.Load(folders.ConfigDir, line => Console.Error.WriteLine("quellix: " + line)));
-        var log = new Log(line => Console.Error.WriteLine(line));
-        _world = new World(new WorldOptions { Folders = folders, Log = log, Seed = Environment.TickCount });
-        NativeMemory.KeepHeapUntrimmed();
-
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, WindowTitle);
-        _windowOpen = true;
-        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not a way out
-        Raylib.SetTargetFPS(TargetFps);
         PlatformUtility.host.SetProcessValue(new DesktopPlatform(lang,
-            screen: () => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
-            density: () => Raylib.GetWindowScaleDPI().X,
-            clipboard: Raylib.SetClipboardText));
-        _view = new TitlePlaceholderView(PlatformUtility.isJP());
+            screen: () => (_window.Width, _window.Height),
+            density: () => Raylib_cs.Raylib.GetWindowScaleDPI().X,
+            clipboard: Raylib_cs.Raylib.SetClipboardText));
+        var log = new Log(line => Console.Error.WriteLine(line));
+        _audio = new RaylibAudioDevice(log);
+        _fonts = new FontLibrary(FontFile.Path, log: log);
+        _painter = new RaylibUiPainter(_fonts);
+        World = new World(new WorldOptions
+        {
+            Templates = GameTemplates.Library, Scenes = GameScenes.Library, Folders = folders, Log = log, Audio = _audio, Seed = Environment.TickCount,
+        });
+        _fonts.Register(SpriteSet.BuiltInTexts);
+        World.SceneManager.LoadSceneImmediate(scene);
     }
 
-    /// <summary>Runs until the window is closed, or for <paramref name="frames"/> frames when given.</summary>
+    public World World { get; }
+
+    /// <summary>Opens the window, or says in one line why it cannot.</summary>
+    public static DesktopApp? TryOpen(AppFolders folders, string? lang, string scene, int width, int height, out string? error)
+    {
+        var opened = RaylibWindow.TryOpen(new WindowOptions { Title = WindowTitle, Width = width, Height = height });
+        error = opened.Error;
+        return opened.Window == null ? null : new DesktopApp(opened.Window, folders, lang, scene);
+    }
+
+    /// <summary>Runs until the window is closed, or for <paramref name="frames"/> frames, saving the last one when asked.</summary>
     public void Run(int? frames = null, string? screenshotPath = null)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
-        for (int n = 0; !Raylib.WindowShouldClose() && (frames == null || n < frames); n++)
+        var ui = World.Ui();
+        var view = World.Render();
+        for (int n = 0; !_window.ShouldClose && (frames == null || n < frames); n++)
         {
             double now = clock.Elapsed.TotalSeconds;
-            float dt = (float)Math.Min(MaxFrameSeconds, now - last);
+            float dt = frames != null ? 1f / 60f : (float)Math.Min(MaxFrameSeconds, now - last);
             last = now;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            _world.Step(dt);
-            Raylib.BeginDrawing();
-            _view.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            bool last_frame = frames != null && n == frames - 1;
-            if (last_frame && screenshotPath != null) SaveScreen(screenshotPath);
-            else if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreen(ScreenshotFolder.NextPath());
-            Raylib.EndDrawing();
-        }
-    }
+            _window.HandleFullscreenKey();
+            ui.Feed(_input.Poll());
+            World.Step(dt);
 
-    /// <summary>Saves what has been drawn this frame as a PNG.</summary>
-    private static void SaveScreen(string path)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+            view.Fill(_frame);
+            _window.Renderer.Settings.Shadows = view.Shadows;
+            _window.BeginFrame();
+            _window.Renderer.Render(_frame);
+            _fonts.Register(ui.Root.CollectTexts());
+            ui.Root.Draw(_painter);
+            bool lastFrame = frames != null && n == frames - 1;
+            if (lastFrame && screenshotPath != null) _window.SaveScreenshot(screenshotPath);
+            else if (ui.Input.WasKeyPressed(Key.F12)) _window.SaveScreenshot(ScreenshotFolder.NextPath());
+            _window.EndFrame();
+        }
     }
 
     public void Dispose()
     {
-        _world.Dispose();
-        if (!_windowOpen) return;
-        _view.Unload();
-        Raylib.CloseWindow();
-        _windowOpen = false;
+        World.Dispose();
+        _fonts.Dispose();
+        _audio.Dispose();
+        _window.Dispose();
     }
 }
 
@@ -92,19 +106,8 @@ public static class ScreenshotFolder
     }
 }
 
-/// <summary>llvmpipe slows down badly when glibc keeps trimming the heap; stop it once at start.</summary>
-internal static partial class NativeMemory
+/// <summary>The committed Japanese-capable font beside the program.</summary>
+public static class FontFile
 {
-    private const int M_TRIM_THRESHOLD = -1;
-    private const int TrimThreshold = 256 << 20;
-
-    public static void KeepHeapUntrimmed()
-    {
-        if (!OperatingSystem.IsLinux()) return;
-        try { mallopt(M_TRIM_THRESHOLD, TrimThreshold); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
-    }
-
-    [System.Runtime.InteropServices.LibraryImport("libc")]
-    private static partial int mallopt(int param, int value);
+    public static string Path => System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "ipag.ttf");
 }

@@ -17,6 +17,7 @@ public static partial class DisplayProbe
             return "no display: DISPLAY is not set (on a headless machine run under xvfb-run -a)";
         try
         {
+            XInitThreads(); // before any other Xlib call, as the window library expects
             var handle = XOpenDisplay(null);
             if (handle == IntPtr.Zero) return $"no display: cannot connect to X display \"{display}\"";
             XCloseDisplay(handle);
@@ -33,4 +34,7 @@ public static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XInitThreads();
 }

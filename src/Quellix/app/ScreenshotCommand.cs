@@ -8,15 +8,16 @@ public sealed class ScreenshotCommand : ICommand
     public const int DefaultFrames = 30;
 
     public string Name => "screenshot";
-    public string Usage => "screenshot --out FILE [--scene Title] [--frames N] [--size WxH]";
+    public string Usage => "screenshot --out FILE [--scene Title|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]] [--frames N] [--size WxH]";
     public string Summary => "renders a scene in a window and writes its last frame to FILE";
 
     public int Run(Options options, TextWriter output, TextWriter error)
     {
         var outPath = options.Get("--out") ?? throw new UsageException("screenshot needs --out FILE");
         var scene = options.Get("--scene") ?? "Title";
-        if (scene != "Title") throw new UsageException($"no scene \"{scene}\" to take a picture of (known: Title)");
+        if (!GameScenes.Library.Contains(scene)) throw new UsageException($"no scene \"{scene}\" to take a picture of (known: {string.Join(", ", GameScenes.Library.Names)})");
         int frames = options.GetInt("--frames", DefaultFrames);
+        if (options.Get("--select") is { } filter) SetsGallery.Filter = filter;
         if (frames < 1) throw new UsageException("--frames must be 1 or more");
         var (w, h) = ParseSize(options.Get("--size"));
         var why = DisplayProbe.WhyNoDisplay();
@@ -24,7 +25,11 @@ public sealed class ScreenshotCommand : ICommand
 
         // A screenshot run never touches the player's own files.
         var folders = options.Has("--data-dir") || options.Has("--config-dir") ? AppFolders.Resolve(options.Raw) : AppFolders.Temporary();
-        using (var app = new DesktopApp(folders, options.Lang, w, h)) app.Run(frames, outPath);
+        using (var app = DesktopApp.TryOpen(folders, options.Lang, scene, w, h, out var openError))
+        {
+            if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
+            app.Run(frames, outPath);
+        }
         if (!File.Exists(outPath)) { error.WriteLine("quellix: the screenshot was not written: " + outPath); return CommandLine.Failed; }
         output.WriteLine(Path.GetFullPath(outPath));
         return CommandLine.Ok;

@@ -1,4 +1,5 @@
 using Quellix.Engine;
+using Quellix.Engine.Rendering;
 
 namespace Quellix;
 
@@ -17,4 +18,28 @@ public sealed partial class GimmickSet : Behaviour
     public GameObject? firstObject;
     public GameObject? lastObject;
     public GimmickSet? slaveGS;
+
+    /// <summary>Container of the floor tiles shown while editing; empty in the template.</summary>
+    public GameObject? dispHitAreas;
+    /// <summary>One floor tile; carries a <see cref="dispHitArea"/>.</summary>
+    public Template? dispHitAreaTemplate;
+    public PreloadGimmick? preloadGimmick;
+    public MySound? mySound;
+
+    public bool isBlink;
+    /// <summary>-1 fading out, +1 fading in, 0 not blinking.</summary>
+    public int blinkDirection;
+    /// <summary>Colour of the blinking tiles; only r, g, b are used.</summary>
+    public ColorRgba blinkMaterialColor = ColorRgba.White;
+    public float alpha = 1f;
+
+    /// <summary>Icon names the selector marks as new.</summary>
+    public static readonly IReadOnlyList<string> NEW_GIMMICK_ICON_NAMES = [];
+
+    public override void Awake()
+    {
+        preloadGimmick = FindObject(PreloadGimmick.ObjectName)?.GetComponent<PreloadGimmick>();
+        mySound = MySound.Find(world);
+        KeepTapLayerApart(world);
+    }
 }

@@ -7,7 +7,7 @@ namespace Quellix;
 public static class Placement
 {
     /// <summary>Turned by the side's angle about the downward vertical axis: local +x then points along <paramref name="dir"/>.</summary>
-    public static Quaternion RotationOf(DIRECTION dir, float extraDeg = 0) => MathUtil.Euler(0, -(Grid.AngleOf(dir) + extraDeg), 0);
+    public static Quaternion RotationOf(DIRECTION dir, float extraDeg = 0) => MathUtil.Euler(0, -(CourseGrid.AngleOf(dir) + extraDeg), 0);
 
     public static Vector3 CellCentre(float x, float z) => new(x * Define.QUAD_SCALE_FACTOR, 0, z * Define.QUAD_SCALE_FACTOR);
 

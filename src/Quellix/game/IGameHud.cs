@@ -15,6 +15,8 @@ public interface IGameHud
     void hideSelector();
     void showExplain2();
     void OnSaved(int index);
+    /// <summary>A short notice to the player, in both languages (the HUD shows the one in use).</summary>
+    void showMessage(string ja, string en);
 }
 
 /// <summary>A HUD that draws nothing: headless runs and scenes without one.</summary>
@@ -31,4 +33,5 @@ public sealed class NullGameHud : IGameHud
     public void hideSelector() { }
     public void showExplain2() { }
     public void OnSaved(int index) { }
+    public void showMessage(string ja, string en) { }
 }

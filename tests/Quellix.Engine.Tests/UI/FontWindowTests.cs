@@ -11,7 +11,6 @@ public class FontWindowTests
     public void Text_with_new_characters_is_baked_into_the_atlas_by_the_next_frame()
     {
         const string newKanji = "龍鳳";
-        var thread = new Thread(Run) { IsBackground = true };
         (int BakesBefore, int BakesAfter, float WidthBefore, float WidthAfter, float AsciiWidth) r = default;
         Exception? error = null;
         void Run()
@@ -46,8 +45,7 @@ public class FontWindowTests
             }
             catch (Exception e) { error = e; }
         }
-        thread.Start();
-        Assert.True(thread.Join(TimeSpan.FromSeconds(30)));
+        WindowThread.Run(Run, TimeSpan.FromSeconds(30));
         Assert.Null(error);
 
         Assert.Equal(1, r.BakesBefore);

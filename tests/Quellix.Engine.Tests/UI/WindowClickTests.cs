@@ -20,6 +20,7 @@ public class WindowClickTests
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.InitWindow(WindowWidth, WindowHeight, "ui click test");
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // an earlier window test may have opened a hidden one
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             var fonts = new FontLibrary(FindRepoFile("src/Quellix/assets/fonts/ipag.ttf"));
@@ -72,21 +73,7 @@ public class WindowClickTests
 
     private static string Num(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>raylib must live on one thread for the whole window; the test thread may not be it twice.</summary>
-    private static T RunOnWindowThread<T>(Func<T> body)
-    {
-        T? value = default;
-        Exception? error = null;
-        var thread = new Thread(() =>
-        {
-            try { value = body(); }
-            catch (Exception e) { error = e; }
-        }) { IsBackground = true, Name = "window" };
-        thread.Start();
-        if (!thread.Join(Limit + TimeSpan.FromSeconds(10))) throw new TimeoutException("the window thread did not finish");
-        if (error != null) throw new InvalidOperationException("window thread failed", error);
-        return value!;
-    }
+    private static T RunOnWindowThread<T>(Func<T> body) => WindowThread.Run(body, Limit + TimeSpan.FromSeconds(10));
 
     internal static string FindRepoFile(string relative)
     {

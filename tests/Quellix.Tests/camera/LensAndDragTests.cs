@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quellix.Engine;
+using Quellix.Engine.Rendering;
 
 namespace Quellix.Tests.camera;
 

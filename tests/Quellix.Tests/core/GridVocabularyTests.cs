@@ -69,19 +69,19 @@ public class GridVocabularyTests
     [InlineData(-110f, 115f, -11, 12)]
     [InlineData(0f, 0f, 0, 0)]
     public void Cell_of_a_world_point_belongs_to_the_plus_side_on_borders(float wx, float wz, int x, int z)
-        => Assert.Equal((x, z), Grid.CellOf(wx, wz));
+        => Assert.Equal((x, z), CourseGrid.CellOf(wx, wz));
 
     [Fact]
     public void Grid_is_22_by_24_and_sides_number_clockwise()
     {
-        Assert.Equal(22, Grid.Columns);
-        Assert.Equal(24, Grid.Rows);
-        Assert.True(Grid.Contains(-11, -12) && Grid.Contains(10, 11));
-        Assert.False(Grid.Contains(11, 0) || Grid.Contains(0, -13));
+        Assert.Equal(22, CourseGrid.Columns);
+        Assert.Equal(24, CourseGrid.Rows);
+        Assert.True(CourseGrid.Contains(-11, -12) && CourseGrid.Contains(10, 11));
+        Assert.False(CourseGrid.Contains(11, 0) || CourseGrid.Contains(0, -13));
         Assert.Equal(2, BOTTOM - TOP);
         Assert.Equal(2, LEFT - RIGHT);
-        Assert.Equal(90f, Grid.AngleOf(TOP));
-        Assert.Equal(180f, Grid.AngleOf(LEFT));
+        Assert.Equal(90f, CourseGrid.AngleOf(TOP));
+        Assert.Equal(180f, CourseGrid.AngleOf(LEFT));
     }
 
     [Fact]

@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Quellix.Engine.Rendering;
 
-/// <summary>The stock effects. Figures are our own, tuned by eye at the game's scale (a cell is 10 units).</summary>
+/// <summary>The stock effects. Figures are our own, tuned by eye at the game's scale (a cell is 10 units).
+/// All blend by alpha: additive sprites vanish over the light floor.</summary>
 public static class ParticlePresets
 {
     public static ParticleSettings Get(ParticlePreset preset) => preset switch
@@ -34,7 +35,7 @@ public static class ParticlePresets
         SizeStart = 0.45f, SizeEnd = 0.1f, SizeJitter = 0.3f,
         ColorStart = new(1f, 0.92f, 0.35f, 1f), ColorEnd = new(1f, 1f, 0.8f, 0f),
         Gravity = new Vector3(0, -3f, 0), Drag = 1.5f, Twinkle = 9f,
-        Shape = EmitterShape.Sphere, ShapeSize = new Vector3(0.3f), Blend = ParticleBlend.Additive, MaxParticles = 64,
+        Shape = EmitterShape.Sphere, ShapeSize = new Vector3(0.3f), MaxParticles = 64,
     };
 
     /// <summary>A steady flame rising along the emitter's +y.</summary>
@@ -45,7 +46,7 @@ public static class ParticlePresets
         SizeStart = 0.55f, SizeEnd = 0.15f, SizeJitter = 0.25f,
         ColorStart = new(1f, 0.8f, 0.25f, 1f), ColorEnd = new(0.9f, 0.15f, 0.05f, 0f),
         Gravity = new Vector3(0, 1f, 0), Shape = EmitterShape.Cone, ShapeSize = new Vector3(0.3f), ConeAngle = 15f,
-        Blend = ParticleBlend.Additive, MaxParticles = 128,
+        MaxParticles = 128,
     };
 
     /// <summary>One hot burst that slows and darkens into smoke.</summary>
@@ -56,7 +57,7 @@ public static class ParticlePresets
         SizeStart = 0.6f, SizeEnd = 1.1f, SizeJitter = 0.3f,
         ColorStart = new(1f, 0.85f, 0.4f, 1f), ColorEnd = new(0.35f, 0.3f, 0.3f, 0f),
         Gravity = new Vector3(0, -2f, 0), Drag = 3f, Shape = EmitterShape.Sphere, ShapeSize = new Vector3(0.2f),
-        Blend = ParticleBlend.Additive, MaxParticles = 128,
+        MaxParticles = 128,
     };
 
     /// <summary>A few soft white puffs that swell and fade, for landings and pops.</summary>

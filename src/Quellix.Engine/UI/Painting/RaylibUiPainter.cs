@@ -20,6 +20,7 @@ public sealed class RaylibUiPainter : IUiPainter
 
     public void BeginFrame()
     {
+        ResetScreenSpace();
         _defaultFont.BakeIfNeeded();
         foreach (var f in _fonts.Values) f.BakeIfNeeded();
         if (_scissors.Count > 0)
@@ -152,4 +153,15 @@ public sealed class RaylibUiPainter : IUiPainter
     private static int Segments(float radius) => Math.Clamp((int)(radius / 2f), 4, 16);
     private static Rectangle Rect(UiRect r) => new(r.X, r.Y, r.Width, r.Height);
     private static Color C(UiColor c) => new(c.R, c.G, c.B, c.A);
+
+    /// <summary>Screen-space drawing from here on, whatever 3D drawing left in the matrices.</summary>
+    private static void ResetScreenSpace()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
 }

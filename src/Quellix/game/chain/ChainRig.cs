@@ -51,13 +51,26 @@ public sealed partial class ChainRig : IDisposable
     public bl_CameraOrbit1 Camera { get; }
     public IReadOnlyList<Entry> Entries => _entries;
 
+    /// <summary>A template placed a little off its cell: shifted in world x and z and turned, to try hand-overs off their ideal line.</summary>
+    public readonly record struct Jitter(float Dx, float Dz, float YawDeg);
+
     /// <summary>Instantiates the template at a cell heading <paramref name="dir"/> and links it behind the previous one.</summary>
-    public Entry Add(string path, int x, int z, DIRECTION dir)
+    public Entry Add(string path, int x, int z, DIRECTION dir) => Add(path, x, z, dir, default);
+
+    /// <summary>As <see cref="Add(string,int,int,DIRECTION)"/>, the template displaced by <paramref name="jitter"/>.</summary>
+    public Entry Add(string path, int x, int z, DIRECTION dir, Jitter jitter) => Add(path, x, z, dir, jitter, linked: true);
+
+    /// <summary>
+    /// As <see cref="Add(string,int,int,DIRECTION,Jitter)"/>; unless <paramref name="linked"/>, the template begins a
+    /// chain of its own, set off by <see cref="KickEntry"/> (two passes over one crossing at chosen moments).
+    /// </summary>
+    public Entry Add(string path, int x, int z, DIRECTION dir, Jitter jitter, bool linked)
     {
         var template = World.Resources.Load(path) ?? throw new ArgumentException($"no template at \"{path}\"", nameof(path));
-        var root = World.Instantiate(template, Placement.CellCentre(x, z), Placement.RotationOf(dir));
+        var at = Placement.CellCentre(x, z) + new Vector3(jitter.Dx, 0, jitter.Dz);
+        var root = World.Instantiate(template, at, Placement.RotationOf(dir, jitter.YawDeg));
         var g = root.GetComponent<Gimmick>() ?? throw new InvalidOperationException($"template \"{path}\" has no Gimmick on its root");
-        if (_entries.Count > 0)
+        if (linked && _entries.Count > 0)
         {
             // As a placed run links: a template without a last object (a plain cell of a straight run) passes
             // on the one before it.
@@ -73,19 +86,33 @@ public sealed partial class ChainRig : IDisposable
     }
 
     /// <summary>Sets the first template going: a domino is tagged and pushed at its top; otherwise its contraption is struck.</summary>
-    public void Kick()
+    public void Kick() => Kick(HandOver.DominoPushImpulse);
+
+    /// <summary>
+    /// As <see cref="Kick()"/>, a first domino pushed with <paramref name="pushImpulse"/> at a point
+    /// <paramref name="pushSideOffset"/> across its face, the push turned <paramref name="pushYawDeg"/> off its facing.
+    /// </summary>
+    public void Kick(float pushImpulse, float pushSideOffset = 0, float pushYawDeg = 0)
     {
         if (_entries.Count == 0) throw new InvalidOperationException("nothing to kick");
         World.Step(FrameSeconds); // bodies join the simulation, starts run
-        var first = _entries[0];
+        KickEntry(0, pushImpulse, pushSideOffset, pushYawDeg);
+    }
+
+    /// <summary>Sets the template at <paramref name="index"/> going now, as <see cref="Kick(float,float,float)"/> does the first; the world must have stepped once.</summary>
+    public void KickEntry(int index, float pushImpulse = HandOver.DominoPushImpulse, float pushSideOffset = 0, float pushYawDeg = 0)
+    {
+        if (World.time.frameCount == 0) throw new InvalidOperationException("step the world once before kicking, so the bodies exist");
+        var first = _entries[index];
         first.ReachedAt = World.time.time;
         var firstObject = first.Gimmick.firstObject;
         if (firstObject?.GetComponent<Domino>() != null)
         {
             firstObject.tag = Tags.Gimmick;
             var t = firstObject.transform;
-            var top = t.TransformPoint(new Vector3(0, HandOver.DominoHeight / 2, 0));
-            firstObject.GetComponent<Rigidbody>()!.AddForceAtPosition(t.right * HandOver.DominoPushImpulse, top, ForceMode.Impulse);
+            var top = t.TransformPoint(new Vector3(0, HandOver.DominoHeight / 2, pushSideOffset));
+            var push = t.TransformDirection(Vector3.Transform(Vector3.UnitX, MathUtil.Euler(0, pushYawDeg, 0)));
+            firstObject.GetComponent<Rigidbody>()!.AddForceAtPosition(push * pushImpulse, top, ForceMode.Impulse);
         }
         else if (first.Root.transform.Find("Trigger")?.gameObject is { } trigger
                  && trigger.components.OfType<Behaviour>().Any(b => b.GetType().GetMethod(SceneNames.GimmickStartMessage) != null))
@@ -104,7 +131,10 @@ public sealed partial class ChainRig : IDisposable
     }
 
     /// <summary>Steps until the last template has been reached or <paramref name="timeoutSeconds"/> of game time pass.</summary>
-    public bool RunUntilLastReached(float timeoutSeconds)
+    public bool RunUntilLastReached(float timeoutSeconds) => RunUntilReached(_entries.Count - 1, timeoutSeconds);
+
+    /// <summary>Steps until the template at <paramref name="index"/> has been reached or <paramref name="timeoutSeconds"/> pass; kicks the first if nothing was kicked.</summary>
+    public bool RunUntilReached(int index, float timeoutSeconds)
     {
         if (!_started) Kick();
         double end = World.time.time + timeoutSeconds;
@@ -112,9 +142,20 @@ public sealed partial class ChainRig : IDisposable
         {
             World.Step(FrameSeconds);
             Observe();
-            if (_entries[^1].ReachedAt != null) return true;
+            if (_entries[index].ReachedAt != null) return true;
         }
         return false;
+    }
+
+    /// <summary>Steps <paramref name="seconds"/> of game time, watching the live tag as it goes.</summary>
+    public void RunFor(float seconds)
+    {
+        double end = World.time.time + seconds;
+        while (World.time.time < end)
+        {
+            World.Step(FrameSeconds);
+            Observe();
+        }
     }
 
     /// <summary>Records, for each template, the first moment one of its objects became live.</summary>

@@ -1,7 +1,7 @@
 namespace Quellix;
 
 /// <summary>Geometry of the course grid: 22 by 24 cells of 10 units, cell (x, z) centred at (10x, h, 10z).</summary>
-public static class Grid
+public static class CourseGrid
 {
     public const int GRID_X = 11;
     public const int GRID_Z = 12;

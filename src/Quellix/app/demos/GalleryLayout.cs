@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quellix.Engine.UI;
 
-namespace Quellix.Bench.UiGallery;
+namespace Quellix;
 
 /// <summary>Builds one panel per language with every widget kind and every built-in sprite.</summary>
 internal static class GalleryLayout

@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using System.Text.Json;
+
+namespace Quellix;
+
+/// <summary>The pass matrix of the sets that have templates, run in parallel headless worlds.</summary>
+public sealed class ChainReportCommand : ICommand
+{
+    public static readonly string[] Families = ["Domino", "BallOnRail"];
+
+    public string Name => "chain-report";
+    public string Usage => "chain-report [--gsid GSID] [--kind KIND] [--random N --seed S] [--jobs N] [--json]";
+    public string Summary => "runs every usable set that has templates (both handednesses; straights at their shortest, a middle and their longest length) after each feeder family and before each exit family; last line: N passed, N failed";
+
+    public int Run(Options options, TextWriter output, TextWriter error)
+    {
+        var gsid = options.Get("--gsid");
+        var kindName = options.Get("--kind");
+        GimmickSet.TYPE? kind = null;
+        if (kindName != null)
+        {
+            if (!Enum.TryParse<GimmickSet.TYPE>(kindName, true, out var k)) throw new UsageException($"--kind takes one of {string.Join(", ", Enum.GetNames<GimmickSet.TYPE>())}");
+            kind = k;
+        }
+        int jobs = options.GetInt("--jobs", Environment.ProcessorCount);
+        if (jobs < 1) throw new UsageException("--jobs must be 1 or more");
+        int random = options.GetInt("--random", 0);
+        if (random < 0) throw new UsageException("--random must be 0 or more");
+        int seed = options.GetInt("--seed", 1);
+
+        var (cases, skipped) = Cases(gsid, kind);
+        if (gsid != null && GimmickSetDefine.Instance.getGimmickSetParam(gsid) == null) throw new UsageException($"no usable set \"{gsid}\"");
+        foreach (var s in skipped) output.WriteLine("skip " + s);
+
+        var results = new ConcurrentDictionary<int, ChainResult>();
+        Parallel.ForEach(Enumerable.Range(0, cases.Count), new ParallelOptions { MaxDegreeOfParallelism = jobs },
+            i => results[i] = ChainRun.Run(cases[i], seed));
+        var ordered = Enumerable.Range(0, cases.Count).Select(i => results[i]).ToList();
+
+        if (random > 0)
+        {
+            var courses = RandomCourses.Run(random, seed, jobs);
+            ordered.AddRange(courses);
+        }
+
+        int passed = 0, failed = 0;
+        foreach (var r in ordered)
+        {
+            if (r.GoalReached) passed++; else failed++;
+            if (options.Json) output.WriteLine(JsonSerializer.Serialize(ChainJson.Of(r)));
+            else output.WriteLine($"{(r.GoalReached ? "pass" : "FAIL")} {r.Label}{(r.Error != null ? " (" + r.Error + ")" : r.StalledAt is { } st ? $" (stalled at {st.Gsid})" : "")}  {r.SimulatedSeconds:0.0} s");
+        }
+        output.WriteLine($"{passed} passed, {failed} failed");
+        return failed == 0 ? CommandLine.Ok : CommandLine.Failed;
+    }
+
+    /// <summary>The matrix: every usable set with templates, by handedness, straight length, feeder and exit.</summary>
+    public static (List<TestCourse> cases, List<string> skipped) Cases(string? onlyGsid, GimmickSet.TYPE? onlyKind)
+    {
+        var catalogue = GimmickSetDefine.Instance;
+        catalogue.initStoredUsableListIfEmpty(Quellix.Engine.Storage.PreferenceStore.InMemory());
+        var cases = new List<TestCourse>();
+        var skipped = new List<string>();
+        var families = Families.Where(HasStraightTemplates).ToList();
+        foreach (var f in Families.Except(families)) skipped.Add($"family {f}: no templates yet");
+        foreach (var row in catalogue.usableGimmickSetParams)
+        {
+            if (onlyGsid != null && row.gsid != onlyGsid) continue;
+            if (onlyKind != null && row.type != onlyKind) continue;
+            var rowCases = new List<TestCourse>();
+            foreach (var feeder in families)
+                foreach (var exit in families)
+                {
+                    switch (row.type)
+                    {
+                        case GimmickSet.TYPE.START:
+                            if (feeder == families[0]) rowCases.Add(new TestCourse(row.type, row.gsname, true, -1, feeder, exit));
+                            break;
+                        case GimmickSet.TYPE.GOAL:
+                            if (exit == families[0]) rowCases.Add(new TestCourse(row.type, row.gsname, true, -1, feeder, exit));
+                            break;
+                        case GimmickSet.TYPE.STRAIGHT:
+                            foreach (var len in Lengths(row.gsname)) rowCases.Add(new TestCourse(row.type, row.gsname, true, len, feeder, exit));
+                            break;
+                        default:
+                            rowCases.Add(new TestCourse(row.type, row.gsname, true, -1, feeder, exit));
+                            rowCases.Add(new TestCourse(row.type, row.gsname, false, -1, feeder, exit));
+                            break;
+                    }
+                }
+            var lacking = rowCases.SelectMany(c => c.AllPaths()).Distinct().Where(p => GameTemplates.Library.Get(p) == null).ToList();
+            if (rowCases.Count == 0) continue;
+            if (lacking.Count > 0) { if (onlyGsid != null || onlyKind != null) skipped.Add($"{row.gsid}: no template at {lacking[0]}"); continue; }
+            cases.AddRange(rowCases);
+        }
+        return (cases, skipped);
+    }
+
+    /// <summary>The shortest, a middle and the longest offered length.</summary>
+    public static IEnumerable<int> Lengths(string gsname)
+    {
+        var offered = GimmickSetUtility.Instance.getUsableLengthForStrightGimmickSet(gsname);
+        if (offered.Count == 0) return [];
+        return new[] { offered[0], offered[offered.Count / 2], offered[^1] }.Distinct();
+    }
+
+    private static bool HasStraightTemplates(string gsname)
+        => GimmickSetUtility.Instance.getGimmickTemplatePaths(gsname, 1).All(p => p.Length == 0 || GameTemplates.Library.Get(p) != null)
+           && GimmickSetUtility.Instance.getGimmickTemplatePaths(gsname, 2).All(p => p.Length == 0 || GameTemplates.Library.Get(p) != null);
+}
+
+/// <summary>The JSON form of a run: per set in course order, when the chain reached it and passed it on.</summary>
+public static class ChainJson
+{
+    public static object Of(ChainResult r) => new
+    {
+        label = r.Label,
+        goal_reached = r.GoalReached,
+        error = r.Error,
+        simulated_seconds = Math.Round(r.SimulatedSeconds, 3),
+        wall_seconds = Math.Round(r.WallSeconds, 3),
+        sets = r.Sets.Select(s => new { index = s.Index, gsid = s.Gsid, kind = s.Kind, reached_at = Round(s.ReachedAt), passed_at = Round(s.PassedAt) }),
+    };
+
+    private static double? Round(double? t) => t is { } v ? Math.Round(v, 3) : null;
+}
+
+/// <summary>Random drawn courses; built once course generation exists in this program.</summary>
+public static class RandomCourses
+{
+    public static List<ChainResult> Run(int count, int seed, int jobs)
+        => throw new UsageException("random drawn courses need the game scene, which this build does not have yet");
+}

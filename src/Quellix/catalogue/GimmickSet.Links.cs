@@ -1,0 +1,64 @@
+using Quellix.Engine;
+
+namespace Quellix;
+
+public partial class GimmickSet
+{
+    /// <summary>The set's first object takes the chain over only from <paramref name="prevLastObject"/>.</summary>
+    public void connectPrevObject(GameObject? prevLastObject)
+    {
+        if (firstObject == null) { MyDebug.Log("firstObject is null"); return; }
+        var sender = firstObject.GetComponent<CameraTargetSender>();
+        if (sender == null) { MyDebug.Log("firstObject " + firstObject.name + " has no CameraTargetSender"); return; }
+        sender.prev = prevLastObject;
+    }
+
+    /// <summary>Records the next set's first object on this set's last object.</summary>
+    public void connectNextObject(GameObject? nextFirstObject)
+    {
+        if (lastObject == null) { MyDebug.Log("lastObject is null"); return; }
+        var sender = lastObject.GetComponent<CameraTargetSender>();
+        if (sender == null) { MyDebug.Log("lastObject " + lastObject.name + " has no CameraTargetSender"); return; }
+        sender.next = nextFirstObject;
+    }
+
+    /// <summary>The start set sets the chain off through its trigger; other kinds do nothing.</summary>
+    public void playStart()
+    {
+        if (type != TYPE.START) return;
+        var trigger = transform.Find(StartTriggerPath);
+        if (trigger == null) { world.Log.Warn("start set " + gsname + " has no " + StartTriggerPath); return; }
+        trigger.gameObject.SendMessage(SceneNames.GimmickStartMessage, requireReceiver: true);
+    }
+
+    /// <summary>The tap test hit this set: the controller selects it.</summary>
+    public void tapped() => FindObject(GameController.ObjectName)?.SendMessage("gimmickSetTapped", this);
+
+    /// <summary>The sets that may replace this one: same kind, and for a straight run the same length.</summary>
+    public SelectableData getSelectableData()
+    {
+        var rows = type == TYPE.STRAIGHT ? Catalogue.getUsableStraightGimmickSets(length) : Catalogue.getUsableGimmickSets(type, false);
+        var data = new SelectableData();
+        foreach (var row in rows)
+        {
+            data.idList.Add(row.gsname);
+            data.iconList.Add(row.gsname);
+        }
+        data.currentId = gsname;
+        data.currentIcon = gsname;
+        data.selfGimmickSet = this;
+        return data;
+    }
+
+    /// <summary>The book's list of one kind: every usable set of it.</summary>
+    public static SelectableData getSelectableDataForBook(TYPE type)
+    {
+        var data = new SelectableData();
+        foreach (var row in Catalogue.getUsableGimmickSets(type, false))
+        {
+            data.idList.Add(row.gsname);
+            data.iconList.Add(row.gsname);
+        }
+        return data;
+    }
+}

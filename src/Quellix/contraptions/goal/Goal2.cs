@@ -1,0 +1,49 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Tweening;
+
+namespace Quellix;
+
+/// <summary>"Rocket launch": the rocket climbs off its pad and out of sight, then fire blazes on the pad.</summary>
+public sealed class Goal2 : GoalFinale
+{
+    public GameObject? Rocket;
+    public GameObject? Flag;
+    public GameObject? Particles_Snow;
+    public GameObject? Particles_Fire;
+    public AudioClip? se;
+    public AudioClip? se_fire;
+
+    protected override void OnStruck(GameObject striker)
+    {
+        PlaySE(se);
+        TakeOver(Flag, striker, Flag);
+        After(0.3f, nameof(GoalStart));
+    }
+
+    public void GoalStart()
+    {
+        BeginFinale();
+        After(0f, nameof(playGoalLogo));
+        Tween.MoveTo(Rocket, new TweenArgs
+        {
+            Y = 200, Local = true, Time = 7.5f, Ease = Ease.EaseInOutExpo,
+            OnComplete = nameof(RocketRemove), OnCompleteTarget = gameObject,
+        });
+        After(3f, nameof(ParticlesStart));
+    }
+
+    public void playGoalLogo() => Jingle();
+
+    public void RocketRemove()
+    {
+        Hide(Rocket);
+        Show(Particles_Fire);
+        // The fire does not depend on the shadow setting.
+        var fire = Particles_Fire?.GetComponent<ParticleEmitter>();
+        if (fire != null && !fire.isPlaying) fire.Play();
+        PlaySE(se_fire);
+    }
+
+    public void ParticlesStart() => PlayIfShadowOn(Particles_Snow);
+}

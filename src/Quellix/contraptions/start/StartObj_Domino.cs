@@ -1,0 +1,16 @@
+using Quellix.Engine;
+
+namespace Quellix;
+
+/// <summary>On a start domino: once it leans on anything but the floor it weighs (almost) nothing, so it stops pressing on what it hit.</summary>
+public sealed class StartObj_Domino : Behaviour
+{
+    public Rigidbody? rb;
+
+    public override void Start() => rb = GetComponent<Rigidbody>();
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.gameObject.name != SceneNames.Floor) rb?.SetMassZero();
+    }
+}

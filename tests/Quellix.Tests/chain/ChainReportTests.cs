@@ -1,0 +1,40 @@
+using Quellix;
+
+namespace Quellix.Tests.chain;
+
+public class ChainReportTests
+{
+    [Fact]
+    public void Every_set_with_templates_passes_every_cell_of_its_matrix()
+    {
+        var o = new StringWriter();
+        int code = CommandLine.Run(["chain-report"], o, new StringWriter());
+        var lines = o.ToString().TrimEnd().Split('\n');
+        Assert.True(code == 0, o.ToString());
+        Assert.Matches(@"^\d+ passed, 0 failed$", lines[^1]);
+        Assert.DoesNotContain(lines, l => l.StartsWith("FAIL"));
+        // The fifteen sets that course generation picks first are all in it, once their templates exist.
+        foreach (var gsid in new[] { "Start/StartObj", "Start/StartObj3", "Goal/Goal1", "Straight/Domino@1", "Straight/Domino@16", "Curve/Domino_curve cw", "Inter/Domino_inter ccw" })
+            Assert.Contains(lines, l => l.StartsWith("pass " + gsid));
+    }
+
+    [Theory]
+    [InlineData("--kind", "SIDEWAYS")]
+    [InlineData("--jobs", "0")]
+    [InlineData("--gsid", "Straight/NoSuchSet")]
+    public void Bad_arguments_exit_2(string flag, string value)
+        => Assert.Equal(2, CommandLine.Run(["chain-report", flag, value], new StringWriter(), new StringWriter()));
+
+    [Fact]
+    public void The_json_form_gives_per_set_times_in_course_order()
+    {
+        var o = new StringWriter();
+        Assert.Equal(0, CommandLine.Run(["chain-report", "--gsid", "Curve/Domino_curve", "--json"], o, new StringWriter()));
+        var first = o.ToString().Split('\n').First(l => l.StartsWith("{"));
+        using var doc = System.Text.Json.JsonDocument.Parse(first);
+        var sets = doc.RootElement.GetProperty("sets").EnumerateArray().ToList();
+        Assert.Equal(["Start/StartObj", "Straight/Domino", "Curve/Domino_curve", "Straight/Domino"], sets.Select(s => s.GetProperty("gsid").GetString()));
+        var reached = sets.Select(s => s.GetProperty("reached_at").GetDouble()).ToList();
+        Assert.Equal(reached.OrderBy(t => t), reached);
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Storage;
+
+namespace Quellix.Tests.course;
+
+/// <summary>Stands in for a contraption template: a first and a last chain object, and on a start its trigger.</summary>
+internal sealed class DummyMark : Behaviour
+{
+    public string path = "";
+}
+
+/// <summary>The start behaviour's ear: counts the start messages.</summary>
+internal sealed class StartProbe : Behaviour
+{
+    public int starts;
+    public void GimmickStart() => starts++;
+}
+
+/// <summary>A HUD that records what the controller asked of it.</summary>
+internal sealed class RecordingHud : Behaviour, IGameHud
+{
+    public SelectableData? selectableData { get; set; }
+    public int redraws;
+    public int explains;
+    public readonly List<int> saved = new();
+    public readonly List<(string ja, string en)> messages = new();
+    public void updateDisplayUI() => redraws++;
+    public void updateWriteDisplayUI(bool undoEnabled, bool fixEnabled, bool isDisplay) { }
+    public void updateWriteFinger(bool isDisplay, Vector2 screenPos) { }
+    public void updateBombSprite(int count) { }
+    public void showSelector() { }
+    public void createSelectMenuInner() { }
+    public void hideSelector() { }
+    public void showExplain2() => explains++;
+    public void OnSaved(int index) => saved.Add(index);
+    public void showMessage(string ja, string en) => messages.Add((ja, en));
+}
+
+internal static class CourseFixture
+{
+    public const string DominoPath = "Gimmick/Straight/Domino";
+
+    /// <summary>Gives the shared catalogue its usable list, as the title does on a real run.</summary>
+    public static void EnsureCatalogue() => GimmickSetDefine.Instance.initStoredUsableListIfEmpty(PreferenceStore.InMemory());
+
+    /// <summary>A small stand-in template: root with a Gimmick, chain objects "first" and "last", a start's "Trigger".</summary>
+    public static Template Dummy(string path, bool withLast = true, bool withSenders = true) => new(path, w =>
+    {
+        var name = path[(path.LastIndexOf('/') + 1)..];
+        var root = w.CreateObject(name);
+        var g = root.AddComponent<Gimmick>();
+        root.AddComponent<DummyMark>().path = path;
+        var first = w.CreateObject("first", root);
+        first.transform.localPosition = new Vector3(-4, 0, 0);
+        if (withSenders) first.AddComponent<CameraTargetSender>();
+        g.firstObject = first;
+        if (withLast)
+        {
+            var last = w.CreateObject("last", root);
+            last.transform.localPosition = new Vector3(4, 0, 0);
+            if (withSenders) last.AddComponent<CameraTargetSender>();
+            g.lastObject = last;
+        }
+        if (path.StartsWith("Gimmick/Start/", StringComparison.Ordinal)) w.CreateObject("Trigger", root).AddComponent<StartProbe>();
+        return root;
+    });
+
+    /// <summary>
+    /// The game's scene templates with a stand-in for every contraption path of the catalogue, or only for the
+    /// paths the game does not build yet (<paramref name="keepReal"/>).
+    /// </summary>
+    public static TemplateLibrary Library(bool keepReal = false, params Template[] overrides)
+    {
+        var real = GameTemplates.Library;
+        var byPath = new Dictionary<string, Template>(StringComparer.Ordinal);
+        foreach (var p in real.Paths)
+            if (keepReal || !p.StartsWith(GimmickSetDefine.GIMMICK_TEMPLATE_PATH_PREFIX, StringComparison.Ordinal)) byPath[p] = real.Get(p)!;
+        foreach (var p in GimmickSetUtility.Instance.getAllGimmickTemplatePaths())
+            if (!byPath.ContainsKey(p)) byPath[p] = Dummy(p);
+        foreach (var t in overrides) byPath[t.Path] = t;
+        return new TemplateLibrary(byPath.Values);
+    }
+
+    private static readonly Lazy<TemplateLibrary> StandIns = new(() => Library());
+    public static TemplateLibrary AllStandIns => StandIns.Value;
+
+    /// <summary>Route tiles along a walk: R, L, U (+z), D (-z); a cell met again becomes a crossed tile.</summary>
+    public static List<MyQuad> Walk(int x, int z, string moves)
+    {
+        var cells = new List<(int x, int z)> { (x, z) };
+        foreach (char m in moves)
+        {
+            (x, z) = m switch { 'R' => (x + 1, z), 'L' => (x - 1, z), 'U' => (x, z + 1), 'D' => (x, z - 1), _ => throw new ArgumentException(m.ToString()) };
+            cells.Add((x, z));
+        }
+        var tiles = new Dictionary<(int, int), MyQuad>();
+        var route = new List<MyQuad>();
+        for (int i = 0; i < cells.Count; i++)
+        {
+            var from = i == 0 ? DIRECTION.CENTER : SideToward(cells[i], cells[i - 1]);
+            var to = i == cells.Count - 1 ? DIRECTION.CENTER : SideToward(cells[i], cells[i + 1]);
+            if (!tiles.TryGetValue(cells[i], out var q))
+            {
+                q = new MyQuad { x = cells[i].x, z = cells[i].z, fromto1 = new FROMTO(from, to), fromtoCount = 1 };
+                tiles[cells[i]] = q;
+            }
+            else
+            {
+                q.prevFromTo = q.fromto1;
+                q.fromto2 = new FROMTO(from, to);
+                q.fromtoCount = 2;
+            }
+            route.Add(q);
+        }
+        return route;
+    }
+
+    private static DIRECTION SideToward((int x, int z) at, (int x, int z) other) =>
+        other.x > at.x ? DIRECTION.RIGHT : other.x < at.x ? DIRECTION.LEFT : other.z > at.z ? DIRECTION.TOP : DIRECTION.BOTTOM;
+
+    public static Vector3 Unit(DIRECTION d)
+    {
+        var (dx, dz) = Placement.Step(d);
+        return new Vector3(dx, 0, dz);
+    }
+
+    public static (int x, int z) Cell(Vector3 world) => CourseGrid.CellOf(world.X, world.Z);
+}
+
+/// <summary>A headless game scene: controller, recording HUD, sound manager, floor, and a log that keeps its lines.</summary>
+internal sealed class CourseRig : IDisposable
+{
+    public const float FloorTop = -2f;
+
+    public CourseRig(TemplateLibrary? templates = null, int seed = 1, bool withPreloader = false)
+    {
+        CourseFixture.EnsureCatalogue();
+        World = new World(new WorldOptions { Templates = templates ?? CourseFixture.AllStandIns, Seed = seed, Log = new Log(Lines.Add), RethrowErrors = true });
+        var floor = World.CreateObject(SceneNames.Floor);
+        floor.layer = GameController.DrawingLayer;
+        floor.transform.position = new Vector3(0, FloorTop - 0.5f, 0);
+        floor.AddComponent<BoxCollider>().size = new Vector3(600, 1, 600);
+        var sound = World.Resources.Load(MySound.TemplatePath);
+        if (sound != null) World.Instantiate(sound);
+        if (withPreloader)
+        {
+            var pre = World.Instantiate(World.Resources.Load(PreloadGimmick.TemplatePath)!);
+            Preloader = pre.GetComponent<PreloadGimmick>();
+        }
+        Hud = World.CreateObject(GameController.GameUIName).AddComponent<RecordingHud>();
+        Controller = World.CreateObject(GameController.ObjectName).AddComponent<GameController>();
+    }
+
+    public World World { get; }
+    public GameController Controller { get; }
+    public RecordingHud Hud { get; }
+    public PreloadGimmick? Preloader { get; }
+    public List<string> Lines { get; } = new();
+    public IEnumerable<string> Warnings => Lines.Where(l => l.StartsWith("warning: ", StringComparison.Ordinal));
+
+    /// <summary>A set made the way generation makes one, not built yet.</summary>
+    public GimmickSet Set(GimmickSet.TYPE type, int x, int z, DIRECTION dir, bool clockwise = false, int length = -1, string? gsname = null)
+    {
+        gsname ??= type switch
+        {
+            GimmickSet.TYPE.START => "StartObj",
+            GimmickSet.TYPE.STRAIGHT => "Domino",
+            GimmickSet.TYPE.CURVE => "Domino_curve",
+            GimmickSet.TYPE.CRANK => "Domino_Crank",
+            GimmickSet.TYPE.UTURN => "Domino_Uturn0",
+            GimmickSet.TYPE.INTER => "Domino_inter",
+            _ => "Goal1",
+        };
+        return Controller.addGimmickSet(type, x, z, Controller.gimmickSets.Count, dir, clockwise, length, gsname);
+    }
+
+    /// <summary>Builds a set at once (the quick build).</summary>
+    public GimmickSet Built(GimmickSet.TYPE type, int x, int z, DIRECTION dir, bool clockwise = false, int length = -1, string? gsname = null)
+    {
+        var gs = Set(type, x, z, dir, clockwise, length, gsname);
+        var routine = gs.StartCoroutine(gs.selectFirstGimmickAsync(true));
+        Assert.False(routine.IsRunning);
+        return gs;
+    }
+
+    /// <summary>Steps frames until the course stands in EDIT; the frames it took.</summary>
+    public int RunUntilEdit(int maxFrames = 2000)
+    {
+        int frames = 0;
+        while (Controller.state != GameController.STATE.EDIT || Controller.isBuilding)
+        {
+            if (++frames > maxFrames) throw new TimeoutException("the build did not end");
+            World.Step(1f / 60f);
+        }
+        return frames;
+    }
+
+    /// <summary>The set objects that exist in the world now.</summary>
+    public int LiveSets => World.AllObjects.Count(o => !o.isDestroyed && o.GetComponent<GimmickSet>() != null);
+
+    public bool TapRay(Vector3 at, out RaycastInfo hit) =>
+        World.PhysicsSystem().Raycast(at + new Vector3(0, 100, 0), -Vector3.UnitY, float.MaxValue, PhysicsWorldExtensions.LayerMask(GameController.TapLayer), out hit);
+
+    public void Dispose() => World.Dispose();
+}

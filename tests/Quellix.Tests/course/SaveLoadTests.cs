@@ -1,0 +1,353 @@
+using System.Text;
+using System.Text.RegularExpressions;
+using Quellix.Engine.Storage;
+using static Quellix.GimmickSet;
+using static Quellix.Tests.course.CourseFixture;
+
+namespace Quellix.Tests.course;
+
+/// <summary>A thumbnail source that notes what the course file held when the picture was taken.</summary>
+internal sealed class FakeCapture(string coursePath) : IThumbnailCapture
+{
+    public int begun, captured, ended;
+    public byte[]? courseFileAtCapture;
+
+    public void BeginCapture() => begun++;
+    public void EndCapture() => ended++;
+
+    public byte[]? CapturePng()
+    {
+        captured++;
+        courseFileAtCapture = File.Exists(coursePath) ? File.ReadAllBytes(coursePath) : null;
+        return [0x89, (byte)'P', (byte)'N', (byte)'G', (byte)captured];
+    }
+}
+
+/// <summary>Each test saves into a folder of its own.</summary>
+public abstract class SaveFolderTest : IDisposable
+{
+    protected readonly string Folder = Path.Combine(Path.GetTempPath(), "quellix-course-" + Guid.NewGuid().ToString("N"));
+
+    protected SaveFolderTest() => Define.UseDataPathForThisFlow(Folder);
+
+    public void Dispose()
+    {
+        Define.UseDataPathForThisFlow(null);
+        if (Directory.Exists(Folder)) Directory.Delete(Folder, true);
+    }
+}
+
+public class SaveLoadTests : SaveFolderTest
+{
+    internal const string Example =
+        """{"gimmickset_data_list":[{"type":0,"x":0,"z":0,"dir":2,"is_first_curve_clockwise":false,"length":-1,"gsname":"StartObj","gs_id":-12,"is_exist_slave":false,"slave_gs_id":0},{"type":1,"x":1,"z":0,"dir":2,"is_first_curve_clockwise":false,"length":2,"gsname":"Domino","gs_id":-20,"is_exist_slave":false,"slave_gs_id":0},{"type":6,"x":3,"z":0,"dir":2,"is_first_curve_clockwise":false,"length":-1,"gsname":"Goal1","gs_id":-28,"is_exist_slave":false,"slave_gs_id":0}]}""";
+
+    private static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
+
+    /// <summary>The text with every identity replaced by its order of first appearance, so two courses compare.</summary>
+    internal static string Normalised(string json)
+    {
+        var ids = new Dictionary<string, int> { ["0"] = 0 };
+        return Regex.Replace(json, "\"(gs_id|slave_gs_id)\":(-?\\d+)", m =>
+        {
+            if (!ids.TryGetValue(m.Groups[2].Value, out int k)) ids[m.Groups[2].Value] = k = ids.Count;
+            return "\"" + m.Groups[1].Value + "\":" + k;
+        });
+    }
+
+    [Fact]
+    public void The_record_reads_and_writes_the_exact_compact_text()
+    {
+        Assert.Equal(Example, WorldData.FromJson(Example)!.ToJson());
+        var made = new WorldData
+        {
+            gimmickset_data_list =
+            [
+                new GimmickSetData(-12, 0, 0, 0, 2, false, -1, "StartObj", false, 0),
+                new GimmickSetData(-20, 1, 1, 0, 2, false, 2, "Domino", false, 0),
+                new GimmickSetData(-28, 6, 3, 0, 2, false, -1, "Goal1", false, 0),
+            ],
+        };
+        Assert.Equal(Example, made.ToJson());
+        Assert.Equal("{\"gimmickset_data_list\":[]}", new WorldData().ToJson());
+        // Readers take keys by name and ignore keys they do not know.
+        var shuffled = WorldData.FromJson("""{"extra":[1,{"a":2}],"gimmickset_data_list":[{"gs_id":5,"gsname":"Goal2","type":6,"new_key":true}]}""")!;
+        var r = Assert.Single(shuffled.gimmickset_data_list!);
+        Assert.Equal((5, "Goal2", 6, 0), (r.gs_id, r.gsname, r.type, r.dir));
+    }
+
+    [Fact]
+    public void The_example_course_builds_and_saves_back_as_the_same_text()
+    {
+        using var rig = new CourseRig();
+        Assert.True(rig.Controller.deserializeWorld(Example));
+        Assert.Equal(GameController.STATE.EDIT, rig.Controller.state); // the quick build ends within the call
+        var sets = rig.Controller.gimmickSets;
+        Assert.Equal([TYPE.START, TYPE.STRAIGHT, TYPE.GOAL], sets.Select(s => s.type));
+        Assert.Equal([0, 1, 2], sets.Select(s => s.QuadIdx));
+        Assert.Equal(2, sets[1].gimmicks.Count);
+
+        var text = rig.Controller.serializeWorld();
+        Assert.Equal(Normalised(Example), Normalised(text));
+        var ids = WorldData.FromJson(text)!.gimmickset_data_list!.Select(d => d.gs_id).ToList();
+        Assert.DoesNotContain(0, ids);
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+    }
+
+    [Fact]
+    public void Saving_writes_the_course_with_a_byte_order_mark_then_the_thumbnail_a_frame_later_replacing_both()
+    {
+        Assert.StartsWith(Folder, Define.path_save_data_dir); // this test's own folder
+        using var rig = new CourseRig();
+        rig.Controller.calcGimmickSet(Walk(0, 0, "RRUR"));
+        rig.RunUntilEdit();
+        var coursePath = GameController.courseFilePath(2);
+        var capture = new FakeCapture(coursePath);
+        rig.Controller.thumbnailCapture = capture;
+
+        rig.Controller.saveWorld(2);
+        var bytes = File.ReadAllBytes(coursePath);
+        Assert.Equal(Bom, bytes[..3]);
+        Assert.Equal(rig.Controller.serializeWorld(), Encoding.UTF8.GetString(bytes[3..]));
+        Assert.False(File.Exists(GameController.thumbnailPath(2)));
+        Assert.Equal((1, 0), (capture.begun, capture.captured));
+
+        rig.World.Step(1f / 60f);
+        Assert.Equal(bytes, capture.courseFileAtCapture);
+        Assert.Equal(1, File.ReadAllBytes(GameController.thumbnailPath(2))[^1]);
+        Assert.Equal([2], rig.Hud.saved);
+        Assert.Equal(1, capture.ended);
+
+        // A swap, then a save into the same slot: both files are replaced.
+        var run = rig.Controller.gimmickSets.First(s => s.type == TYPE.STRAIGHT);
+        var data = run.getSelectableData();
+        data.currentId = "BallOnRail";
+        run.tap(data);
+        rig.Controller.saveWorld(2);
+        rig.World.Step(1f / 60f);
+        Assert.Contains("\"gsname\":\"BallOnRail\"", File.ReadAllText(coursePath));
+        Assert.Equal(2, File.ReadAllBytes(GameController.thumbnailPath(2))[^1]);
+        Assert.Equal([2, 2], rig.Hud.saved);
+        Assert.Equal(["savedata2.data", "savedata2.png"], Directory.GetFiles(Define.path_save_data_dir).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void Without_a_capture_the_course_is_saved_and_no_picture_is_written()
+    {
+        using var rig = new CourseRig();
+        rig.Controller.deserializeWorld(Example);
+        rig.Controller.saveWorld(1);
+        rig.World.Step(1f / 60f);
+        Assert.True(File.Exists(GameController.courseFilePath(1)));
+        Assert.False(File.Exists(GameController.thumbnailPath(1)));
+        Assert.Single(rig.Lines, l => l.Contains("no thumbnail capture"));
+        Assert.Equal([1], rig.Hud.saved);
+    }
+
+    [Fact]
+    public void A_crossing_is_saved_as_two_linked_records_and_loads_back_linked()
+    {
+        using var rig = new CourseRig();
+        rig.Controller.calcGimmickSet(Walk(-3, 0, "RRRRRULLDDD"));
+        rig.RunUntilEdit();
+        rig.Controller.saveWorld(1);
+
+        var records = WorldData.FromJson(File.ReadAllText(GameController.courseFilePath(1)))!.gimmickset_data_list!;
+        var inter = records.Where(r => r.type == (int)TYPE.INTER).ToList();
+        Assert.Equal(2, inter.Count);
+        Assert.Equal((0, 0), (inter[0].x, inter[0].z));
+        Assert.Equal((inter[0].x, inter[0].z), (inter[1].x, inter[1].z));
+        Assert.Equal((false, false, 0), (inter[0].is_first_curve_clockwise, inter[0].is_exist_slave, inter[0].slave_gs_id));
+        Assert.Equal((true, true, inter[0].gs_id), (inter[1].is_first_curve_clockwise, inter[1].is_exist_slave, inter[1].slave_gs_id));
+
+        using var other = new CourseRig();
+        Assert.True(other.Controller.loadWorld(1));
+        var sets = other.Controller.gimmickSets;
+        var first = sets.Single(s => s.type == TYPE.INTER && !s.isFirstCurveClockwise);
+        var second = sets.Single(s => s.type == TYPE.INTER && s.isFirstCurveClockwise);
+        Assert.Same(first, second.slaveGS);
+        Assert.True(sets.IndexOf(first) < sets.IndexOf(second));
+        Assert.Equal(Enumerable.Range(0, sets.Count), sets.Select(s => s.QuadIdx));
+        Assert.Equal(Normalised(rig.Controller.serializeWorld()), Normalised(other.Controller.serializeWorld()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_course_file_loads_the_same_with_or_without_a_byte_order_mark_and_offers_fast_forward(bool bom)
+    {
+        AtomicFile.WriteAllText(GameController.courseFilePath(3), Example, bom);
+        using var rig = new CourseRig();
+        Assert.False(rig.Controller.allowFF);
+        Assert.True(rig.Controller.loadWorld(3));
+        Assert.True(rig.Controller.allowFF);
+        Assert.Equal(Normalised(Example), Normalised(rig.Controller.serializeWorld()));
+        Assert.Empty(rig.Hud.messages);
+    }
+
+    [Fact]
+    public void The_playing_snapshot_rebuilds_the_course_as_it_was_built()
+    {
+        using var rig = new CourseRig();
+        rig.Controller.calcGimmickSet(Walk(0, 0, "RRURRDD"));
+        rig.RunUntilEdit();
+        var before = Normalised(rig.Controller.serializeWorld());
+        rig.Controller.savePlayingWorld();
+
+        // What a stop does: everything goes, then the snapshot is rebuilt.
+        rig.World.Destroy(rig.Controller.Gimmicks!);
+        rig.Controller.gimmickSets = new();
+        rig.Controller.Gimmicks = rig.World.CreateObject(GameController.GimmicksObjectName);
+        Assert.True(rig.Controller.deserializeWorld(rig.Controller.playingWorldData!.ToJson()));
+        Assert.Equal(before, Normalised(rig.Controller.serializeWorld()));
+        Assert.Equal(rig.Controller.gimmickSets.Count, rig.LiveSets);
+        Assert.All(rig.Controller.gimmickSets, s => Assert.Same(rig.Controller.Gimmicks, s.transform.parent!.gameObject));
+    }
+
+    public static TheoryData<string, string> RefusedTexts()
+    {
+        string E(string from, string to)
+        {
+            Assert.Contains(from, Example);
+            return Example.Replace(from, to);
+        }
+        string crossing(string tail) =>
+            """{"gimmickset_data_list":[{"type":5,"x":0,"z":0,"dir":2,"is_first_curve_clockwise":false,"length":-1,"gsname":"Domino_inter","gs_id":7,"is_exist_slave":false,"slave_gs_id":0},""" + tail + "]}";
+        return new TheoryData<string, string>
+        {
+            { "empty file", "" },
+            { "not JSON", "hello" },
+            { "truncated", Example[..^7] },
+            { "an array", "[]" },
+            { "null", "null" },
+            { "no list", "{}" },
+            { "null list", """{"gimmickset_data_list":null}""" },
+            { "no sets", """{"gimmickset_data_list":[]}""" },
+            { "a null set", """{"gimmickset_data_list":[null]}""" },
+            { "identity twice", E("-20", "-12") },
+            { "identity 0", E("-28", "0") },
+            { "partner later", E("\"gs_id\":-12,\"is_exist_slave\":false,\"slave_gs_id\":0", "\"gs_id\":-12,\"is_exist_slave\":true,\"slave_gs_id\":-20") },
+            { "partner itself", crossing("""{"type":5,"x":0,"z":0,"dir":1,"is_first_curve_clockwise":true,"length":-1,"gsname":"Domino_inter","gs_id":8,"is_exist_slave":true,"slave_gs_id":8}""") },
+            { "partner of another cell", crossing("""{"type":5,"x":1,"z":0,"dir":1,"is_first_curve_clockwise":true,"length":-1,"gsname":"Domino_inter","gs_id":8,"is_exist_slave":true,"slave_gs_id":7}""") },
+            { "partner on a straight", crossing("""{"type":1,"x":1,"z":0,"dir":2,"is_first_curve_clockwise":false,"length":2,"gsname":"Domino","gs_id":8,"is_exist_slave":true,"slave_gs_id":7}""") },
+            { "unknown set", E("\"Domino\"", "\"Dominoes\"") },
+            { "set of another kind", E("\"StartObj\"", "\"Goal1\"") },
+            { "no gsname", E(",\"gsname\":\"Goal1\"", "") },
+            { "null gsname", E("\"Goal1\"", "null") },
+            { "straight not offered at its length", E("\"length\":2,\"gsname\":\"Domino\"", "\"length\":1,\"gsname\":\"Pendulum\"") },
+            { "outside the grid in x", E("\"x\":3", "\"x\":11") },
+            { "outside the grid in z", E("\"x\":3,\"z\":0", "\"x\":3,\"z\":-13") },
+            { "a run leaving the grid", E("\"x\":1,\"z\":0,\"dir\":2", "\"x\":10,\"z\":0,\"dir\":2") },
+            { "unknown type", E("\"type\":6", "\"type\":7") },
+            { "negative type", E("\"type\":6", "\"type\":-1") },
+            { "no heading", E("\"x\":3,\"z\":0,\"dir\":2", "\"x\":3,\"z\":0,\"dir\":0") },
+            { "a corner heading", E("\"x\":3,\"z\":0,\"dir\":2", "\"x\":3,\"z\":0,\"dir\":6") },
+            { "run of 0", E("\"length\":2", "\"length\":0") },
+            { "run of 17", E("\"length\":2", "\"length\":17") },
+            { "length on a goal", E("\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":-1,\"gsname\":\"Goal1\"", "\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":3,\"gsname\":\"Goal1\"") },
+            { "a number as text", E("\"x\":3", "\"x\":\"3\"") },
+            { "a fraction", E("\"x\":3", "\"x\":3.5") },
+            { "a number as flag", E("\"is_exist_slave\":false,\"slave_gs_id\":0}]", "\"is_exist_slave\":0,\"slave_gs_id\":0}]") },
+            { "an identity too large", E("-28", "4294967296") },
+            { "trailing comma", E("}]}", "},]}") },
+            { "a comment", "/*c*/" + Example },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(RefusedTexts))]
+    public void A_bad_course_file_is_refused_and_the_course_on_screen_stays(string what, string text)
+    {
+        using var rig = new CourseRig();
+        Assert.True(rig.Controller.deserializeWorld(Example));
+        var standing = rig.Controller.gimmickSets;
+        var objects = rig.World.AllObjects.ToList();
+        AtomicFile.WriteAllText(GameController.courseFilePath(2), text, byteOrderMark: true);
+
+        Assert.False(rig.Controller.loadWorld(2), what);
+        AssertRefused(rig, standing, objects);
+    }
+
+    [Fact]
+    public void Missing_unreadable_oversized_and_slotless_files_are_refused_alike()
+    {
+        using var rig = new CourseRig();
+        rig.Controller.deserializeWorld(Example);
+        var standing = rig.Controller.gimmickSets;
+        var objects = rig.World.AllObjects.ToList();
+
+        Assert.False(rig.Controller.loadWorld(1));
+        Assert.Contains("slot 1", rig.Hud.messages[^1].en);
+        AssertRefused(rig, standing, objects, messages: 1);
+
+        foreach (int slot in new[] { 0, 4, -1 }) Assert.False(rig.Controller.loadWorld(slot));
+        AssertRefused(rig, standing, objects, messages: 4);
+
+        File.WriteAllBytes(GameController.courseFilePath(1), [.. Bom, 0x7B, 0xC3, 0x28, 0x7D]);
+        Assert.False(rig.Controller.loadWorld(1));
+        Assert.Contains("not UTF-8", rig.Warnings.Last());
+        AssertRefused(rig, standing, objects, messages: 5);
+
+        File.WriteAllBytes(GameController.courseFilePath(1), new byte[GameController.MaxCourseFileBytes + 1]);
+        Assert.False(rig.Controller.loadWorld(1));
+        AssertRefused(rig, standing, objects, messages: 6);
+
+        rig.Controller.saveWorld(5);
+        Assert.Empty(Directory.GetFiles(Define.path_save_data_dir, "savedata5*"));
+        Assert.Equal(7, rig.Hud.messages.Count);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_says_so_and_takes_no_thumbnail()
+    {
+        using var rig = new CourseRig();
+        rig.Controller.deserializeWorld(Example);
+        Directory.CreateDirectory(GameController.courseFilePath(1)); // something in the way of the file
+        var capture = new FakeCapture(GameController.courseFilePath(1));
+        rig.Controller.thumbnailCapture = capture;
+        rig.Controller.saveWorld(1);
+        rig.World.Step(1f / 60f);
+        Assert.Equal("The course could not be saved in slot 1.", rig.Hud.messages.Single().en);
+        Assert.Single(rig.Warnings);
+        Assert.Equal((0, 0), (capture.begun, capture.captured));
+        Assert.Empty(rig.Hud.saved);
+        Assert.False(File.Exists(GameController.thumbnailPath(1)));
+    }
+
+    [Fact]
+    public void An_empty_course_is_not_saved_so_a_slot_never_holds_a_file_it_would_refuse()
+    {
+        using var rig = new CourseRig();
+        rig.Controller.thumbnailCapture = new FakeCapture(GameController.courseFilePath(1));
+        rig.Controller.saveWorld(1);
+        rig.World.Step(1f / 60f);
+        Assert.Empty(Directory.GetFiles(Define.path_save_data_dir));
+        Assert.Equal("There is no course to save.", rig.Hud.messages.Single().en);
+        Assert.Empty(rig.Hud.saved);
+    }
+
+    [Fact]
+    public void A_course_naming_a_set_whose_template_is_missing_is_refused()
+    {
+        var lib = new Engine.TemplateLibrary(AllStandIns.Paths.Where(p => p != "Gimmick/Goal/Goal1").Select(p => AllStandIns.Get(p)!));
+        using var rig = new CourseRig(lib);
+        Assert.False(rig.Controller.deserializeWorld(Example));
+        Assert.Contains("no template at \"Gimmick/Goal/Goal1\"", rig.Warnings.Single());
+        Assert.Equal("The course could not be restored.", rig.Hud.messages.Single().en);
+        Assert.Equal(0, rig.LiveSets);
+        Assert.Equal(GameController.STATE.WRITE, rig.Controller.state);
+    }
+
+    private static void AssertRefused(CourseRig rig, List<GimmickSet> standing, List<Engine.GameObject> objects, int messages = 1)
+    {
+        Assert.Same(standing, rig.Controller.gimmickSets);
+        Assert.Equal(objects, rig.World.AllObjects);
+        Assert.All(objects, o => Assert.False(o.isDestroyed));
+        Assert.Equal(GameController.STATE.EDIT, rig.Controller.state);
+        Assert.Equal(messages, rig.Hud.messages.Count);
+        Assert.Equal(messages, rig.Warnings.Count());
+        Assert.All(rig.Hud.messages, m => Assert.True(m.ja.Length > 0 && m.en.Length > 0));
+        Assert.False(rig.Controller.isBuilding);
+        Assert.False(rig.Controller.allowFF);
+    }
+}

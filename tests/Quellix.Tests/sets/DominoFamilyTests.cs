@@ -1,0 +1,102 @@
+using System.Numerics;
+using Quellix;
+using Quellix.Engine;
+
+namespace Quellix.Tests.sets;
+
+/// <summary>The domino sets between a straight feeder cell and a straight exit cell, as a placed course links them.</summary>
+public class DominoFamilyTests
+{
+    private const float Timeout = 20f;
+    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+
+    public static TheoryData<DominoSet, DIRECTION> EverySetEveryHeading()
+    {
+        var data = new TheoryData<DominoSet, DIRECTION>();
+        foreach (var set in DominoSet.All)
+            foreach (var dir in Headings)
+                data.Add(set, dir);
+        return data;
+    }
+
+    public static TheoryData<DominoSet> EverySet()
+    {
+        var data = new TheoryData<DominoSet>();
+        foreach (var set in DominoSet.All) data.Add(set);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EverySetEveryHeading))]
+    public void The_set_carries_the_chain_from_the_feeder_into_the_exit_cell(DominoSet set, DIRECTION dir)
+    {
+        using var rig = DominoCourses.Through(set, dir);
+        var outcome = Outcome.OfThrough(rig, Timeout);
+
+        Assert.True(outcome.Reached, $"{set} heading {dir}: the exit cell was never reached");
+        Assert.Equal(0, outcome.Unstruck);
+        // About two seconds a cell, a little less through a corner, more where a ball rolls.
+        int cells = Math.Max(1, set.Turns.Length);
+        Assert.InRange(outcome.SetSeconds!.Value, 1.2 * cells, 4.5 * cells);
+        Assert.Same(rig.Entries[2].Root, rig.Camera.lasttarget!.transform.parent!.gameObject);
+    }
+
+    [Theory]
+    [MemberData(nameof(EverySet))]
+    public void The_set_meets_its_neighbours_at_a_straight_cells_pitch(DominoSet set)
+    {
+        foreach (var dir in Headings)
+        {
+            using var rig = DominoCourses.Through(set, dir);
+            var (feeder, placed, exit) = (rig.Entries[0].Gimmick, rig.Entries[1].Gimmick, rig.Entries[2].Gimmick);
+            Assert.NotNull(placed.firstObject!.GetComponent<CameraTargetSender>());
+            Assert.NotNull(placed.lastObject!.GetComponent<CameraTargetSender>());
+            Assert.Same(feeder.lastObject, placed.firstObject.GetComponent<CameraTargetSender>()!.prev);
+
+            AssertNextInRow(feeder.lastObject!, placed.firstObject, $"{set} heading {dir}, entry");
+            AssertNextInRow(placed.lastObject, exit.firstObject!, $"{set} heading {dir}, exit");
+        }
+    }
+
+    /// <summary><paramref name="next"/> stands one pitch ahead of <paramref name="piece"/>, facing the same way.</summary>
+    private static void AssertNextInRow(GameObject piece, GameObject next, string where)
+    {
+        var facing = piece.transform.right;
+        var expected = piece.transform.position + facing * HandOver.DominoSpacing;
+        Assert.True(Vector3.Distance(expected, next.transform.position) < 1e-3f,
+            $"{where}: next piece at {next.transform.position}, expected {expected}");
+        Assert.True(Vector3.Dot(facing, next.transform.right) > 0.9999f, $"{where}: the pieces face different ways");
+    }
+
+    /// <summary>Placements shifted by up to 0.3 and turned by up to 3 degrees, the first push varied.</summary>
+    [Theory]
+    [MemberData(nameof(EverySet))]
+    public void The_set_still_carries_the_chain_when_placed_a_little_off_and_pushed_unevenly(DominoSet set)
+    {
+        const int seeds = 12;
+        var failed = new List<string>();
+        for (int seed = 0; seed < seeds; seed++)
+        {
+            var dir = Headings[seed % Headings.Length];
+            using var rig = DominoCourses.Through(set, dir, new Perturbation(seed));
+            var o = Outcome.OfThrough(rig, Timeout);
+            if (!o.Passed) failed.Add($"seed {seed} heading {dir}: reached {o.Reached}, {o.Unstruck} unstruck");
+        }
+        Assert.Empty(failed);
+    }
+
+    [Fact]
+    public void Each_handedness_turns_the_way_its_name_says()
+    {
+        // Heading right (+x), a left turn leaves upwards (+z) and a right turn downwards, seen from above.
+        Assert.Equal((0, 1, DIRECTION.TOP), DominoCourses.After(DominoSet.CurveL, 0, 0, DIRECTION.RIGHT));
+        Assert.Equal((0, -1, DIRECTION.BOTTOM), DominoCourses.After(DominoSet.CurveR, 0, 0, DIRECTION.RIGHT));
+        foreach (var (set, sideZ) in new[] { (DominoSet.CurveL, 1f), (DominoSet.CurveR, -1f), (DominoSet.CrankLR, 1f), (DominoSet.UturnL, 1f), (DominoSet.UturnR, -1f), (DominoSet.CrankRL, -1f) })
+        {
+            using var rig = new ChainRig();
+            var e = rig.Add(set.Path, 0, 0, DIRECTION.RIGHT);
+            var last = e.Gimmick.lastObject!.transform.position;
+            Assert.True(MathF.Sign(last.Z) == MathF.Sign(sideZ), $"{set}: its run ends at {last}");
+        }
+    }
+}
