@@ -60,13 +60,16 @@ public static class BallCourse
     }
 
     /// <summary>Adds the templates in order from <paramref name="start"/>; returns the cell after the last.</summary>
-    public static Cell Lay(ChainRig rig, Cell start, params string[] paths)
+    public static Cell Lay(ChainRig rig, Cell start, params string[] paths) => Lay(rig, start, linkFirst: true, paths);
+
+    /// <summary>As <see cref="Lay(ChainRig,Cell,string[])"/>; unless <paramref name="linkFirst"/>, the templates make a chain of their own.</summary>
+    public static Cell Lay(ChainRig rig, Cell start, bool linkFirst, params string[] paths)
     {
         var at = start;
-        foreach (var p in paths)
+        for (int i = 0; i < paths.Length; i++)
         {
-            rig.Add(p, at.X, at.Z, at.Dir);
-            at = After(p, at);
+            rig.Add(paths[i], at.X, at.Z, at.Dir, default, linked: linkFirst || i > 0);
+            at = After(paths[i], at);
         }
         return at;
     }
@@ -211,13 +214,13 @@ public static class CrossingTrial
         string[] across = [feeder, Bottom, exit], along = [feeder, Top, exit];
         var acrossStart = new Cell(-1, 0, DIRECTION.RIGHT);
         var alongStart = new Cell(0, -1, DIRECTION.TOP);
-        if (bottomFirst) { BallCourse.Lay(rig, acrossStart, across); BallCourse.Lay(rig, alongStart, along); }
-        else { BallCourse.Lay(rig, alongStart, along); BallCourse.Lay(rig, acrossStart, across); }
+        if (bottomFirst) { BallCourse.Lay(rig, acrossStart, across); BallCourse.Lay(rig, alongStart, linkFirst: false, along); }
+        else { BallCourse.Lay(rig, alongStart, along); BallCourse.Lay(rig, acrossStart, linkFirst: false, across); }
         var random = new Random(seed);
         if (jitter != null) rig.Scatter(jitter, random);
         if (jitter != null) rig.Kick(jitter, random); else rig.Kick();
         rig.RunFor(delaySeconds);
-        rig.Strike(rig.Entries[3]);
+        rig.KickEntry(3);
         bool reached = rig.RunUntil(() => rig.Entries[2].ReachedAt != null && rig.Entries[5].ReachedAt != null, 40f);
         rig.RunFor(HandOver.SpentBallFreezeSeconds + 1f);
         return Result(rig, reached, [rig.Entries[1], rig.Entries[4]]);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quellix.Engine;
-using ForceMode = Quellix.Engine.Physics.ForceMode;
 
 namespace Quellix;
 
@@ -59,42 +58,9 @@ public sealed partial class ChainRig
     /// <summary>As <see cref="Kick()"/>, with a first domino pushed by a random impulse, off its middle and off its heading.</summary>
     public void Kick(ChainJitter jitter, Random random)
     {
-        if (_entries.Count == 0) throw new InvalidOperationException("nothing to kick");
-        var firstObject = _entries[0].Gimmick.firstObject;
-        if (firstObject?.GetComponent<Domino>() == null)
-        {
-            Kick();
-            return;
-        }
-        World.Step(FrameSeconds);
-        _entries[0].ReachedAt = World.time.time;
         float impulse = MathUtil.Lerp(jitter.PushImpulseMin, jitter.PushImpulseMax, (float)random.NextDouble());
-        Push(firstObject, impulse, Draw(random, jitter.PushSideOffset), Draw(random, jitter.PushHeadingDeg));
-        _started = true;
+        Kick(impulse, Draw(random, jitter.PushSideOffset), Draw(random, jitter.PushHeadingDeg));
     }
-
-    /// <summary>
-    /// Sets a later template going as <see cref="Kick()"/> sets the first: a second chain in the same world, for
-    /// a course that passes one cell twice.
-    /// </summary>
-    public void Strike(Entry e)
-    {
-        e.ReachedAt ??= World.time.time;
-        var firstObject = e.Gimmick.firstObject;
-        if (firstObject?.GetComponent<Domino>() != null)
-        {
-            Push(firstObject, HandOver.DominoPushImpulse, 0, 0);
-            return;
-        }
-        var contraption = e.Root.GetComponentInChildren<Contraption>()
-            ?? throw new InvalidOperationException($"\"{e.Path}\" has neither a domino nor a contraption to set off");
-        var striker = World.CreateObject("RigStriker");
-        striker.tag = Tags.Gimmick;
-        contraption.TryStrike(striker);
-    }
-
-    /// <summary>Steps for <paramref name="seconds"/> of game time, recording when each template is reached.</summary>
-    public void RunFor(float seconds) => RunUntil(() => false, seconds);
 
     /// <summary>Steps until <paramref name="done"/> holds or <paramref name="timeoutSeconds"/> pass; true when it held.</summary>
     public bool RunUntil(Func<bool> done, float timeoutSeconds)
@@ -108,14 +74,5 @@ public sealed partial class ChainRig
             if (done()) return true;
         }
         return false;
-    }
-
-    private static void Push(GameObject domino, float impulse, float sideOffset, float headingDeg)
-    {
-        domino.tag = Tags.Gimmick;
-        var t = domino.transform;
-        var dir = Vector3.Transform(t.right, Quaternion.CreateFromAxisAngle(Vector3.UnitY, headingDeg * MathUtil.Deg2Rad));
-        var top = t.TransformPoint(new Vector3(0, HandOver.DominoHeight / 2, 0)) + t.forward * sideOffset;
-        domino.GetComponent<Rigidbody>()!.AddForceAtPosition(dir * impulse, top, ForceMode.Impulse);
     }
 }
