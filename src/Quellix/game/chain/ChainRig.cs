@@ -9,7 +9,7 @@ namespace Quellix;
 /// A headless world holding a row of contraption templates, linked as a placed course links them, with a
 /// way to set the first one off and to watch the live tag travel. The chain tests stand on it.
 /// </summary>
-public sealed class ChainRig : IDisposable
+public sealed partial class ChainRig : IDisposable
 {
     /// <summary>Frame time of chain runs: two physics steps per frame.</summary>
     public const float FrameSeconds = 0.02f;
@@ -72,8 +72,11 @@ public sealed class ChainRig : IDisposable
         var g = root.GetComponent<Gimmick>() ?? throw new InvalidOperationException($"template \"{path}\" has no Gimmick on its root");
         if (linked && _entries.Count > 0)
         {
+            // As a placed run links: a template without a last object (a plain cell of a straight run) passes
+            // on the one before it.
             var prev = _entries[^1].Gimmick;
-            g.connectPrevObject(prev.lastObject);
+            var prevLast = _entries.LastOrDefault(e => e.Gimmick.lastObject != null)?.Gimmick.lastObject;
+            g.connectPrevObject(prevLast);
             prev.connectNextObject(g.firstObject);
         }
         var e = new Entry { Path = path, Root = root, Gimmick = g, X = x, Z = z, Dir = dir };
