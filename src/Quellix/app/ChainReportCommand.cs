@@ -125,9 +125,25 @@ public static class ChainJson
     private static double? Round(double? t) => t is { } v ? Math.Round(v, 3) : null;
 }
 
-/// <summary>Random drawn courses; built once course generation exists in this program.</summary>
+/// <summary>Random drawn courses (8 to 60 cells, crossings, both themes, random swaps), in parallel worlds.</summary>
 public static class RandomCourses
 {
+    /// <summary>Game seconds a course may take: a base plus a generous share per set.</summary>
+    public const float BaseTimeout = 60f;
+    public const float TimeoutPerCell = 12f;
+
     public static List<ChainResult> Run(int count, int seed, int jobs)
-        => throw new UsageException("random drawn courses need the game scene, which this build does not have yet");
+    {
+        var results = new ChainResult[count];
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
+        {
+            int courseSeed = unchecked(seed * 7919 + i);
+            var random = new Random(courseSeed);
+            var cells = RandomRoute.Make(random);
+            int theme = random.Next(2);
+            var label = $"random seed {courseSeed} theme {theme} route {RandomRoute.Format(cells)}";
+            results[i] = RouteCourses.Run(cells, courseSeed, theme, swapRandom: true, BaseTimeout + TimeoutPerCell * cells.Count, label);
+        });
+        return results.ToList();
+    }
 }

@@ -92,9 +92,28 @@ public sealed class RecordingHud : IGameHud
     public void showMessage(string ja, string en) => LastMessage = en;
 }
 
-/// <summary>Courses from drawn routes; they need the drawing controller, which this build does not have yet.</summary>
+/// <summary>Courses from drawn routes: the pointer draws, generation builds, the start set begins.</summary>
 public static class RouteCourses
 {
     public static ChainResult Run(string route, int seed, int? theme, bool swapRandom, float timeout)
-        => throw new UsageException("--route needs the drawing controller, which this build does not have yet");
+        => Run(RandomRoute.Parse(route), seed, theme, swapRandom, timeout, "route " + route);
+
+    public static ChainResult Run(IReadOnlyList<(int x, int z)> cells, int seed, int? theme, bool swapRandom, float timeout, string label)
+    {
+        using var rig = new CourseRig(seed);
+        rig.Controller.forcedTheme = theme;
+        if (!rig.DrawRoute(cells)) return new ChainResult(label, false, [], 0, 0, "the route makes no course (it needs at least two cells)");
+        if (swapRandom) rig.SwapRandomly(new Random(seed), HasTemplates);
+        return rig.Run(label, timeout);
+    }
+
+    /// <summary>Whether a swap of a set to <paramref name="gsname"/> finds every template it needs.</summary>
+    public static bool HasTemplates(GimmickSet gs, string gsname)
+    {
+        var util = GimmickSetUtility.Instance;
+        if (gs.type == GimmickSet.TYPE.STRAIGHT)
+            return util.getGimmickTemplatePaths(gsname, gs.length).All(p => p.Length == 0 || GameTemplates.Library.Contains(p));
+        return GameTemplates.Library.Contains(util.getGimmickTemplatePath(gs.type, gsname, true))
+            && GameTemplates.Library.Contains(util.getGimmickTemplatePath(gs.type, gsname, false));
+    }
 }

@@ -9,6 +9,9 @@ public partial class GameController
     private Coroutine? _buildRoutine;
 
     /// <summary>True while a course build runs.</summary>
+    /// <summary>A theme chosen by a headless run (0 dominoes, 1 balls) instead of the draw; the draw still happens.</summary>
+    public int? forcedTheme;
+
     public bool isBuilding => _buildRoutine is { IsRunning: true };
 
     /// <summary>
@@ -29,6 +32,7 @@ public partial class GameController
 
         var random = world.Random;
         int theme = random.Next(2);
+        if (forcedTheme is { } forced) theme = forced;
         int startIndex = random.Next(GimmickSetDefine.FIRST_GSNAMES_START.Length);
 
         var first = touchQuads[0];
