@@ -29,28 +29,43 @@ internal static class FrameBench
         }
         using (window)
         {
-            var scene = BenchScene.Build(objects);
+            int only = Array.IndexOf(args, "--only") is var oi and >= 0 && oi + 1 < args.Length ? int.Parse(args[oi + 1]) : -1;
+            var scene = BenchScene.Build(objects, only);
             Console.WriteLine($"{scene.Items.Count} draw items, {scene.Items.Sum(i => i.Mesh.TriangleCount)} triangles, {Width}x{Height}, {frames} frames x {Rounds} rounds");
             var renderer = window.Renderer;
             using var baseline = new RawBaseline(scene);
 
+            var submit = Stopwatch.StartNew();
+            int submitted = 0;
+            void Ours()
+            {
+                submit.Start();
+                renderer.Render(scene.Frame);
+                submit.Stop();
+                submitted++;
+            }
+            submit.Reset();
             var ours = new List<double>();
             var oursNoShadow = new List<double>();
+            var empty = new List<double>();
             var raw = new List<double>();
             for (int round = 0; round < Rounds; round++)
             {
                 renderer.Settings.Shadows = true;
-                ours.Add(Measure(window, frames, () => renderer.Render(scene.Frame)));
+                ours.Add(Measure(window, frames, Ours));
                 raw.Add(Measure(window, frames, baseline.Draw));
                 renderer.Settings.Shadows = false;
                 oursNoShadow.Add(Measure(window, frames, () => renderer.Render(scene.Frame)));
+                empty.Add(Measure(window, frames, () => { }));
             }
             renderer.Settings.Shadows = true;
             double a = Median(ours), b = Median(raw), c = Median(oursNoShadow);
             Console.WriteLine($"ours, shadows on : {a,7:F2} ms/frame   rounds {string.Join(" ", ours.Select(x => x.ToString("F2")))}");
             Console.WriteLine($"raylib DrawMesh  : {b,7:F2} ms/frame   rounds {string.Join(" ", raw.Select(x => x.ToString("F2")))}");
             Console.WriteLine($"ours, shadows off: {c,7:F2} ms/frame   rounds {string.Join(" ", oursNoShadow.Select(x => x.ToString("F2")))}");
+            Console.WriteLine($"empty frame      : {Median(empty),7:F2} ms/frame   (clear and present only)");
             Console.WriteLine($"ratio ours/raylib: {a / b:F3}");
+            Console.WriteLine($"time inside Render() with shadows (submission, vertex work): {submit.Elapsed.TotalMilliseconds / submitted:F2} ms/frame");
             Console.WriteLine($"last frame: {renderer.LastStats}");
             if (args.Contains("--shots"))
             {
@@ -104,7 +119,8 @@ internal sealed class BenchScene
 
     private BenchScene(RenderCamera camera) => Camera = camera;
 
-    public static BenchScene Build(int count)
+    /// <summary><paramref name="only"/> picks one mesh kind for every object (0 sphere, 1 plank, 2 cylinder, 3 capsule, 4 box, 5 torus).</summary>
+    public static BenchScene Build(int count, int only = -1)
     {
         var camera = new RenderCamera { Position = new Vector3(0, 55, -48), FieldOfView = 45f, Near = 1f, Far = 400f };
         camera.LookAt(new Vector3(0, 0, 2));
@@ -124,7 +140,7 @@ internal sealed class BenchScene
         int columns = (int)MathF.Ceiling(MathF.Sqrt(count * 1.3f));
         for (int i = 0; i < count; i++)
         {
-            int kind = i % meshes.Length;
+            int kind = only >= 0 ? only % meshes.Length : i % meshes.Length;
             float x = (i % columns - columns / 2f) * (80f / columns);
             float z = (i / columns - count / columns / 2f) * (80f / columns) * 0.75f;
             var world = Matrix4x4.CreateRotationY(i * 0.37f) * Matrix4x4.CreateTranslation(x, 1.2f, z);
