@@ -8,19 +8,21 @@ namespace Quellix.RenderBench;
 /// <summary>
 /// Frame time of our renderer drawing N lit, shadowed objects against raylib drawing the same meshes
 /// itself (DrawMesh with a comparable Lambert + 3x3 PCF shadow shader, shadow map drawn the example's way).
-/// Rounds alternate so drift in the machine's load hits both sides alike.
+/// Blocks of frames alternate between the two, and the ratio is the median over adjacent pairs, so drift in
+/// the machine's load (other processes share the cores llvmpipe renders on) hits both sides alike.
 /// </summary>
 internal static class FrameBench
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private const int Warmup = 30;
-    private const int Rounds = 5;
+    private const int Warmup = 60;
 
     public static int Run(string[] args)
     {
         int objects = IntArg(args, "--objects", 500);
-        int frames = IntArg(args, "--frames", 200);
+        int frames = IntArg(args, "--frames", 40);
+        int blocks = IntArg(args, "--blocks", 12);
+        int only = IntArg(args, "--only", -1);
         var opened = RaylibWindow.TryOpen(new WindowOptions { Title = "bench", Width = Width, Height = Height, TargetFps = 0, Resizable = false });
         if (opened.Window is not { } window)
         {
@@ -29,29 +31,59 @@ internal static class FrameBench
         }
         using (window)
         {
-            var scene = BenchScene.Build(objects);
-            Console.WriteLine($"{scene.Items.Count} draw items, {scene.Items.Sum(i => i.Mesh.TriangleCount)} triangles, {Width}x{Height}, {frames} frames x {Rounds} rounds");
+            var scene = BenchScene.Build(objects, only);
+            Console.WriteLine($"{scene.Items.Count} draw items, {scene.Items.Sum(i => i.Mesh.TriangleCount)} triangles, {Width}x{Height}, "
+                + $"{blocks} alternating blocks of {frames} frames");
             var renderer = window.Renderer;
             using var baseline = new RawBaseline(scene);
+            var settings = renderer.Settings;
+            void Ours() => renderer.Render(scene.Frame);
+            void With(bool shadows, bool instancing) { settings.Shadows = shadows; settings.Instancing = instancing; }
 
+            With(true, true);
+            Measure(window, Warmup, Ours);
+            Measure(window, Warmup, baseline.Draw);
             var ours = new List<double>();
-            var oursNoShadow = new List<double>();
             var raw = new List<double>();
-            for (int round = 0; round < Rounds; round++)
+            var pairs = new List<double>();
+            var submit = new List<double>();
+            for (int b = 0; b < blocks; b++)
             {
-                renderer.Settings.Shadows = true;
-                ours.Add(Measure(window, frames, () => renderer.Render(scene.Frame)));
-                raw.Add(Measure(window, frames, baseline.Draw));
-                renderer.Settings.Shadows = false;
-                oursNoShadow.Add(Measure(window, frames, () => renderer.Render(scene.Frame)));
+                // Adjacent blocks share the machine's load of the moment; their ratio cancels most of it.
+                double inRender = 0;
+                double a = Measure(window, frames, () =>
+                {
+                    long t0 = Stopwatch.GetTimestamp();
+                    Ours();
+                    inRender += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                });
+                double r = Measure(window, frames, baseline.Draw);
+                ours.Add(a);
+                raw.Add(r);
+                pairs.Add(a / r);
+                submit.Add(inRender / frames);
             }
-            renderer.Settings.Shadows = true;
-            double a = Median(ours), b = Median(raw), c = Median(oursNoShadow);
-            Console.WriteLine($"ours, shadows on : {a,7:F2} ms/frame   rounds {string.Join(" ", ours.Select(x => x.ToString("F2")))}");
-            Console.WriteLine($"raylib DrawMesh  : {b,7:F2} ms/frame   rounds {string.Join(" ", raw.Select(x => x.ToString("F2")))}");
-            Console.WriteLine($"ours, shadows off: {c,7:F2} ms/frame   rounds {string.Join(" ", oursNoShadow.Select(x => x.ToString("F2")))}");
-            Console.WriteLine($"ratio ours/raylib: {a / b:F3}");
-            Console.WriteLine($"last frame: {renderer.LastStats}");
+            var noShadows = new List<double>();
+            var noInstancing = new List<double>();
+            var empty = new List<double>();
+            for (int b = 0; b < Math.Max(3, blocks / 3); b++)
+            {
+                With(false, true);
+                noShadows.Add(Measure(window, frames, Ours));
+                With(true, false);
+                noInstancing.Add(Measure(window, frames, Ours));
+                empty.Add(Measure(window, frames, () => { }));
+            }
+            With(true, true);
+            Ours();
+            Console.WriteLine($"ours, shadows on     : {Median(ours),7:F2} ms/frame  (min {ours.Min():F2})");
+            Console.WriteLine($"raylib DrawMesh      : {Median(raw),7:F2} ms/frame  (min {raw.Min():F2})");
+            Console.WriteLine($"ratio ours/raylib    : {Median(pairs),7:F3}  median of adjacent pairs (pairs {string.Join(" ", pairs.Select(x => x.ToString("F2")))})");
+            Console.WriteLine($"ours, shadows off    : {Median(noShadows),7:F2} ms/frame");
+            Console.WriteLine($"ours, no instancing  : {Median(noInstancing),7:F2} ms/frame");
+            Console.WriteLine($"empty frame          : {Median(empty),7:F2} ms/frame  (clear and present only)");
+            Console.WriteLine($"inside Render()      : {Median(submit),7:F2} ms/frame  (submission and llvmpipe's vertex work)");
+            Console.WriteLine($"stats, shadows on    : {renderer.LastStats}");
             if (args.Contains("--shots"))
             {
                 window.BeginFrame();
@@ -69,7 +101,6 @@ internal static class FrameBench
 
     private static double Measure(RaylibWindow window, int frames, Action draw)
     {
-        for (int i = 0; i < Warmup; i++) OneFrame(window, draw);
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) OneFrame(window, draw);
         return sw.Elapsed.TotalMilliseconds / frames;
@@ -104,7 +135,8 @@ internal sealed class BenchScene
 
     private BenchScene(RenderCamera camera) => Camera = camera;
 
-    public static BenchScene Build(int count)
+    /// <summary><paramref name="only"/> picks one mesh kind for every object (0 sphere, 1 plank, 2 cylinder, 3 capsule, 4 box, 5 torus).</summary>
+    public static BenchScene Build(int count, int only = -1)
     {
         var camera = new RenderCamera { Position = new Vector3(0, 55, -48), FieldOfView = 45f, Near = 1f, Far = 400f };
         camera.LookAt(new Vector3(0, 0, 2));
@@ -124,7 +156,7 @@ internal sealed class BenchScene
         int columns = (int)MathF.Ceiling(MathF.Sqrt(count * 1.3f));
         for (int i = 0; i < count; i++)
         {
-            int kind = i % meshes.Length;
+            int kind = only >= 0 ? only % meshes.Length : i % meshes.Length;
             float x = (i % columns - columns / 2f) * (80f / columns);
             float z = (i / columns - count / columns / 2f) * (80f / columns) * 0.75f;
             var world = Matrix4x4.CreateRotationY(i * 0.37f) * Matrix4x4.CreateTranslation(x, 1.2f, z);

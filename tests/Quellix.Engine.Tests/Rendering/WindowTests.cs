@@ -9,9 +9,10 @@ public partial class WindowTests
     private static readonly ColorRgba Red = new(1, 0, 0);
     private static readonly ColorRgba Green = new(0, 1, 0);
     private static readonly ColorRgba Blue = new(0, 0, 1);
+    private static readonly ColorRgba Magenta = new(1, 0, 1);
 
     [WindowFact]
-    public void Quads_drawn_into_a_render_texture_read_back_where_camera_math_puts_them() => WindowThread.Run(() =>
+    public void Drawn_pixels_land_where_camera_math_puts_them_the_right_way_up() => WindowThread.Run(() =>
     {
         var opened = RaylibWindow.TryOpen(new WindowOptions { Width = 320, Height = 240, Hidden = true, TargetFps = 0 });
         Assert.True(opened.IsOpen, opened.Error);
@@ -19,11 +20,21 @@ public partial class WindowTests
         Assert.Contains("already open", RaylibWindow.TryOpen().Error);
         var renderer = window.Renderer;
 
+        QuadsAndViewports(renderer);
+        ShadowFallsAwayFromTheLight(renderer);
+    });
+
+    private static void QuadsAndViewports(RaylibRenderer renderer)
+    {
         var quad = Primitives.Plane(2, 2);
+        // Past 65536 vertices a mesh is uploaded without 16-bit indices.
+        var bigQuad = Primitives.Plane(2, 2, 260, 260);
+        Assert.True(bigQuad.VertexCount > ushort.MaxValue + 1);
         var frame = new RenderFrame();
         frame.Add(new DrawItem(quad, Matrix4x4.CreateTranslation(3, 0, 0), Red, MaterialLook.Unlit));
         frame.Add(new DrawItem(quad, Matrix4x4.CreateTranslation(0, 0, 3), Green, MaterialLook.Unlit));
         frame.Add(new DrawItem(quad, Matrix4x4.CreateTranslation(-3, 0, 0), Blue, MaterialLook.Unlit));
+        frame.Add(new DrawItem(bigQuad, Matrix4x4.CreateTranslation(-3, 0, 3), Magenta, MaterialLook.Unlit));
         // A translucent quad: its alpha must not leak into the read-back.
         frame.Add(new DrawItem(quad, Matrix4x4.CreateTranslation(0, 0, -3), new ColorRgba(1, 1, 1, 0.5f), MaterialLook.Unlit));
 
@@ -39,9 +50,11 @@ public partial class WindowTests
         frame.Cameras.Add(corner);
         frame.Cameras.Add(top);
 
-        foreach (var shadows in new[] { true, false })
+        // Three quads share a mesh: drawn instanced, and one by one when instancing is off.
+        foreach (var (shadows, instancing) in new[] { (true, true), (false, true), (true, false) })
         {
             renderer.Settings.Shadows = shadows;
+            renderer.Settings.Instancing = instancing;
             renderer.Render(frame);
             var image = renderer.ReadPixels(target);
             Assert.Equal((96, 64), (image.Width, image.Height));
@@ -49,9 +62,9 @@ public partial class WindowTests
             var main = CameraView.Create(top, 96, 64);
             var small = CameraView.Create(corner, 96, 64);
             Assert.Equal(new PixelRect(0, 32, 48, 32), small.Viewport);
-            // +x to the right, +z up, in the main view outside the corner.
             Assert.Equal(new Rgba32(255, 0, 0), Sample(image, main, new Vector3(3, 0, 0)));
             Assert.Equal(new Rgba32(0, 255, 0), Sample(image, main, new Vector3(0, 0, 3)));
+            Assert.Equal(new Rgba32(255, 0, 255), Sample(image, main, new Vector3(-3, 0, 3)));
             Assert.Equal(new Rgba32(0, 0, 0), Sample(image, main, new Vector3(0, 0, 0)));
             var translucent = Sample(image, main, new Vector3(0, 0, -3));
             Assert.Equal(255, translucent.A);
@@ -68,8 +81,9 @@ public partial class WindowTests
             Assert.True(redX > 48 + 10, $"red at x {redX}");
             Assert.True(greenY < 32 - 8, $"green at y {greenY}");
         }
+        renderer.Settings.Instancing = true;
 
-        // Capture: the same picture from a camera without a target, at another size.
+        // Capture: the same picture from the camera at another size, ignoring its target.
         var shot = renderer.Capture(frame, top, 48, 32);
         var view = CameraView.Create(top, 48, 32);
         Assert.Equal(new Rgba32(255, 0, 0), Sample(shot, view, new Vector3(3, 0, 0)));
@@ -81,7 +95,29 @@ public partial class WindowTests
         renderer.Release(tex);
         renderer.Release(target);
         Assert.Throws<ObjectDisposedException>(() => renderer.ReadPixels(target));
-    });
+    }
+
+    private static void ShadowFallsAwayFromTheLight(RaylibRenderer renderer)
+    {
+        // A box floating 2 above a white floor, light travelling down and towards +x at 45 degrees:
+        // its shadow lies on the floor around x = +2, the floor at x = -2 is lit.
+        var frame = new RenderFrame { Lighting = { Direction = new Vector3(1, -1, 0) } };
+        frame.Add(new DrawItem(Primitives.Plane(12, 12), Matrix4x4.Identity, ColorRgba.White, MaterialLook.Plastic, castsShadow: false));
+        frame.Add(new DrawItem(Primitives.Box(1.5f, 0.5f, 1.5f), Matrix4x4.CreateTranslation(0, 2, 0), Red));
+        var camera = new RenderCamera { Position = new Vector3(0, 14, 0), FieldOfView = 50, Near = 1, Far = 50 };
+        camera.LookAt(Vector3.Zero);
+        var view = CameraView.Create(camera, 96, 64);
+        foreach (var shadows in new[] { true, false })
+        {
+            renderer.Settings.Shadows = shadows;
+            var image = renderer.Capture(frame, camera, 96, 64);
+            int shade = Sample(image, view, new Vector3(2, 0, 0)).G;
+            int lit = Sample(image, view, new Vector3(-2, 0, 0)).G;
+            if (shadows) Assert.True(shade < lit - 40, $"shadowed {shade}, lit {lit}");
+            else Assert.InRange(shade - lit, -3, 3);
+        }
+        renderer.Settings.Shadows = true;
+    }
 
     [Fact]
     public void Without_a_display_opening_a_window_reports_why_instead_of_crashing()

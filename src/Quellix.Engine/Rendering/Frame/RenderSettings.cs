@@ -11,6 +11,8 @@ public sealed class RenderSettings
     public float ShadowBias { get; set; } = 0.02f;
     /// <summary>Receivers look up the shadow map this many shadow texels along their normal, against acne on slopes.</summary>
     public float ShadowNormalOffset { get; set; } = 1.5f;
+    /// <summary>Draws three or more opaque items that share a mesh and look with one instanced call.</summary>
+    public bool Instancing { get; set; } = true;
     /// <summary>0: shadows invisible; 1: shadowed surfaces get ambient light only.</summary>
     public float ShadowStrength { get; set; } = 0.8f;
 }

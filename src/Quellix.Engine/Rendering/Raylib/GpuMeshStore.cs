@@ -10,6 +10,8 @@ internal sealed class GpuMeshStore : IDisposable
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
 
     private readonly Dictionary<MeshData, Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshData, int> _ids = new(ReferenceEqualityComparer.Instance);
+    private int _nextId;
 
     public int Count => _meshes.Count;
 
@@ -23,8 +25,20 @@ internal sealed class GpuMeshStore : IDisposable
         return mesh;
     }
 
+    /// <summary>A small number per mesh for sort keys (not the GPU name).</summary>
+    public int IdOf(MeshData data)
+    {
+        if (!_ids.TryGetValue(data, out var id))
+        {
+            id = _nextId++;
+            _ids.Add(data, id);
+        }
+        return id;
+    }
+
     public void Release(MeshData data)
     {
+        _ids.Remove(data);
         if (_meshes.Remove(data, out var mesh)) Raylib.UnloadMesh(mesh);
     }
 
@@ -32,9 +46,10 @@ internal sealed class GpuMeshStore : IDisposable
     {
         foreach (var mesh in _meshes.Values) Raylib.UnloadMesh(mesh);
         _meshes.Clear();
+        _ids.Clear();
     }
 
-    private static unsafe Mesh Upload(MeshData data)
+    private static Mesh Upload(MeshData data)
     {
         bool indexed = data.VertexCount <= MaxIndexedVertices;
         int vertexCount = indexed ? data.VertexCount : data.TriangleCount * 3;

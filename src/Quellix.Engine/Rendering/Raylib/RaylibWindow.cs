@@ -67,10 +67,15 @@ public sealed class RaylibWindow : IDisposable
     {
         options ??= new WindowOptions();
         if (options.Width <= 0 || options.Height <= 0) return new(null, $"window size {options.Width} x {options.Height}");
-        if (DisplayCheck.FindProblem() is { } problem) return new(null, problem);
         if (Interlocked.CompareExchange(ref s_windowOpen, 1, 0) != 0) return new(null, "a window is already open in this process");
+        if (DisplayCheck.Reserve(out var displayHold) is { } problem)
+        {
+            Volatile.Write(ref s_windowOpen, 0);
+            return new(null, problem);
+        }
 
         bool initialised = false;
+        using var hold = displayHold;
         try
         {
             NativeTuning.RaiseTrimThreshold();

@@ -3,42 +3,62 @@ namespace Quellix.Engine.Rendering;
 /// <summary>
 /// GLSL 3.30 sources. The shadowed and unshadowed lit shaders are compiled separately from one text
 /// (a uniform switch left the shadow lookups' cost in place). Lighting is computed in world space.
-/// Vertex attribute locations are raylib's defaults (0 position, 1 uv, 2 normal, 3 colour).
+/// Vertex attribute locations are raylib's defaults (0 position, 1 uv, 2 normal, 3 colour); instanced
+/// variants read their model matrix from 6..9 and their colour from 10.
 /// </summary>
 internal static class ShaderSources
 {
-    public const string DepthVertex = """
-        #version 330
+    private const string DepthVertexBody = """
         layout(location = 0) in vec3 vertexPosition;
+        #ifdef INSTANCED
+        layout(location = 6) in mat4 instanceModel;
+        uniform mat4 viewProj;
+        #else
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        #endif
+        void main()
+        {
+        #ifdef INSTANCED
+            gl_Position = viewProj * (instanceModel * vec4(vertexPosition, 1.0));
+        #else
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        }
         """;
 
-    public const string DepthFragment = """
-        #version 330
+    private const string DepthFragmentBody = """
         out vec4 finalColor;
         void main() { finalColor = vec4(1.0); }
         """;
 
-    public const string UnlitVertex = """
-        #version 330
+    private const string UnlitVertexBody = """
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 3) in vec4 vertexColor;
+        #ifdef INSTANCED
+        layout(location = 6) in mat4 instanceModel;
+        layout(location = 10) in vec4 instanceColor;
+        uniform mat4 viewProj;
+        #else
         uniform mat4 mvp;
+        uniform vec4 objColor;
+        #endif
         out vec4 fragColor;
         void main()
         {
-            fragColor = vertexColor;
+        #ifdef INSTANCED
+            fragColor = vertexColor * instanceColor;
+            gl_Position = viewProj * (instanceModel * vec4(vertexPosition, 1.0));
+        #else
+            fragColor = vertexColor * objColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 
-    public const string UnlitFragment = """
-        #version 330
+    private const string UnlitFragmentBody = """
         in vec4 fragColor;
-        uniform vec4 objColor;
         out vec4 finalColor;
-        void main() { finalColor = objColor * fragColor; }
+        void main() { finalColor = fragColor; }
         """;
 
     private const string LitVertexBody = """
@@ -46,9 +66,16 @@ internal static class ShaderSources
         layout(location = 1) in vec2 vertexTexCoord;
         layout(location = 2) in vec3 vertexNormal;
         layout(location = 3) in vec4 vertexColor;
+        #ifdef INSTANCED
+        layout(location = 6) in mat4 instanceModel;
+        layout(location = 10) in vec4 instanceColor;
+        uniform mat4 viewProj;
+        #else
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform vec4 objColor;
+        #endif
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec2 fragTexCoord;
@@ -60,16 +87,24 @@ internal static class ShaderSources
         #endif
         void main()
         {
+        #ifdef INSTANCED
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            mat3 normalMatrix = transpose(inverse(mat3(instanceModel)));
+            fragColor = vertexColor * instanceColor;
+            gl_Position = viewProj * world;
+        #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
+            mat3 normalMatrix = mat3(matNormal);
+            fragColor = vertexColor * objColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
             fragPosition = world.xyz;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            fragNormal = normalize(normalMatrix * vertexNormal);
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
         #ifdef SHADOWS
             // Looking the shadow up a little off the surface keeps slopes free of acne.
             fragShadowPos = lightVP * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
         #endif
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -78,7 +113,6 @@ internal static class ShaderSources
         in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        uniform vec4 objColor;
         // x: highlight strength, y: shininess, z: sky reflection, w: wood grain
         uniform vec4 look;
         uniform vec3 lightDir;
@@ -110,7 +144,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 base = objColor * fragColor;
+            vec4 base = fragColor;
             float grain = look.w * (0.5 + 0.5 * sin(fragTexCoord.y * 55.0 + sin(fragTexCoord.x * 7.0) * 2.0));
             base.rgb *= 1.0 - grain;
             vec3 n = normalize(fragNormal);
@@ -133,8 +167,15 @@ internal static class ShaderSources
         }
         """;
 
-    public static string LitVertex(bool shadows) => Header(shadows) + LitVertexBody;
-    public static string LitFragment(bool shadows) => Header(shadows) + LitFragmentBody;
+    public static (string Vertex, string Fragment) Lit(bool shadows, bool instanced) =>
+        (Header(shadows, instanced) + LitVertexBody, Header(shadows, instanced) + LitFragmentBody);
 
-    private static string Header(bool shadows) => "#version 330\n" + (shadows ? "#define SHADOWS\n" : "");
+    public static (string Vertex, string Fragment) Unlit(bool instanced) =>
+        (Header(false, instanced) + UnlitVertexBody, Header(false, instanced) + UnlitFragmentBody);
+
+    public static (string Vertex, string Fragment) Depth(bool instanced) =>
+        (Header(false, instanced) + DepthVertexBody, Header(false, instanced) + DepthFragmentBody);
+
+    private static string Header(bool shadows, bool instanced) =>
+        "#version 330\n" + (shadows ? "#define SHADOWS\n" : "") + (instanced ? "#define INSTANCED\n" : "");
 }
