@@ -36,10 +36,18 @@ public sealed class PlaceholderSetIcons : ISetIconSource
     public SpriteDrawer IconFor(string icon, string displayName)
     {
         var color = ColorOf(icon);
-        return (IUiPainter p, UiRect r, in SpriteStyle s) => Draw(p, r, s, color, displayName);
+        var fit = new FitCache();
+        return (IUiPainter p, UiRect r, in SpriteStyle s) => Draw(p, r, s, color, displayName, fit);
     }
 
-    private static void Draw(IUiPainter p, UiRect r, in SpriteStyle s, UiColor color, string text)
+    // The lines of one tile's name for the size it was last drawn at.
+    private sealed class FitCache
+    {
+        public float Px = -1, Width = -1;
+        public List<string> Lines = new();
+    }
+
+    private static void Draw(IUiPainter p, UiRect r, in SpriteStyle s, UiColor color, string text, FitCache fit)
     {
         float radius = MathF.Min(r.Width, r.Height) * RoundnessFraction;
         float lip = MathF.Max(2f, r.Height * LipFraction);
@@ -52,7 +60,12 @@ public sealed class PlaceholderSetIcons : ISetIconSource
 
         float px = MathF.Max(6f, r.Height * TextFraction);
         float maxWidth = face.Width * (1 - 2 * MarginFraction);
-        var lines = TextFit.Lines(text, maxWidth, MaxLines, t => p.MeasureText(null, t, px).X);
+        if (fit.Px != px || fit.Width != maxWidth)
+        {
+            fit.Lines = TextFit.Lines(text, maxWidth, MaxLines, t => p.MeasureText(null, t, px).X);
+            (fit.Px, fit.Width) = (px, maxWidth);
+        }
+        var lines = fit.Lines;
         float lineAdvance = px * 1.15f;
         float y = face.Center.Y - (px + lineAdvance * (lines.Count - 1)) * 0.5f;
         var ink = s.Plain(UiPalette.Ink);

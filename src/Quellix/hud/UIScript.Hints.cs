@@ -43,7 +43,7 @@ public sealed partial class UIScript
             foreach (var name in CrossKeyLayout.ArrowNames)
             {
                 var widget = BasicPanel.Get($"{lang}/CrossKey/{name}");
-                var go = world.CreateObject(lang + "/CrossKey/" + name, transform);
+                var go = world.CreateObject($"{name} ({lang})", transform);
                 var arrow = go.AddComponent<CrossKeyArrow>();
                 arrow.bind(widget.GetTween<AlphaTween>()!);
                 byName[name] = arrow;

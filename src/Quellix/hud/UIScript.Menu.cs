@@ -16,7 +16,9 @@ public sealed partial class UIScript
     /// <summary>A save that has not reported back after this long (real seconds) is taken as failed.</summary>
     public const float SaveTimeoutSeconds = 10f;
 
+    // The save under way, counted so a late timer of an earlier save cannot end a later one.
     private int _savePending;
+    private int _saveTicket;
 
     private Button MenuSaveButton => MenuPanel.Get<Button>("Center/" + JA_OR_EN + "/btn_save");
     private Widget SaveFront => SavePanel.Get("Front");
@@ -75,7 +77,8 @@ public sealed partial class UIScript
         if (slot == 0) return;
         SaveFront.SetActive(true);
         _savePending = slot;
-        StartCoroutine(SaveWatchdog(slot));
+        int ticket = ++_saveTicket;
+        StartCoroutine(SaveWatchdog(slot, ticket));
         if (!TrySendToController("saveWorld", slot)) SaveFailed(slot);
     }
 
@@ -96,10 +99,10 @@ public sealed partial class UIScript
     }
 
     // Without an answer the cover would block the panel for good: lift it and say so.
-    private IEnumerator SaveWatchdog(int slot)
+    private IEnumerator SaveWatchdog(int slot, int ticket)
     {
         yield return new WaitForSecondsRealtime(SaveTimeoutSeconds);
-        if (_savePending == slot) SaveFailed(slot);
+        if (ticket == _saveTicket) SaveFailed(slot);
     }
 
     private void SaveFailed(int slot)

@@ -111,6 +111,23 @@ public class SaveTests
     }
 
     [Fact]
+    public void The_timer_of_an_earlier_save_does_not_end_a_later_one()
+    {
+        using var rig = SavePanelOpen();
+        rig.Tap(Slot(rig, 2));
+        rig.Run(1f, 0.1f);
+        rig.Hud.OnSaved(2);
+        rig.Run(0.6f, 0.1f);
+        rig.Hud.actionSaveCancel();
+        rig.Hud.actionSave();
+        rig.Run(7.6f, 0.1f);
+        rig.Tap(Slot(rig, 2)); // about a second before the first save's timer runs out
+        rig.Run(2f, 0.1f);
+        Assert.True(rig.Hud.SavePanel.Get("Front").Active);
+        Assert.False(rig.Hud.Toast.Active);
+    }
+
+    [Fact]
     public void An_unreadable_picture_leaves_the_slot_as_it_was()
     {
         using var rig = new HudRig(new HudRigOptions { WithController = false });

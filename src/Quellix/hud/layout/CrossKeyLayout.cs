@@ -14,7 +14,8 @@ internal static class CrossKeyLayout
     public const float ArrowFromSide = 28f;
     /// <summary>The up arrow's place on long screens, relative to its anchored place: closer to the top.</summary>
     public static readonly Vector2 ArrowUpLong = new(0, -16);
-    private static readonly UiColor Backing = UiPalette.Ink.Fade(0.3f);
+    private static readonly UiColor Backing = UiColor.White.Fade(0.7f);
+    private static readonly UiColor ArrowColor = UiPalette.Sky.Darker(0.25f);
 
     public static readonly string[] ArrowNames = ["arrowUp", "arrowRight", "arrowDown", "arrowLeft"];
 
@@ -33,8 +34,8 @@ internal static class CrossKeyLayout
     {
         // Invisible until a blink starts; a blink shows it, then fades it out.
         var arrow = parent.Add(new Widget(name) { Size = new Vector2(ArrowSize), Alpha = 0f });
-        arrow.Add(new Panel("Back") { Size = new Vector2(ArrowSize), CornerRadius = ArrowSize * 0.5f, Color = Backing });
-        arrow.Add(new Sprite("Icon", glyph) { Size = new Vector2(ArrowSize * 0.72f) });
+        arrow.Add(new Panel("Back") { Size = new Vector2(ArrowSize), CornerRadius = ArrowSize * 0.5f, Color = Backing, ShadowDepth = 3, BorderColor = UiColor.White, BorderWidth = 3 });
+        arrow.Add(new Sprite("Icon", glyph) { Size = new Vector2(ArrowSize * 0.72f), Color = ArrowColor });
         arrow.AddTween(new AlphaTween { From = 1f, To = 0f, Duration = BlinkFadeSeconds, Ease = Ease.EaseInQuad });
         return arrow;
     }

@@ -8,6 +8,9 @@ namespace Quellix;
 /// </summary>
 public sealed class FittedLabel : Label
 {
+    private (string Text, string? Font, float Px, float Width, int Lines)? _fitKey;
+    private string _fitted = "";
+
     public FittedLabel(string name = "", string text = "") : base(name, text) => FullText = text;
 
     public string FullText { get; set; }
@@ -25,8 +28,13 @@ public sealed class FittedLabel : Label
         }
         else
         {
-            var lines = TextFit.Lines(FullText, width, MaxLines, s => painter.MeasureText(Font, s, px).X);
-            Text = string.Join("\n", lines);
+            var key = (FullText, Font, px, width, MaxLines);
+            if (_fitKey != key)
+            {
+                _fitKey = key;
+                _fitted = string.Join("\n", TextFit.Lines(FullText, width, MaxLines, s => painter.MeasureText(Font, s, px).X));
+            }
+            Text = _fitted;
             MaxWidth = 0;
         }
         base.OnDraw(painter, context);
