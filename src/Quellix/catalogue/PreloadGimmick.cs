@@ -7,7 +7,7 @@ namespace Quellix;
 /// Loads every contraption template of the catalogue once per run and keeps them by resource path, so
 /// building a course only instantiates templates already in memory. Survives scene changes.
 /// </summary>
-public sealed class PreloadGimmick : Behaviour
+public sealed class PreloadGimmick : Behaviour, ITemplatePreloader
 {
     public const string ObjectName = "PreloadGimmick";
     public const string TemplatePath = "PreloadGimmick";

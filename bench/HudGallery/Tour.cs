@@ -1,0 +1,161 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Input;
+using Quellix.Engine.UI;
+using Raylib_cs;
+
+namespace Quellix.Bench.HudGallery;
+
+/// <summary>One language's walk through the HUD's states, a screenshot at each stop.</summary>
+internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, string dir, string lang)
+{
+    private const float Dt = 1f / 60f;
+    private readonly ScriptedInput _input = new();
+    private World _world = null!;
+    private UIScript _hud = null!;
+    private GameController _controller = null!;
+    private int _shots;
+    private bool _topView = true;
+
+    public int Run()
+    {
+        _world = new World(new WorldOptions { Scenes = SceneLibrary.Empty.With(UIScript.TitleSceneName, _ => { }), Log = Log.Silent() });
+        _world.Batch(() =>
+        {
+            var gc = _world.CreateObject(GameController.ObjectName);
+            _controller = gc.AddComponent<GameController>();
+            _controller.enabled = false; // only its state is wanted here
+            var cam = _world.CreateObject(SceneNames.OrbitCamera);
+            cam.AddComponent<bl_CameraOrbit1>().isOrbitOn = false;
+            _world.CreateObject("Directional Light").AddComponent<Light>();
+            _hud = _world.CreateObject(UIScript.ObjectName).AddComponent<UIScript>();
+        });
+        _hud.textures = textures;
+
+        Frames(3);
+        Shot("loading");
+
+        Run(1.1f);
+        SetState(GameController.STATE.WRITE);
+        _hud.updateWriteDisplayUI(true, true, true);
+        Run(1.2f); // the first balloon follows a second after loading
+        var centre = _world.Ui().Root.WindowSize * new Vector2(0.58f, 0.45f);
+        _hud.updateWriteFinger(true, centre);
+        Frames(2);
+        Shot("write");
+
+        _topView = false;
+        SetState(GameController.STATE.EDIT);
+        _hud.updateBombSprite(0);
+        _hud.showExplain2();
+        Run(1.6f);
+        _hud.crossKeyAnimation();
+        Run(0.3f);
+        Shot("edit");
+
+        _hud.selectableData = Choices(13);
+        _hud.showSelector();
+        Run(0.7f);
+        Shot("edit_selector13");
+
+        _hud.hideSelector();
+        Run(0.6f);
+        _hud.updateBombSprite(2);
+        Frames(2);
+        Shot("countdown");
+        _hud.updateBombSprite(0);
+
+        _controller.allowFF = true;
+        SetState(GameController.STATE.CAMERA_AUTO);
+        Run(0.3f);
+        Shot("camera_auto");
+
+        _hud.actionCameraMode(); // the lever moves over; the controller would switch the state
+        SetState(GameController.STATE.CAMERA_MANUAL);
+        var stick = _hud.joyStickOrbit.ScreenRect.Center;
+        _input.Press(stick);
+        Frames(2);
+        _input.Move(stick + new Vector2(30, -25) * _world.Ui().Root.Scale);
+        Run(0.3f);
+        Shot("camera_manual");
+        _input.Release();
+        Frames(2);
+
+        SetState(GameController.STATE.EDIT);
+        Run(1.5f);
+        _hud.actionMenu();
+        Run(0.5f);
+        Shot("menu");
+
+        _hud.actionSave();
+        Run(0.5f);
+        Shot("save_panel");
+
+        _hud.SavePanel.Get("Front").SetActive(true);
+        Run(0.2f);
+        Shot("saving");
+        _hud.SavePanel.Get("Front").SetActive(false);
+
+        _hud.SavePanel.SetActive(false);
+        _hud.SaveDonePanel.SetActive(true);
+        Run(0.2f);
+        Shot("save_done");
+        _hud.actionSaveCancel();
+
+        _hud.Node("ForTest").SetActive(true);
+        _hud.showMessage(HudTexts.Ja.SaveFailed, HudTexts.En.SaveFailed);
+        Run(0.3f);
+        Shot("dev_and_message");
+        _hud.Node("ForTest").SetActive(false);
+
+        SetState(GameController.STATE.CAMERA_AUTO);
+        _hud.actionStop();
+        Run(0.3f);
+        Shot("loading_after_stop");
+
+        _world.Dispose();
+        return _shots;
+    }
+
+    private SelectableData Choices(int count)
+    {
+        var rows = GimmickSetDefine.Instance.gimmickSetParams.Where(r => r.type == GimmickSet.TYPE.STRAIGHT).Take(count).ToList();
+        var data = new SelectableData();
+        foreach (var r in rows) { data.idList.Add(r.gsname); data.iconList.Add(r.gsname); }
+        data.currentId = data.currentIcon = rows[2].gsname;
+        return data;
+    }
+
+    private void SetState(GameController.STATE state)
+    {
+        _controller.state = state;
+        _hud.updateDisplayUI();
+    }
+
+    private void Run(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt));
+
+    private void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Frame(null);
+    }
+
+    private void Shot(string name) => Frame(Path.Combine(dir, $"{lang}_{++_shots:D2}_{name}.png"));
+
+    private void Frame(string? shot)
+    {
+        _input.WindowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _world.Ui().Feed(_input.Poll());
+        _world.Step(Dt);
+        Raylib.BeginDrawing();
+        Backdrop.Draw(_topView);
+        _world.Ui().Root.Draw(painter);
+        if (shot != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, shot);
+            Raylib.UnloadImage(image);
+        }
+        Raylib.EndDrawing();
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Quellix.Engine.UI;
+
+namespace Quellix;
+
+public sealed partial class UIScript
+{
+    public const float LeverSnapBackSeconds = 0.01f;
+    public const float LeverSwitchSeconds = 0.1f;
+
+    private bool _fastForwardHeld;
+    private Vector2 _stickPointer;
+
+    private PositionTween CameraLever => Node("Bottom/CameraMode/AM/Lever").GetTween<PositionTween>()!;
+    private PositionTween EditLever => Node("Bottom/EditMode/OFFON/Lever").GetTween<PositionTween>()!;
+
+    public void actionPlay()
+    {
+        Node("Bottom/Explain2").SetActive(false);
+        SendToController("play");
+        foreach (var lever in new[] { CameraLever, EditLever })
+        {
+            lever.Duration = LeverSnapBackSeconds;
+            lever.PlayReverse();
+        }
+        Sound?.playRandomPlayBGM();
+        PlayButtonSound();
+    }
+
+    public void actionStop()
+    {
+        SendToController("stop");
+        loadingStart();
+        PlayButtonSound();
+    }
+
+    public void actionHome()
+    {
+        PlayButtonSound();
+        if (world.Scenes.Contains(TitleSceneName)) world.SceneManager.LoadScene(TitleSceneName);
+        else MyDebug.Log("no scene " + TitleSceneName + " to go back to");
+    }
+
+    public void actionCameraMode()
+    {
+        var state = State;
+        bool toManual = state == GameController.STATE.CAMERA_AUTO;
+        var lever = CameraLever;
+        lever.Duration = LeverSwitchSeconds;
+        if (toManual) lever.PlayForward();
+        else lever.PlayReverse();
+        SendToController(toManual ? "changeManual" : "changeAuto");
+        PlayButtonSound();
+        if (toManual) crossKeyAnimation();
+    }
+
+    public void actionEditMode()
+    {
+        bool editing = State == GameController.STATE.EDIT;
+        var lever = EditLever;
+        lever.Duration = LeverSwitchSeconds;
+        if (!editing)
+        {
+            lever.PlayForward();
+            SendToController("edit");
+        }
+        PlayButtonSound();
+    }
+
+    /// <summary>Bound to nothing that needs it; kept for the layout.</summary>
+    public void actionSpeed() { }
+
+    public void pressFF()
+    {
+        _fastForwardHeld = true;
+        world.time.timeScale = FastForwardTimeScale;
+        Sound?.changePicth(FastForwardPitch);
+    }
+
+    public void releaseFF()
+    {
+        _fastForwardHeld = false;
+        world.time.timeScale = 1f;
+        Sound?.changePicth(1f);
+    }
+
+    public void pressZoomIn() => isPressZoomIn = true;
+    public void releaseZoomIn() => isPressZoomIn = false;
+    public void pressZoomOut() => isPressZoomOut = true;
+    public void releaseZoomOut() => isPressZoomOut = false;
+
+    public void pressJoystickOrbit() => isDragJoystickOrbit = true;
+
+    /// <summary>Where the finger on the stick is now (window pixels).</summary>
+    public void followStickPointer(UiTouch touch) => _stickPointer = touch.ScreenPosition;
+
+    public void releaseJoystickOrbit()
+    {
+        isDragJoystickOrbit = false;
+        joyStickOrbit.Get("Joystick").Position = Vector2.Zero;
+        joyStickOrbitVec = Vector2.Zero;
+    }
+
+    /// <summary>Every frame the stick is held: the knob follows the finger within its limit and turns the camera, per frame.</summary>
+    private void MoveJoystickOrbit()
+    {
+        var local = joyStickOrbit.ScreenToLocal(_stickPointer);
+        float x = Math.Clamp(local.X, -joyStickMoveLimit, joyStickMoveLimit);
+        float y = Math.Clamp(local.Y, -joyStickMoveLimit, joyStickMoveLimit);
+        joyStickOrbit.Get("Joystick").Position = new Vector2(x, y);
+        // The interface's y grows downwards; the deflection's y is up, so pushing up tilts the view down more.
+        joyStickOrbitVec = new Vector2(x / joyStickMoveLimit, -y / joyStickMoveLimit);
+        if (CameraOrbit == null) return;
+        CameraOrbit.horizontal -= joyStickOrbitVec.X;
+        CameraOrbit.vertical += joyStickOrbitVec.Y;
+    }
+
+    /// <summary>The back key: close the selector, else stop a run, else go back to the title.</summary>
+    public void onBackKey()
+    {
+        if (Node("Selector").Active)
+        {
+            CloseSelectorThroughController();
+        }
+        else if (State is GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL) actionStop();
+        else actionHome();
+    }
+
+    public void actionTrash()
+    {
+        Node("Bottom/Explain2").SetActive(false);
+        SendToController("trash");
+    }
+
+    /// <summary>The trash button's picture: the countdown number above 0, the bomb in the player's language otherwise.</summary>
+    public void updateBombSprite(int count)
+    {
+        var fig = Node<Sprite>("Bottom/btn_trash/Fig");
+        fig.SpriteName = count > 0
+            ? "bomb_" + count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : PlatformUtility.isJP() ? "bomb" : "bomb" + "_en";
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Quellix.Engine.Tweening;
+using Quellix.Engine.UI;
+
+namespace Quellix;
+
+/// <summary>
+/// The bar along the bottom edge: trash, the two levers, the camera controls of play, undo and fix of
+/// drawing, and the two explanation balloons. Only its controls take touches; the rest of the bar
+/// lets them through to the course.
+/// </summary>
+internal static class BottomBarLayout
+{
+    public const float TrashSize = 104f;
+    public static readonly Vector2 UndoSize = new(200, 84);
+    public static readonly Vector2 FixSize = new(230, 84);
+    public static readonly Vector2 CameraModeSize = new(300, 88);
+    public static readonly Vector2 ControllerSize = new(300, 176);
+    public const float StickSize = 168f;
+    public const float KnobSize = 72f;
+    public const float ZoomSize = 76f;
+    public static readonly Vector2 Explain1Size = new(400, 150);
+    public static readonly Vector2 Explain2Size = new(470, 150);
+    public const float LeverSnapSeconds = 0.1f;
+    private const float Edge = 24f;
+    private const float Gap = 16f;
+    private const float BalloonFont = 22f;
+
+    public static Widget Build(UIScript hud, HudTexts t)
+    {
+        var bottom = new Widget("Bottom")
+        {
+            Size = new Vector2(0, HudStyle.BottomHeight),
+            AnchorLeft = EdgeAnchor.Start(),
+            AnchorRight = EdgeAnchor.End(),
+            AnchorBottom = EdgeAnchor.End(),
+        };
+        AddTrash(bottom, hud);
+        AddEditMode(bottom, hud, t);
+        AddCameraMode(bottom, hud, t);
+        AddAutoSlider(bottom, t);
+        AddCameraController(bottom, hud);
+        AddUndoFix(bottom, hud, t);
+        AddBalloons(bottom, t);
+        return bottom;
+    }
+
+    private static void AddTrash(Widget bottom, UIScript hud)
+    {
+        var trash = bottom.Add(new Button("btn_trash", "button_circle") { Size = new Vector2(TrashSize), Color = HudStyle.TrashColor, Active = false });
+        trash.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge + 2));
+        trash.Add(new Sprite("Fig", "bomb") { Size = new Vector2(TrashSize * 0.86f), Position = new Vector2(0, -2) });
+        trash.OnClick(hud.actionTrash);
+    }
+
+    private static void AddEditMode(Widget bottom, UIScript hud, HudTexts t)
+    {
+        var edit = bottom.Add(new Button("EditMode") { Size = new Vector2(150, 90), Active = false });
+        edit.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge + TrashSize + Gap, -Edge));
+        var offon = edit.Add(new Sprite("OFFON", "lever_base") { Size = new Vector2(140, 70), Position = new Vector2(0, -8) });
+        var lever = offon.Add(new Sprite("Lever", "lever_knob") { Size = new Vector2(56), Position = new Vector2(-38, -10) });
+        lever.AddTween(new PositionTween { From = new Vector2(-38, -10), To = new Vector2(38, -10), Duration = LeverSnapSeconds });
+        edit.Add(HudWidgets.Caption("Caption", t.EditMode, new Vector2(0, 34)));
+        edit.OnClick(hud.actionEditMode);
+    }
+
+    private static void AddCameraMode(Widget bottom, UIScript hud, HudTexts t)
+    {
+        var size = CameraModeSize;
+        var mode = bottom.Add(new Button("CameraMode", "pill") { Size = size, Color = HudStyle.CameraColor, Active = false });
+        mode.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge));
+        float left = -size.X * 0.5f;
+        mode.Add(new Sprite("Icon", "camera") { Size = new Vector2(size.Y * 0.66f), Position = new Vector2(left + size.Y * 0.52f, -1.5f) });
+        mode.Add(HudWidgets.OnFace("Mode", t.CameraAuto, HudStyle.CameraColor, 25, new Vector2(108, size.Y), new Vector2(-18, -1.5f)));
+        // Knob on the left: the camera follows the chain; on the right: the player steers it.
+        var am = mode.Add(new Sprite("AM", "switch_track") { Size = new Vector2(92, 46), Position = new Vector2(size.X * 0.5f - 66, -1.5f), Color = UiPalette.Lavender });
+        var knob = am.Add(new Sprite("Lever", "switch_knob") { Size = new Vector2(40), Position = new Vector2(-23, 0) });
+        knob.AddTween(new PositionTween { From = new Vector2(-23, 0), To = new Vector2(23, 0), Duration = LeverSnapSeconds });
+        mode.OnClick(hud.actionCameraMode);
+    }
+
+    private static void AddAutoSlider(Widget bottom, HudTexts t)
+    {
+        var slider = bottom.Add(new Panel("CameraAutoSlider") { Size = new Vector2(300, 64), CornerRadius = 32, Color = UiColor.White.Fade(0.85f), ShadowDepth = 4, Active = false });
+        slider.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge + CameraModeSize.X + Gap, -Edge - 12));
+        slider.Add(new FittedLabel("Label", t.CameraSpeed) { FontSize = 18, Size = new Vector2(130, 30), Position = new Vector2(-72, 0), Color = UiPalette.Ink });
+        slider.Add(new Panel("Track") { Size = new Vector2(120, 10), CornerRadius = 5, Color = UiPalette.Sky.Darker(0.1f), Position = new Vector2(70, 0) });
+        slider.Add(new Sprite("Thumb", "switch_knob") { Size = new Vector2(34), Position = new Vector2(70, 0) });
+    }
+
+    private static void AddCameraController(Widget bottom, UIScript hud)
+    {
+        var group = bottom.Add(new Widget("CemeraController") { Size = ControllerSize, Active = false });
+        group.AnchorTo(UiAnchor.BottomRight, new Vector2(-Edge + 4, -14));
+        float half = ControllerSize.X * 0.5f;
+
+        var stick = group.Add(new TouchArea("JoystickOrbit") { Size = new Vector2(StickSize), Position = new Vector2(half - StickSize * 0.5f, 0) });
+        stick.Add(new Sprite("Base", "joystick_base") { Size = new Vector2(StickSize) });
+        stick.Add(new Sprite("Joystick", "joystick_knob") { Size = new Vector2(KnobSize) });
+        stick.Pressed += touch => { hud.followStickPointer(touch); hud.pressJoystickOrbit(); };
+        stick.Dragged += hud.followStickPointer;
+        stick.Released += _ => hud.releaseJoystickOrbit();
+
+        float zx = -half + ZoomSize * 0.5f + 6;
+        var zoomIn = group.Add(HudWidgets.Circle("btn_zoomin", "zoom_in", HudStyle.ZoomInColor, ZoomSize));
+        zoomIn.Position = new Vector2(zx, -ZoomSize * 0.5f - 6);
+        zoomIn.OnPress(hud.pressZoomIn);
+        zoomIn.OnRelease(hud.releaseZoomIn);
+        var zoomOut = group.Add(HudWidgets.Circle("btn_zoomout", "zoom_out", HudStyle.ZoomOutColor, ZoomSize));
+        zoomOut.Position = new Vector2(zx, ZoomSize * 0.5f + 6);
+        zoomOut.OnPress(hud.pressZoomOut);
+        zoomOut.OnRelease(hud.releaseZoomOut);
+    }
+
+    private static void AddUndoFix(Widget bottom, UIScript hud, HudTexts t)
+    {
+        var undo = bottom.Add(new Widget("btn_undo") { Size = UndoSize });
+        undo.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge));
+        undo.Add(HudWidgets.Pill("btn", "undo", t.Undo, HudStyle.UndoColor, UndoSize)).OnClick(hud.actionUndo);
+
+        var fix = bottom.Add(new Widget("btn_fix") { Size = FixSize });
+        fix.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge + UndoSize.X + Gap, -Edge));
+        fix.Add(HudWidgets.Pill("btn", "fix", t.Fix, HudStyle.FixColor, FixSize)).OnClick(hud.actionFix);
+    }
+
+    private static void AddBalloons(Widget bottom, HudTexts t)
+    {
+        // The tail (at the bottom left of the balloon) points at the fix button and at the trash.
+        var one = Balloon(bottom, "Explain1", t.Explain1, Explain1Size);
+        float fixCentre = Edge + UndoSize.X + Gap + FixSize.X * 0.5f;
+        one.AnchorTo(UiAnchor.BottomLeft, new Vector2(fixCentre - 45, -Edge - FixSize.Y - 10));
+        var two = Balloon(bottom, "Explain2", t.Explain2, Explain2Size);
+        two.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge + TrashSize * 0.5f - 34, -Edge - TrashSize - 12));
+    }
+
+    private static Sprite Balloon(Widget bottom, string name, string text, Vector2 size)
+    {
+        var balloon = bottom.Add(new Sprite(name, "balloon") { Size = size, Active = false });
+        // The speech body is the top 80% of the picture.
+        balloon.Add(new FittedLabel("Text", text)
+        {
+            FontSize = BalloonFont,
+            Size = new Vector2(size.X - 36, size.Y * 0.8f - 20),
+            Position = new Vector2(0, -size.Y * 0.1f),
+            MaxLines = 4,
+            LineSpacing = 1.3f,
+            Color = UiPalette.Ink,
+        });
+        return balloon;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Quellix.Engine.Tweening;
+using Quellix.Engine.UI;
+
+namespace Quellix;
+
+/// <summary>Four arrows at the screen's edges that blink to say the view can be dragged that way.</summary>
+internal static class CrossKeyLayout
+{
+    public const float ArrowSize = 80f;
+    public const float BlinkFadeSeconds = 0.5f;
+    public const float ArrowUpFromTop = 112f;
+    public const float ArrowDownFromBottom = 30f;
+    public const float ArrowFromSide = 28f;
+    /// <summary>The up arrow's place on long screens, relative to its anchored place: closer to the top.</summary>
+    public static readonly Vector2 ArrowUpLong = new(0, -16);
+    private static readonly UiColor Backing = UiColor.White.Fade(0.7f);
+    private static readonly UiColor ArrowColor = UiPalette.Sky.Darker(0.25f);
+
+    public static readonly string[] ArrowNames = ["arrowUp", "arrowRight", "arrowDown", "arrowLeft"];
+
+    public static Widget Build()
+    {
+        var cross = new Widget("CrossKey").Stretch();
+        cross.Active = false;
+        Arrow(cross, "arrowUp", "arrow_up").AnchorTo(UiAnchor.Top, new Vector2(0, ArrowUpFromTop));
+        Arrow(cross, "arrowRight", "arrow_right").AnchorTo(UiAnchor.Right, new Vector2(-ArrowFromSide, 0));
+        Arrow(cross, "arrowDown", "arrow_down").AnchorTo(UiAnchor.Bottom, new Vector2(0, -ArrowDownFromBottom));
+        Arrow(cross, "arrowLeft", "arrow_left").AnchorTo(UiAnchor.Left, new Vector2(ArrowFromSide, 0));
+        return cross;
+    }
+
+    private static Widget Arrow(Widget parent, string name, string glyph)
+    {
+        // Invisible until a blink starts; a blink shows it, then fades it out.
+        var arrow = parent.Add(new Widget(name) { Size = new Vector2(ArrowSize), Alpha = 0f });
+        arrow.Add(new Panel("Back") { Size = new Vector2(ArrowSize), CornerRadius = ArrowSize * 0.5f, Color = Backing, ShadowDepth = 3, BorderColor = UiColor.White, BorderWidth = 3 });
+        arrow.Add(new Sprite("Icon", glyph) { Size = new Vector2(ArrowSize * 0.72f), Color = ArrowColor });
+        arrow.AddTween(new AlphaTween { From = 1f, To = 0f, Duration = BlinkFadeSeconds, Ease = Ease.EaseInQuad });
+        return arrow;
+    }
+}

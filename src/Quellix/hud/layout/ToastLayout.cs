@@ -1,0 +1,21 @@
+using System.Numerics;
+using Quellix.Engine.UI;
+
+namespace Quellix;
+
+/// <summary>A short message at the top of the screen that fades after a few seconds.</summary>
+internal static class ToastLayout
+{
+    public static readonly Vector2 Size = new(660, 66);
+    public const float FromTop = 28f;
+    public const float FadeSeconds = 0.45f;
+
+    public static Widget Build()
+    {
+        var toast = new Panel("Toast") { Size = Size, CornerRadius = Size.Y * 0.5f, Color = UiPalette.Ink.Fade(0.88f), ShadowDepth = 4, Active = false };
+        toast.AnchorTo(UiAnchor.Top, new Vector2(0, FromTop));
+        toast.Add(new FittedLabel("Text", "") { FontSize = 26, Size = Size - new Vector2(50, 10), Color = UiColor.White });
+        toast.AddTween(new AlphaTween { From = 1f, To = 0f, Duration = FadeSeconds });
+        return toast;
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Quellix;
+using Quellix.Engine;
+using Quellix.Engine.UI;
+using STATE = Quellix.GameController.STATE;
+
+namespace Quellix.Tests.hud;
+
+[Collection(HudCollection.Name)]
+public class HudLayoutTests
+{
+    private static readonly string[] Nodes =
+    [
+        "btn_menu", "btn_play", "btn_stop", "btn_ff", "Bottom/btn_trash", "Bottom/EditMode", "Bottom/CameraMode",
+        "CrossKey", "Bottom/CemeraController", "Bottom/btn_undo", "Bottom/btn_fix",
+    ];
+
+    // One letter per node above: 1 shown, 0 hidden.
+    [Theory]
+    [InlineData(STATE.WRITE, "10000000011")]
+    [InlineData(STATE.CREATE, "10000000000")]
+    [InlineData(STATE.DELETING, "10000000000")]
+    [InlineData(STATE.EDIT, "11001001000")]
+    [InlineData(STATE.CAMERA_AUTO, "00100010100")]
+    [InlineData(STATE.CAMERA_MANUAL, "00100011100")]
+    public void Each_state_shows_its_own_controls_from_any_earlier_layout(STATE state, string expected)
+    {
+        using var rig = new HudRig();
+        rig.Loaded();
+        // From a layout where everything is on, so every "off" of the table has to act.
+        foreach (var n in Nodes) rig.Hud.Node(n).SetActive(true);
+        rig.Hud.BasicPanel.Get("drag_finger").SetActive(true);
+        rig.SetState(state);
+        var shown = string.Concat(Nodes.Select(n => rig.Hud.Node(n).Active ? '1' : '0'));
+        Assert.Equal(expected, shown);
+        Assert.False(rig.Hud.BasicPanel.Get("drag_finger").Active);
+    }
+
+    [Fact]
+    public void The_auto_camera_slider_is_hidden_while_building_and_left_alone_during_play()
+    {
+        using var rig = new HudRig();
+        rig.Loaded();
+        var slider = rig.Hud.Node("Bottom/CameraAutoSlider");
+        slider.SetActive(true);
+        rig.SetState(STATE.CAMERA_AUTO);
+        Assert.True(slider.Active);
+        rig.SetState(STATE.CAMERA_MANUAL);
+        Assert.True(slider.Active);
+        rig.SetState(STATE.EDIT);
+        Assert.False(slider.Active);
+    }
+
+    [Fact]
+    public void Drawing_starts_with_undo_and_fix_shown_but_disabled_and_a_state_out_of_range_changes_nothing()
+    {
+        using var rig = new HudRig();
+        rig.Loaded();
+        rig.SetState(STATE.WRITE);
+        Assert.False(rig.Hud.Node<Button>("Bottom/btn_undo/btn").Enabled);
+        Assert.False(rig.Hud.Node<Button>("Bottom/btn_fix/btn").Enabled);
+
+        rig.SetState(STATE.EDIT);
+        rig.SetState((STATE)9);
+        Assert.True(rig.Hud.Node("btn_play").Active);
+        Assert.True(rig.Hud.Node("Bottom/btn_trash").Active);
+    }
+
+    [Theory]
+    [InlineData(false, 0, STATE.CAMERA_AUTO, false)]
+    [InlineData(false, 6, STATE.CAMERA_MANUAL, false)]
+    [InlineData(true, 0, STATE.CAMERA_AUTO, true)]
+    [InlineData(false, 7, STATE.CAMERA_MANUAL, true)]
+    [InlineData(true, 7, STATE.EDIT, false)]
+    public void Fast_forward_shows_in_play_once_allowed_or_after_seven_title_taps(bool allowFF, int taps, STATE state, bool shown)
+    {
+        int before = TitleScript.tapFFCount;
+        try
+        {
+            TitleScript.tapFFCount = taps;
+            using var rig = new HudRig();
+            rig.Loaded();
+            rig.Controller!.allowFF = allowFF;
+            rig.SetState(state);
+            Assert.Equal(shown, rig.Hud.Node("btn_ff").Active);
+        }
+        finally { TitleScript.tapFFCount = before; }
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    [InlineData(25, true)]
+    public void The_developer_panel_shows_after_ten_taps_on_the_title(int taps, bool shown)
+    {
+        int before = TitleScript.tapCount;
+        try
+        {
+            TitleScript.tapCount = taps;
+            using var rig = new HudRig();
+            rig.Step();
+            Assert.Equal(shown, rig.Hud.Node("ForTest").Active);
+        }
+        finally { TitleScript.tapCount = before; }
+    }
+
+    [Theory]
+    [InlineData("ja-JP", 0, "bomb")]
+    [InlineData("en-US", 0, "bomb_en")]
+    [InlineData("fr-FR", -1, "bomb_en")]
+    [InlineData("ja-JP", 2, "bomb_2")]
+    [InlineData("en-GB", 3, "bomb_3")]
+    [InlineData("en-US", 1, "bomb_1")]
+    public void The_trash_shows_the_countdown_number_or_the_bomb_of_the_device_language(string culture, int count, string sprite)
+    {
+        using var rig = new HudRig(new HudRigOptions { Culture = culture });
+        rig.Hud.updateBombSprite(count);
+        var fig = rig.Hud.Node<Sprite>("Bottom/btn_trash/Fig");
+        Assert.Equal(sprite, fig.SpriteName);
+        Assert.True(rig.World.Ui().Root.Sprites.Contains(sprite), "the sprite set draws " + sprite);
+    }
+
+    [Theory]
+    [InlineData("ja-JP", "JA")]
+    [InlineData("en-US", "EN")]
+    [InlineData("de-DE", "EN")]
+    public void One_language_root_is_shown_in_every_panel(string culture, string lang)
+    {
+        using var rig = new HudRig(new HudRigOptions { Culture = culture });
+        rig.Step();
+        var other = lang == "JA" ? "EN" : "JA";
+        var h = rig.Hud;
+        Assert.Equal((lang, lang), (h.JA_OR_EN, h.BASE_NAME));
+        Assert.True(h.BasicPanel.Get(lang).Active && !h.BasicPanel.Get(other).Active);
+        Assert.True(h.MenuPanel.Get("Center/" + lang).Active && !h.MenuPanel.Get("Center/" + other).Active);
+        Assert.True(h.SavePanel.Get(lang).Active && !h.SavePanel.Get(other).Active);
+        Assert.True(h.SaveDonePanel.Get(lang).Active && !h.SaveDonePanel.Get(other).Active);
+        Assert.Same(lang == "JA" ? h.savedDataImages_JA : h.savedDataImages_EN, h.savedDataImages);
+    }
+
+    [Fact]
+    public void A_long_screen_closes_in_the_selector_grid_save_panel_and_loading_panel()
+    {
+        using var normal = new HudRig();
+        normal.Step(); // each rig reads the screen it was made with at its first frame
+        using var rig = new HudRig(new HudRigOptions { Screen = (2160, 1080) });
+        rig.Step();
+        var grid = rig.Hud.Node("Selector/Container/SelectScrollView/Grid");
+        var normalGrid = normal.Hud.Node("Selector/Container/SelectScrollView/Grid");
+        Assert.Equal(new Vector2(0.82f), grid.Scale);
+        Assert.Equal(normalGrid.Position.X * 0.82f, grid.Position.X, 3);
+        Assert.Equal(normalGrid.Position.Y, grid.Position.Y);
+        Assert.Equal(new Vector2(0.82f), rig.Hud.SavePanel.Get("EN/Center").Scale);
+        Assert.All(rig.Hud.LoadingPanel.Children, c => Assert.Equal(new Vector2(0.82f), c.Scale));
+        Assert.Equal(Vector2.One, normal.Hud.SavePanel.Get("EN/Center").Scale);
+    }
+
+    [Fact]
+    public void The_hud_leaves_the_interface_when_its_object_goes()
+    {
+        using var rig = new HudRig();
+        rig.Step();
+        var root = rig.World.Ui().Root.Root;
+        Assert.Contains(rig.Hud.HudRoot, root.Children);
+        rig.World.Destroy(rig.Hud.gameObject);
+        rig.Step();
+        Assert.DoesNotContain(rig.Hud.HudRoot, root.Children);
+    }
+}

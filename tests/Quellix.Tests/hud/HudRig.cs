@@ -1,0 +1,228 @@
+using System.Collections;
+using System.Numerics;
+using Quellix;
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Input;
+using Quellix.Engine.UI;
+
+namespace Quellix.Tests.hud;
+
+/// <summary>Tests that change the title's static tap counters run one at a time.</summary>
+[CollectionDefinition(Name)]
+public sealed class HudCollection
+{
+    public const string Name = "game HUD";
+}
+
+/// <summary>Records the controller operations the HUD asks for by message.</summary>
+public sealed class ControllerSpy : Behaviour
+{
+    public readonly List<string> Calls = new();
+    public SelectableData? Reselected;
+    public UIScript? Hud;
+
+    public void play() => Calls.Add("play");
+    public void stop() => Calls.Add("stop");
+    public void trash() => Calls.Add("trash");
+    public void edit() => Calls.Add("edit");
+    public void changeAuto() => Calls.Add("changeAuto");
+    public void changeManual() => Calls.Add("changeManual");
+    public void blinkStopAll() => Calls.Add("blinkStopAll");
+    public void loadGimmickProcessCompleted() => Calls.Add("loadGimmickProcessCompleted");
+    public void saveWorld(int index) => Calls.Add("saveWorld " + index);
+
+    public void hideSelectorIfAppear()
+    {
+        Calls.Add("hideSelectorIfAppear");
+        Hud?.hideSelector();
+    }
+
+    public void reselectGimmickSet(SelectableData data)
+    {
+        Calls.Add("reselectGimmickSet " + data.currentId);
+        Reselected = data;
+    }
+
+    public int Count(string call) => Calls.Count(c => c == call);
+}
+
+public sealed class TouchSpy : Behaviour
+{
+    public readonly List<string> Calls = new();
+    public void doUndo() => Calls.Add("doUndo");
+    public void doFix() => Calls.Add("doFix");
+}
+
+/// <summary>A preloader that takes a given time and counts its runs.</summary>
+public sealed class FakePreloader : Behaviour, ITemplatePreloader
+{
+    public float seconds;
+    public int runs;
+
+    public IEnumerator loadGimmickTemplatesAsync()
+    {
+        runs++;
+        if (seconds > 0) yield return new WaitForSeconds(seconds);
+    }
+}
+
+public sealed class FakeHost(string culture, int w = 1280, int h = 720) : IPlatformHost
+{
+    public string CultureName => culture;
+    public (int width, int height) ScreenSize => (w, h);
+    public float DensityScale => 1f;
+    public string UserId => "";
+    public void OpenAddress(string address) { }
+    public void CopyToClipboard(string text) { }
+}
+
+/// <summary>Which scene objects a HUD test world has besides the HUD.</summary>
+public sealed record HudRigOptions
+{
+    public string Culture { get; init; } = "en-US";
+    public (int w, int h) Screen { get; init; } = (1280, 720);
+    /// <summary>The controller component (state and fast-forward flag); the HUD reads it directly.</summary>
+    public bool WithController { get; init; } = true;
+    /// <summary>A behaviour on "GameController" that receives the HUD's messages.</summary>
+    public bool WithSpy { get; init; } = true;
+    public bool WithTouchController { get; init; } = true;
+    /// <summary>Seconds the template preloader takes; null for a scene without one.</summary>
+    public float? PreloadSeconds { get; init; }
+    public int HowManyExplain { get; init; } = 99;
+}
+
+/// <summary>A headless game scene with the HUD, the controller, the camera, the light and the sound manager.</summary>
+public sealed class HudRig : IDisposable
+{
+    public const float Dt = 1f / 60f;
+    public readonly World World;
+    public readonly NullAudioDevice Device = new();
+    public readonly ScriptedInput Input = new();
+    public readonly List<string> Log = new();
+    public readonly List<string> LoadedScenes = new();
+    public readonly string DataDir;
+    public UIScript Hud = null!;
+    public GameController? Controller;
+    public ControllerSpy? Spy;
+    public TouchSpy? Touch;
+    public FakePreloader? Preloader;
+    public bl_CameraOrbit1 Camera = null!;
+    public Light Light = null!;
+    public MySound Sound = null!;
+    public readonly AudioClip Title = Clip("bgm_Title", 5), PlayTune = Clip("bgm_Play", 5), Button = Clip("se_common_btn", 0.05f), Zoom = Clip("se_btn_zoomin", 0.2f);
+    private readonly IDisposable _host;
+
+    public HudRig(HudRigOptions? options = null)
+    {
+        var o = options ?? new HudRigOptions();
+        _host = PlatformUtility.host.Override(new FakeHost(o.Culture, o.Screen.w, o.Screen.h));
+        DataDir = Path.Combine(Path.GetTempPath(), "quellix-hud-tests", Guid.NewGuid().ToString("N"));
+        Define.UseDataPathForThisFlow(DataDir);
+        Input.WindowSize = new Vector2(o.Screen.w, o.Screen.h);
+        World = new World(new WorldOptions
+        {
+            Audio = Device,
+            RethrowErrors = true,
+            Log = new Log(Log.Add),
+            Scenes = SceneLibrary.Empty.With(UIScript.TitleSceneName, _ => LoadedScenes.Add(UIScript.TitleSceneName)),
+        });
+        World.Preferences.SetInt(Define.prefKeyHowManyExplain, o.HowManyExplain);
+        World.Batch(() =>
+        {
+            var sound = World.CreateObject(MySound.ObjectName);
+            sound.AddComponent<AudioSource>();
+            Sound = sound.AddComponent<MySound>();
+            Sound.bgm_Title = Title;
+            Sound.bgm_Plays = [PlayTune];
+            Sound.se_common_btn = Button;
+            Sound.se_btn_zoomin = Zoom;
+            Sound.se_btn_zoomout = Zoom;
+
+            var gc = World.CreateObject(GameController.ObjectName);
+            if (o.WithController)
+            {
+                Controller = gc.AddComponent<GameController>();
+                Controller.enabled = false; // its fields are what the HUD reads; the spy stands in for its operations
+            }
+            if (o.WithSpy) Spy = gc.AddComponent<ControllerSpy>();
+            var tc = World.CreateObject(GameController.TouchControllerName);
+            if (o.WithTouchController) Touch = tc.AddComponent<TouchSpy>();
+            if (o.PreloadSeconds is { } s)
+            {
+                Preloader = World.CreateObject(UIScript.PreloadGimmickName).AddComponent<FakePreloader>();
+                Preloader.seconds = s;
+            }
+            var cam = World.CreateObject(SceneNames.OrbitCamera);
+            Camera = cam.AddComponent<bl_CameraOrbit1>();
+            Camera.isOrbitOn = false; // no target: the test reads the wanted angles and distance only
+            Light = World.CreateObject("Directional Light").AddComponent<Light>();
+            Hud = World.CreateObject(UIScript.ObjectName).AddComponent<UIScript>();
+        });
+        if (Spy != null) Spy.Hud = Hud;
+    }
+
+    public static AudioClip Clip(string name, float seconds) => AudioClip.FromFloat(name, new float[(int)(seconds * 8000)], 8000);
+
+    public void Step(float dt = Dt)
+    {
+        World.Ui().Feed(Input.Poll());
+        World.Step(dt);
+    }
+
+    public void Frames(int n, float dt = Dt)
+    {
+        for (int i = 0; i < n; i++) Step(dt);
+    }
+
+    /// <summary>Steps until scaled time has moved on by <paramref name="seconds"/>.</summary>
+    public void Run(float seconds, float dt = Dt)
+    {
+        double end = World.time.time + seconds;
+        while (World.time.time < end - 1e-9) Step(dt);
+    }
+
+    /// <summary>Past the loading panel of scene start.</summary>
+    public HudRig Loaded()
+    {
+        Run(1.1f);
+        Assert.False(Hud.LoadingPanel.Active);
+        return this;
+    }
+
+    public void SetState(GameController.STATE state)
+    {
+        Controller!.state = state;
+        Hud.updateDisplayUI();
+        Step();
+    }
+
+    public Vector2 CentreOf(Widget w) => w.ScreenRect.Center;
+
+    /// <summary>A tap on a control: press in one frame, release in the next.</summary>
+    public void Tap(Widget w)
+    {
+        Input.Press(CentreOf(w));
+        Step();
+        Input.Release();
+        Step();
+    }
+
+    public void PressKey(Key key)
+    {
+        Input.KeyDown(key);
+        Step();
+        Input.KeyUp(key);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Device.Dispose();
+        Define.UseDataPathForThisFlow(null);
+        _host.Dispose();
+        try { if (Directory.Exists(DataDir)) Directory.Delete(DataDir, true); }
+        catch (IOException) { }
+    }
+}

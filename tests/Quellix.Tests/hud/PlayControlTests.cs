@@ -1,0 +1,180 @@
+using System.Numerics;
+using Quellix;
+using Quellix.Engine.Input;
+using Quellix.Engine.UI;
+using STATE = Quellix.GameController.STATE;
+
+namespace Quellix.Tests.hud;
+
+[Collection(HudCollection.Name)]
+public class PlayControlTests
+{
+    private static HudRig Playing(STATE state = STATE.CAMERA_AUTO)
+    {
+        var rig = new HudRig();
+        rig.Loaded();
+        rig.Controller!.allowFF = true;
+        rig.SetState(state);
+        return rig;
+    }
+
+    [Theory]
+    [InlineData("btn_zoomin", -1.5f, 1f / 30f)]
+    [InlineData("btn_zoomin", -1.5f, 1f / 144f)]
+    [InlineData("btn_zoomout", 1.5f, 0.1f)]
+    public void A_held_zoom_button_zooms_by_the_same_step_every_frame_whatever_the_frame_time(string button, float step, float dt)
+    {
+        using var rig = Playing();
+        float start = rig.Camera.distance;
+        rig.Input.Press(rig.CentreOf(rig.Hud.Node("Bottom/CemeraController/" + button)));
+        rig.Frames(10, dt);
+        Assert.Equal(start + 10 * step, rig.Camera.distance, 3);
+        rig.Input.Release();
+        rig.Frames(5, dt);
+        Assert.Equal(start + 10 * step, rig.Camera.distance, 3);
+        Assert.False(rig.Hud.isPressZoomIn || rig.Hud.isPressZoomOut);
+    }
+
+    [Fact]
+    public void The_stick_turns_the_camera_per_frame_within_its_limit_and_lets_go_on_release()
+    {
+        using var rig = Playing(STATE.CAMERA_MANUAL);
+        var stick = rig.Hud.joyStickOrbit;
+        var knob = stick.Get("Joystick");
+        float h0 = rig.Camera.horizontal, v0 = rig.Camera.vertical;
+        var centre = rig.CentreOf(stick);
+        rig.Input.Press(centre);
+        rig.Step();
+        // Far to the right and up, beyond the knob's reach.
+        rig.Input.Move(centre + new Vector2(150, -150));
+        rig.Frames(4, 1f / 20f);
+        Assert.Equal(new Vector2(40, -40), knob.Position);
+        Assert.Equal(new Vector2(1, 1), rig.Hud.joyStickOrbitVec);
+        float h1 = rig.Camera.horizontal, v1 = rig.Camera.vertical;
+        Assert.Equal(h0 - 4, h1, 3); // the press frame sat at the centre; four frames at full tilt
+        Assert.Equal(v0 + 4, v1, 3);
+
+        // Half way to the left, in a fast frame: the change is per frame, not per second.
+        rig.Input.Move(centre + new Vector2(-20, 0));
+        rig.Step(1f / 240f);
+        Assert.Equal(new Vector2(-20, 0), knob.Position);
+        Assert.Equal(h1 + 0.5f, rig.Camera.horizontal, 3);
+
+        rig.Input.Release();
+        rig.Step();
+        float h2 = rig.Camera.horizontal, v2 = rig.Camera.vertical;
+        rig.Frames(5);
+        Assert.Equal(Vector2.Zero, knob.Position);
+        Assert.Equal(Vector2.Zero, rig.Hud.joyStickOrbitVec);
+        Assert.False(rig.Hud.isDragJoystickOrbit);
+        Assert.Equal((h2, v2), (rig.Camera.horizontal, rig.Camera.vertical));
+    }
+
+    [Fact]
+    public void Fast_forward_runs_time_and_sound_fast_while_held()
+    {
+        using var rig = Playing();
+        rig.Input.Press(rig.CentreOf(rig.Hud.Node("btn_ff")));
+        rig.Step();
+        Assert.Equal(6f, rig.World.time.timeScale);
+        var channels = new[] { rig.Sound.bgmAudioSource, rig.Sound.seAudioSource, rig.Sound.seDominoAudioSource, rig.Sound.seLoopAudioSource, rig.Sound.seLoop2AudioSource };
+        Assert.All(channels, c => Assert.Equal(1.5f, c!.pitch));
+        rig.Input.Release();
+        rig.Step();
+        Assert.Equal(1f, rig.World.time.timeScale);
+        Assert.All(channels, c => Assert.Equal(1f, c!.pitch));
+    }
+
+    [Fact]
+    public void Leaving_the_scene_with_fast_forward_held_puts_the_clock_back()
+    {
+        using var rig = Playing();
+        rig.Input.Press(rig.CentreOf(rig.Hud.Node("btn_ff")));
+        rig.Step();
+        rig.World.Destroy(rig.Hud.gameObject);
+        rig.Step();
+        Assert.Equal(1f, rig.World.time.timeScale);
+    }
+
+    [Fact]
+    public void Play_hides_the_balloon_snaps_the_levers_back_and_starts_a_play_tune()
+    {
+        using var rig = new HudRig();
+        rig.Loaded();
+        rig.SetState(STATE.EDIT);
+        rig.Hud.Node("Bottom/Explain2").SetActive(true);
+        var lever = rig.Hud.Node("Bottom/CameraMode/AM/Lever");
+        var tween = lever.GetTween<PositionTween>()!;
+        tween.Sample(1f);
+        rig.Tap(rig.Hud.Node("btn_play"));
+        rig.SetState(STATE.CAMERA_AUTO); // as the controller does once play starts: the lever shows and snaps
+        rig.Run(0.6f);
+        Assert.Contains("play", rig.Spy!.Calls);
+        Assert.False(rig.Hud.Node("Bottom/Explain2").Active);
+        Assert.Equal(tween.From, lever.Position);
+        Assert.Same(rig.PlayTune, rig.Sound.bgmAudioSource!.clip);
+        Assert.True(rig.Sound.bgmAudioSource.isPlaying);
+    }
+
+    [Theory]
+    [InlineData(STATE.CAMERA_AUTO, "changeManual", true)]
+    [InlineData(STATE.CAMERA_MANUAL, "changeAuto", false)]
+    public void The_camera_lever_asks_for_the_other_mode(STATE from, string call, bool toManual)
+    {
+        using var rig = Playing(from);
+        rig.Tap(rig.Hud.Node("Bottom/CameraMode"));
+        rig.Run(0.2f);
+        Assert.Equal([call], rig.Spy!.Calls.Where(c => c.StartsWith("change")));
+        var lever = rig.Hud.Node("Bottom/CameraMode/AM/Lever");
+        var tween = lever.GetTween<PositionTween>()!;
+        Assert.Equal(toManual ? tween.To : tween.From, lever.Position);
+        Assert.Equal(toManual, rig.Hud.crossKeyArrow("arrowUp").IsInvoking("anime1"));
+    }
+
+    [Theory]
+    [InlineData(STATE.EDIT, "hideSelectorIfAppear")]
+    [InlineData(STATE.CAMERA_AUTO, "stop")]
+    [InlineData(STATE.CAMERA_MANUAL, "stop")]
+    [InlineData(STATE.WRITE, "home")]
+    public void The_back_key_stops_a_run_or_goes_home(STATE state, string expected)
+    {
+        using var rig = new HudRig();
+        rig.Loaded();
+        rig.SetState(state);
+        if (expected == "hideSelectorIfAppear")
+        {
+            rig.Hud.selectableData = new SelectableData();
+            rig.Hud.showSelector();
+            rig.Run(0.5f);
+        }
+        rig.PressKey(Key.Back);
+        Assert.Equal(expected == "hideSelectorIfAppear" ? 1 : 0, rig.Spy!.Count("hideSelectorIfAppear"));
+        Assert.Equal(expected == "stop" ? 1 : 0, rig.Spy.Count("stop"));
+        Assert.Equal(expected == "home", rig.LoadedScenes.Contains(UIScript.TitleSceneName));
+        if (expected == "stop") Assert.True(rig.Hud.LoadingPanel.Active);
+    }
+
+    [Fact]
+    public void Trash_hides_the_balloon_and_leaves_the_countdown_to_the_controller()
+    {
+        using var rig = new HudRig();
+        rig.Loaded();
+        rig.SetState(STATE.EDIT);
+        rig.Hud.Node("Bottom/Explain2").SetActive(true);
+        rig.Device.ClearPlayed();
+        rig.Tap(rig.Hud.Node("Bottom/btn_trash"));
+        Assert.Equal(["trash"], rig.Spy!.Calls.Where(c => c == "trash"));
+        Assert.False(rig.Hud.Node("Bottom/Explain2").Active);
+        Assert.DoesNotContain(rig.Device.Played, p => p.Clip == "se_common_btn");
+    }
+
+    [Fact]
+    public void The_edit_lever_asks_for_editing_only_outside_it()
+    {
+        using var rig = Playing();
+        rig.Hud.actionEditMode();
+        rig.Controller!.state = STATE.EDIT;
+        rig.Hud.actionEditMode();
+        Assert.Equal(1, rig.Spy!.Count("edit"));
+    }
+}
