@@ -44,6 +44,8 @@ public sealed class DesktopApp : IDisposable
             Templates = GameTemplates.Library, Scenes = GameScenes.Library, Folders = folders, Log = log, Audio = _audio, Seed = Environment.TickCount,
         });
         _fonts.Register(SpriteSet.BuiltInTexts);
+        _fonts.Register(HudTexts.All());
+        _fonts.Register(GimmickSetDefine.Instance.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en }));
         World.Render().Renderer = _window.Renderer;
         World.SceneManager.LoadSceneImmediate(scene);
     }
@@ -58,8 +60,11 @@ public sealed class DesktopApp : IDisposable
         return opened.Window == null ? null : new DesktopApp(opened.Window, folders, lang, scene);
     }
 
-    /// <summary>Runs until the window is closed, or for <paramref name="frames"/> frames, saving the last one when asked.</summary>
-    public void Run(int? frames = null, string? screenshotPath = null)
+    /// <summary>
+    /// Runs until the window is closed, or for <paramref name="frames"/> frames, saving the last one when asked.
+    /// A <paramref name="script"/> (screenshots) drives the input instead of the devices and may end the run early.
+    /// </summary>
+    public void Run(int? frames = null, string? screenshotPath = null, IFrameScript? script = null)
     {
         var clock = Stopwatch.StartNew();
         double last = 0;
@@ -71,7 +76,15 @@ public sealed class DesktopApp : IDisposable
             float dt = frames != null ? 1f / 60f : (float)Math.Min(MaxFrameSeconds, now - last);
             last = now;
             _window.HandleFullscreenKey();
-            ui.Feed(_input.Poll());
+            var polled = _input.Poll();
+            bool done = false;
+            if (script != null)
+            {
+                script.Input.WindowSize = new Vector2(_window.Width, _window.Height);
+                done = script.Frame(World, n);
+                ui.Feed(script.Input.Poll());
+            }
+            else ui.Feed(polled);
             World.Step(dt);
 
             view.Fill(_frame);
@@ -80,10 +93,11 @@ public sealed class DesktopApp : IDisposable
             _window.Renderer.Render(_frame);
             _fonts.Register(ui.Root.CollectTexts());
             ui.Root.Draw(_painter);
-            bool lastFrame = frames != null && n == frames - 1;
+            bool lastFrame = (frames != null && n == frames - 1) || done;
             if (lastFrame && screenshotPath != null) _window.SaveScreenshot(screenshotPath);
             else if (ui.Input.WasKeyPressed(Key.F12)) _window.SaveScreenshot(ScreenshotFolder.NextPath());
             _window.EndFrame();
+            if (done) break;
         }
     }
 
@@ -94,6 +108,14 @@ public sealed class DesktopApp : IDisposable
         _audio.Dispose();
         _window.Dispose();
     }
+}
+
+/// <summary>A scripted run of the window: it supplies the input and says when the picture is to be taken.</summary>
+public interface IFrameScript
+{
+    ScriptedInput Input { get; }
+    /// <summary>Called before each frame; true when the frame about to be drawn is the one to keep.</summary>
+    bool Frame(World world, int frame);
 }
 
 /// <summary>Where F12 puts screenshots: the user's pictures folder.</summary>

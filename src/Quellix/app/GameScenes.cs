@@ -9,5 +9,13 @@ public static class GameScenes
         .With(TitlePlaceholder.SceneName, TitlePlaceholder.Build)
         .With(DominoDemo.SceneName, w => DominoDemo.Build(w))
         .With(UiDemo.SceneName, UiDemo.Build)
-        .With(SetsGallery.SceneName, SetsGallery.Build);
+        .With(SetsGallery.SceneName, SetsGallery.Build)
+        .With(GameScene.SceneName, w => GameScene.Build(w, AddHud));
+
+    /// <summary>The game's HUD on "GameUI"; in a window its thumbnails become textures.</summary>
+    private static void AddHud(World w)
+    {
+        var hud = w.CreateObject(GameController.GameUIName).AddComponent<UIScript>();
+        if (w.Render().Renderer != null) hud.textures = new RaylibHudTextures();
+    }
 }

@@ -8,7 +8,7 @@ public sealed class ScreenshotCommand : ICommand
     public const int DefaultFrames = 30;
 
     public string Name => "screenshot";
-    public string Usage => "screenshot --out FILE [--scene Title|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]] [--frames N] [--size WxH]";
+    public string Usage => "screenshot --out FILE [--scene Title|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix]] [--course FILE] [--select N] [--play SECONDS] [--save]] [--frames N] [--size WxH]";
     public string Summary => "renders a scene in a window and writes its last frame to FILE";
 
     public int Run(Options options, TextWriter output, TextWriter error)
@@ -17,7 +17,7 @@ public sealed class ScreenshotCommand : ICommand
         var scene = options.Get("--scene") ?? "Title";
         if (!GameScenes.Library.Contains(scene)) throw new UsageException($"no scene \"{scene}\" to take a picture of (known: {string.Join(", ", GameScenes.Library.Names)})");
         int frames = options.GetInt("--frames", DefaultFrames);
-        if (options.Get("--select") is { } filter) SetsGallery.Filter = filter;
+        if (scene == SetsGallery.SceneName && options.Get("--select") is { } filter) SetsGallery.Filter = filter;
         if (frames < 1) throw new UsageException("--frames must be 1 or more");
         var (w, h) = ParseSize(options.Get("--size"));
         var why = DisplayProbe.WhyNoDisplay();
@@ -28,7 +28,7 @@ public sealed class ScreenshotCommand : ICommand
         using (var app = DesktopApp.TryOpen(folders, options.Lang, scene, w, h, out var openError))
         {
             if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
-            app.Run(frames, outPath);
+            app.Run(scene == GameScene.SceneName && !options.Has("--frames") ? null : frames, outPath, scene == GameScene.SceneName ? new GameShot(options) : null);
         }
         if (!File.Exists(outPath)) { error.WriteLine("quellix: the screenshot was not written: " + outPath); return CommandLine.Failed; }
         output.WriteLine(Path.GetFullPath(outPath));

@@ -38,10 +38,12 @@ public static class GameScene
         var target = w.CreateObject("CameraTarget");
         cam.Target = target.transform;
         camGo.GetComponent<CameraLens>()!.farClipPlane = 3000;
+        camGo.AddComponent<DesktopCameraControls>().cam = cam;
 
         var lightGo = w.CreateObject("Light");
         lightGo.transform.rotation = MathUtil.Euler(LightEuler);
         var light = lightGo.AddComponent<Light>();
+        light.shadows = w.Preferences.GetInt(Define.prefKeyShadow, 1) == 1 ? LightShadows.Hard : LightShadows.None;
 
         var captureGo = w.CreateObject("CaptureCamera");
         captureGo.transform.position = CaptureCameraPosition;

@@ -11,8 +11,10 @@ public static class TitlePlaceholder
     public const string GameName = "Quellix";
     public const string LineJa = "なぞった道が、しかけになる。";
     public const string LineEn = "Draw a route. Watch the chain reaction.";
-    public const string HintJa = "ゲーム画面はまだ準備中です";
-    public const string HintEn = "The game screen is on its way";
+    public const string HintJa = "タイトル画面とずかんは準備中です";
+    public const string HintEn = "The title screen and the book are on their way";
+    public const string StartJa = "あそぶ";
+    public const string StartEn = "Play";
 
     public static void Build(World w)
     {
@@ -40,7 +42,16 @@ public static class TitlePlaceholder
         first.AnchorTo(UiAnchor.Top, new Vector2(0, 300));
         var second = root.Add(new Label("Line2", ja ? LineEn : LineJa) { FontSize = 34, Color = UiPalette.Ink });
         second.AnchorTo(UiAnchor.Top, new Vector2(0, 360));
-        var hint = root.Add(new Label("Hint", ja ? HintJa : HintEn) { FontSize = 24, Color = UiPalette.Ink });
-        hint.AnchorTo(UiAnchor.Bottom, new Vector2(0, -60));
+        var start = root.Add(new Button("btn_start", "button") { Size = new Vector2(300, 84), Color = UiPalette.Mint });
+        start.AnchorTo(UiAnchor.Bottom, new Vector2(0, -110));
+        start.Add(new Label("Text", ja ? StartJa : StartEn) { FontSize = 40, Color = UiPalette.Paper });
+        start.OnClick(() =>
+        {
+            Define.saved_index = 0;
+            MySound.Find(w)?.playSE(Sounds.Get("se_common_btn"));
+            w.SceneManager.LoadScene(GameScene.SceneName);
+        });
+        var hint = root.Add(new Label("Hint", ja ? HintJa : HintEn) { FontSize = 22, Color = UiPalette.Ink });
+        hint.AnchorTo(UiAnchor.Bottom, new Vector2(0, -36));
     }
 }

@@ -20,6 +20,7 @@ public static class DrawingLook
     private const int ArcSteps = 12;
 
     public static readonly ColorRgba Route = Palette.Orange;
+    public static readonly ColorRgba Cell = new(0.93f, 0.96f, 0.88f);
     public static readonly ColorRgba RouteEnd = Palette.Red;
     public static readonly ColorRgba CrossingUnder = Palette.WoodDark;
     public static readonly ColorRgba Guide = Palette.White;

@@ -13,6 +13,9 @@ public static class DrawingQuad
 {
     public const string Path = "Scene/Quad";
 
+    /// <summary>Half the drawn cell: a little short of half a cell, so thin lines of ground show between tiles.</summary>
+    private const float CellHalf = 0.465f;
+
     private static readonly Vector2 Top = new(0, 0.5f), Right = new(0.5f, 0), Bottom = new(0, -0.5f), Left = new(-0.5f, 0);
 
     [Template(Path)]
@@ -20,6 +23,11 @@ public static class DrawingQuad
     {
         var root = w.CreateObject("Quad");
         var q = root.AddComponent<MyQuad>();
+        // The cell itself, always shown under the route visuals, so the grid reads as a grid of light tiles.
+        var cell = w.CreateObject("Cell", root);
+        cell.transform.localPosition = new Vector3(0, DrawingLook.VisualLift / 2, 0);
+        Blocks.Draw(cell, Mesh("quad:cell", b => DrawingLook.AddBand(b, new Vector2(-CellHalf, 0), new Vector2(CellHalf, 0), 2 * CellHalf)), DrawingLook.Cell, MaterialLook.Unlit)
+            .castShadows = false;
         q.connect_Center = Visual(w, root, "connect_Center", Mesh("quad:centre", b => DrawingLook.AddDisc(b, DrawingLook.DotRadius, Vector2.Zero)), DrawingLook.RouteEnd);
         q.connect_TopCenter = Visual(w, root, "connect_TopCenter", HalfLine("top", Top), DrawingLook.Route);
         q.connect_RightCenter = Visual(w, root, "connect_RightCenter", HalfLine("right", Right), DrawingLook.Route);

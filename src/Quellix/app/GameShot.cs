@@ -1,0 +1,103 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Input;
+
+namespace Quellix;
+
+/// <summary>
+/// Drives the game scene to a moment worth a picture: waits for loading, then draws a route with the pointer
+/// (and fixes it), opens the selector on a set, plays for some seconds, opens the save panel, or loads a course
+/// file, in that order, as asked.
+/// </summary>
+public sealed class GameShot : IFrameScript
+{
+    private const int LoadFramesMax = 240;
+    private const int FramesPerCell = 2;
+    private const int SettleFrames = 40;
+
+    private readonly List<(int x, int z)> _route;
+    private readonly bool _fix;
+    private readonly int? _select;
+    private readonly float _playSeconds;
+    private readonly bool _save;
+    private readonly string? _course;
+    private readonly Queue<Func<World, bool>> _steps = new();
+    private int _wait;
+
+    public GameShot(Options o)
+    {
+        _route = o.Get("--route") is { } r ? RandomRoute.Parse(r) : [];
+        _fix = o.Has("--fix");
+        _select = o.Get("--select") is { } s ? int.Parse(s, System.Globalization.CultureInfo.InvariantCulture) : null;
+        _playSeconds = o.GetFloat("--play", 0);
+        _save = o.Has("--save");
+        _course = o.Get("--course");
+        Plan();
+    }
+
+    public ScriptedInput Input { get; } = new();
+
+    private void Plan()
+    {
+        _steps.Enqueue(w => Hud(w) is { loadWaitCompleted: true, loadGimmickProcessCompleted: true } h && !h.LoadingPanel.Active || _wait++ > LoadFramesMax);
+        _steps.Enqueue(_ => Settle());
+        if (_course != null) _steps.Enqueue(w => { Game(w).deserializeWorld(File.ReadAllText(_course)); _wait = 0; return true; });
+        if (_route.Count > 0)
+        {
+            int i = -1;
+            _steps.Enqueue(w =>
+            {
+                var cam = w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!;
+                if (i < 0) { Input.Press(Finger(w, cam, _route[0])); i = 0; _wait = 0; return false; }
+                if (++_wait < FramesPerCell) return false;
+                _wait = 0;
+                if (++i < _route.Count) { Input.Move(Finger(w, cam, _route[i])); return false; }
+                return true;
+            });
+            if (_fix)
+            {
+                _steps.Enqueue(_ => { Input.Release(); return true; });
+                _steps.Enqueue(w => { w.Find(TouchController3.ObjectName)!.SendMessage("doFix", requireReceiver: true); return true; });
+            }
+        }
+        if (_fix || _course != null) _steps.Enqueue(w => Game(w).state == GameController.STATE.EDIT && !Game(w).isBuilding);
+        if (_select is { } n) _steps.Enqueue(w => { var g = Game(w); if (g.gimmickSets.Count > n) g.gimmickSetTapped(g.gimmickSets[n]); return true; });
+        if (_playSeconds > 0)
+        {
+            double end = 0;
+            _steps.Enqueue(w => { Hud(w)?.actionPlay(); end = w.time.time + _playSeconds; return true; });
+            _steps.Enqueue(w => w.time.time >= end);
+        }
+        if (_save)
+        {
+            _steps.Enqueue(w => { Hud(w)?.actionMenu(); return true; });
+            _steps.Enqueue(_ => Settle());
+            _steps.Enqueue(w => { Hud(w)?.actionSave(); return true; });
+        }
+        _steps.Enqueue(_ => Settle());
+    }
+
+    private bool Settle()
+    {
+        if (_wait++ < SettleFrames) return false;
+        _wait = 0;
+        return true;
+    }
+
+    public bool Frame(World world, int frame)
+    {
+        while (_steps.Count > 0)
+        {
+            if (!_steps.Peek()(world)) return false;
+            _steps.Dequeue();
+        }
+        return true;
+    }
+
+    private static GameController Game(World w) => w.Find(GameController.ObjectName)!.GetComponent<GameController>()!;
+    private static UIScript? Hud(World w) => w.Find(GameController.GameUIName)?.GetComponent<UIScript>();
+
+    private Vector2 Finger(World w, bl_CameraOrbit1 cam, (int x, int z) cell)
+        => ScreenPoint.WorldToWindow(cam.camera, new Vector3(cell.x * Define.QUAD_SCALE_FACTOR, 0, cell.z * Define.QUAD_SCALE_FACTOR), Input.WindowSize)
+           + new Vector2(0, TouchController3.FingerOffsetDp * PlatformUtility.ScreenScale());
+}

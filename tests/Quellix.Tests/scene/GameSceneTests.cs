@@ -1,0 +1,70 @@
+using System.Numerics;
+using Quellix;
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Input;
+
+namespace Quellix.Tests.scene;
+
+/// <summary>The whole scene "Game" as the window builds it, HUD included, driven by a scripted pointer.</summary>
+public class GameSceneTests
+{
+    private sealed class Rig : IDisposable
+    {
+        public readonly World World;
+        public readonly ScriptedInput Input = new(1280, 720);
+
+        public Rig()
+        {
+            World = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent() });
+            World.SceneManager.LoadSceneImmediate(GameScene.SceneName);
+        }
+
+        public GameController Game => World.Find(GameController.ObjectName)!.GetComponent<GameController>()!;
+        public TouchController3 Drawing => World.Find(TouchController3.ObjectName)!.GetComponent<TouchController3>()!;
+        public UIScript Hud => World.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
+        public bl_CameraOrbit1 Camera => World.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!;
+
+        public void Frame() { World.Ui().Feed(Input.Poll()); World.Step(1f / 60f); }
+        public void Frames(int n) { for (int i = 0; i < n; i++) Frame(); }
+
+        public Vector2 Finger(int x, int z)
+            => ScreenPoint.WorldToWindow(Camera.camera, new Vector3(x * 10f, 0, z * 10f), Input.WindowSize) + new Vector2(0, TouchController3.FingerOffsetDp * PlatformUtility.ScreenScale());
+
+        public void Dispose() => World.Dispose();
+    }
+
+    [Fact]
+    public void The_scene_loads_draws_a_route_builds_it_and_plays_it_to_the_goal()
+    {
+        using var rig = new Rig();
+        rig.Frames(90); // loading panel, at least a second
+        Assert.False(rig.Hud.LoadingPanel.Active);
+        Assert.Equal(GameController.STATE.WRITE, rig.Game.state);
+
+        (int, int)[] cells = [(0, 0), (1, 0), (2, 0), (3, 0), (3, 1), (3, 2)];
+        rig.Input.Press(rig.Finger(0, 0)); rig.Frame();
+        foreach (var (x, z) in cells.Skip(1)) { rig.Input.Move(rig.Finger(x, z)); rig.Frame(); }
+        Assert.Equal(cells.Length, rig.Drawing.enablePoints.Count);
+        rig.Input.Release(); rig.Frame();
+
+        rig.Drawing.doFix();
+        for (int i = 0; i < 600 && rig.Game.state != GameController.STATE.EDIT; i++) rig.Frame();
+        Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
+        Assert.Equal(["START", "STRAIGHT", "CURVE", "STRAIGHT", "GOAL"], rig.Game.gimmickSets.Select(s => s.type.ToString()));
+
+        rig.Hud.actionPlay();
+        Assert.Equal(GameController.STATE.CAMERA_AUTO, rig.Game.state);
+        var goal = rig.Game.gimmickSets[^1];
+        for (int i = 0; i < 60 * 60 && !goal.gameObject.GetComponentsInChildren<GameObject>().Any(); i++)
+        {
+            rig.Frame();
+            if (Live(goal.gameObject)) break;
+        }
+        Assert.True(Live(goal.gameObject), "the chain did not reach the goal");
+        Assert.Equal(0, rig.World.ErrorCount);
+    }
+
+    private static bool Live(GameObject go)
+        => go.CompareTag(Tags.Gimmick) || go.transform.children.Any(c => Live(c.gameObject));
+}
