@@ -20,9 +20,11 @@ public sealed class GameShot : IFrameScript
     private readonly int? _select;
     private readonly float _playSeconds;
     private readonly bool _save;
+    private readonly int? _saveSlot;
     private readonly string? _course;
     private readonly Queue<Func<World, bool>> _steps = new();
     private int _wait;
+    private bool _courseLoaded;
 
     public GameShot(Options o)
     {
@@ -31,6 +33,7 @@ public sealed class GameShot : IFrameScript
         _select = o.Get("--select") is { } s ? int.Parse(s, System.Globalization.CultureInfo.InvariantCulture) : null;
         _playSeconds = o.GetFloat("--play", 0);
         _save = o.Has("--save");
+        _saveSlot = o.Get("--save-slot") is { } ss ? int.Parse(ss, System.Globalization.CultureInfo.InvariantCulture) : null;
         _course = o.Get("--course");
         Plan();
     }
@@ -41,7 +44,7 @@ public sealed class GameShot : IFrameScript
     {
         _steps.Enqueue(w => Hud(w) is { loadWaitCompleted: true, loadGimmickProcessCompleted: true } h && !h.LoadingPanel.Active || _wait++ > LoadFramesMax);
         _steps.Enqueue(_ => Settle());
-        if (_course != null) _steps.Enqueue(w => { Game(w).deserializeWorld(File.ReadAllText(_course)); _wait = 0; return true; });
+        if (_course != null) _steps.Enqueue(w => { _courseLoaded = Game(w).deserializeWorld(File.ReadAllText(_course)); _wait = 0; return true; });
         if (_route.Count > 0)
         {
             int i = -1;
@@ -60,7 +63,7 @@ public sealed class GameShot : IFrameScript
                 _steps.Enqueue(w => { w.Find(TouchController3.ObjectName)!.SendMessage("doFix", requireReceiver: true); return true; });
             }
         }
-        if (_fix || _course != null) _steps.Enqueue(w => Game(w).state == GameController.STATE.EDIT && !Game(w).isBuilding);
+        if (_fix || _course != null) _steps.Enqueue(w => (_course != null && !_courseLoaded) || Game(w).state == GameController.STATE.EDIT && !Game(w).isBuilding);
         if (_select is { } n) _steps.Enqueue(w => { var g = Game(w); if (g.gimmickSets.Count > n) g.gimmickSetTapped(g.gimmickSets[n]); return true; });
         if (_playSeconds > 0)
         {
@@ -68,7 +71,12 @@ public sealed class GameShot : IFrameScript
             _steps.Enqueue(w => { Hud(w)?.actionPlay(); end = w.time.time + _playSeconds; return true; });
             _steps.Enqueue(w => w.time.time >= end);
         }
-        if (_save)
+        if (_saveSlot is { } slot)
+        {
+            _steps.Enqueue(w => { Game(w).saveWorld(slot); return true; });
+            _steps.Enqueue(_ => Settle());
+        }
+        if (_save || _saveSlot != null)
         {
             _steps.Enqueue(w => { Hud(w)?.actionMenu(); return true; });
             _steps.Enqueue(_ => Settle());

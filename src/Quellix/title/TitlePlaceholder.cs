@@ -18,6 +18,7 @@ public static class TitlePlaceholder
 
     public static void Build(World w)
     {
+        GimmickSetDefine.Instance.initStoredUsableListIfEmpty(w.Preferences);
         var camGo = w.CreateObject("TitleCamera");
         camGo.transform.position = new Vector3(0, 14, -26);
         camGo.transform.rotation = MathUtil.Euler(24, 0, 0);

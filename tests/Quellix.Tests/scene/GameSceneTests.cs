@@ -53,10 +53,19 @@ public class GameSceneTests
         Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
         Assert.Equal(["START", "STRAIGHT", "CURVE", "STRAIGHT", "GOAL"], rig.Game.gimmickSets.Select(s => s.type.ToString()));
 
+        // Tapping a set opens the selector with the sets that may replace it.
+        rig.Game.gimmickSetTapped(rig.Game.gimmickSets[1]);
+        rig.Frames(60);
+        Assert.True(rig.Hud.Node("Selector").Active);
+        Assert.Equal(rig.Game.gimmickSets[1].getSelectableData().idList.Count, rig.Hud.selectButtons.Count);
+        Assert.NotEmpty(rig.Hud.selectButtons);
+        rig.Game.hideSelectorIfAppear();
+        rig.Frames(30);
+
         rig.Hud.actionPlay();
         Assert.Equal(GameController.STATE.CAMERA_AUTO, rig.Game.state);
         var goal = rig.Game.gimmickSets[^1];
-        for (int i = 0; i < 60 * 60 && !goal.gameObject.GetComponentsInChildren<GameObject>().Any(); i++)
+        for (int i = 0; i < 60 * 60; i++)
         {
             rig.Frame();
             if (Live(goal.gameObject)) break;
