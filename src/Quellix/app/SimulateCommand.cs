@@ -76,20 +76,10 @@ public sealed class SimulateCommand : ICommand
 }
 
 /// <summary>A HUD that only keeps the last message it was asked to show (headless runs report it).</summary>
-public sealed class RecordingHud : IGameHud
+public sealed class RecordingHud : NullGameHud
 {
     public string? LastMessage { get; private set; }
-    public SelectableData? selectableData { get; set; }
-    public void updateDisplayUI() { }
-    public void updateWriteDisplayUI(bool undoEnabled, bool fixEnabled, bool isDisplay) { }
-    public void updateWriteFinger(bool isDisplay, System.Numerics.Vector2 screenPos) { }
-    public void updateBombSprite(int count) { }
-    public void showSelector() { }
-    public void createSelectMenuInner() { }
-    public void hideSelector() { }
-    public void showExplain2() { }
-    public void OnSaved(int index) { }
-    public void showMessage(string ja, string en) => LastMessage = en;
+    public override void showMessage(string ja, string en) => LastMessage = en;
 }
 
 /// <summary>Courses from drawn routes: the pointer draws, generation builds, the start set begins.</summary>

@@ -20,7 +20,7 @@ public interface IGameHud
 }
 
 /// <summary>A HUD that draws nothing: headless runs and scenes without one.</summary>
-public sealed class NullGameHud : IGameHud
+public class NullGameHud : IGameHud
 {
     public static readonly NullGameHud Instance = new();
     public SelectableData? selectableData { get; set; }
@@ -33,5 +33,5 @@ public sealed class NullGameHud : IGameHud
     public void hideSelector() { }
     public void showExplain2() { }
     public void OnSaved(int index) { }
-    public void showMessage(string ja, string en) { }
+    public virtual void showMessage(string ja, string en) { }
 }
