@@ -20,6 +20,7 @@ public sealed class GameShot : IFrameScript
     private readonly int? _select;
     private readonly float _playSeconds;
     private readonly bool _save;
+    private readonly int _building;
     private readonly int? _saveSlot;
     private readonly string? _course;
     private readonly Queue<Func<World, bool>> _steps = new();
@@ -33,6 +34,7 @@ public sealed class GameShot : IFrameScript
         _select = o.Get("--select") is { } s ? int.Parse(s, System.Globalization.CultureInfo.InvariantCulture) : null;
         _playSeconds = o.GetFloat("--play", 0);
         _save = o.Has("--save");
+        _building = o.GetInt("--building", 0);
         _saveSlot = o.Get("--save-slot") is { } ss ? int.Parse(ss, System.Globalization.CultureInfo.InvariantCulture) : null;
         _course = o.Get("--course");
         Plan();
@@ -62,6 +64,12 @@ public sealed class GameShot : IFrameScript
                 _steps.Enqueue(_ => { Input.Release(); return true; });
                 _steps.Enqueue(w => { w.Find(TouchController3.ObjectName)!.SendMessage("doFix", requireReceiver: true); return true; });
             }
+        }
+        if (_building > 0)
+        {
+            int left = _building;
+            _steps.Enqueue(_ => --left <= 0);
+            return; // the picture is of the course growing
         }
         if (_fix || _course != null) _steps.Enqueue(w => (_course != null && !_courseLoaded) || Game(w).state == GameController.STATE.EDIT && !Game(w).isBuilding);
         if (_select is { } n) _steps.Enqueue(w => { var g = Game(w); if (g.gimmickSets.Count > n) g.gimmickSetTapped(g.gimmickSets[n]); return true; });

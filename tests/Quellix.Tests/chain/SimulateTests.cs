@@ -62,4 +62,18 @@ public class SimulateTests : IDisposable
         Assert.Contains("Uturn/Domino_Uturn0", output);
         Assert.Contains("goal finale started: yes", output);
     }
+
+    [Fact]
+    public void A_drawn_route_gives_the_same_per_set_times_on_every_run()
+    {
+        string[] args = ["simulate", "--route", "0,0 1,0 2,0 3,0 3,1 3,2 2,2 1,2 1,1 1,0 1,-1 1,-2 2,-2", "--seed", "3", "--json"];
+        var (code, a, _) = Run(args);
+        var (_, b, _) = Run(args);
+        Assert.Equal(0, code);
+        static string Strip(string json) => System.Text.RegularExpressions.Regex.Replace(json, "\"wall_seconds\":[0-9.]+", "");
+        Assert.Equal(Strip(a), Strip(b));
+        using var doc = System.Text.Json.JsonDocument.Parse(a);
+        // The route crosses itself: both passes of the crossing are in the course.
+        Assert.Equal(2, doc.RootElement.GetProperty("sets").EnumerateArray().Count(s => s.GetProperty("kind").GetString() == "INTER"));
+    }
 }

@@ -209,4 +209,19 @@ public class ProtocolTests
         Assert.Same(prevLast, first.GetComponent<CameraTargetSender>()!.prev);
         Assert.Same(nextFirst, last.GetComponent<CameraTargetSender>()!.next);
     }
+
+    [Fact]
+    public void A_particle_effect_removes_its_object_once_it_has_played()
+    {
+        using var r = new Rig();
+        var fx = r.W.CreateObject("fx");
+        var emitter = fx.AddComponent<ParticleEmitter>();
+        emitter.settings = Quellix.Engine.Rendering.ParticlePresets.Get(Quellix.Engine.Rendering.ParticlePreset.Puffs) with { Duration = 0.5f, Looping = false };
+        emitter.playOnAwake = true;
+        fx.AddComponent<DestroyFx>();
+        r.W.RunFor(0.4f, Dt);
+        Assert.False(fx.isDestroyed);
+        r.W.RunFor(0.2f, Dt);
+        Assert.True(fx.isDestroyed);
+    }
 }
