@@ -21,6 +21,7 @@ public sealed class GameShot : IFrameScript
     private readonly float _playSeconds;
     private readonly bool _save;
     private readonly int _building;
+    private readonly float _zoom;
     private readonly int? _saveSlot;
     private readonly string? _course;
     private readonly Queue<Func<World, bool>> _steps = new();
@@ -35,6 +36,7 @@ public sealed class GameShot : IFrameScript
         _playSeconds = o.GetFloat("--play", 0);
         _save = o.Has("--save");
         _building = o.GetInt("--building", 0);
+        _zoom = o.GetFloat("--zoom", 0);
         _saveSlot = o.Get("--save-slot") is { } ss ? int.Parse(ss, System.Globalization.CultureInfo.InvariantCulture) : null;
         _course = o.Get("--course");
         Plan();
@@ -76,7 +78,13 @@ public sealed class GameShot : IFrameScript
         if (_playSeconds > 0)
         {
             double end = 0;
-            _steps.Enqueue(w => { Hud(w)?.actionPlay(); end = w.time.time + _playSeconds; return true; });
+            _steps.Enqueue(w =>
+            {
+                Hud(w)?.actionPlay();
+                end = w.time.time + _playSeconds;
+                if (_zoom > 0) w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!.distance = _zoom;
+                return true;
+            });
             _steps.Enqueue(w => w.time.time >= end);
         }
         if (_saveSlot is { } slot)

@@ -19,6 +19,8 @@ public sealed partial class UIScript
 
     public void showExplain2()
     {
+        // A first balloon still waiting to appear would otherwise come up over the second.
+        CancelInvoke(nameof(_showExplain1));
         Node("Bottom/Explain1").SetActive(false);
         Invoke(nameof(_showExplain2), Explain2Delay);
     }

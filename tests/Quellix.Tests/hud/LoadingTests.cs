@@ -98,4 +98,16 @@ public class LoadingTests
             Assert.False(rig.Hud.Node("Bottom/Explain2").Active);
         }
     }
+
+    [Fact]
+    public void A_first_balloon_still_to_come_does_not_appear_over_the_second()
+    {
+        using var rig = new HudRig();
+        rig.Loaded();
+        rig.Hud.showExplain1(); // due in a second
+        rig.Hud.showExplain2(); // the course was built before it came up
+        rig.Run(2f);
+        Assert.False(rig.Hud.Node("Bottom/Explain1").Active);
+        Assert.True(rig.Hud.Node("Bottom/Explain2").Active);
+    }
 }
