@@ -47,6 +47,8 @@ public sealed class GameShot : IFrameScript
     private void Plan()
     {
         _steps.Enqueue(w => Hud(w) is { loadWaitCompleted: true, loadGimmickProcessCompleted: true } h && !h.LoadingPanel.Active || _wait++ > LoadFramesMax);
+        if (_zoom > 0 && _playSeconds <= 0)
+            _steps.Enqueue(w => { var c = w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!; c.distance = _zoom; c.adaptImmediately = true; return true; });
         _steps.Enqueue(_ => Settle());
         if (_course != null) _steps.Enqueue(w => { _courseLoaded = Game(w).deserializeWorld(File.ReadAllText(_course)); _wait = 0; return true; });
         if (_route.Count > 0)

@@ -23,7 +23,7 @@ public static class DrawingLook
     public static readonly ColorRgba Cell = new(0.93f, 0.96f, 0.88f);
     public static readonly ColorRgba RouteEnd = Palette.Red;
     public static readonly ColorRgba CrossingUnder = Palette.WoodDark;
-    public static readonly ColorRgba Guide = Palette.White;
+    public static readonly ColorRgba Guide = Palette.Blue;
 
     /// <summary>A band of the line width from a to b (points in the xz plane).</summary>
     public static void AddBand(MeshBuilder b, Vector2 a, Vector2 c, float width = LineWidth)
