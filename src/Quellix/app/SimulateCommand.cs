@@ -98,12 +98,5 @@ public static class RouteCourses
     }
 
     /// <summary>Whether a swap of a set to <paramref name="gsname"/> finds every template it needs.</summary>
-    public static bool HasTemplates(GimmickSet gs, string gsname)
-    {
-        var util = GimmickSetUtility.Instance;
-        if (gs.type == GimmickSet.TYPE.STRAIGHT)
-            return util.getGimmickTemplatePaths(gsname, gs.length).All(p => p.Length == 0 || GameTemplates.Library.Contains(p));
-        return GameTemplates.Library.Contains(util.getGimmickTemplatePath(gs.type, gsname, true))
-            && GameTemplates.Library.Contains(util.getGimmickTemplatePath(gs.type, gsname, false));
-    }
+    public static bool HasTemplates(GimmickSet gs, string gsname) => SetTemplates.ExistFor(gs, gsname);
 }

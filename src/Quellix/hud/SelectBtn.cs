@@ -26,6 +26,8 @@ public sealed class SelectBtn : Behaviour
     public string displayName = "";
     /// <summary>The picture carries the name itself: it fills the button and no caption goes under it.</summary>
     public bool nameOnPicture;
+    /// <summary>False for a set that cannot be built here: the button is shown greyed and takes no tap.</summary>
+    public bool available = true;
     public Button widget = null!;
 
     private static GameObject Build(World w)
@@ -48,6 +50,7 @@ public sealed class SelectBtn : Behaviour
     public void showIcon()
     {
         NameLabel.FullText = displayName;
+        widget.Enabled = available;
         NameLabel.Active = !nameOnPicture;
         SelectBtnLayout.PlaceIcon(Gray, nameOnPicture);
         if (icon.Length == 0) return;

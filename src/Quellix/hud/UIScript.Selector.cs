@@ -67,6 +67,8 @@ public sealed partial class UIScript
             b.icon = i < data!.iconList.Count ? data.iconList[i] : ids[i];
             b.displayName = DisplayNameOf(b.id);
             b.nameOnPicture = iconSource.ShowsName(b.icon);
+            // A set whose contraption is not in this build yet is shown but cannot be chosen.
+            b.available = data.selfGimmickSet == null || SetTemplates.ExistFor(data.selfGimmickSet, b.id, world.Templates);
             EnsureIconSprite(b.icon, b.displayName);
             // Shown at once rather than from the button's first frame, so no frame lacks its picture.
             b.showIcon();

@@ -59,6 +59,9 @@ public class GameSceneTests
         Assert.True(rig.Hud.Node("Selector").Active);
         Assert.Equal(rig.Game.gimmickSets[1].getSelectableData().idList.Count, rig.Hud.selectButtons.Count);
         Assert.NotEmpty(rig.Hud.selectButtons);
+        // Choices whose contraption this build has can be picked; the others are shown greyed.
+        Assert.Contains(rig.Hud.selectButtons, b => b.id == "Domino" && b.widget.Enabled);
+        Assert.All(rig.Hud.selectButtons, b => Assert.Equal(SetTemplates.ExistFor(rig.Game.gimmickSets[1], b.id), b.widget.Enabled));
         rig.Game.hideSelectorIfAppear();
         rig.Frames(30);
 
