@@ -37,4 +37,16 @@ public class ChainReportTests
         var reached = sets.Select(s => s.GetProperty("reached_at").GetDouble()).ToList();
         Assert.Equal(reached.OrderBy(t => t), reached);
     }
+
+    [Fact]
+    public void Random_drawn_courses_with_random_swaps_reach_their_goals()
+    {
+        var results = RandomCourses.Run(12, seed: 5, jobs: Environment.ProcessorCount);
+        Assert.Equal(12, results.Count);
+        Assert.All(results, r => Assert.True(r.GoalReached, r.Label + (r.StalledAt is { } s ? " stalled at " + s.Gsid : "")));
+        // The drawn routes are varied: crossings and both themes occur among them.
+        Assert.Contains(results, r => r.Sets.Any(s => s.Kind == "INTER"));
+        Assert.Contains(results, r => r.Label.Contains("theme 0"));
+        Assert.Contains(results, r => r.Label.Contains("theme 1"));
+    }
 }
