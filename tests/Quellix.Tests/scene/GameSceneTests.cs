@@ -79,4 +79,23 @@ public class GameSceneTests
 
     private static bool Live(GameObject go)
         => go.CompareTag(Tags.Gimmick) || go.transform.children.Any(c => Live(c.gameObject));
+
+    [Fact]
+    public void Title_and_game_scenes_alternate_with_one_sound_manager_and_one_preloader()
+    {
+        using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+        w.SceneManager.LoadSceneImmediate(TitlePlaceholder.SceneName);
+        for (int round = 0; round < 2; round++)
+        {
+            w.SceneManager.LoadScene(GameScene.SceneName);
+            w.RunFrames(90);
+            Assert.NotNull(w.Find(GameController.ObjectName));
+            w.SceneManager.LoadScene(TitlePlaceholder.SceneName);
+            w.RunFrames(5);
+            Assert.Null(w.Find(GameController.ObjectName));
+        }
+        Assert.Single(w.AllObjects, o => o.name == MySound.ObjectName);
+        Assert.Single(w.AllObjects, o => o.name == PreloadGimmick.ObjectName);
+        Assert.Equal(0, w.ErrorCount);
+    }
 }
