@@ -186,4 +186,27 @@ public class PhysicsBindingTests
         w.RunFor(6f, Dt);
         Assert.False(ball.activeSelf);
     }
+
+    [Fact]
+    public void A_body_can_be_taken_off_an_object_and_put_on_again_at_run_time()
+    {
+        using var w = NewWorld();
+        Floor(w);
+        var ball = Ball(w, "ball", new Vector3(0, 5, 0), kinematic: true);
+        w.RunFor(0.2f, Dt);
+        w.Destroy(ball.GetComponent<Rigidbody>()!);
+        w.RunFor(0.2f, Dt);
+        Assert.Null(ball.GetComponent<Rigidbody>());
+        // Without a body its collider is scenery where it stands: a box dropped on it comes to rest on top.
+        var box = w.CreateObject("box");
+        box.transform.position = new Vector3(0, 7, 0);
+        box.AddComponent<BoxCollider>();
+        box.AddComponent<Rigidbody>();
+        w.RunFor(2f, Dt);
+        Assert.InRange(box.transform.position.Y, 5.9f, 6.1f);
+        // A new body makes it fall again.
+        ball.AddComponent<Rigidbody>();
+        w.RunFor(3f, Dt);
+        Assert.InRange(ball.transform.position.Y, 0.4f, 0.6f);
+    }
 }
