@@ -26,7 +26,8 @@ public static class SetsGallery
             w.Instantiate(t, new Vector3(i % PerRow * Spacing, 0, -(i / PerRow) * Spacing), Quaternion.Identity);
         }
         var cam = w.CreateObject("GalleryCamera");
-        var centre = new Vector3(PerRow * Spacing / 2 - Spacing / 2, 0, -rows * Spacing / 2 + Spacing / 2);
+        int columns = Math.Clamp(paths.Count, 1, PerRow);
+        var centre = new Vector3((columns - 1) * Spacing / 2, 0, -(rows - 1) * Spacing / 2);
         float back = MathF.Max(60, rows * Spacing * 0.9f);
         cam.transform.position = centre + new Vector3(0, back * 0.9f, -back * 0.75f);
         cam.transform.rotation = MathUtil.Euler(50, 0, 0);
