@@ -6,7 +6,7 @@ namespace Quellix;
 public static class GameScenes
 {
     public static readonly SceneLibrary Library = SceneLibrary.Empty
-        .With(TitlePlaceholder.SceneName, TitlePlaceholder.Build)
+        .With(TitleScript.SceneName, TitleScene.Build)
         .With(DominoDemo.SceneName, w => DominoDemo.Build(w))
         .With(UiDemo.SceneName, UiDemo.Build)
         .With(SetsGallery.SceneName, SetsGallery.Build)

@@ -18,7 +18,7 @@ public sealed class PlayCommand : ICommand
             return CommandLine.Failed;
         }
         var folders = AppFolders.Resolve(options.Raw);
-        using var app = DesktopApp.TryOpen(folders, options.Lang, TitlePlaceholder.SceneName, DesktopApp.StartWidth, DesktopApp.StartHeight, out var why2);
+        using var app = DesktopApp.TryOpen(folders, options.Lang, TitleScript.SceneName, DesktopApp.StartWidth, DesktopApp.StartHeight, out var why2);
         if (app == null) { error.WriteLine("quellix: " + why2); return CommandLine.Failed; }
         app.Run();
         return CommandLine.Ok;

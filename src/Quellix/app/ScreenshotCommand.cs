@@ -8,7 +8,7 @@ public sealed class ScreenshotCommand : ICommand
     public const int DefaultFrames = 30;
 
     public string Name => "screenshot";
-    public string Usage => "screenshot --out FILE [--scene Title|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
+    public string Usage => "screenshot --out FILE [--scene Title [--menu|--load|--book]|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
     public string Summary => "renders a scene in a window and writes its last frame to FILE";
 
     public int Run(Options options, TextWriter output, TextWriter error)
@@ -28,7 +28,9 @@ public sealed class ScreenshotCommand : ICommand
         using (var app = DesktopApp.TryOpen(folders, options.Lang, scene, w, h, out var openError))
         {
             if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
-            app.Run(scene == GameScene.SceneName && !options.Has("--frames") ? null : frames, outPath, scene == GameScene.SceneName ? new GameShot(options) : null);
+            bool scripted = scene == GameScene.SceneName || scene == TitleScript.SceneName;
+            IFrameScript? script = scene == GameScene.SceneName ? new GameShot(options) : scene == TitleScript.SceneName ? new TitleShot(options) : null;
+            app.Run(scripted && !options.Has("--frames") ? null : frames, outPath, script);
         }
         if (!File.Exists(outPath)) { error.WriteLine("quellix: the screenshot was not written: " + outPath); return CommandLine.Failed; }
         output.WriteLine(Path.GetFullPath(outPath));

@@ -84,13 +84,13 @@ public class GameSceneTests
     public void Title_and_game_scenes_alternate_with_one_sound_manager_and_one_preloader()
     {
         using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
-        w.SceneManager.LoadSceneImmediate(TitlePlaceholder.SceneName);
+        w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
         for (int round = 0; round < 2; round++)
         {
             w.SceneManager.LoadScene(GameScene.SceneName);
             w.RunFrames(90);
             Assert.NotNull(w.Find(GameController.ObjectName));
-            w.SceneManager.LoadScene(TitlePlaceholder.SceneName);
+            w.SceneManager.LoadScene(TitleScript.SceneName);
             w.RunFrames(5);
             Assert.Null(w.Find(GameController.ObjectName));
         }

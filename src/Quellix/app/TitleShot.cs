@@ -1,0 +1,39 @@
+using Quellix.Engine;
+using Quellix.Engine.Input;
+
+namespace Quellix;
+
+/// <summary>
+/// Drives the title scene to a moment worth a picture: the title itself, the settings menu (--menu), the slot
+/// chooser (--load) or the note of the book (--book), each once its slide has settled.
+/// </summary>
+public sealed class TitleShot : IFrameScript
+{
+    private const int SettleFrames = 40;
+
+    private readonly Action<TitleScript>? _open;
+    private int _frames;
+    private bool _opened;
+
+    public TitleShot(Options o)
+    {
+        if (o.Has("--menu")) _open = t => t.actionMenuOpen();
+        else if (o.Has("--load")) _open = t => t.actionLoadDataSelector();
+        else if (o.Has("--book")) _open = t => t.actionBookOpen();
+    }
+
+    public ScriptedInput Input { get; } = new();
+
+    public bool Frame(World world, int frame)
+    {
+        if (++_frames < SettleFrames) return false;
+        if (_open != null && !_opened)
+        {
+            if (world.Find(TitleScript.ObjectName)?.GetComponent<TitleScript>() is { } title) _open(title);
+            _opened = true;
+            _frames = 0;
+            return false;
+        }
+        return true;
+    }
+}

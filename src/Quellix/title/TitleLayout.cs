@@ -1,0 +1,121 @@
+using System.Numerics;
+using Quellix.Engine.Tweening;
+using Quellix.Engine.UI;
+
+namespace Quellix;
+
+/// <summary>
+/// The title screen's widget tree: "BasicPanel" (the title with its language roots and the bottom bar),
+/// "MenuPanel" (the settings card that drops in), "LoadPanel" (the slot chooser) and "Toast".
+/// </summary>
+internal static class TitleLayout
+{
+    public static readonly string[] Languages = [TitleScript.JA, TitleScript.EN];
+    public const float TitleFont = 128f;
+    public const float LineFont = 30f;
+    public static readonly Vector2 TitleAt = new(0, -150);
+    public static readonly Vector2 BigButton = new(400, 100);
+    public static readonly Vector2 SmallButton = new(300, 80);
+    public const float BigRowY = 92f;
+    public const float SmallRowY = 200f;
+    public const float ColumnX = 215f;
+    public const float CornerButton = 84f;
+    public static readonly Vector2 MakerButton = new(210, 64);
+    public const float TapTarget = 90f;
+    private static readonly UiColor TitleColor = UiPalette.Coral;
+    private static readonly UiColor TitleRim = UiColor.White;
+    private static readonly UiColor TitleShadow = UiPalette.Ink.Fade(0.25f);
+    private static readonly UiColor[] Letters = [UiPalette.Coral, UiPalette.Butter, UiPalette.Mint, UiPalette.Sky, UiPalette.Lavender, UiPalette.Rose, UiPalette.Peach];
+    public const float LetterWidth = 0.56f;
+
+    public static Widget Build(TitleScript title)
+    {
+        var root = new Widget("TitleRoot").Stretch();
+        root.Add(BuildBasicPanel(title));
+        root.Add(TitleMenuLayout.Build(title));
+        root.Add(TitleLoadLayout.Build(title));
+        root.Add(ToastLayout.Build());
+        return root;
+    }
+
+    private static Widget BuildBasicPanel(TitleScript title)
+    {
+        var basic = new Widget("BasicPanel").Stretch();
+        var titleNode = basic.Add(new Widget("Title").Stretch());
+        foreach (var lang in Languages) titleNode.Add(Language(title, lang));
+        var common = basic.Add(new Widget("Common").Stretch());
+        var bottom = common.Add(new Widget("Bottom") { Size = new Vector2(1280, 40) });
+        bottom.AnchorTo(UiAnchor.Bottom, Vector2.Zero);
+        bottom.Add(new Label("Credit", TitleTexts.Ja.Credit) { FontSize = 20, Color = UiPalette.InkSoft, Position = new Vector2(0, -4) });
+        // Inconspicuous targets: the top-left and bottom-right corners.
+        var test = common.Add(new TouchArea("tap_test") { Size = new Vector2(TapTarget) });
+        test.AnchorTo(UiAnchor.TopLeft, Vector2.Zero);
+        test.OnClick(title.dispTestButton);
+        var ff = common.Add(new TouchArea("tap_ff") { Size = new Vector2(TapTarget) });
+        ff.AnchorTo(UiAnchor.BottomRight, Vector2.Zero);
+        ff.OnClick(title.dispFFButton);
+        return basic;
+    }
+
+    private static Widget Language(TitleScript title, string lang)
+    {
+        var t = TitleTexts.For(lang);
+        var root = new Widget(lang).Stretch();
+        var center = root.Add(new Widget("Center").Stretch());
+        center.Add(TitlePicture(t));
+
+        var newGame = center.Add(HudWidgets.Pill("btn_new", "play", t.NewGame, UiPalette.Mint, BigButton, 34));
+        newGame.Position = new Vector2(-ColumnX, BigRowY);
+        newGame.OnClick(title.actionNewGame);
+        var cont = center.Add(HudWidgets.Pill("btn_continue", "save", t.Continue, UiPalette.Sky, BigButton, 34));
+        cont.Position = new Vector2(ColumnX, BigRowY);
+        cont.OnClick(title.actionLoadDataSelector);
+        var settings = center.Add(HudWidgets.Pill("btn_settings", "menu", t.Settings, UiPalette.Lavender, SmallButton, 30));
+        settings.Position = new Vector2(-ColumnX, SmallRowY);
+        settings.OnClick(title.actionMenuOpen);
+        var book = center.Add(HudWidgets.TextPill("btn_book", t.Book, UiPalette.Butter, SmallButton, 30));
+        book.Position = new Vector2(ColumnX, SmallRowY);
+        book.OnClick(title.actionBookOpen);
+
+        var top = root.Add(new Widget("Top").Stretch());
+        var maker = top.Add(HudWidgets.TextPill("btn_tavrel", t.MoreApps, UiPalette.Peach, MakerButton, 24));
+        maker.AnchorTo(UiAnchor.TopRight, new Vector2(-HudStyle.Margin, HudStyle.Margin));
+        maker.OnClick(title.actionMoreApps);
+        if (lang == TitleScript.JA)
+        {
+            var info = top.Add(HudWidgets.TextPill("btn_info", t.News, UiPalette.Rose, MakerButton, 24));
+            info.AnchorTo(UiAnchor.TopRight, new Vector2(-HudStyle.Margin, HudStyle.Margin + MakerButton.Y + 14));
+            info.OnClick(title.actionUpdateInfoOpen);
+            var badge = top.Add(new Sprite("btn_info_badge", "badge") { Size = new Vector2(34), Active = false });
+            badge.AnchorTo(UiAnchor.TopRight, new Vector2(-HudStyle.Margin + 8, HudStyle.Margin + MakerButton.Y + 4));
+        }
+        var bottom = root.Add(new Widget("Bottom").Stretch());
+        var makerBottom = bottom.Add(HudWidgets.TextPill("tavrel", t.MoreApps, UiPalette.Peach, MakerButton, 24));
+        makerBottom.AnchorTo(UiAnchor.Bottom, new Vector2(0, -60));
+        makerBottom.OnClick(title.actionMoreApps);
+        return root;
+    }
+
+    /// <summary>The game's name in bouncy coloured letters on a soft shadow, and the line under it.</summary>
+    private static Widget TitlePicture(TitleTexts t)
+    {
+        var picture = new Widget("title") { Position = TitleAt, Size = new Vector2(900, 260) };
+        picture.Add(new Panel("Plate") { Size = new Vector2(640, 170), CornerRadius = 60, Color = UiPalette.Paper, BorderColor = UiPalette.Butter, BorderWidth = 5, ShadowDepth = 6, Position = new Vector2(0, -6) });
+        string name = TitleTexts.GameName;
+        float step = TitleFont * LetterWidth;
+        float x0 = -(name.Length - 1) * step * 0.5f;
+        for (int i = 0; i < name.Length; i++)
+        {
+            // Alternate letters sit a little higher: a hand-stacked look.
+            var at = new Vector2(x0 + i * step, (i % 2 == 0 ? 0 : -10));
+            picture.Add(new Label("S" + i, name[i].ToString()) { FontSize = TitleFont, Position = at + new Vector2(0, 7), Color = TitleShadow });
+            picture.Add(new Label("L" + i, name[i].ToString())
+            {
+                FontSize = TitleFont, Position = at, Color = Letters[i % Letters.Length], OutlineColor = TitleRim, OutlineWidth = 4f,
+            });
+        }
+        var line = picture.Add(new Panel("LineBack") { Size = new Vector2(720, 58), CornerRadius = 29, Color = UiPalette.Paper.Fade(0.9f), Position = new Vector2(0, 108), ShadowDepth = 4 });
+        line.Add(new FittedLabel("Line", t.Line) { FontSize = LineFont, Size = new Vector2(690, 50), Color = UiPalette.Ink });
+        return picture;
+    }
+}

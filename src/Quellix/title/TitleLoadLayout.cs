@@ -1,0 +1,43 @@
+using System.Numerics;
+using Quellix.Engine.UI;
+
+namespace Quellix;
+
+/// <summary>The slot chooser: three slot buttons with thumbnails and a way back to the title.</summary>
+internal static class TitleLoadLayout
+{
+    public const int Slots = 3;
+    public static readonly Vector2 CardSize = new(1040, 500);
+    public static readonly Vector2 SlotSize = new(300, 250);
+    public static readonly Vector2 ThumbFrame = SaveLayout.ThumbFrame;
+    private const float SlotSpacing = 330f;
+
+    public static Widget Build(TitleScript title)
+    {
+        var panel = new Widget("LoadPanel") { Active = false }.Stretch();
+        panel.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));
+        foreach (var lang in TitleLayout.Languages)
+        {
+            var t = TitleTexts.For(lang);
+            var root = panel.Add(new Widget(lang).Stretch());
+            var center = root.Add(HudWidgets.Card("Center", CardSize));
+            center.Add(HudWidgets.Title("Title", t.LoadTitle, new Vector2(0, -CardSize.Y * 0.5f + 52), CardSize.X - 120));
+            for (int n = 1; n <= Slots; n++) center.Add(Slot(title, t, n));
+            var back = center.Add(HudWidgets.Pill("btn_back", "home", t.Back, HudStyle.CancelColor, new Vector2(240, 76), 28));
+            back.Position = new Vector2(0, CardSize.Y * 0.5f - 60);
+            back.OnClick(title.actionBackToTitle2);
+        }
+        return panel;
+    }
+
+    private static Button Slot(TitleScript title, TitleTexts t, int n)
+    {
+        var slot = new Button("Save" + n, HudSprites.SetCard) { Size = SlotSize, Color = UiColor.White, Position = new Vector2((n - 2) * SlotSpacing, -4), Enabled = false };
+        slot.Add(new Panel("Frame") { Size = ThumbFrame + new Vector2(8), CornerRadius = 12, Color = UiPalette.Ink.Fade(0.1f), Position = new Vector2(0, -26) });
+        slot.Add(new FittedLabel("Empty", t.SlotEmpty) { FontSize = 24, Size = new Vector2(ThumbFrame.X, 32), Position = new Vector2(0, -26), Color = UiPalette.InkSoft });
+        slot.Add(new UiTexture("Thumb") { Position = new Vector2(0, -26) });
+        slot.Add(new FittedLabel("No", t.Slot + " " + n) { FontSize = 26, Size = new Vector2(SlotSize.X - 30, 34), Position = new Vector2(0, SlotSize.Y * 0.5f - 38), Color = UiPalette.Ink });
+        slot.OnClick(() => title.actionLoad(slot));
+        return slot;
+    }
+}

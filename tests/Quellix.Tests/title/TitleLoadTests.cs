@@ -1,0 +1,105 @@
+using Quellix.Engine.UI;
+using Quellix.Tests.hud;
+
+namespace Quellix.Tests.title;
+
+[Collection(HudCollection.Name)]
+public sealed class TitleLoadTests
+{
+    private static Button SlotButton(TitleRig rig, int n) => rig.Title.LoadPanel.Get<Button>(rig.Title.JA_OR_EN + "/Center/Save" + n);
+
+    [Fact]
+    public void Only_slots_with_a_picture_can_be_chosen_and_choosing_one_enters_the_game_with_that_slot()
+    {
+        using var rig = new TitleRig(culture: "en-US", prefs: p => p.SetInt(Define.prefKeyHowManyExplain, 4));
+        rig.WriteThumbnail(2);
+        rig.Frames(2);
+        rig.Title.actionLoadDataSelector();
+        rig.Step();
+        Assert.True(rig.Title.LoadPanel.Active);
+        Assert.False(rig.Title.BasicPanel.Get("Title").Active);
+        Assert.Equal([false, true, false], new[] { 1, 2, 3 }.Select(n => SlotButton(rig, n).Enabled));
+        Assert.NotNull(rig.Title.savedDataImages[1].Texture);
+        Assert.Null(rig.Title.savedDataImages[0].Texture);
+
+        // An empty slot: neither a tap on its greyed button nor the handler itself goes anywhere.
+        rig.Click(SlotButton(rig, 1));
+        rig.Title.actionLoad(SlotButton(rig, 3));
+        rig.Run(0.5f);
+        Assert.Empty(rig.LoadedScenes);
+
+        rig.Click(SlotButton(rig, 2));
+        Assert.Equal(2, Define.saved_index);
+        Assert.Empty(rig.LoadedScenes); // the switch waits 0.2 s
+        rig.Run(0.3f);
+        Assert.Equal([TitleScript.GameSceneName], rig.LoadedScenes);
+        Assert.Equal(5, rig.World.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
+    }
+
+    [Fact]
+    public void New_course_after_a_load_attempt_starts_empty_and_counts_one_visit()
+    {
+        using var rig = new TitleRig();
+        rig.WriteThumbnail(3);
+        rig.Frames(2);
+        rig.Title.actionLoadDataSelector();
+        rig.Title.actionLoad(SlotButton(rig, 1)); // empty: nothing, but the slot is remembered
+        rig.Title.actionBackToTitle2();
+        Assert.True(rig.Title.BasicPanel.Get("Title").Active);
+        Assert.False(rig.Title.LoadPanel.Active);
+
+        rig.Title.actionNewGame();
+        rig.Title.actionNewGame(); // a double tap still enters once
+        Assert.Equal(0, Define.saved_index);
+        rig.Run(0.3f);
+        Assert.Equal([TitleScript.GameSceneName], rig.LoadedScenes);
+        Assert.Equal(1, rig.World.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_slot_chooser()
+    {
+        using var rig = new TitleRig();
+        rig.Frames(2);
+        rig.Title.actionLoadDataSelector();
+        rig.Input.KeyDown(Quellix.Engine.Input.Key.Back);
+        rig.Step();
+        Assert.False(rig.Title.LoadPanel.Active);
+        Assert.True(rig.Title.BasicPanel.Get("Title").Active);
+    }
+
+    [Fact]
+    public void The_book_says_it_is_coming_and_opens_nothing()
+    {
+        using var rig = new TitleRig();
+        rig.Frames(2);
+        rig.Title.actionBookOpen();
+        rig.Step();
+        Assert.True(rig.Title.Toast.Active);
+        Assert.Equal(TitleTexts.Ja.ComingSoon, rig.Title.Toast.Get<FittedLabel>("Text").FullText);
+        rig.Run(3f);
+        Assert.False(rig.Title.Toast.Active);
+        Assert.Empty(rig.LoadedScenes);
+    }
+
+    [Fact]
+    public void Hidden_targets_count_taps()
+    {
+        int test = TitleScript.tapCount, ff = TitleScript.tapFFCount;
+        try
+        {
+            using var rig = new TitleRig();
+            rig.Frames(2);
+            rig.Click(rig.Title.BasicPanel.Get("Common/tap_test"));
+            rig.Click(rig.Title.BasicPanel.Get("Common/tap_ff"));
+            rig.Click(rig.Title.BasicPanel.Get("Common/tap_ff"));
+            Assert.Equal(test + 1, TitleScript.tapCount);
+            Assert.Equal(ff + 2, TitleScript.tapFFCount);
+        }
+        finally
+        {
+            TitleScript.tapCount = test;
+            TitleScript.tapFFCount = ff;
+        }
+    }
+}

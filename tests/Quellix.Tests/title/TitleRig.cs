@@ -1,0 +1,103 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Input;
+using Quellix.Engine.Storage;
+using Quellix.Engine.UI;
+using Quellix.Tests.hud;
+
+namespace Quellix.Tests.title;
+
+/// <summary>
+/// A headless title screen: a sound manager with named clips, the title controller, and a "Game" scene that
+/// only records that it was loaded. The news fetch is whatever the test gives; nothing reaches the network.
+/// </summary>
+public sealed class TitleRig : IDisposable
+{
+    public const float Dt = 1f / 60f;
+
+    public readonly World World;
+    public readonly NullAudioDevice Device = new();
+    public readonly ScriptedInput Input = new();
+    public readonly List<string> LoadedScenes = new();
+    public readonly List<Uri> Fetched = new();
+    public readonly string DataDir;
+    public readonly TitleScript Title;
+    public readonly MySound Sound;
+    public readonly AudioClip Music = Clip("bgm_Title", 5), Button = Clip("se_common_btn", 0.05f);
+    private readonly IDisposable _host;
+
+    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null)
+    {
+        _host = PlatformUtility.host.Override(new FakeHost(culture));
+        DataDir = Path.Combine(Path.GetTempPath(), "quellix-title-tests", Guid.NewGuid().ToString("N"));
+        Define.UseDataPathForThisFlow(DataDir);
+        World = new World(new WorldOptions
+        {
+            Audio = Device,
+            RethrowErrors = true,
+            Log = Log.Silent(),
+            Scenes = SceneLibrary.Empty.With(TitleScript.GameSceneName, _ => LoadedScenes.Add(TitleScript.GameSceneName)),
+        });
+        prefs?.Invoke(World.Preferences);
+        MySound sound = null!;
+        TitleScript title = null!;
+        World.Batch(() =>
+        {
+            var go = World.CreateObject(MySound.ObjectName);
+            go.AddComponent<AudioSource>();
+            sound = go.AddComponent<MySound>();
+            sound.bgm_Title = Music;
+            sound.se_common_btn = Button;
+            title = World.CreateObject(TitleScript.ObjectName).AddComponent<TitleScript>();
+        });
+        Sound = sound;
+        Title = title;
+        // Awake has run; Start (and the fetch) comes with the first frame.
+        Title.serverBaseAddress = server;
+        Title.fetchText = (uri, _) =>
+        {
+            Fetched.Add(uri);
+            return answer != null ? answer() : Task.FromResult("");
+        };
+    }
+
+    public static AudioClip Clip(string name, float seconds) => AudioClip.FromFloat(name, new float[(int)(seconds * 8000)], 8000);
+
+    public void Step()
+    {
+        World.Ui().Feed(Input.Poll());
+        World.Step(Dt);
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Step();
+    }
+
+    public void Run(float seconds)
+    {
+        double end = World.time.time + seconds;
+        while (World.time.time < end - 1e-9) Step();
+    }
+
+    public void Click(Widget w)
+    {
+        var at = w.ScreenRect.Center;
+        Input.Press(at);
+        Step();
+        Input.Release();
+        Step();
+    }
+
+    public void WriteThumbnail(int slot) => new Quellix.Engine.Rendering.ImageRgba(16, 9).SavePng(TitleScript.ThumbnailPath(slot));
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Define.UseDataPathForThisFlow(null);
+        Define.saved_index = 0;
+        _host.Dispose();
+        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+    }
+}
