@@ -23,10 +23,10 @@ internal static class TitleLayout
     public static readonly Vector2 MakerButton = new(210, 64);
     public const float TapTarget = 90f;
     private static readonly UiColor TitleColor = UiPalette.Coral;
-    private static readonly UiColor TitleRim = UiColor.White;
     private static readonly UiColor TitleShadow = UiPalette.Ink.Fade(0.25f);
     private static readonly UiColor[] Letters = [UiPalette.Coral, UiPalette.Butter, UiPalette.Mint, UiPalette.Sky, UiPalette.Lavender, UiPalette.Rose, UiPalette.Peach];
     public const float LetterWidth = 0.56f;
+    private static readonly float[] BoldOffsets = [-2.5f, 2.5f];
 
     public static Widget Build(TitleScript title)
     {
@@ -109,12 +109,13 @@ internal static class TitleLayout
             // Alternate letters sit a little higher: a hand-stacked look.
             var at = new Vector2(x0 + i * step, (i % 2 == 0 ? 0 : -10));
             picture.Add(new Label("S" + i, name[i].ToString()) { FontSize = TitleFont, Position = at + new Vector2(0, 7), Color = TitleShadow });
-            picture.Add(new Label("L" + i, name[i].ToString())
-            {
-                FontSize = TitleFont, Position = at, Color = Letters[i % Letters.Length], OutlineColor = TitleRim, OutlineWidth = 4f,
-            });
+            var colour = Letters[i % Letters.Length];
+            // The font has one weight: the letter drawn a little apart on each side reads as a chunky one.
+            foreach (float dx in BoldOffsets)
+                picture.Add(new Label("B" + i, name[i].ToString()) { FontSize = TitleFont, Position = at + new Vector2(dx, 0), Color = colour, OutlineColor = colour.Darker(0.3f), OutlineWidth = 3f });
+            picture.Add(new Label("L" + i, name[i].ToString()) { FontSize = TitleFont, Position = at, Color = colour });
         }
-        var line = picture.Add(new Panel("LineBack") { Size = new Vector2(720, 58), CornerRadius = 29, Color = UiPalette.Paper.Fade(0.9f), Position = new Vector2(0, 108), ShadowDepth = 4 });
+        var line = picture.Add(new Panel("LineBack") { Size = new Vector2(720, 58), CornerRadius = 29, Color = UiPalette.Paper.Fade(0.9f), Position = new Vector2(0, 122), ShadowDepth = 4 });
         line.Add(new FittedLabel("Line", t.Line) { FontSize = LineFont, Size = new Vector2(690, 50), Color = UiPalette.Ink });
         return picture;
     }

@@ -25,11 +25,4 @@ public sealed record TitleTexts(
         ComingSoon: "Coming soon", Credit: "© Tavrel");
 
     public static TitleTexts For(string lang) => lang == TitleScript.JA ? Ja : En;
-
-    /// <summary>Every text, for the font atlas.</summary>
-    public static IEnumerable<string> All() => new[] { Ja, En }.SelectMany(t => new[]
-    {
-        GameName, t.Line, t.NewGame, t.Continue, t.Settings, t.Book, t.MoreApps, t.News, t.MenuTitle, t.SwitchSE, t.SwitchMusic,
-        t.SwitchShadow, t.SwitchStage, t.LoadTitle, t.Slot + " 123", t.SlotEmpty, t.Back, t.ComingSoon, t.Credit,
-    });
 }
