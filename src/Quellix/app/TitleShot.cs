@@ -4,12 +4,14 @@ using Quellix.Engine.Input;
 namespace Quellix;
 
 /// <summary>
-/// Drives the title scene to a moment worth a picture: the title itself, the settings menu (--menu), the slot
+/// Drives the title scene to a moment worth a picture: the title itself, the settings menu (--menu, with --shadow-off flipping its shadow switch), the slot
 /// chooser (--load) or the note of the book (--book), each once its slide has settled.
 /// </summary>
 public sealed class TitleShot : IFrameScript
 {
     private const int SettleFrames = 40;
+    /// <summary>Frames before the picture once a panel was opened: its slide takes 0.3 s.</summary>
+    private const int OpenedFrames = 24;
 
     private readonly Action<TitleScript>? _open;
     private int _frames;
@@ -17,7 +19,7 @@ public sealed class TitleShot : IFrameScript
 
     public TitleShot(Options o)
     {
-        if (o.Has("--menu")) _open = t => t.actionMenuOpen();
+        if (o.Has("--menu")) _open = t => { t.actionMenuOpen(); if (o.Has("--shadow-off")) t.actionMenuSwitchShadow(); };
         else if (o.Has("--load")) _open = t => t.actionLoadDataSelector();
         else if (o.Has("--book")) _open = t => t.actionBookOpen();
     }
@@ -26,7 +28,7 @@ public sealed class TitleShot : IFrameScript
 
     public bool Frame(World world, int frame)
     {
-        if (++_frames < SettleFrames) return false;
+        if (++_frames < (_opened ? OpenedFrames : SettleFrames)) return false;
         if (_open != null && !_opened)
         {
             if (world.Find(TitleScript.ObjectName)?.GetComponent<TitleScript>() is { } title) _open(title);
