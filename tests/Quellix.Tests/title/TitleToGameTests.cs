@@ -1,0 +1,54 @@
+using System.Text;
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.UI;
+using Quellix.Tests.course;
+using Quellix.Tests.hud;
+
+namespace Quellix.Tests.title;
+
+/// <summary>The real title and game scenes: a slot chosen on the title is the course standing in the game.</summary>
+[Collection(HudCollection.Name)]
+public sealed class TitleToGameTests : SaveFolderTest
+{
+    private const int FramesMax = 900;
+
+    [Fact]
+    public void A_chosen_slot_is_loaded_by_the_game_scene_and_a_new_course_after_it_is_empty()
+    {
+        using var host = PlatformUtility.host.Override(new FakeHost("ja-JP"));
+        File.WriteAllBytes(GameController.thumbnailPath(2), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
+        File.WriteAllText(Define.path_save_data_dir + Define.fname_prefix_data + 2 + Define.fname_suffix_data, SaveLoadTests.Example, new UTF8Encoding(true));
+        try
+        {
+            using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+            w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+            w.RunFrames(2);
+            var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
+            title.actionLoadDataSelector();
+            title.actionLoad(title.LoadPanel.Get<Button>("JA/Center/Save2"));
+            var game = WaitForGame(w, g => g.gimmickSets.Count > 0);
+            Assert.Equal(["StartObj", "Domino", "Goal1"], game.gimmickSets.Select(s => s.gsname));
+
+            w.SceneManager.LoadScene(TitleScript.SceneName);
+            w.RunFrames(3);
+            w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
+            var fresh = WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
+            w.RunFrames(10);
+            Assert.Empty(fresh.gimmickSets);
+            Assert.Equal(2, w.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
+            Assert.Equal(0, w.ErrorCount);
+        }
+        finally { Define.saved_index = 0; }
+    }
+
+    private static GameController WaitForGame(World w, Func<GameController, bool> ready)
+    {
+        for (int i = 0; i < FramesMax; i++)
+        {
+            w.RunFrames(1);
+            if (w.Find(GameController.ObjectName)?.GetComponent<GameController>() is { } g && ready(g)) return g;
+        }
+        throw new Xunit.Sdk.XunitException("the game scene never got ready");
+    }
+}
