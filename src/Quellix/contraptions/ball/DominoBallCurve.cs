@@ -1,0 +1,22 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix;
+
+/// <summary>"DominoBallCurve", struck once: hide Stopper; release Ball; tag Ball; untag; camera Ball; play se.</summary>
+public sealed class DominoBallCurve : Contraption
+{
+    public GameObject? Ball;
+    public GameObject? Stopper;
+    public AudioClip? se;
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Hide(Stopper);
+        Release(Ball);
+        Tag(Ball);
+        Untag(striker);
+        CameraTo(Ball);
+        PlaySE(se);
+    }
+}
