@@ -1,0 +1,101 @@
+using System.Numerics;
+using Quellix;
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix.Tests.sets;
+
+/// <summary>The egg, fountain and treasure chest finales: each starts, moves its parts and plays its jingle.</summary>
+public class MoreGoalsBTests
+{
+    private const string Jingle = "se_goalLogoClip";
+
+    private static bool Played(ChainRig rig, string clip) => ((NullAudioDevice)rig.World.Audio).Played.Any(p => p.Clip == clip);
+    private static GameObject Part(ChainRig.Entry e, string path) => e.Root.transform.Find(path)?.gameObject ?? throw new InvalidOperationException($"no part \"{path}\"");
+    private static void Run(ChainRig rig, float seconds) => rig.World.RunFor(seconds, ChainRig.FrameSeconds);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void The_egg_falls_open_and_its_jingle_and_snow_go_only_with_the_shadow_setting(int shadow)
+    {
+        using var rig = new ChainRig();
+        rig.World.Preferences.SetInt(Define.prefKeyShadow, shadow);
+        var g = rig.Add("Gimmick/Goal/Goal5", 0, 0, DIRECTION.LEFT);
+        var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
+        var egg1 = Part(g, "Egg1");
+        var egg2 = Part(g, "Egg2");
+        var flag = Part(g, "Flag");
+        Vector3 rest1 = egg1.transform.position, rest2 = egg2.transform.position;
+
+        Run(rig, 1.0f);
+        Assert.True(Vector3.Distance(rest1, egg1.transform.position) < 0.01f, "the shell moved before the strike");
+        var turned = flag.transform.rotation;
+        Assert.True(MathF.Abs(Quaternion.Dot(turned, Quaternion.Identity)) < 0.9f, "the flag does not turn");
+
+        rig.Kick();
+        Assert.True(finale.isGoalStarted);        // the music stops at the strike itself
+        Assert.Equal(Tags.Gimmick, flag.tag);
+        Run(rig, 0.5f);
+        Assert.True(Vector3.Distance(rest1, egg1.transform.position) < 0.01f, "the shell was let go before 0.6 s");
+        Run(rig, 1.0f);
+        Assert.False(Played(rig, Jingle));        // 1.2 s after the shell is let go
+        Run(rig, 1.5f);
+        // Both halves fell open, away from each other across the travel.
+        Assert.True(egg1.transform.position.Y < rest1.Y - 0.5f && egg2.transform.position.Y < rest2.Y - 0.5f, "the shell did not fall open");
+        var root = g.Root.transform;
+        Assert.True(root.InverseTransformPoint(egg1.transform.position).Z > 0.9f);
+        Assert.True(root.InverseTransformPoint(egg2.transform.position).Z < -0.9f);
+        Assert.Equal(shadow == 1, Played(rig, Jingle));
+        Assert.Equal(shadow == 1, Part(g, "Particles_Snow").GetComponent<ParticleEmitter>()!.isPlaying);
+        Assert.True(Played(rig, Goal5Template.SeClip) && Played(rig, Goal5Template.Se2Clip));
+        Assert.Equal(0, rig.World.ErrorCount);
+    }
+
+    [Fact]
+    public void The_fountain_jet_lifts_the_flags_to_the_top_where_they_bob()
+    {
+        using var rig = new ChainRig();
+        var g = rig.Add("Gimmick/Goal/Goal6", 0, 0, DIRECTION.TOP);
+        var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
+        var splash = Part(g, "Splash");
+        var flag = Part(g, "Flag");
+        float splashRest = splash.transform.localPosition.Y;
+        rig.Kick();
+        Assert.Equal(Tags.Gimmick, flag.tag);
+        Assert.Same(Part(g, "target"), rig.Camera.lasttarget);
+        Assert.False(finale.isGoalStarted);
+        Run(rig, 1.5f);                          // halfway up, linear
+        Assert.True(finale.isGoalStarted);
+        Assert.True(Played(rig, Jingle));
+        Assert.InRange(splash.transform.localPosition.Y, splashRest / 2 - 1f, splashRest / 2 + 1f);
+        Run(rig, 1.6f);
+        Assert.Equal(0f, splash.transform.localPosition.Y, 2);
+        Run(rig, 0.6f);                          // bobbing between 20 and 22
+        Assert.InRange(flag.transform.localPosition.Y, 20.01f, 22f);
+        Assert.True(Part(g, "Particles_Snow").GetComponent<ParticleEmitter>()!.isPlaying);
+        Assert.Equal(0, rig.World.ErrorCount);
+    }
+
+    [Fact]
+    public void The_chest_lid_swings_open_and_its_five_flags_wobble_out_of_step()
+    {
+        using var rig = new ChainRig();
+        var g = rig.Add("Gimmick/Goal/Goal9", 0, 0, DIRECTION.RIGHT);
+        var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
+        var flags = Enumerable.Range(1, 5).Select(i => Part(g, "Flag" + i)).ToArray();
+        var rest = flags.Select(f => f.transform.localPosition.Z).ToArray();
+        rig.Kick();
+        Assert.Equal(Tags.Gimmick, Part(g, "Treasure_Chest").tag);
+        Run(rig, 0.5f);                          // 0.2 s into the wobble: the flags started at different moments
+        Assert.True(finale.isGoalStarted);
+        Assert.True(Played(rig, Jingle) && Played(rig, Goal9Template.SeTreasureClip));
+        var offsets = flags.Select((f, i) => f.transform.localPosition.Z - rest[i]).ToArray();
+        Assert.True(offsets.Max() - offsets.Min() > 0.05f, $"the flags wobble in step: {string.Join(", ", offsets)}");
+        Assert.All(offsets, o => Assert.InRange(o, -0.01f, 0.8f));
+        Run(rig, 3.5f);
+        Assert.InRange(MathF.Abs(Quaternion.Dot(MathUtil.Euler(0, 0, -135), Part(g, "Treasure_Chest_Up").transform.localRotation)), 0.9999f, 1.0001f);
+        Assert.True(Part(g, "Particles_Snow").GetComponent<ParticleEmitter>()!.isPlaying);
+        Assert.Equal(0, rig.World.ErrorCount);
+    }
+}
