@@ -34,7 +34,7 @@ public static class Goal3Template
         float x = stand.transform.localPosition.X;
 
         var fan = FanHead(w, root, new Vector3(x, BaseHeight + NeckHeight, 0));
-        var (flag, pennants) = FlagBundle(w, root, new Vector3(x, FlagRestY, 0));
+        var (flag, pennants) = GoalParts.FlagBundle(w, root, new Vector3(x, FlagRestY, 0), Palette.Red, [Palette.Yellow, Palette.Green, Palette.Purple]);
         var cameraPoint = Blocks.Empty(w, root, "Gimmick", new Vector3(x, CameraPointY, 0));
 
         var goal = stand.AddComponent<Goal3>();
@@ -95,24 +95,5 @@ public static class Goal3Template
             blade.transform.localRotation = MathUtil.Euler(BladePitchDeg, 0, 0);
         }
         return rotor;
-    }
-
-    /// <summary>A flag on a short stick with three small pennants around it; returns the bundle and the three pennants.</summary>
-    private static (GameObject flag, GameObject[] pennants) FlagBundle(World w, GameObject root, Vector3 at)
-    {
-        var flag = Blocks.Empty(w, root, "Flag", at);
-        Toy.Rod(w, flag, "Stick", Vector3.Zero, 0.06f, 2.2f, Palette.WoodDark, MaterialLook.MatteWood);
-        Toy.Banner(w, flag, "Cloth", new Vector3(0, 0.55f, 0.06f), 1.0f, 1.5f, Palette.Red);
-        var colours = new[] { Palette.Yellow, Palette.Green, Palette.Purple };
-        var offsets = new[] { new Vector3(-1.1f, -0.4f, 0.7f), new Vector3(0.9f, 0.2f, 0.9f), new Vector3(0.2f, -0.6f, -1.2f) };
-        var pennants = new GameObject[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var p = Blocks.Empty(w, flag, "Flag" + (i + 1), offsets[i]);
-            Toy.Rod(w, p, "Stick", Vector3.Zero, 0.04f, 1.1f, Palette.WoodDark, MaterialLook.MatteWood);
-            Toy.Pennant(w, p, "Cloth", new Vector3(0, 0.25f, 0.03f), 0.5f, 0.9f, colours[i]);
-            pennants[i] = p;
-        }
-        return (flag, pennants);
     }
 }

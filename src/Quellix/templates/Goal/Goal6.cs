@@ -38,7 +38,7 @@ public static class Goal6Template
         Toy.Rod(w, splash, "Jet", new Vector3(0, JetLength / 2, 0), JetRadius, JetLength, Palette.Mint);
         Toy.Ball(w, splash, "Crown", new Vector3(0, JetLength, 0), JetRadius * 2, Palette.Mint);
 
-        var (flag, pennants) = FlagBundle(w, root, new Vector3(x, FlagRestY, 0));
+        var (flag, pennants) = GoalParts.FlagBundle(w, root, new Vector3(x, FlagRestY, 0), Palette.Blue, [Palette.Yellow, Palette.Red, Palette.Green]);
         var cameraPoint = Blocks.Empty(w, root, "target", new Vector3(x, CameraPointY, 0));
 
         var goal = basin.AddComponent<Goal6>();
@@ -54,24 +54,5 @@ public static class Goal6Template
 
         g.firstObject = basin;
         return root;
-    }
-
-    /// <summary>A flag on a short stick with three small pennants around it; returns the bundle and the three pennants.</summary>
-    private static (GameObject flag, GameObject[] pennants) FlagBundle(World w, GameObject root, Vector3 at)
-    {
-        var flag = Blocks.Empty(w, root, "Flag", at);
-        Toy.Rod(w, flag, "Stick", Vector3.Zero, 0.06f, 2.2f, Palette.WoodDark, MaterialLook.MatteWood);
-        Toy.Banner(w, flag, "Cloth", new Vector3(0, 0.55f, 0.06f), 1.0f, 1.5f, Palette.Blue);
-        var colours = new[] { Palette.Yellow, Palette.Red, Palette.Green };
-        var offsets = new[] { new Vector3(-1.1f, -0.4f, 0.7f), new Vector3(0.9f, 0.2f, 0.9f), new Vector3(0.2f, -0.6f, -1.2f) };
-        var pennants = new GameObject[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var p = Blocks.Empty(w, flag, "Flag" + (i + 1), offsets[i]);
-            Toy.Rod(w, p, "Stick", Vector3.Zero, 0.04f, 1.1f, Palette.WoodDark, MaterialLook.MatteWood);
-            Toy.Pennant(w, p, "Cloth", new Vector3(0, 0.25f, 0.03f), 0.5f, 0.9f, colours[i]);
-            pennants[i] = p;
-        }
-        return (flag, pennants);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quellix.Engine;
+using Quellix.Engine.Rendering;
 
 namespace Quellix;
 
@@ -24,5 +25,23 @@ public static class GoalParts
         c.size = new Vector3(depth, height, width);
         c.material = Blocks.FloorMaterial;
         return go;
+    }
+
+    /// <summary>A flag on a short stick with three small pennants around it; returns the bundle and the three pennants.</summary>
+    public static (GameObject flag, GameObject[] pennants) FlagBundle(World w, GameObject root, Vector3 at, ColorRgba banner, ColorRgba[] pennantColours)
+    {
+        var flag = Blocks.Empty(w, root, "Flag", at);
+        Toy.Rod(w, flag, "Stick", Vector3.Zero, 0.06f, 2.2f, Palette.WoodDark, MaterialLook.MatteWood);
+        Toy.Banner(w, flag, "Cloth", new Vector3(0, 0.55f, 0.06f), 1.0f, 1.5f, banner);
+        var offsets = new[] { new Vector3(-1.1f, -0.4f, 0.7f), new Vector3(0.9f, 0.2f, 0.9f), new Vector3(0.2f, -0.6f, -1.2f) };
+        var pennants = new GameObject[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var p = Blocks.Empty(w, flag, "Flag" + (i + 1), offsets[i]);
+            Toy.Rod(w, p, "Stick", Vector3.Zero, 0.04f, 1.1f, Palette.WoodDark, MaterialLook.MatteWood);
+            Toy.Pennant(w, p, "Cloth", new Vector3(0, 0.25f, 0.03f), 0.5f, 0.9f, pennantColours[i]);
+            pennants[i] = p;
+        }
+        return (flag, pennants);
     }
 }
