@@ -9,4 +9,9 @@ public readonly record struct TouchPoint(int Id, Vector2 Position, Vector2 Delta
 {
     /// <summary>The pointer is down in this frame (every phase except <see cref="TouchPhase.Ended"/>).</summary>
     public bool IsDown => Phase != TouchPhase.Ended;
+
+    /// <summary>The id of the mouse's left button; every other id is a finger on a touch screen.</summary>
+    public const int MouseId = 0;
+
+    public static bool IsMouse(int id) => id == MouseId;
 }

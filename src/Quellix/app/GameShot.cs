@@ -124,6 +124,5 @@ public sealed class GameShot : IFrameScript
     private static UIScript? Hud(World w) => w.Find(GameController.GameUIName)?.GetComponent<UIScript>();
 
     private Vector2 Finger(World w, bl_CameraOrbit1 cam, (int x, int z) cell)
-        => ScreenPoint.WorldToWindow(cam.camera, new Vector3(cell.x * Define.QUAD_SCALE_FACTOR, 0, cell.z * Define.QUAD_SCALE_FACTOR), Input.WindowSize)
-           + new Vector2(0, TouchController3.FingerOffsetDp * PlatformUtility.ScreenScale());
+        => ScreenPoint.WorldToWindow(cam.camera, new Vector3(cell.x * Define.QUAD_SCALE_FACTOR, 0, cell.z * Define.QUAD_SCALE_FACTOR), Input.WindowSize);
 }

@@ -47,7 +47,15 @@ public sealed class bl_CameraOrbit1 : Behaviour
     private const float EditFollowRate = 30f;
     private static readonly Vector3 EditFollowOffset = new(20, 0, -20);
 
+    /// <summary>The grid, x by z world units, that the drawing framing fits into the window.</summary>
+    public static readonly Vector2 GridExtent = new(CourseGrid.Columns * Define.QUAD_SCALE_FACTOR, CourseGrid.Rows * Define.QUAD_SCALE_FACTOR);
+    /// <summary>The closest the editing view may come, so that a set can be looked at from near.</summary>
+    private const float EditMinDistance = 40f;
+    private const float EditFitMinDistance = 60f;
+
     public bool isOrbitOn = true;
+    /// <summary>Design units at the window's left that the drawing HUD keeps for itself (its buttons and balloon).</summary>
+    public float reservedLeftDesignUnits;
     public float initialVirtical = 45f;
     public float initialHorizontal = 0f;
     public float PINCH_ZOOM_SPEED = 0.2f;
@@ -124,6 +132,7 @@ public sealed class bl_CameraOrbit1 : Behaviour
             return;
         }
         float dt = Time.deltaTime;
+        if (_fitsGrid) FitGrid();
         ZoomStep(dt);
         OrbitStep(dt);
         adaptImmediately = false;
@@ -196,11 +205,53 @@ public sealed class bl_CameraOrbit1 : Behaviour
         vertical = 90;
         distance = stageSize == STAGE_SIZE.S ? WriteDistanceS : WriteDistanceL;
         InputLerp = FramingInputLerp;
+        _fittedWindow = null;
+        _fitsGrid = true;
     }
+
+    // The drawing framing fits the grid to the window, again whenever the window changes shape.
+    private bool _fitsGrid;
+    private Vector2? _fittedWindow;
+
+    private void FitGrid()
+    {
+        var window = world.Ui().Input.WindowSize;
+        if (window.X <= 0 || window.Y <= 0 || _fittedWindow == window) return;
+        _fittedWindow = window;
+        var (fit, shift) = ViewFit.TopView(GridExtent, window, reservedLeftDesignUnits * world.Ui().Root.Scale, camera.fieldOfView);
+        // The framing's own distance stands unless the window is too narrow for the grid beside the HUD; the
+        // large stage keeps its wider margin round the grid.
+        float margin = stageSize == STAGE_SIZE.L ? WriteDistanceL / WriteDistanceS : 1f;
+        distance = MathF.Max(WriteDistanceS, fit) * margin;
+        shift *= distance / fit;
+        DistanceClamp = new Vector2(MathF.Min(DistanceClamp.X, distance), MathF.Max(DistanceClamp.Y, distance));
+        MoveTargetTo(new Vector3(shift, 0, 0));
+    }
+
+    /// <summary>
+    /// Frames the built course: the look-at point on its centre, so that zoom pivots on it, and near enough that
+    /// it fills the view (never farther than the usual editing distance).
+    /// </summary>
+    public void FrameCourse(Vector3 centre, float radius)
+    {
+        _fitsGrid = false;
+        var window = world.Ui().Input.WindowSize;
+        float fit = ViewFit.Sphere(radius, window, camera.fieldOfView);
+        distance = Math.Clamp(fit, EditFitMinDistance, stageSize == STAGE_SIZE.S ? EditDistanceS : EditDistanceL);
+        DistanceClamp = new Vector2(EditMinDistance, DistanceClamp.Y);
+        MoveTargetTo(centre);
+        _courseCentre = centre;
+    }
+
+    private Vector3? _courseCentre;
+
+    /// <summary>The centre of the course last framed, where the editing view returns to.</summary>
+    public Vector3? CourseCentre => _courseCentre;
 
     /// <summary>Editing: the course at a slant, seen from its lower right corner.</summary>
     public void setCameraFromWriteToEdit()
     {
+        _fitsGrid = false;
         DistanceClamp = new Vector2(100, 350);
         horizontal = -45;
         vertical = 60;
@@ -213,6 +264,7 @@ public sealed class bl_CameraOrbit1 : Behaviour
     /// <summary>Play: close behind the chain; the target point stays where the controller put it.</summary>
     public void setCameraFromEditToPlay()
     {
+        _fitsGrid = false;
         vertical = 45;
         isOrbitOn = true;
         DistanceClamp = new Vector2(50, 250);

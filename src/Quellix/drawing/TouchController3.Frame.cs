@@ -35,11 +35,11 @@ public sealed partial class TouchController3
         UpdateFingerHint();
     }
 
-    /// <summary>The drawing point in lens pixels (origin bottom-left, y up): the finger moved up by 20 dp.</summary>
+    /// <summary>The drawing point in lens pixels (origin bottom-left, y up): a finger moved up by 20 dp, the mouse where it is.</summary>
     public Vector3 getOffsetMousePosition()
     {
         var lens = ScreenPoint.WindowToLens(_pointer, world.Ui().Input.WindowSize);
-        return new Vector3(lens.X, lens.Y + FingerOffsetDp * PlatformUtility.ScreenScale(), 0);
+        return new Vector3(lens.X, lens.Y + _pointerOffsetDp * PlatformUtility.ScreenScale(), 0);
     }
 
     /// <summary>The grid cell under the drawing point, or null when the ray meets no drawing surface inside the grid.</summary>
@@ -96,7 +96,9 @@ public sealed partial class TouchController3
         var gc = gameController;
         if (gc == null) return;
         var cam = orbitCamera;
-        if (lastGridPoint == null || cam == null)
+        // While the mouse draws, its pointer already marks the route's end: the hint would only hide the cells there.
+        bool mouseDrawing = isPress && _drawTouchId is { } id && Quellix.Engine.Input.TouchPoint.IsMouse(id);
+        if (lastGridPoint == null || cam == null || mouseDrawing)
         {
             gc.updateWritePosition(false, HiddenHintPosition);
             return;

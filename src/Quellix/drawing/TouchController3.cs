@@ -14,8 +14,11 @@ public sealed partial class TouchController3 : Behaviour, ITouchReceiver
 {
     public const string ObjectName = "TouchController";
     public const int DrawingLayer = 11;
-    /// <summary>The drawing point sits this many density-independent pixels above the finger, so the finger does not hide its cell.</summary>
+    /// <summary>The drawing point sits this many density-independent pixels above a finger, so the finger does not hide its cell.</summary>
     public const float FingerOffsetDp = 20f;
+
+    /// <summary>How far above the pointer the drawing point sits: a mouse pointer hides nothing, so it draws where it is.</summary>
+    public static float DrawingOffsetDp(int touchId) => Quellix.Engine.Input.TouchPoint.IsMouse(touchId) ? 0f : FingerOffsetDp;
     public const float PinchFactor = 0.9f;
     public const int LineStepLimit = 1001;
     public const float DotLineHeight = 1.01f;
@@ -47,6 +50,7 @@ public sealed partial class TouchController3 : Behaviour, ITouchReceiver
     // The touch that draws and where it is now, in window pixels (y down).
     private int? _drawTouchId;
     private Vector2 _pointer;
+    private float _pointerOffsetDp;
     private GameController? _gameController;
     private bl_CameraOrbit1? _orbit;
 
@@ -173,6 +177,7 @@ public sealed partial class TouchController3 : Behaviour, ITouchReceiver
         }
         else if (enableIndexHistory[^1] < n - 1) enableIndexHistory.Add(n - 1);
         gameController?.updateWriteBtnState(n > 0, n > 1, true);
+        UpdateFingerHint();
     }
 
     /// <summary>That touch moved: undo and fix hide while the finger is on the move.</summary>
@@ -185,6 +190,7 @@ public sealed partial class TouchController3 : Behaviour, ITouchReceiver
         {
             _drawTouchId = touch.Id;
             _pointer = touch.ScreenPosition;
+            _pointerOffsetDp = DrawingOffsetDp(touch.Id);
         }
         OnPress(true);
     }
@@ -198,9 +204,13 @@ public sealed partial class TouchController3 : Behaviour, ITouchReceiver
 
     void ITouchReceiver.OnTouchRelease(UiTouch touch)
     {
-        if (touch.Id == _drawTouchId) _drawTouchId = null;
-        if (!isTouchEnabled) return;
+        if (!isTouchEnabled)
+        {
+            if (touch.Id == _drawTouchId) _drawTouchId = null;
+            return;
+        }
         OnPress(false);
+        if (touch.Id == _drawTouchId) _drawTouchId = null;
     }
 
     private void ReleaseTouches()

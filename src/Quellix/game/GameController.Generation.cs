@@ -218,7 +218,14 @@ public partial class GameController
         touchEnable();
         ui.updateDisplayUI();
         bl_CameraOrbit1?.setCameraFromWriteToEdit();
+        FrameCourse();
         if (world.Preferences.GetInt(Define.prefKeyHowManyExplain, 0) <= Define.dispExplainCount) ui.showExplain2();
+    }
+
+    /// <summary>Points the editing view at the course's centre, near enough to fill the window.</summary>
+    private void FrameCourse()
+    {
+        if (orbit is { } cam && CourseFraming.Of(gimmickSets) is var (centre, radius)) cam.FrameCourse(centre, radius);
     }
 
     /// <summary>Starts a build of the current list, ending any build still running on an older one.</summary>

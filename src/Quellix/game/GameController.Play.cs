@@ -27,6 +27,7 @@ public sealed partial class GameController
         if (orbit is { } cam)
         {
             cam.stageSize = prefs.GetInt(Define.prefKeyStageSizeSmall, 1) == 1 ? bl_CameraOrbit1.STAGE_SIZE.S : bl_CameraOrbit1.STAGE_SIZE.L;
+            cam.reservedLeftDesignUnits = BottomBarLayout.DrawingColumnWidth;
             cam.setCameraFromEditToWrite();
         }
         if (light != null) light.shadows = prefs.GetInt(Define.prefKeyShadow, 1) == 1 ? LightShadows.Hard : LightShadows.None;
@@ -94,6 +95,7 @@ public sealed partial class GameController
         edit();
         ui.updateDisplayUI();
         orbit?.setCameraFromPlayToEdit();
+        FrameCourse();
     }
 
     public void changeAuto() => ChangeCameraMode(STATE.CAMERA_AUTO);

@@ -17,13 +17,16 @@ public sealed partial class UIScript
         fix.Get<Button>("btn").Enabled = fixEnabled;
     }
 
-    /// <summary>Shows the finger hint with its tip at a window point (pixels, y down), or hides it.</summary>
+    /// <summary>
+    /// Shows the finger hint pointing at a window point (pixels, y down), or hides it. The tip stops short of
+    /// the point, below and to the right, so that the hand does not cover the route's end it shows.
+    /// </summary>
     public void updateWriteFinger(bool isDisplay, Vector2 screenPos)
     {
         var finger = BasicPanel.Get(BasicPanelLayout.FingerName);
         finger.SetActive(isDisplay);
         if (!isDisplay) return;
-        finger.Position = finger.Parent!.ScreenToLocal(screenPos);
+        finger.Position = finger.Parent!.ScreenToLocal(screenPos) + BasicPanelLayout.FingerTipGap;
     }
 
     public void actionUndo()

@@ -117,6 +117,13 @@ public partial class WindowTests
             else Assert.InRange(shade - lit, -3, 3);
         }
         renderer.Settings.Shadows = true;
+
+        // The box goes away: a frame with nothing to cast must not show the shadow of the frame before.
+        renderer.Capture(frame, camera, 96, 64);
+        var bare = new RenderFrame { Lighting = { Direction = new Vector3(1, -1, 0) } };
+        bare.Add(new DrawItem(Primitives.Plane(12, 12), Matrix4x4.Identity, ColorRgba.White, MaterialLook.Plastic, castsShadow: false));
+        var after = renderer.Capture(bare, camera, 96, 64);
+        Assert.InRange(Sample(after, view, new Vector3(2, 0, 0)).G - Sample(after, view, new Vector3(-2, 0, 0)).G, -3, 3);
     }
 
     [Fact]

@@ -155,7 +155,9 @@ public class RouteDrawingTests
         using var _ = PlatformUtility.host.Override(new DesktopPlatform(density: () => density));
         using var rig = new GameSceneRig();
         // At 233 units a pixel spans about 0.37 units: 20 px up is 7.5 units towards +z, 60 px is 22.4.
-        rig.Press(rig.WindowPointOf(Vector3.Zero));
+        const int fingerId = 1001;
+        rig.Input.Press(rig.WindowPointOf(Vector3.Zero), fingerId);
+        rig.Frame();
         Assert.Equal([(0, expectedZ)], rig.Route);
     }
 

@@ -95,13 +95,13 @@ internal sealed class GameSceneRig : IDisposable
         Frame();
     }
 
-    public Vector2 WindowPointOf(Vector3 world) => ScreenPoint.WorldToWindow(Camera.camera, world, Window);
+    public Vector2 WindowPointOf(Vector3 world) => ScreenPoint.WorldToWindow(Camera.camera, world, Input.WindowSize);
 
-    /// <summary>Where the finger goes so that the drawing point, 20 dp above it, lies on the centre of a cell.</summary>
-    public Vector2 FingerOnCell(int x, int z)
+    /// <summary>Where a pointer goes so that its drawing point lies on the centre of a cell (a finger draws 20 dp above itself).</summary>
+    public Vector2 FingerOnCell(int x, int z, int touchId = 0)
     {
         var centre = WindowPointOf(new Vector3(x * 10f, 0, z * 10f));
-        return centre + new Vector2(0, TouchController3.FingerOffsetDp * PlatformUtility.ScreenScale());
+        return centre + new Vector2(0, TouchController3.DrawingOffsetDp(touchId) * PlatformUtility.ScreenScale());
     }
 
     public void Press(Vector2 p) { Input.Press(p); Frame(); }

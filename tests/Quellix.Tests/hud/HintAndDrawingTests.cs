@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quellix;
+using Quellix.Engine;
 using Quellix.Engine.UI;
 using STATE = Quellix.GameController.STATE;
 
@@ -77,7 +78,7 @@ public class HintAndDrawingTests
     [InlineData(1280, 720, 900f, 200f)]
     [InlineData(1920, 1080, 300f, 900f)]
     [InlineData(2160, 1080, 2000f, 540f)]
-    public void The_finger_tip_sits_on_the_screen_point_at_any_window_size(int w, int h, float x, float y)
+    public void The_finger_tip_rests_just_below_right_of_the_screen_point_at_any_window_size(int w, int h, float x, float y)
     {
         using var rig = new HudRig(new HudRigOptions { Screen = (w, h) });
         rig.Loaded();
@@ -86,7 +87,8 @@ public class HintAndDrawingTests
         var finger = rig.Hud.BasicPanel.Get("drag_finger");
         Assert.True(finger.Active);
         var tip = finger.LocalToScreen(Vector2.Zero);
-        Assert.True(Vector2.Distance(new Vector2(x, y), tip) < 0.5f, tip.ToString());
+        var gap = BasicPanelLayout.FingerTipGap * rig.World.Ui().Root.Scale;
+        Assert.True(Vector2.Distance(new Vector2(x, y) + gap, tip) < 0.5f, tip.ToString());
         rig.Hud.updateWriteFinger(false, Vector2.Zero);
         Assert.False(finger.Active);
     }

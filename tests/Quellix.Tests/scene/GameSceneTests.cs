@@ -29,7 +29,7 @@ public class GameSceneTests
         public void Frames(int n) { for (int i = 0; i < n; i++) Frame(); }
 
         public Vector2 Finger(int x, int z)
-            => ScreenPoint.WorldToWindow(Camera.camera, new Vector3(x * 10f, 0, z * 10f), Input.WindowSize) + new Vector2(0, TouchController3.FingerOffsetDp * PlatformUtility.ScreenScale());
+            => ScreenPoint.WorldToWindow(Camera.camera, new Vector3(x * 10f, 0, z * 10f), Input.WindowSize);
 
         public void Dispose() => World.Dispose();
     }

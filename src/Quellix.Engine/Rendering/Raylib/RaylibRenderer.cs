@@ -215,6 +215,8 @@ public sealed class RaylibRenderer : IRenderer
             _drawer.BeginFrame(frame.Items);
             bool shadows = Settings.Shadows;
             if (shadows) casters = _drawer.ShadowPass(frame.Items, frame.Lighting, ViewFor(cameras[0]), cameras[0]);
+            // With nothing to cast, the map was not redrawn: what it holds belongs to an earlier frame (or scene).
+            shadows &= casters > 0;
             foreach (var camera in cameras)
             {
                 var view = ViewFor(camera);

@@ -43,10 +43,9 @@ public sealed class CourseRig : IDisposable
         World.Step(ChainRig.FrameSeconds);
     }
 
-    /// <summary>Where the finger goes so that the drawing point, 20 dp above it, lies on a cell's centre.</summary>
+    /// <summary>Where the mouse goes to draw on a cell: its centre, since the mouse draws under itself.</summary>
     public Vector2 FingerOnCell(int x, int z)
-        => ScreenPoint.WorldToWindow(Camera.camera, new Vector3(x * Define.QUAD_SCALE_FACTOR, 0, z * Define.QUAD_SCALE_FACTOR), Window)
-           + new Vector2(0, TouchController3.FingerOffsetDp * PlatformUtility.ScreenScale());
+        => ScreenPoint.WorldToWindow(Camera.camera, new Vector3(x * Define.QUAD_SCALE_FACTOR, 0, z * Define.QUAD_SCALE_FACTOR), Window);
 
     /// <summary>
     /// Draws a route as a player does: the pointer goes down on the first cell, moves through each in turn a

@@ -10,6 +10,10 @@ internal static class BasicPanelLayout
     private const float FingerSize = 110f;
     // The fingertip's place in the finger picture.
     private static readonly Vector2 FingerTip = new(0.47f, 0.06f);
+    /// <summary>How far (design units) below and right of the route's end the fingertip rests.</summary>
+    public static readonly Vector2 FingerTipGap = new(16, 14);
+    /// <summary>The hint is see-through, so a cell it does lie over still shows.</summary>
+    private const float FingerAlpha = 0.85f;
 
     public static Widget Build(UIScript hud)
     {
@@ -24,7 +28,7 @@ internal static class BasicPanelLayout
             root.Add(SelectorLayout.Build(hud, t));
             root.Add(DevPanelLayout.Build(hud, t));
         }
-        basic.Add(new Sprite(FingerName, "finger") { Size = new Vector2(FingerSize), Pivot = FingerTip, Active = false });
+        basic.Add(new Sprite(FingerName, "finger") { Size = new Vector2(FingerSize), Pivot = FingerTip, Alpha = FingerAlpha, Active = false });
         return basic;
     }
 }

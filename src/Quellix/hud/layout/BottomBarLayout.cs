@@ -12,18 +12,20 @@ namespace Quellix;
 internal static class BottomBarLayout
 {
     public const float TrashSize = 104f;
-    public static readonly Vector2 UndoSize = new(200, 84);
+    public static readonly Vector2 UndoSize = new(230, 84);
     public static readonly Vector2 FixSize = new(230, 84);
     public static readonly Vector2 CameraModeSize = new(300, 88);
     public static readonly Vector2 ControllerSize = new(300, 176);
     public const float StickSize = 168f;
     public const float KnobSize = 72f;
     public const float ZoomSize = 76f;
-    public static readonly Vector2 Explain1Size = new(400, 150);
+    public static readonly Vector2 Explain1Size = new(262, 176);
     public static readonly Vector2 Explain2Size = new(470, 150);
     public const float LeverSnapSeconds = 0.1f;
-    private const float Edge = 24f;
+    public const float Edge = 24f;
     private const float Gap = 16f;
+    /// <summary>The drawing HUD's column at the left edge: undo over fix, the first balloon over both.</summary>
+    public static float DrawingColumnWidth => Edge + MathF.Max(FixSize.X, Explain1Size.X) + Edge;
     private const float BalloonFont = 22f;
 
     public static Widget Build(UIScript hud, HudTexts t)
@@ -114,21 +116,21 @@ internal static class BottomBarLayout
 
     private static void AddUndoFix(Widget bottom, UIScript hud, HudTexts t)
     {
+        // Stacked in a column at the left edge, so that the grid beside them stays clear.
         var undo = bottom.Add(new Widget("btn_undo") { Size = UndoSize });
-        undo.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge));
+        undo.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge - FixSize.Y - Gap));
         undo.Add(HudWidgets.Pill("btn", "undo", t.Undo, HudStyle.UndoColor, UndoSize)).OnClick(hud.actionUndo);
 
         var fix = bottom.Add(new Widget("btn_fix") { Size = FixSize });
-        fix.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge + UndoSize.X + Gap, -Edge));
+        fix.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge));
         fix.Add(HudWidgets.Pill("btn", "fix", t.Fix, HudStyle.FixColor, FixSize)).OnClick(hud.actionFix);
     }
 
     private static void AddBalloons(Widget bottom, HudTexts t)
     {
-        // The tail (at the bottom left of the balloon) points at the fix button and at the trash.
+        // The tail (at the bottom left of the balloon) points down at the undo and fix column, and at the trash.
         var one = Balloon(bottom, "Explain1", t.Explain1, Explain1Size);
-        float fixCentre = Edge + UndoSize.X + Gap + FixSize.X * 0.5f;
-        one.AnchorTo(UiAnchor.BottomLeft, new Vector2(fixCentre - 45, -Edge - FixSize.Y - 10));
+        one.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge - FixSize.Y - Gap - UndoSize.Y - 10));
         var two = Balloon(bottom, "Explain2", t.Explain2, Explain2Size);
         two.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge + TrashSize * 0.5f - 34, -Edge - TrashSize - 12));
     }
