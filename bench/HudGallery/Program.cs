@@ -43,7 +43,7 @@ internal static class Program
                 case "--font": fontPath = args[i + 1]; break;
             }
         }
-        fontPath ??= RepoFile("src/Quellix/assets/fonts/ipag.ttf");
+        fontPath ??= RepoFile("src/Quellix/assets/fonts/ipagp.ttf");
         output ??= Path.Combine(Path.GetDirectoryName(RepoFile("bench/HudGallery/HudGallery.csproj"))!, "shots");
         var dir = Path.Combine(output, $"{width}x{height}");
         Directory.CreateDirectory(dir);

@@ -43,6 +43,17 @@ public sealed class UiRoot
     public Widget Root { get; }
     public Vector2 DesignSize { get; }
     public UiScaleMode ScaleMode { get; set; } = UiScaleMode.FitInside;
+    /// <summary>
+    /// How narrow (design units) a fit-inside layout may grow before it scales down: a layout anchored to the
+    /// edges that fits this width keeps its size on windows narrower than the design aspect.
+    /// </summary>
+    public float MinimumWidth
+    {
+        get => _minimumWidth ?? DesignSize.X;
+        set => _minimumWidth = Math.Clamp(value, 1f, DesignSize.X);
+    }
+
+    private float? _minimumWidth;
     public SpriteSet Sprites { get; set; } = SpriteSet.CreateDefault();
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
@@ -79,7 +90,7 @@ public sealed class UiRoot
         WindowSize = size;
         Scale = ScaleMode == UiScaleMode.FitHeight
             ? size.Y / DesignSize.Y
-            : MathF.Min(size.X / DesignSize.X, size.Y / DesignSize.Y);
+            : MathF.Min(size.X / MinimumWidth, size.Y / DesignSize.Y);
     }
 
     public Vector2 ScreenToDesign(Vector2 screen) => screen / Scale;

@@ -132,5 +132,5 @@ public static class ScreenshotFolder
 /// <summary>The committed Japanese-capable font beside the program.</summary>
 public static class FontFile
 {
-    public static string Path => System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "ipag.ttf");
+    public static string Path => System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "ipagp.ttf");
 }

@@ -22,6 +22,7 @@ public static class GameScene
     /// <summary>Builds the scene; <paramref name="hud"/> adds the game's HUD on "GameUI".</summary>
     public static void Build(World w, Action<World>? hud)
     {
+        ScreenLayout.Apply(w);
         // The title stores the first usable list; a scene entered without the title must not start with none.
         GimmickSetDefine.Instance.initStoredUsableListIfEmpty(w.Preferences);
         var floor = Blocks.Box(w, w.CreateObject("Stage"), SceneNames.Floor, new Vector3(0, -0.5f, 0), new Vector3(GroundSize, 1, GroundSize), GroundColor,

@@ -15,6 +15,7 @@ public static class TitleScene
 
     public static void Build(World w)
     {
+        ScreenLayout.Apply(w);
         var camGo = w.CreateObject("TitleCamera");
         camGo.transform.position = CameraAt;
         camGo.transform.rotation = MathUtil.Euler(CameraPitch, 0, 0);

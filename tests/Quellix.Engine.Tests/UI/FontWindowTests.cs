@@ -19,7 +19,7 @@ public class FontWindowTests
             {
                 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
                 Raylib.InitWindow(320, 200, "font test");
-                var fonts = new FontLibrary(WindowClickTests.FindRepoFile("src/Quellix/assets/fonts/ipag.ttf"));
+                var fonts = new FontLibrary(WindowClickTests.FindRepoFile("src/Quellix/assets/fonts/ipagp.ttf"));
                 try
                 {
                     var painter = new RaylibUiPainter(fonts);

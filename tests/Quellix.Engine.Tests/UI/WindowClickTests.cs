@@ -23,7 +23,7 @@ public class WindowClickTests
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow); // an earlier window test may have opened a hidden one
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            var fonts = new FontLibrary(FindRepoFile("src/Quellix/assets/fonts/ipag.ttf"));
+            var fonts = new FontLibrary(FindRepoFile("src/Quellix/assets/fonts/ipagp.ttf"));
             try
             {
                 var ui = new UiRoot();
