@@ -33,6 +33,18 @@ public sealed partial class GameController
         if (light != null) light.shadows = prefs.GetInt(Define.prefKeyShadow, 1) == 1 ? LightShadows.Hard : LightShadows.None;
         allowFF = false;
         sendToTouchController("touchEnable");
+        _started = true;
+        // Preloading may end before this start (the preloader outlives the scene): the slot waited for it.
+        if (_slotLoadPending) LoadChosenSlot();
+    }
+
+    private bool _started;
+    private bool _slotLoadPending;
+
+    private void LoadChosenSlot()
+    {
+        _slotLoadPending = false;
+        if (Define.saved_index is >= 1 and <= 3) loadWorld(Define.saved_index);
     }
 
     /// <summary>Every frame: who gets the touches, play time, the camera's follow target, and a two-finger zoom.</summary>
@@ -54,7 +66,9 @@ public sealed partial class GameController
         if (!isFirst_loadGimmickProcessCompleted) return;
         // Cleared first: a later preload (after every stop) must never load the slot over the course again.
         isFirst_loadGimmickProcessCompleted = false;
-        if (Define.saved_index is >= 1 and <= 3) loadWorld(Define.saved_index);
+        // Before this controller's start the drawing set-up would come after the course and undo it.
+        if (!_started) _slotLoadPending = true;
+        else LoadChosenSlot();
     }
 
     /// <summary>Starts the chain reaction from the course as it stands.</summary>

@@ -193,6 +193,9 @@ public partial class GameController
             byId[r.gs_id] = s;
             if (r.is_exist_slave) s.slaveGS = byId[r.slave_gs_id];
         }
+        // A course that comes in while drawing replaces the drawing: grid, route and its hints go away.
+        sendToTouchController("touchDisable");
+        updateWritePosition(false, TouchController3.HiddenHintPosition);
         state = STATE.CREATE;
         ui.updateDisplayUI();
         StartBuild(quickly: true);

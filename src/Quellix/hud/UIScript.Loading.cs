@@ -55,7 +55,8 @@ public sealed partial class UIScript
         var s = Sound;
         s?.playBGM(s.bgm_Title);
         if (!isFirstLoad) return;
-        if (world.Preferences.GetInt(Define.prefKeyHowManyExplain, 0) <= Define.dispExplainCount) showExplain1();
+        // The drawing balloon belongs to drawing: a loaded course is already built.
+        if (State == GameController.STATE.WRITE && world.Preferences.GetInt(Define.prefKeyHowManyExplain, 0) <= Define.dispExplainCount) showExplain1();
         isFirstLoad = false;
     }
 }

@@ -42,6 +42,44 @@ public sealed class TitleToGameTests : SaveFolderTest
         finally { Define.saved_index = 0; }
     }
 
+    [Fact]
+    public void A_slot_loaded_after_an_earlier_visit_stands_as_a_built_course_not_half_in_drawing()
+    {
+        // On a second visit the preloader is already done, so the slot comes in before the controller starts.
+        using var host = PlatformUtility.host.Override(new FakeHost("en-US"));
+        File.WriteAllBytes(GameController.thumbnailPath(1), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
+        File.WriteAllText(Define.path_save_data_dir + Define.fname_prefix_data + 1 + Define.fname_suffix_data, SaveLoadTests.Example, new UTF8Encoding(true));
+        try
+        {
+            using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+            w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+            w.RunFrames(2);
+            w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
+            WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
+            w.SceneManager.LoadScene(TitleScript.SceneName);
+            w.RunFrames(3);
+            var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
+            title.actionLoadDataSelector();
+            title.actionLoad(title.LoadPanel.Get<Button>("EN/Center/Save1"));
+            var game = WaitForGame(w, g => g.state == GameController.STATE.EDIT);
+            w.RunFrames(150); // past the loading panel and the balloons' delays
+
+            Assert.Equal(GameController.STATE.EDIT, game.state);
+            Assert.True(game.allowFF);
+            var drawing = w.Find(TouchController3.ObjectName)!.GetComponent<TouchController3>()!;
+            Assert.False(drawing.isTouchEnabled);
+            Assert.False(drawing.stage!.activeSelf);
+            var cam = w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!;
+            Assert.Equal(60f, cam.vertical);
+            var hud = w.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
+            foreach (var path in new[] { "Bottom/btn_undo", "Bottom/btn_fix", "Bottom/Explain1" })
+                Assert.False(hud.BasicPanel.Get("EN/" + path).Active, path);
+            Assert.True(hud.BasicPanel.Get("EN/btn_play").Active);
+            Assert.Equal(0, w.ErrorCount);
+        }
+        finally { Define.saved_index = 0; }
+    }
+
     private static GameController WaitForGame(World w, Func<GameController, bool> ready)
     {
         for (int i = 0; i < FramesMax; i++)
