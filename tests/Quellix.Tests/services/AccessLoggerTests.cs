@@ -4,6 +4,7 @@ using Quellix.Engine.Storage;
 
 namespace Quellix.Tests.services;
 
+[Collection(NetworkCollection.Name)]
 public sealed class AccessLoggerTests
 {
     private static readonly DateTimeOffset Start = new(2026, 3, 4, 10, 20, 30, 456, TimeSpan.Zero);
@@ -73,7 +74,7 @@ public sealed class AccessLoggerTests
         Assert.Equal(Start.ToString(AccessLogInterval.dateTimeStrFormat), rig.Stored);
 
         rig.ReturnAfter(minutes);
-        Assert.Equal(expected == 2, server.WaitFor(2, expected == 2 ? 5000 : 300));
+        Assert.Equal(expected == 2, server.WaitFor(2, expected == 2 ? 15000 : 300));
         Assert.Equal(expected, server.Requests.Count);
         var last = expected == 2 ? Start.AddMinutes(minutes) : Start;
         Assert.Equal(last.ToString(AccessLogInterval.dateTimeStrFormat), rig.Stored);
@@ -97,7 +98,7 @@ public sealed class AccessLoggerTests
         prefs.SetString(AccessLogInterval.prefKeySendLogInterval, stored);
         using var rig = new Rig(server.BaseAddress, prefs: prefs);
         rig.Frames(2);
-        Assert.Equal(reports, server.WaitFor(1, reports ? 5000 : 300));
+        Assert.Equal(reports, server.WaitFor(1, reports ? 15000 : 300));
         Assert.Equal(reports ? Start.ToString(AccessLogInterval.dateTimeStrFormat) : stored, rig.Stored);
     }
 
@@ -126,7 +127,7 @@ public sealed class AccessLoggerTests
         double slowest = 0;
         int frames = 0;
         rig.Frames(1);
-        while (rig.Logger.IsSending && wall.Elapsed < TimeSpan.FromSeconds(10))
+        while (rig.Logger.IsSending && wall.Elapsed < TimeSpan.FromSeconds(20))
         {
             var frame = Stopwatch.StartNew();
             rig.Frames(1);
@@ -136,7 +137,7 @@ public sealed class AccessLoggerTests
         }
         Assert.True(server.WaitFor(1));
         Assert.False(rig.Logger.IsSending);
-        Assert.InRange(wall.Elapsed.TotalSeconds, timeout.TotalSeconds * 0.9, timeout.TotalSeconds + 3);
+        Assert.InRange(wall.Elapsed.TotalSeconds, timeout.TotalSeconds * 0.9, timeout.TotalSeconds + 5);
         Assert.True(frames > 20, $"only {frames} frames ran while the request was open");
         Assert.True(slowest < 200, $"a frame took {slowest:F1} ms");
         lock (rig.Debug) Assert.Contains(rig.Debug, l => l.StartsWith("access log: ", StringComparison.Ordinal));

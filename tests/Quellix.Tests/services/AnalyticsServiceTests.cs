@@ -2,6 +2,7 @@ using System.Text.Json;
 
 namespace Quellix.Tests.services;
 
+[Collection(NetworkCollection.Name)]
 public sealed class AnalyticsServiceTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "quellix-analytics-tests", Guid.NewGuid().ToString("N"));

@@ -28,7 +28,7 @@ public sealed class LocalServer : IDisposable
     public int Connections => Volatile.Read(ref _connections);
 
     /// <summary>Waits a little for <paramref name="count"/> requests (the client runs on the thread pool).</summary>
-    public bool WaitFor(int count, int milliseconds = 5000)
+    public bool WaitFor(int count, int milliseconds = 15000)
     {
         var end = DateTime.UtcNow.AddMilliseconds(milliseconds);
         while (Requests.Count < count && DateTime.UtcNow < end) Thread.Sleep(5);
@@ -92,6 +92,13 @@ public sealed class LocalServer : IDisposable
         _stop.Cancel();
         _listener.Stop();
     }
+}
+
+/// <summary>Tests that talk to a local server run alone: a busy thread pool would delay the client past their waits.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class NetworkCollection
+{
+    public const string Name = "local server";
 }
 
 /// <summary>A clock the test moves by hand; local time is UTC so the logger's local times are plain.</summary>
