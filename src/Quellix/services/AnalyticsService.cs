@@ -23,6 +23,6 @@ public sealed class AnalyticsService(AnalyticsRecord record, Func<Uri?> address,
         var post = ServiceHttp.PostJson(to, json, PostTimeout).ContinueWith(t =>
             MyDebug.Log(t.IsCompletedSuccessfully ? "analytics " + name + ": " + t.Result : "analytics " + name + ": " + (t.Exception?.GetBaseException().Message ?? "cut off")),
             TaskScheduler.Default);
-        Pending = Task.WhenAll(Pending, post);
+        Pending = Pending.IsCompleted ? post : Task.WhenAll(Pending, post);
     }
 }

@@ -82,7 +82,8 @@ public static class PlatformUtility
 
     public static string AccesslogCtry()
     {
-        try { return System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName; }
+        // The invariant culture's region ("IV") is no country.
+        try { return System.Globalization.CultureInfo.CurrentCulture.Name.Length == 0 ? "" : System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName; }
         catch (ArgumentException) { return ""; }
     }
 
