@@ -76,6 +76,7 @@ public sealed class DesktopApp : IDisposable
             float dt = frames != null ? 1f / 60f : (float)Math.Min(MaxFrameSeconds, now - last);
             last = now;
             _window.HandleFullscreenKey();
+            World.SetApplicationPaused(_window.IsInBackground);
             var polled = _input.Poll();
             bool done = false;
             if (script != null)
@@ -103,6 +104,8 @@ public sealed class DesktopApp : IDisposable
 
     public void Dispose()
     {
+        // Quitting is the last pause: play time is saved once, by the pause hooks.
+        World.SetApplicationPaused(true);
         World.Dispose();
         _fonts.Dispose();
         _audio.Dispose();

@@ -8,7 +8,7 @@ public sealed class ScreenshotCommand : ICommand
     public const int DefaultFrames = 30;
 
     public string Name => "screenshot";
-    public string Usage => "screenshot --out FILE [--scene Title [--menu [--shadow-off]|--load|--book]|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
+    public string Usage => "screenshot --out FILE [--scene Title [--menu [--shadow-off]|--load|--book|--social|--rate]|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
     public string Summary => "renders a scene in a window and writes its last frame to FILE";
 
     public int Run(Options options, TextWriter output, TextWriter error)

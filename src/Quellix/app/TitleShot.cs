@@ -5,7 +5,7 @@ namespace Quellix;
 
 /// <summary>
 /// Drives the title scene to a moment worth a picture: the title itself, the settings menu (--menu, with --shadow-off flipping its shadow switch), the slot
-/// chooser (--load) or the note of the book (--book), each once its slide has settled.
+/// chooser (--load), the note of the book (--book), the social panel (--social) or the rate dialog (--rate), each once its slide has settled.
 /// </summary>
 public sealed class TitleShot : IFrameScript
 {
@@ -22,6 +22,8 @@ public sealed class TitleShot : IFrameScript
         if (o.Has("--menu")) _open = t => { t.actionMenuOpen(); if (o.Has("--shadow-off")) t.actionMenuSwitchShadow(); };
         else if (o.Has("--load")) _open = t => t.actionLoadDataSelector();
         else if (o.Has("--book")) _open = t => t.actionBookOpen();
+        else if (o.Has("--social")) _open = t => t.lineScript.actionLineMenuOpen();
+        else if (o.Has("--rate")) _open = t => t.pleaseListener.Show();
     }
 
     public ScriptedInput Input { get; } = new();

@@ -19,6 +19,8 @@ public sealed class DesktopSettings
     public string ServerBaseAddress { get; init; } = "";
     public string AnalyticsAddress { get; init; } = "";
     public int PleaseRateIntervalMinutes { get; init; } = 1440;
+    /// <summary>The store page that "rate now" opens; null or missing is no address.</summary>
+    public string? StoreAddress { get; init; }
 
     public const string FileName = "settings.json";
 

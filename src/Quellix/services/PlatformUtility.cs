@@ -60,6 +60,8 @@ public static class PlatformUtility
     public static void KickMoreApps() => Kick("kickMoreApps", Settings.MoreAppsAddress);
     public static void KickUpdateInfo() => Kick("kickUpdateInfo", Settings.UpdateInfoAddress);
     public static void KickPleaseDialog() { }
+    /// <summary>The store page for a rating; the desktop's answer to "rate now".</summary>
+    public static void KickStorePage() => Kick("kickStorePage", Settings.StoreAddress ?? "");
 
     /// <summary>Sharing to the messenger is offered to Japanese players when its address is set.</summary>
     public static bool isLineReady() => isJP() && Settings.LineSendAddress.Length > 0;
@@ -80,7 +82,8 @@ public static class PlatformUtility
 
     public static string AccesslogCtry()
     {
-        try { return System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName; }
+        // The invariant culture's region ("IV") is no country.
+        try { return System.Globalization.CultureInfo.CurrentCulture.Name.Length == 0 ? "" : System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName; }
         catch (ArgumentException) { return ""; }
     }
 

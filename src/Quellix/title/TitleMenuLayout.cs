@@ -7,10 +7,10 @@ namespace Quellix;
 /// <summary>The settings card: four switches, each a track with a knob whose tween runs forward to "off".</summary>
 internal static class TitleMenuLayout
 {
-    public static readonly Vector2 CardSize = new(600, 500);
+    public static readonly Vector2 CardSize = new(600, 590);
     public const float HiddenY = -800f;
     public const float RowSpacing = 86f;
-    public const float FirstRowY = -110f;
+    public const float FirstRowY = -150f;
     public static readonly Vector2 TrackSize = new(120, 60);
     public const float KnobSize = 50f;
     /// <summary>Knob offset from the track's centre: right is on.</summary>
@@ -33,6 +33,7 @@ internal static class TitleMenuLayout
             string[] labels = [t.SwitchSE, t.SwitchMusic, t.SwitchShadow, t.SwitchStage];
             Action[] handlers = [title.actionMenuSwitchSE, title.actionMenuSwitchMusic, title.actionMenuSwitchShadow, title.actionMenuStageSize];
             for (int i = 0; i < 4; i++) card.Add(Row(i + 1, labels[i], handlers[i]));
+            card.Add(Row(TitleScript.UsageSwitch, ServiceTexts.For(lang).SwitchUsage, title.actionMenuSwitchUsage));
             var close = card.Add(HudWidgets.Circle("btn_menu_close", "close", HudStyle.CloseColor, 68));
             close.Position = new Vector2(CardSize.X * 0.5f - 14, -CardSize.Y * 0.5f + 14);
             close.OnClick(title.actionMenuClose);

@@ -23,6 +23,7 @@ public sealed partial class TitleScript
     public void actionMenuOpen()
     {
         foreach (var (n, key) in Switches) PlaySwitch(n, world.Preferences.GetInt(key, 1) > 0, SwitchSnapSeconds);
+        PlaySwitch(UsageSwitch, UsageConsent.IsOn(world.Preferences), SwitchSnapSeconds);
         MenuPanel.SetActive(true);
         MenuPanelTweener.Duration = MenuSlideSeconds;
         MenuPanelTweener.PlayForward();

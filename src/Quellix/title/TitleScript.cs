@@ -72,6 +72,7 @@ public sealed partial class TitleScript
         savedDataImages_JA = SlotImages(JA);
         savedDataImages_EN = SlotImages(EN);
         savedDataImages = isJA ? savedDataImages_JA : savedDataImages_EN;
+        CreateServices();
     }
 
     public override void Start()
@@ -83,6 +84,7 @@ public sealed partial class TitleScript
         TitleLanguage.Get("Top/btn_tavrel").SetActive(true);
         TitleLanguage.Get("Bottom/tavrel").SetActive(false);
         BasicPanel.Get("Common/Bottom").AnchorBottom = EdgeAnchor.End(0);
+        StartServices();
         mySound?.playBGM(mySound.bgm_Title);
         if (PlatformUtility.IsLongerThan16to9()) TightenForLongScreen();
         StartCoroutine(getUpdateInfoDate());
@@ -105,6 +107,7 @@ public sealed partial class TitleScript
     /// <summary>The back key closes what is open on the title; with nothing open a desktop window stays.</summary>
     public void onBackKey()
     {
+        if (ServicesBackKey()) return;
         if (MenuPanel.Active) actionMenuClose();
         else if (LoadPanel.Active) actionBackToTitle2();
     }

@@ -27,7 +27,7 @@ public sealed class TitleRig : IDisposable
     public readonly AudioClip Music = Clip("bgm_Title", 5), Button = Clip("se_common_btn", 0.05f);
     private readonly IDisposable _host;
 
-    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null)
+    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null, TemplateLibrary? templates = null)
     {
         _host = PlatformUtility.host.Override(new FakeHost(culture));
         DataDir = Path.Combine(Path.GetTempPath(), "quellix-title-tests", Guid.NewGuid().ToString("N"));
@@ -35,6 +35,7 @@ public sealed class TitleRig : IDisposable
         World = new World(new WorldOptions
         {
             Audio = Device,
+            Templates = templates ?? TemplateLibrary.Empty,
             RethrowErrors = true,
             Log = Log.Silent(),
             Scenes = SceneLibrary.Empty.With(TitleScript.GameSceneName, _ => LoadedScenes.Add(TitleScript.GameSceneName)),

@@ -60,6 +60,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Seconds the last frame took, by raylib's clock.</summary>
     public float FrameTime { get { Check(); return Raylib.GetFrameTime(); } }
 
+    /// <summary>The window is minimised or has lost the focus: the app counts as in the background.</summary>
+    public bool IsInBackground { get { Check(); return Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused(); } }
+
     public bool IsFullscreen { get { Check(); return Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode); } }
 
     /// <summary>Opens the window, or says why it cannot (no display, no GL, a window already open) without crashing.</summary>

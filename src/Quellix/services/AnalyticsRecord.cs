@@ -1,0 +1,37 @@
+using System.Text.Json;
+
+namespace Quellix;
+
+/// <summary>
+/// The local record of user properties: one JSON line (time, name, value) each, in the data folder.
+/// Past <see cref="MaxBytes"/> the file moves aside to one older copy, so the record stays small.
+/// </summary>
+public sealed class AnalyticsRecord(string path)
+{
+    public const string FileName = "analytics.log";
+    public const string OldFileName = "analytics.1.log";
+    public const long MaxBytes = 64 * 1024;
+
+    public string Path { get; } = path;
+    public string OldPath => System.IO.Path.Combine(System.IO.Path.GetDirectoryName(Path) ?? ".", OldFileName);
+
+    public static AnalyticsRecord InDataFolder() => new(System.IO.Path.Combine(Define.persistentDataPath, FileName));
+
+    public void Append(DateTimeOffset time, string name, string value)
+    {
+        var line = JsonSerializer.Serialize(new Entry(time.UtcDateTime.ToString("O"), name, value)) + "\n";
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
+            var info = new FileInfo(Path);
+            if (info.Exists && info.Length + line.Length > MaxBytes) File.Move(Path, OldPath, overwrite: true);
+            File.AppendAllText(Path, line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            MyDebug.Log("analytics record: " + e.Message);
+        }
+    }
+
+    public sealed record Entry(string time, string name, string value);
+}

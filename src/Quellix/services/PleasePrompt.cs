@@ -1,0 +1,31 @@
+using System.Globalization;
+using Quellix.Engine.Storage;
+
+namespace Quellix;
+
+/// <summary>Whether the title asks for a rating: after three finished runs, then again each time the interval has passed, never after a final answer.</summary>
+public static class PleasePrompt
+{
+    /// <summary>Runs the check; when the prompt is due, stores the time and returns true.</summary>
+    public static bool Check(IPreferences prefs, DateTime nowUtc, int intervalMinutes)
+    {
+        if (!IsDue(prefs, nowUtc, intervalMinutes)) return false;
+        prefs.SetString(Define.prefKeyLastPleaseDate, nowUtc.ToString(Define.dateFormat, CultureInfo.InvariantCulture));
+        prefs.Save();
+        MyDebug.Log("KickPleaseDialog");
+        PlatformUtility.KickPleaseDialog();
+        return true;
+    }
+
+    public static bool IsDue(IPreferences prefs, DateTime nowUtc, int intervalMinutes)
+    {
+        if (prefs.GetInt(Define.prefKeyPleaseNever, 0) != 0) return false;
+        if (prefs.GetInt(Define.prefKeyHowManyGames, 0) < Define.dispRatingCount) return false;
+        var stored = prefs.GetString(Define.prefKeyLastPleaseDate, "");
+        if (stored.Length == 0) return true;
+        // An unreadable time counts as the earliest one.
+        var last = DateTime.TryParseExact(stored, Define.dateFormat, CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var parsed) ? parsed : DateTime.MinValue;
+        return Math.Floor((nowUtc - last).TotalMinutes) >= intervalMinutes;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Collections;
+using Quellix.Engine;
+
+namespace Quellix;
+
+/// <summary>
+/// Reports to the maker's server that the game is in use, at most once an hour: before its first frame and at
+/// each return from a pause. Nothing is sent without a base address or while the player keeps usage data to itself.
+/// The request runs off the frame and is polled; its answer only reaches the debug log.
+/// </summary>
+public sealed class TavrelAccessLogger : Behaviour
+{
+    public const string ObjectName = "TavrelAccessLogger";
+    public const string TemplatePath = "TavrelAccessLogger";
+    public const int CONNECTION_TIMEOUT = 10;
+
+    public TimeProvider clock = TimeProvider.System;
+    public TimeSpan connectionTimeout = TimeSpan.FromSeconds(CONNECTION_TIMEOUT);
+    /// <summary>The maker's server (scheme and host); null or empty sends nothing.</summary>
+    public string? baseAddress;
+    public Func<string> country = PlatformUtility.AccesslogCtry;
+
+    /// <summary>A report is on its way.</summary>
+    public bool IsSending { get; private set; }
+
+    [Template(TemplatePath)]
+    public static GameObject Build(World w)
+    {
+        var go = w.CreateObject(ObjectName);
+        go.AddComponent<TavrelAccessLogger>().baseAddress = PlatformUtility.settings.Value.ServerBaseAddress;
+        return go;
+    }
+
+    public override void Awake() => world.DontDestroyOnLoad(gameObject);
+
+    public override void Start() => SendLog();
+
+    public override void OnApplicationPause(bool paused)
+    {
+        if (!paused) SendLog();
+    }
+
+    public void SendLog()
+    {
+        MyDebug.Log("SendLog");
+        if (ServiceAddress.Parse(baseAddress) == null) { MyDebug.Log("access log: no server address, nothing sent"); return; }
+        if (!UsageConsent.IsOn(world.Preferences)) { MyDebug.Log("access log: usage data is off, nothing sent"); return; }
+        if (!checkInterval()) return;
+        StartCoroutine(_SendLog());
+    }
+
+    public bool checkInterval() => AccessLogInterval.checkInterval(world.Preferences, clock.GetLocalNow().DateTime);
+
+    public IEnumerator _SendLog()
+    {
+        var address = AccessLogAddress.Build(baseAddress, PlatformUtility.isJP(), AccessLogUserId.Get(world.Preferences), country());
+        if (address == null) yield break;
+        MyDebug.Log(address.AbsoluteUri);
+        IsSending = true;
+        var request = ServiceHttp.Get(address, connectionTimeout);
+        yield return new WaitUntil(() => request.IsCompleted);
+        IsSending = false;
+        if (request.IsCompletedSuccessfully)
+        {
+            MyDebug.Log("Response Code:" + request.Result.status);
+            MyDebug.Log(request.Result.body);
+        }
+        else MyDebug.Log("access log: " + (request.Exception?.GetBaseException().Message ?? "cut off after " + connectionTimeout.TotalSeconds + " s"));
+    }
+}
