@@ -50,9 +50,9 @@ public class FontWindowTests
 
         Assert.Equal(1, r.BakesBefore);
         Assert.Equal(2, r.BakesAfter);
-        // Two full-width kanji are about two em wide; two ASCII letters about one.
+        // Two full-width kanji are about two em wide; two capitals of the proportional face a little over one.
         Assert.InRange(r.WidthAfter, 70f, 90f);
-        Assert.InRange(r.AsciiWidth, 35f, 45f);
+        Assert.InRange(r.AsciiWidth, 40f, 60f);
         Assert.NotEqual(r.WidthBefore, r.WidthAfter);
     }
 }
