@@ -95,7 +95,7 @@ public class SaveLoadTests : SaveFolderTest
     }
 
     [Fact]
-    public void Saving_writes_the_course_with_a_byte_order_mark_then_the_thumbnail_a_frame_later_replacing_both()
+    public void Saving_writes_the_course_with_a_byte_order_mark_and_its_thumbnail_together_a_frame_later_replacing_both()
     {
         Assert.StartsWith(Folder, Define.path_save_data_dir); // this test's own folder
         using var rig = new CourseRig();
@@ -105,15 +105,17 @@ public class SaveLoadTests : SaveFolderTest
         var capture = new FakeCapture(coursePath);
         rig.Controller.thumbnailCapture = capture;
 
+        var text = rig.Controller.serializeWorld();
         rig.Controller.saveWorld(2);
-        var bytes = File.ReadAllBytes(coursePath);
-        Assert.Equal(Bom, bytes[..3]);
-        Assert.Equal(rig.Controller.serializeWorld(), Encoding.UTF8.GetString(bytes[3..]));
+        Assert.False(File.Exists(coursePath));
         Assert.False(File.Exists(GameController.thumbnailPath(2)));
         Assert.Equal((1, 0), (capture.begun, capture.captured));
 
         rig.World.Step(1f / 60f);
-        Assert.Equal(bytes, capture.courseFileAtCapture);
+        var bytes = File.ReadAllBytes(coursePath);
+        Assert.Equal(Bom, bytes[..3]);
+        Assert.Equal(text, Encoding.UTF8.GetString(bytes[3..]));
+        Assert.Null(capture.courseFileAtCapture); // the pair is written after the picture is taken
         Assert.Equal(1, File.ReadAllBytes(GameController.thumbnailPath(2))[^1]);
         Assert.Equal([2], rig.Hud.saved);
         Assert.Equal(1, capture.ended);
@@ -125,6 +127,7 @@ public class SaveLoadTests : SaveFolderTest
         run.tap(data);
         rig.Controller.saveWorld(2);
         rig.World.Step(1f / 60f);
+        Assert.Equal(bytes, capture.courseFileAtCapture); // the old pair stood until the new one was complete
         Assert.Contains("\"gsname\":\"BallOnRail\"", File.ReadAllText(coursePath));
         Assert.Equal(2, File.ReadAllBytes(GameController.thumbnailPath(2))[^1]);
         Assert.Equal([2, 2], rig.Hud.saved);
@@ -151,6 +154,7 @@ public class SaveLoadTests : SaveFolderTest
         rig.Controller.calcGimmickSet(Walk(-3, 0, "RRRRRULLDDD"));
         rig.RunUntilEdit();
         rig.Controller.saveWorld(1);
+        rig.World.Step(1f / 60f);
 
         var records = WorldData.FromJson(File.ReadAllText(GameController.courseFilePath(1)))!.gimmickset_data_list!;
         var inter = records.Where(r => r.type == (int)TYPE.INTER).ToList();
@@ -309,9 +313,11 @@ public class SaveLoadTests : SaveFolderTest
         rig.World.Step(1f / 60f);
         Assert.Equal("The course could not be saved in slot 1.", rig.Hud.messages.Single().en);
         Assert.Single(rig.Warnings);
-        Assert.Equal((0, 0), (capture.begun, capture.captured));
+        Assert.Equal((1, 1, 1), (capture.begun, capture.captured, capture.ended));
         Assert.Empty(rig.Hud.saved);
+        // Neither half of the pair, and no temporary file left behind.
         Assert.False(File.Exists(GameController.thumbnailPath(1)));
+        Assert.Empty(Directory.GetFiles(Define.path_save_data_dir));
     }
 
     [Fact]
