@@ -135,6 +135,52 @@ public class SaveLoadTests : SaveFolderTest
     }
 
     [Fact]
+    public void A_save_stopped_at_any_point_leaves_a_matching_course_and_thumbnail_that_loads_after_the_next_start()
+    {
+        using var rig = new CourseRig();
+        rig.Controller.deserializeWorld(Example);
+        rig.RunUntilEdit();
+        rig.Controller.thumbnailCapture = new FakeCapture(GameController.courseFilePath(1));
+        rig.Controller.saveWorld(1);
+        rig.World.Step(1f / 60f);
+        var oldPng = File.ReadAllBytes(GameController.thumbnailPath(1));
+        var oldCourse = Normalised(rig.Controller.serializeWorld());
+
+        // The new pair, as a save writes it: another course and another picture.
+        var run = rig.Controller.gimmickSets.First(s => s.type == TYPE.STRAIGHT);
+        var data = run.getSelectableData();
+        data.currentId = "BallOnRail";
+        run.tap(data);
+        var newCourse = Normalised(rig.Controller.serializeWorld());
+        (string, byte[])[] files =
+        [
+            ("savedata1.data", [.. Bom, .. Encoding.UTF8.GetBytes(rig.Controller.serializeWorld())]),
+            ("savedata1.png", [0x89, (byte)'P', (byte)'N', (byte)'G', 99]),
+        ];
+        Assert.NotEqual(oldCourse, newCourse);
+        int steps = FileGroup.Steps(Define.path_save_data_dir, "savedata1", files).Count();
+        for (int stop = 0; stop <= steps; stop++)
+        {
+            AtomicFile.WriteAllText(GameController.courseFilePath(1), oldCourse, byteOrderMark: true);
+            File.WriteAllBytes(GameController.thumbnailPath(1), oldPng);
+            foreach (var step in FileGroup.Steps(Define.path_save_data_dir, "savedata1", files).Take(stop)) step();
+
+            // The next start.
+            var repairs = new List<string>();
+            GameController.recoverSaveSlots(repairs.Add);
+            using var next = new CourseRig();
+            Assert.True(next.Controller.loadWorld(1), $"stopped after {stop} of {steps}: {next.Controller.lastRefusal}");
+            next.RunUntilEdit();
+            var course = Normalised(next.Controller.serializeWorld());
+            var png = File.ReadAllBytes(GameController.thumbnailPath(1));
+            bool isOld = course == oldCourse && png.SequenceEqual(oldPng);
+            bool isNew = course == newCourse && png.SequenceEqual(files[1].Item2);
+            Assert.True(isOld || isNew, $"stopped after {stop} of {steps}: the course and thumbnail do not match");
+            Assert.Equal(["savedata1.data", "savedata1.png"], Directory.GetFiles(Define.path_save_data_dir).Select(Path.GetFileName).Order());
+        }
+    }
+
+    [Fact]
     public void Without_a_capture_the_course_is_saved_and_no_picture_is_written()
     {
         using var rig = new CourseRig();
