@@ -25,6 +25,8 @@ public partial class GameController
     public const int SaveSlotMax = 3;
     /// <summary>A course file larger than this is not a course (the largest possible course is far smaller).</summary>
     public const int MaxCourseFileBytes = 1 << 20;
+    /// <summary>A thumbnail larger than this is not one of ours (a full-window RGBA picture compresses far below it).</summary>
+    public const int MaxThumbnailBytes = 32 << 20;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 

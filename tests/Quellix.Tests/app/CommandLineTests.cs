@@ -217,4 +217,26 @@ public class WindowSmokeTests
         Assert.True(dark > 2000, $"only {dark} ink pixels");
         Directory.Delete(dir, true);
     }
+
+    [Fact]
+    public void A_screenshot_of_a_refused_course_exits_2_naming_the_reason()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var dir = Directory.CreateTempSubdirectory("quellix-window-").FullName;
+        try
+        {
+            var course = Path.Combine(dir, "gap.data");
+            File.WriteAllText(course, Quellix.Tests.course.SaveLoadTests.Example.Replace("\"x\":3", "\"x\":5"));
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+            foreach (var a in new[] { typeof(CommandLine).Assembly.Location, "screenshot", "--out", Path.Combine(dir, "g.png"), "--scene", "Game", "--course", course, "--data-dir", dir, "--config-dir", dir })
+                psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi)!;
+            p.StandardOutput.ReadToEnd();
+            var err = p.StandardError.ReadToEnd();
+            p.WaitForExit(60_000);
+            Assert.Equal(2, p.ExitCode);
+            Assert.Contains("does not join the route", err.Trim().Split('\n')[^1]);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }
