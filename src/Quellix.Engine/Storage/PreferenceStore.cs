@@ -61,6 +61,7 @@ public sealed class PreferenceStore : IPreferences
 
     private void Load(string path)
     {
+        RemoveLeftovers(path);
         string? problem;
         try
         {
@@ -109,6 +110,19 @@ public sealed class PreferenceStore : IPreferences
     }
 
     private const int MaxDepth = 4;
+
+    /// <summary>Temporary files of writes that a stop cut short (named as AtomicFile names them).</summary>
+    private void RemoveLeftovers(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir == null || !Directory.Exists(dir)) return;
+            foreach (var leftover in Directory.EnumerateFiles(dir, "." + Path.GetFileName(path) + ".*.tmp"))
+                File.Delete(leftover);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Warn("preferences: leftover temporary files not removed: " + OneLine(e.Message)); }
+    }
 
     private static string OneLine(string s) => s.ReplaceLineEndings(" ");
 }

@@ -121,6 +121,17 @@ public class OutsideFileTests : IDisposable
         Assert.Contains("cannot be written", Assert.Single(lines));
     }
 
+    [Fact]
+    public void Temporary_files_of_a_cut_short_preferences_write_are_removed_at_the_next_start()
+    {
+        var path = PathOf("preferences.json");
+        File.WriteAllText(path, "{\"prefKeySound\": 0}");
+        File.WriteAllText(PathOf(".preferences.json.0123456789abcdef.tmp"), "{\"prefKeySou");
+        var store = new PreferenceStore(path, Log.Silent());
+        Assert.Equal(0, store.GetInt("prefKeySound", 1));
+        Assert.Equal(["preferences.json"], Directory.GetFiles(_dir).Select(Path.GetFileName));
+    }
+
     private static readonly (string name, byte[] bytes)[] Old = [("savedata1.data", [1, 1, 1]), ("savedata1.png", [1])];
     private static readonly (string name, byte[] bytes)[] New = [("savedata1.data", [2, 2, 2, 2]), ("savedata1.png", [2, 2])];
 
