@@ -26,6 +26,7 @@ public sealed class UiSystem : IWorldSystem
         if (phase != FramePhase.Input) return;
         Input = _next ?? InputState.Idle(Input.WindowSize);
         _next = null;
+        Root.HandlerFailed ??= world.ReportError;
         Root.Update(world.time.unscaledDeltaTime, Input);
     }
 }

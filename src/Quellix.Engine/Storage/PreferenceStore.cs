@@ -6,13 +6,18 @@ namespace Quellix.Engine.Storage;
 /// <summary>
 /// Preferences kept in one JSON file. Values are held in memory and written only on <see cref="Save"/>,
 /// to a temporary file that is renamed over the old one. A damaged file is moved aside, never overwritten.
-/// A store without a file path lives in memory only (tests, previews).
+/// A store without a file path lives in memory only (tests, previews). A file that cannot be written is reported
+/// once and the values stay in memory.
 /// </summary>
 public sealed class PreferenceStore : IPreferences
 {
     private readonly Dictionary<string, JsonValue> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly Log _log;
+    private bool _saveFailureReported;
+
+    /// <summary>A preferences file larger than this is not one (a full store is a few kilobytes).</summary>
+    public const int MaxFileBytes = 1 << 20;
 
     public PreferenceStore(string? path, Log? log = null)
     {
@@ -42,29 +47,82 @@ public sealed class PreferenceStore : IPreferences
         var obj = new JsonObject();
         foreach (var (k, v) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
             obj[k] = v.DeepClone();
-        AtomicFile.WriteAllText(_path, obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        try
+        {
+            AtomicFile.WriteAllText(_path, obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            if (_saveFailureReported) return;
+            _saveFailureReported = true;
+            _log.Warn($"preferences cannot be written to {_path} ({OneLine(e.Message)}); they are kept for this run only");
+        }
     }
 
     private void Load(string path)
     {
-        if (!File.Exists(path)) return;
+        RemoveLeftovers(path);
+        string? problem;
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(path));
-            if (node is not JsonObject obj) throw new JsonException("top level is not an object");
-            foreach (var (k, v) in obj)
-            {
-                if (v is JsonValue val && (val.TryGetValue(out int _) || val.TryGetValue(out string? _)))
-                    _values[k] = (JsonValue)val.DeepClone();
-            }
+            if (!File.Exists(path) && !Directory.Exists(path)) return;
+            problem = Directory.Exists(path) ? "it is a folder" : Parse(BoundedFile.ReadAllBytes(path, MaxFileBytes));
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            _values.Clear();
-            var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
-            try { File.Move(path, aside, overwrite: true); }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(could not move it: " + moveError.Message + ")"; }
-            _log.Warn($"preferences file {path} is unreadable ({e.Message}); using defaults, old file kept as {aside}");
+            problem = OneLine(e.Message);
         }
+        if (problem == null) return;
+        _values.Clear();
+        var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside, overwrite: true);
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(could not move it: " + OneLine(moveError.Message) + ")"; }
+        _log.Warn($"preferences file {path} is unreadable ({problem}); using defaults, old file kept as {aside}");
     }
+
+    /// <summary>Fills the store from the file's bytes; the reason when they are not one object of one int or string per key.</summary>
+    private string? Parse(byte[] bytes)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = MaxDepth });
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return "top level is not an object";
+            var values = new Dictionary<string, JsonValue>(StringComparer.Ordinal);
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                JsonValue? v = p.Value.ValueKind switch
+                {
+                    JsonValueKind.String => JsonValue.Create(p.Value.GetString()!),
+                    JsonValueKind.Number when p.Value.TryGetInt32(out int i) => JsonValue.Create(i),
+                    _ => null,
+                };
+                if (v == null) return $"\"{p.Name}\" is not a whole number or a text";
+                if (!values.TryAdd(p.Name, v)) return $"\"{p.Name}\" is written twice";
+            }
+            foreach (var (k, v) in values) _values[k] = v;
+            return null;
+        }
+        catch (JsonException e) { return OneLine(e.Message); }
+    }
+
+    private const int MaxDepth = 4;
+
+    /// <summary>Temporary files of writes that a stop cut short (named as AtomicFile names them).</summary>
+    private void RemoveLeftovers(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir == null || !Directory.Exists(dir)) return;
+            foreach (var leftover in Directory.EnumerateFiles(dir, "." + Path.GetFileName(path) + ".*.tmp"))
+                File.Delete(leftover);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Warn("preferences: leftover temporary files not removed: " + OneLine(e.Message)); }
+    }
+
+    private static string OneLine(string s) => s.ReplaceLineEndings(" ");
 }

@@ -62,6 +62,23 @@ public sealed class UiRoot
 
     public Vector2 WindowSize { get; private set; }
 
+    /// <summary>
+    /// Gets an exception thrown by a touch or click handler, which then ends only that handler: the other touches,
+    /// tweens and widgets of the frame go on. Without it the exception propagates.
+    /// </summary>
+    public Action<string, Exception>? HandlerFailed { get; set; }
+
+    /// <summary>Runs one handler; what it throws goes to <see cref="HandlerFailed"/> when one is set.</summary>
+    private void Dispatch(Widget? widget, string what, Action handler)
+    {
+        if (HandlerFailed == null) { handler(); return; }
+        try { handler(); }
+        catch (Exception e)
+        {
+            HandlerFailed(what + (widget != null && widget.Name.Length > 0 ? " of \"" + widget.Name + "\"" : "") + " failed", e);
+        }
+    }
+
     /// <summary>Window pixels per design unit.</summary>
     public float Scale { get; private set; } = 1f;
 
@@ -119,7 +136,7 @@ public sealed class UiRoot
         if (_focused != null)
         {
             if (!HasTextFocus) _focused = null;
-            else _focused.HandleKeys(input, this);
+            else { var field = _focused; Dispatch(field, "typing", () => field.HandleKeys(input, this)); }
         }
 
         var tweens = new List<UiTween>();
@@ -173,7 +190,7 @@ public sealed class UiRoot
             var c = _captures[id];
             var t = new TouchPoint(id, c.Start, Vector2.Zero, TouchPhase.Ended);
             if (c.Control != null && c.Live) Release(c.Control, ToUi(t, cancelled: true), over: false);
-            c.Receiver?.OnTouchRelease(ToUi(t, cancelled: true));
+            if (c.Receiver is { } receiver) Dispatch(null, "touch release", () => receiver.OnTouchRelease(ToUi(t, cancelled: true)));
             _captures.Remove(id);
         }
     }
@@ -189,7 +206,7 @@ public sealed class UiRoot
         {
             var field = _focused;
             _focused = null;
-            field.RaiseCancelled();
+            Dispatch(field, "cancel", field.RaiseCancelled);
         }
 
         var ui = ToUi(t);
@@ -198,13 +215,13 @@ public sealed class UiRoot
             capture.Control = area;
             capture.Live = area.AcceptsTouches;
             if (!capture.Live) return;
-            area.TouchDown(ui);
+            Dispatch(area, "press", () => area.TouchDown(ui));
             if (area is ScrollView sv) sv.BeginDrag();
         }
         else if (hit == null)
         {
             capture.Receiver = TouchReceiver;
-            capture.Receiver?.OnTouchPress(ui);
+            if (capture.Receiver is { } receiver) Dispatch(null, "touch press", () => receiver.OnTouchPress(ui));
         }
         // Otherwise a cover or blocking panel swallowed it.
     }
@@ -227,7 +244,7 @@ public sealed class UiRoot
             {
                 Release(control, ui with { Cancelled = true }, over: false);
                 c.Control = sv;
-                sv.TouchDown(ui);
+                Dispatch(sv, "press", () => sv.TouchDown(ui));
                 sv.BeginDrag();
                 control = sv;
             }
@@ -235,13 +252,15 @@ public sealed class UiRoot
             if (t.Phase == TouchPhase.Moved)
             {
                 if (control is ScrollView view) view.DragBy(t.Delta / view.WorldScale, dt);
-                control.TouchMove(ui, over);
+                var moved = control;
+                Dispatch(moved, "drag", () => moved.TouchMove(ui, over));
             }
             else control.TouchStill(over);
         }
         else if (c.Receiver != null && t.Phase == TouchPhase.Moved)
         {
-            c.Receiver.OnTouchDrag(ui);
+            var receiver = c.Receiver;
+            Dispatch(null, "touch drag", () => receiver.OnTouchDrag(ui));
         }
     }
 
@@ -254,13 +273,13 @@ public sealed class UiRoot
             bool live = IsLive(control);
             Release(control, live ? ui : ui with { Cancelled = true }, live && IsOver(control, t.Position));
         }
-        else c.Receiver?.OnTouchRelease(ui);
+        else if (c.Receiver is { } receiver) Dispatch(null, "touch release", () => receiver.OnTouchRelease(ui));
     }
 
-    private static void Release(TouchArea control, UiTouch touch, bool over)
+    private void Release(TouchArea control, UiTouch touch, bool over)
     {
         if (control is ScrollView sv) sv.EndDrag();
-        control.TouchUp(touch, over);
+        Dispatch(control, "release or click", () => control.TouchUp(touch, over));
     }
 
     private void RouteWheel(InputState input)

@@ -6,6 +6,7 @@ public sealed class CatalogueCommand : ICommand
     public string Name => "catalogue";
     public string Usage => "catalogue [--paths]";
     public string Summary => "one line per contraption set (gsid, kind, usable, Japanese and English name), or with --paths every template path";
+    public IReadOnlyList<Flag> Flags { get; } = [Flag.Switch("--paths")];
 
     public int Run(Options options, TextWriter output, TextWriter error)
     {

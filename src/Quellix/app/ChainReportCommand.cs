@@ -9,8 +9,18 @@ public sealed class ChainReportCommand : ICommand
     public static readonly string[] Families = ["Domino", "BallOnRail"];
 
     public string Name => "chain-report";
-    public string Usage => "chain-report [--gsid GSID] [--kind KIND] [--random N --seed S] [--jobs N] [--json]";
+    public string Usage => "chain-report [--gsid GSID] [--kind KIND] [--random N --seed S] [--jobs N] [--timeout SECONDS] [--json]";
     public string Summary => "runs every usable set that has templates (both handednesses; straights at their shortest, a middle and their longest length) after each feeder family and before each exit family; last line: N passed, N failed";
+
+    /// <summary>Random courses one report may run: their results are kept until the end.</summary>
+    public const int MaxRandomCourses = 10_000;
+    public const int MaxJobs = 1024;
+
+    public IReadOnlyList<Flag> Flags { get; } =
+    [
+        Flag.Text("--gsid"), Flag.Text("--kind"), Flag.Int("--random", 0, MaxRandomCourses), Flag.Int("--seed", int.MinValue, int.MaxValue),
+        Flag.Int("--jobs", 1, MaxJobs), Flag.Float("--timeout", SimulateCommand.MinTimeout, SimulateCommand.MaxTimeout), Flag.Switch("--json"),
+    ];
 
     public int Run(Options options, TextWriter output, TextWriter error)
     {
@@ -19,7 +29,9 @@ public sealed class ChainReportCommand : ICommand
         GimmickSet.TYPE? kind = null;
         if (kindName != null)
         {
-            if (!Enum.TryParse<GimmickSet.TYPE>(kindName, true, out var k)) throw new UsageException($"--kind takes one of {string.Join(", ", Enum.GetNames<GimmickSet.TYPE>())}");
+            // Names only: a number would parse as any value of the enumeration.
+            var name = Enum.GetNames<GimmickSet.TYPE>().FirstOrDefault(n => string.Equals(n, kindName, StringComparison.OrdinalIgnoreCase));
+            if (name == null || !Enum.TryParse<GimmickSet.TYPE>(name, out var k)) throw new UsageException($"--kind takes one of {string.Join(", ", Enum.GetNames<GimmickSet.TYPE>())}");
             kind = k;
         }
         int jobs = options.GetInt("--jobs", Environment.ProcessorCount);
@@ -27,6 +39,7 @@ public sealed class ChainReportCommand : ICommand
         int random = options.GetInt("--random", 0);
         if (random < 0) throw new UsageException("--random must be 0 or more");
         int seed = options.GetInt("--seed", 1);
+        float? timeout = options.Has("--timeout") ? options.GetFloat("--timeout", ChainRun.DefaultTimeout) : null;
 
         var (cases, skipped) = Cases(gsid, kind);
         if (gsid != null && GimmickSetDefine.Instance.getGimmickSetParam(gsid) == null) throw new UsageException($"no usable set \"{gsid}\"");
@@ -34,12 +47,12 @@ public sealed class ChainReportCommand : ICommand
 
         var results = new ConcurrentDictionary<int, ChainResult>();
         Parallel.ForEach(Enumerable.Range(0, cases.Count), new ParallelOptions { MaxDegreeOfParallelism = jobs },
-            i => results[i] = ChainRun.Run(cases[i], seed));
+            i => results[i] = ChainRun.Run(cases[i], seed, timeout ?? ChainRun.DefaultTimeout));
         var ordered = Enumerable.Range(0, cases.Count).Select(i => results[i]).ToList();
 
         if (random > 0)
         {
-            var courses = RandomCourses.Run(random, seed, jobs);
+            var courses = RandomCourses.Run(random, seed, jobs, timeout);
             ordered.AddRange(courses);
         }
 
@@ -48,7 +61,7 @@ public sealed class ChainReportCommand : ICommand
         {
             if (r.GoalReached) passed++; else failed++;
             if (options.Json) output.WriteLine(JsonSerializer.Serialize(ChainJson.Of(r)));
-            else output.WriteLine($"{(r.GoalReached ? "pass" : "FAIL")} {r.Label}{(r.Error != null ? " (" + r.Error + ")" : r.StalledAt is { } st ? $" (stalled at {st.Gsid})" : "")}  {r.SimulatedSeconds:0.0} s");
+            else output.WriteLine($"{(r.GoalReached ? "pass" : "FAIL")} {r.Label}{(r.TimedOut ? " (timed out)" : r.Error != null ? " (" + r.Error + ")" : r.StalledAt is { } st ? $" (stalled at {st.Gsid})" : "")}  {r.SimulatedSeconds:0.0} s");
         }
         output.WriteLine($"{passed} passed, {failed} failed");
         return failed == 0 ? CommandLine.Ok : CommandLine.Failed;
@@ -117,6 +130,7 @@ public static class ChainJson
         label = r.Label,
         goal_reached = r.GoalReached,
         error = r.Error,
+        timed_out = r.TimedOut,
         simulated_seconds = Math.Round(r.SimulatedSeconds, 3),
         wall_seconds = Math.Round(r.WallSeconds, 3),
         sets = r.Sets.Select(s => new { index = s.Index, gsid = s.Gsid, kind = s.Kind, reached_at = Round(s.ReachedAt), passed_at = Round(s.PassedAt) }),
@@ -132,7 +146,7 @@ public static class RandomCourses
     public const float BaseTimeout = 60f;
     public const float TimeoutPerCell = 12f;
 
-    public static List<ChainResult> Run(int count, int seed, int jobs)
+    public static List<ChainResult> Run(int count, int seed, int jobs, float? timeout = null)
     {
         var results = new ChainResult[count];
         Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
@@ -142,7 +156,7 @@ public static class RandomCourses
             var cells = RandomRoute.Make(random);
             int theme = random.Next(2);
             var label = $"random seed {courseSeed} theme {theme} route {RandomRoute.Format(cells)}";
-            results[i] = RouteCourses.Run(cells, courseSeed, theme, swapRandom: true, BaseTimeout + TimeoutPerCell * cells.Count, label);
+            results[i] = RouteCourses.Run(cells, courseSeed, theme, swapRandom: true, timeout ?? BaseTimeout + TimeoutPerCell * cells.Count, label);
         });
         return results.ToList();
     }

@@ -6,6 +6,10 @@ public interface ICommand
     string Name { get; }
     string Usage { get; }
     string Summary { get; }
+    /// <summary>The flags it knows besides <see cref="Options.Common"/>; anything else is refused.</summary>
+    IReadOnlyList<Flag> Flags { get; }
+    /// <summary>Plain words it takes after its name.</summary>
+    int MaxWords => 0;
     int Run(Options options, TextWriter output, TextWriter error);
 }
 
@@ -26,11 +30,26 @@ public static class CommandLine
         new SimulateCommand(),
     ];
 
+    /// <summary>Every flag of every command, so that the line can be read before its command is known.</summary>
+    public static IReadOnlyList<Flag> AllFlags { get; } = Options.Common.Concat(Commands.SelectMany(c => c.Flags)).DistinctBy(f => f.Name).ToList();
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
-        Options options;
-        try { options = Options.Parse(args); }
-        catch (UsageException e) { error.WriteLine("quellix: " + e.Message); return BadArguments; }
+        try { return RunChecked(args, output, error); }
+        catch (UsageException e) { error.WriteLine("quellix: " + OneLine(e.Message)); return BadArguments; }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // One line, never a stack trace; the failure is still a failure.
+            error.WriteLine("quellix: failed: " + e.GetType().Name + ": " + OneLine(e.Message));
+            return Failed;
+        }
+    }
+
+    private static string OneLine(string s) => s.ReplaceLineEndings(" ");
+
+    private static int RunChecked(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        var options = Options.Parse(args);
 
         if (options.Has("--help") || options.Words.FirstOrDefault() == "help")
         {
@@ -41,11 +60,11 @@ public static class CommandLine
         var command = Commands.FirstOrDefault(c => c.Name == name);
         if (command == null)
         {
-            error.WriteLine($"quellix: no command \"{name}\"; see --help");
+            error.WriteLine($"quellix: no command \"{OneLine(name)}\"; see --help");
             return BadArguments;
         }
-        try { return command.Run(options, output, error); }
-        catch (UsageException e) { error.WriteLine("quellix: " + e.Message); return BadArguments; }
+        options.Check(name, command.Flags, command.MaxWords);
+        return command.Run(options, output, error);
     }
 
     public static void PrintHelp(TextWriter output)

@@ -9,6 +9,9 @@ public sealed class DemoCommand : ICommand
     public string Usage => "demo dominoes [--headless --json] | demo ui";
     public string Summary => "dominoes: a ball rolls down a ramp into 40 dominoes in an S-curve (headless, it prints how many fell, when, and a hash of the final poses); ui: every widget in both languages over a small 3D scene";
 
+    public IReadOnlyList<Flag> Flags { get; } = [Flag.Switch("--headless"), Flag.Switch("--json")];
+    public int MaxWords => 1;
+
     public int Run(Options options, TextWriter output, TextWriter error)
     {
         var which = options.Words.Skip(1).FirstOrDefault() ?? throw new UsageException("demo needs a name: dominoes or ui");

@@ -30,6 +30,7 @@ public sealed class DesktopApp : IDisposable
     {
         _window = window;
         Define.persistentDataPath = folders.DataDir;
+        GameController.recoverSaveSlots(line => Console.Error.WriteLine("quellix: " + line));
         PlatformUtility.settings.SetProcessValue(DesktopSettings.Load(folders.ConfigDir, line => Console.Error.WriteLine("quellix: " + line)));
         PlatformUtility.host.SetProcessValue(new DesktopPlatform(lang,
             screen: () => (_window.Width, _window.Height),

@@ -32,17 +32,27 @@ public sealed class GameShot : IFrameScript
     {
         _route = o.Get("--route") is { } r ? RandomRoute.Parse(r) : [];
         _fix = o.Has("--fix");
-        _select = o.Get("--select") is { } s ? int.Parse(s, System.Globalization.CultureInfo.InvariantCulture) : null;
+        _select = o.Get("--select") is { } s ? SelectIndex(s) : null;
         _playSeconds = o.GetFloat("--play", 0);
         _save = o.Has("--save");
         _building = o.GetInt("--building", 0);
         _zoom = o.GetFloat("--zoom", 0);
-        _saveSlot = o.Get("--save-slot") is { } ss ? int.Parse(ss, System.Globalization.CultureInfo.InvariantCulture) : null;
+        _saveSlot = o.Get("--save-slot") is { } ? o.GetInt("--save-slot", GameController.SaveSlotMin) : null;
         _course = o.Get("--course");
         Plan();
     }
 
     public ScriptedInput Input { get; } = new();
+
+    /// <summary>Why the course file was refused, when it was.</summary>
+    public string? Refusal { get; private set; }
+
+    private static int SelectIndex(string s)
+    {
+        var flag = Flag.Int("--select", 0, WorldData.MaxSets - 1);
+        if (flag.Problem(s) is { } problem) throw new UsageException(problem);
+        return int.Parse(s, System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     private void Plan()
     {
@@ -50,7 +60,7 @@ public sealed class GameShot : IFrameScript
         if (_zoom > 0 && _playSeconds <= 0)
             _steps.Enqueue(w => { var c = w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!; c.distance = _zoom; c.adaptImmediately = true; return true; });
         _steps.Enqueue(_ => Settle());
-        if (_course != null) _steps.Enqueue(w => { _courseLoaded = Game(w).deserializeWorld(File.ReadAllText(_course)); _wait = 0; return true; });
+        if (_course != null) _steps.Enqueue(w => { _courseLoaded = Game(w).loadCourseFile(_course); if (!_courseLoaded) Refusal = Game(w).lastRefusal; _wait = 0; return true; });
         if (_route.Count > 0)
         {
             int i = -1;

@@ -8,6 +8,7 @@ public sealed class PlayCommand : ICommand
     public string Name => "play";
     public string Usage => "play [--lang ja|en]   (the default command)";
     public string Summary => "opens the game in a 1280 x 720 window";
+    public IReadOnlyList<Flag> Flags { get; } = [];
 
     public int Run(Options options, TextWriter output, TextWriter error)
     {

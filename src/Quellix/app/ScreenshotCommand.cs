@@ -6,6 +6,18 @@ namespace Quellix;
 public sealed class ScreenshotCommand : ICommand
 {
     public const int DefaultFrames = 30;
+    public const int MaxFrames = 100_000;
+    /// <summary>Game seconds of play a picture may wait for.</summary>
+    public const float MaxPlaySeconds = 3600;
+    public const float MaxZoom = 10_000;
+
+    public IReadOnlyList<Flag> Flags { get; } =
+    [
+        Flag.OutputFile("--out"), Flag.Text("--scene"), Flag.Switch("--menu"), Flag.Switch("--shadow-off"), Flag.Switch("--load"), Flag.Switch("--book"), Flag.Switch("--social"), Flag.Switch("--rate"),
+        Flag.Text("--select"), Flag.Text("--route"), Flag.Switch("--fix"), Flag.Int("--building", 1, MaxFrames), Flag.InputFile("--course"),
+        Flag.Float("--play", 0, MaxPlaySeconds), Flag.Float("--zoom", 0, MaxZoom), Flag.Switch("--save"),
+        Flag.Int("--save-slot", GameController.SaveSlotMin, GameController.SaveSlotMax), Flag.Int("--frames", 1, MaxFrames), Flag.Text("--size"),
+    ];
 
     public string Name => "screenshot";
     public string Usage => "screenshot --out FILE [--scene Title [--menu [--shadow-off]|--load|--book|--social|--rate]|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
@@ -20,6 +32,8 @@ public sealed class ScreenshotCommand : ICommand
         if (scene == SetsGallery.SceneName && options.Get("--select") is { } filter) SetsGallery.Filter = filter;
         if (frames < 1) throw new UsageException("--frames must be 1 or more");
         var (w, h) = ParseSize(options.Get("--size"));
+        // Everything the scripts read is checked before a window opens.
+        IFrameScript? script = scene == GameScene.SceneName ? new GameShot(options) : scene == TitleScript.SceneName ? new TitleShot(options) : null;
         var why = DisplayProbe.WhyNoDisplay();
         if (why != null) { error.WriteLine("quellix: " + why); return CommandLine.Failed; }
 
@@ -29,9 +43,9 @@ public sealed class ScreenshotCommand : ICommand
         {
             if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
             bool scripted = scene == GameScene.SceneName || scene == TitleScript.SceneName;
-            IFrameScript? script = scene == GameScene.SceneName ? new GameShot(options) : scene == TitleScript.SceneName ? new TitleShot(options) : null;
             app.Run(scripted && !options.Has("--frames") ? null : frames, outPath, script);
         }
+        if (script is GameShot { Refusal: { } refusal }) { error.WriteLine("quellix: " + refusal); return CommandLine.BadArguments; }
         if (!File.Exists(outPath)) { error.WriteLine("quellix: the screenshot was not written: " + outPath); return CommandLine.Failed; }
         output.WriteLine(Path.GetFullPath(outPath));
         return CommandLine.Ok;

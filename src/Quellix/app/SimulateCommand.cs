@@ -9,6 +9,21 @@ public sealed class SimulateCommand : ICommand
     public string Usage => "simulate (--route \"x,z x,z ...\" | --course FILE | --test-set GSID [--clockwise true|false] [--length N] --feeder Domino|BallOnRail [--exit Domino|BallOnRail]) [--seed N] [--theme 0|1] [--swap-random] [--timeout SECONDS] [--json]";
     public string Summary => "plays a course headless; exit code 0 when the goal was reached, 1 when not, 2 on bad arguments or a refused course file";
 
+    /// <summary>Game seconds a run may be given; wall seconds are bounded by the same figure.</summary>
+    public const float MaxTimeout = 24 * 60 * 60;
+
+    public IReadOnlyList<Flag> Flags { get; } =
+    [
+        Flag.Text("--route"), Flag.InputFile("--course"), Flag.Text("--test-set"), Flag.Choice("--clockwise", "true", "false"),
+        Flag.Int("--length", GimmickSetUtility.STRAIGHT_LENGTH_MIN, GimmickSetUtility.STRAIGHT_LENGTH_MAX),
+        Flag.Choice("--feeder", ChainReportCommand.Families), Flag.Choice("--exit", ChainReportCommand.Families),
+        Flag.Int("--seed", int.MinValue, int.MaxValue), Flag.Choice("--theme", "0", "1"), Flag.Switch("--swap-random"),
+        Flag.Float("--timeout", MinTimeout, MaxTimeout), Flag.Switch("--json"),
+    ];
+
+    /// <summary>The shortest time-out: one frame.</summary>
+    public const float MinTimeout = ChainRig.FrameSeconds;
+
     public int Run(Options options, TextWriter output, TextWriter error)
     {
         int seed = options.GetInt("--seed", 1);
@@ -21,6 +36,11 @@ public sealed class SimulateCommand : ICommand
         if (options.Get("--test-set") is { } gsid) result = RunTestSet(options, gsid, seed, timeout);
         else if (options.Get("--course") is { } file) result = RunCourseFile(options, file, seed, timeout);
         else result = RouteCourses.Run(options.Get("--route")!, seed, ParseTheme(options), options.Has("--swap-random"), timeout);
+        if (result.TimedOut)
+        {
+            error.WriteLine($"quellix: timed out: {result.Label} did not finish within {timeout:0.##} s of wall time");
+            return CommandLine.Failed;
+        }
         if (result.Error != null) { error.WriteLine("quellix: " + result.Error); return CommandLine.BadArguments; }
 
         if (options.Json) output.WriteLine(JsonSerializer.Serialize(ChainJson.Of(result)));
@@ -63,13 +83,8 @@ public sealed class SimulateCommand : ICommand
 
     private static ChainResult RunCourseFile(Options options, string file, int seed, float timeout)
     {
-        string text;
-        try { text = File.ReadAllText(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return new ChainResult(file, false, [], 0, 0, $"cannot read {file}: {e.Message}"); }
-        using var rig = new CourseRig(seed);
-        var hud = new RecordingHud();
-        rig.Controller.hudOverride = hud;
-        if (!rig.LoadCourse(text)) return new ChainResult(file, false, [], 0, 0, "course file refused: " + (hud.LastMessage ?? "no sets"));
+        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout };
+        if (!rig.LoadCourseFile(file)) return new ChainResult(file, false, [], 0, 0, rig.Controller.lastRefusal ?? "course file refused: no sets");
         if (options.Has("--swap-random")) rig.SwapRandomly(new Random(seed), (_, _) => true);
         return rig.Run(file, timeout);
     }
@@ -90,7 +105,7 @@ public static class RouteCourses
 
     public static ChainResult Run(IReadOnlyList<(int x, int z)> cells, int seed, int? theme, bool swapRandom, float timeout, string label)
     {
-        using var rig = new CourseRig(seed);
+        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout };
         rig.Controller.forcedTheme = theme;
         if (!rig.DrawRoute(cells)) return new ChainResult(label, false, [], 0, 0, "the route makes no course (it needs at least two cells)");
         if (swapRandom) rig.SwapRandomly(new Random(seed), HasTemplates);

@@ -25,6 +25,8 @@ public partial class GameController
     public const int SaveSlotMax = 3;
     /// <summary>A course file larger than this is not a course (the largest possible course is far smaller).</summary>
     public const int MaxCourseFileBytes = 1 << 20;
+    /// <summary>A thumbnail larger than this is not one of ours (a full-window RGBA picture compresses far below it).</summary>
+    public const int MaxThumbnailBytes = 32 << 20;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -64,7 +66,10 @@ public partial class GameController
         if (playingWorldData != null) deserializeWorld(playingWorldData.ToJson());
     }
 
-    /// <summary>Writes slot <paramref name="saveDataIndex"/>'s course file, then (one frame later) its thumbnail.</summary>
+    /// <summary>
+    /// Saves slot <paramref name="saveDataIndex"/>: the course as it stands now and, one frame later, its thumbnail,
+    /// written together as one unit so that the slot never holds one without the other.
+    /// </summary>
     public void saveWorld(int saveDataIndex)
     {
         if (!isSaveSlot(saveDataIndex))
@@ -78,34 +83,42 @@ public partial class GameController
             report("no course to save", "保存するコースがありません。", "There is no course to save.");
             return;
         }
-        var path = courseFilePath(saveDataIndex);
-        MyDebug.Log(path);
-        try
-        {
-            AtomicFile.WriteAllText(path, serializeWorld(), byteOrderMark: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            report("course not saved to " + path + ": " + OneLine(e.Message),
-                "スロット" + saveDataIndex + "に保存できませんでした。", "The course could not be saved in slot " + saveDataIndex + ".");
-            return;
-        }
-        StartCoroutine(captureImage(saveDataIndex));
+        MyDebug.Log(courseFilePath(saveDataIndex));
+        StartCoroutine(captureImage(saveDataIndex, serializeWorld()));
     }
 
-    /// <summary>Waits one frame so the capture view is drawn, then writes the thumbnail and tells the HUD.</summary>
-    public IEnumerator captureImage(int saveDataIndex)
+    /// <summary>Waits one frame so the capture view is drawn, then writes the course and thumbnail and tells the HUD.</summary>
+    public IEnumerator captureImage(int saveDataIndex, string? courseText = null)
     {
-        var path = thumbnailPath(saveDataIndex);
+        courseText ??= serializeWorld();
         var capture = thumbnailCapture;
         capture?.BeginCapture();
         yield return null;
-        saveCapture(path);
+        var png = capture?.CapturePng();
         capture?.EndCapture();
-        ui.OnSaved(saveDataIndex);
+        if (png == null) world.Log.Info("no thumbnail capture; " + thumbnailPath(saveDataIndex) + " not written");
+        if (writeSlot(saveDataIndex, courseText, png)) ui.OnSaved(saveDataIndex);
     }
 
-    /// <summary>The captured picture, written as PNG over any old one.</summary>
+    /// <summary>The course file (UTF-8 with byte-order mark) and its picture, replaced as one unit.</summary>
+    private bool writeSlot(int saveDataIndex, string courseText, byte[]? png)
+    {
+        var files = new List<(string, byte[])> { (slotFileName(saveDataIndex, Define.fname_suffix_data), [.. StrictUtf8Preamble, .. Encoding.UTF8.GetBytes(courseText)]) };
+        if (png != null) files.Add((slotFileName(saveDataIndex, Define.fname_suffix_img), png));
+        try
+        {
+            recoverSaveSlot(saveDataIndex);
+            FileGroup.Write(Define.path_save_data_dir, slotFileName(saveDataIndex, ""), files);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return report("course not saved to " + courseFilePath(saveDataIndex) + ": " + OneLine(e.Message),
+                "スロット" + saveDataIndex + "に保存できませんでした。", "The course could not be saved in slot " + saveDataIndex + ".");
+        }
+    }
+
+    /// <summary>The captured picture alone, written as PNG over any old one.</summary>
     public void saveCapture(string path)
     {
         var png = thumbnailCapture?.CapturePng();
@@ -124,6 +137,29 @@ public partial class GameController
         }
     }
 
+    private static string slotFileName(int saveDataIndex, string suffix) => Define.fname_prefix_data + saveDataIndex + suffix;
+
+    /// <summary>
+    /// Finishes a save of the slot that was cut short (or drops it, if it had not reached the point where it
+    /// counts) and removes its temporary files; returns what was done, for the log.
+    /// </summary>
+    public static List<string> recoverSaveSlot(int saveDataIndex)
+        => FileGroup.Recover(Define.path_save_data_dir, slotFileName(saveDataIndex, ""),
+            [slotFileName(saveDataIndex, Define.fname_suffix_data), slotFileName(saveDataIndex, Define.fname_suffix_img)]);
+
+    /// <summary>Every slot made whole at start; one log line per repair.</summary>
+    public static void recoverSaveSlots(Action<string> log)
+    {
+        for (int n = SaveSlotMin; n <= SaveSlotMax; n++)
+        {
+            try { foreach (var line in recoverSaveSlot(n)) log("save slot " + n + ": " + line); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log("save slot " + n + " could not be repaired: " + OneLine(e.Message)); }
+        }
+    }
+
+    /// <summary>Why the last course was refused, for the log and the command line (the HUD's message stays short).</summary>
+    public string? lastRefusal { get; private set; }
+
     /// <summary>
     /// Reads slot <paramref name="saveDataIndex"/>'s course and rebuilds it quickly. A file that is missing or
     /// cannot be built is refused: nothing changes, the HUD says so and the log gets one line.
@@ -137,12 +173,12 @@ public partial class GameController
         byte[] bytes;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            recoverSaveSlot(saveDataIndex);
+            if (!File.Exists(path) && !Directory.Exists(path))
                 return report("no course file " + path, "スロット" + saveDataIndex + "にセーブデータがありません。", "There is no saved course in slot " + saveDataIndex + ".");
-            if (info.Length > MaxCourseFileBytes) return refuseFile(saveDataIndex, info.Length + " bytes is too large for a course");
-            bytes = File.ReadAllBytes(path);
+            bytes = readCourseFile(path);
         }
+        catch (FileTooLargeException e) { return refuseFile(saveDataIndex, OneLine(e.Message)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return report("course file " + path + " unreadable: " + OneLine(e.Message),
@@ -151,17 +187,34 @@ public partial class GameController
         return loadWorldFromBytes(bytes, saveDataIndex);
     }
 
+    /// <summary>A course file's bytes, read up to the cap whatever kind of file it is; every way a course file comes in reads it so.</summary>
+    public static byte[] readCourseFile(string path) => BoundedFile.ReadAllBytes(path, MaxCourseFileBytes);
+
+    /// <summary>A course file from outside the slots (the command line): the same reading, checks and refusals as a slot.</summary>
+    public bool loadCourseFile(string path)
+    {
+        byte[] bytes;
+        try { bytes = readCourseFile(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return refuseFile(0, "cannot read " + path + ": " + OneLine(e.Message)); }
+        return decodeCourse(bytes, 0);
+    }
+
     /// <summary>A course file's bytes: UTF-8 with or without a byte-order mark.</summary>
     internal bool loadWorldFromBytes(ReadOnlySpan<byte> bytes, int saveDataIndex)
+    {
+        if (!decodeCourse(bytes, saveDataIndex)) return false;
+        allowFF = true;
+        return true;
+    }
+
+    private bool decodeCourse(ReadOnlySpan<byte> bytes, int saveDataIndex)
     {
         if (bytes.Length > MaxCourseFileBytes) return refuseFile(saveDataIndex, bytes.Length + " bytes is too large for a course");
         if (bytes.StartsWith(StrictUtf8Preamble)) bytes = bytes[StrictUtf8Preamble.Length..];
         string text;
         try { text = StrictUtf8.GetString(bytes); }
         catch (DecoderFallbackException) { return refuseFile(saveDataIndex, "not UTF-8 text"); }
-        if (!deserializeCourse(text, saveDataIndex)) return false;
-        allowFF = true;
-        return true;
+        return deserializeCourse(text, saveDataIndex);
     }
 
     private static ReadOnlySpan<byte> StrictUtf8Preamble => [0xEF, 0xBB, 0xBF];
@@ -171,6 +224,7 @@ public partial class GameController
 
     private bool deserializeCourse(string text, int saveDataIndex)
     {
+        if (text.Length > MaxCourseFileBytes) return refuseFile(saveDataIndex, text.Length + " characters is too long for a course");
         WorldData? data;
         try
         {
@@ -221,6 +275,7 @@ public partial class GameController
     /// <summary>One log line and a message on the HUD; always false, so refusals read as a return.</summary>
     private bool report(string logLine, string ja, string en)
     {
+        lastRefusal = logLine;
         world.Log.Warn(logLine);
         ui.showMessage(ja, en);
         return false;

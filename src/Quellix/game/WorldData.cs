@@ -28,7 +28,9 @@ public sealed class WorldData
     /// <summary>
     /// Why this record cannot be built, or null when it can: every set of a known kind, heading and length,
     /// inside the grid, naming a set of its kind whose templates exist, with an identity of its own, and a
-    /// crossing's second pass naming an earlier first pass of the same cell.
+    /// crossing's second pass naming an earlier first pass of the same cell; and, as a drawn route makes them,
+    /// each set beginning next to where the one before ended, and no cell under two sets except the two passes
+    /// of a crossing.
     /// </summary>
     public string? Check(GimmickSetUtility catalogue, Func<string, bool> templateExists)
     {
@@ -43,8 +45,41 @@ public sealed class WorldData
             if (problem != null) return "set " + i + ": " + problem;
             indexOf.Add(list[i].gs_id, i);
         }
+        return CheckRoute(list);
+    }
+
+    /// <summary>The sets' cells in order form one route: joined step by step, each cell under one set or under a crossing's two passes.</summary>
+    private static string? CheckRoute(List<GimmickSetData> list)
+    {
+        var under = new Dictionary<(int, int), int>();
+        (int x, int z)? last = null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var cells = CellsOf(list[i]).ToList();
+            if (last is { } end && !Joined(end, cells[0]))
+                return "set " + i + ": its cell (" + cells[0].x + "," + cells[0].z + ") does not join the route at (" + end.x + "," + end.z + ")";
+            foreach (var cell in cells)
+            {
+                if (!under.TryGetValue(cell, out int first)) { under[cell] = i; continue; }
+                if (!IsCrossing(list[first], list[i]) || under.ContainsKey((cell.x, cell.z + CrossingKey)))
+                    return "set " + i + ": cell (" + cell.x + "," + cell.z + ") is already under set " + first;
+                under[(cell.x, cell.z + CrossingKey)] = i; // the second visit is taken
+            }
+            last = cells[^1];
+        }
         return null;
     }
+
+    /// <summary>Second visits of a cell are noted under a key no grid cell has.</summary>
+    private const int CrossingKey = 1 << 20;
+
+    /// <summary>Consecutive cells of a route are side by side; the two passes of a crossing share theirs.</summary>
+    private static bool Joined((int x, int z) a, (int x, int z) b)
+        => (a.x == b.x && Math.Abs(a.z - b.z) <= 1) || (a.z == b.z && Math.Abs(a.x - b.x) <= 1);
+
+    private static bool IsCrossing(GimmickSetData first, GimmickSetData second)
+        => first.type == (int)TYPE.INTER && second.type == (int)TYPE.INTER && !first.is_first_curve_clockwise && second.is_first_curve_clockwise
+           && second.is_exist_slave && second.slave_gs_id == first.gs_id;
 
     private static string? Check(List<GimmickSetData> list, int i, Dictionary<int, int> indexOf, GimmickSetUtility catalogue, Func<string, bool> templateExists)
     {

@@ -131,7 +131,7 @@ public sealed partial class UIScript
         var path = Define.path_save_data_dir + Define.fname_prefix_data + n + Define.fname_suffix_img;
         if (!File.Exists(path)) return;
         ImageRgba image;
-        try { image = ImageRgba.DecodePng(File.ReadAllBytes(path)); }
+        try { image = ImageRgba.DecodePng(Quellix.Engine.Storage.BoundedFile.ReadAllBytes(path, GameController.MaxThumbnailBytes)); }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             world.Log.Warn($"thumbnail {path} is unreadable: {e.Message}");

@@ -23,21 +23,64 @@ public sealed class DesktopSettings
     public string? StoreAddress { get; init; }
 
     public const string FileName = "settings.json";
+    /// <summary>A settings file larger than this is not one.</summary>
+    public const int MaxFileBytes = 1 << 20;
 
+    private static readonly JsonSerializerOptions ReadOptions = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        AllowDuplicateProperties = false,
+        MaxDepth = 4,
+    };
+
+    /// <summary>
+    /// The settings of the folder; a file that cannot be read as one value per key gives the defaults, one log
+    /// line, and is moved aside where that is possible.
+    /// </summary>
     public static DesktopSettings Load(string? configDir, Action<string>? log = null)
     {
         if (configDir == null) return new DesktopSettings();
         var path = Path.Combine(configDir, FileName);
-        if (!File.Exists(path)) return new DesktopSettings();
+        string problem;
         try
         {
-            return JsonSerializer.Deserialize<DesktopSettings>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })
-                ?? new DesktopSettings();
+            if (!File.Exists(path) && !Directory.Exists(path)) return new DesktopSettings();
+            if (Directory.Exists(path)) problem = "it is a folder";
+            else
+            {
+                var read = JsonSerializer.Deserialize<DesktopSettings>(Quellix.Engine.Storage.BoundedFile.ReadAllBytes(path, MaxFileBytes), ReadOptions);
+                if (read != null) return read.WithoutNulls();
+                problem = "null";
+            }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            log?.Invoke($"settings file {path} is unreadable ({e.Message}); no addresses are set");
-            return new DesktopSettings();
+            problem = e.Message.ReplaceLineEndings(" ");
         }
+        var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss");
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { aside = "(could not move it: " + e.Message.ReplaceLineEndings(" ") + ")"; }
+        log?.Invoke($"settings file {path} is unreadable ({problem}); no addresses are set, old file kept as {aside}");
+        return new DesktopSettings();
     }
+
+    /// <summary>A null in the file means no address, as a missing key does.</summary>
+    private DesktopSettings WithoutNulls() => new()
+    {
+        MoreAppsAddress = MoreAppsAddress ?? "",
+        UpdateInfoAddress = UpdateInfoAddress ?? "",
+        LineSendAddress = LineSendAddress ?? "",
+        LineAddFriendAddress = LineAddFriendAddress ?? "",
+        TwitterFollowAddress = TwitterFollowAddress ?? "",
+        FacebookFollowAddress = FacebookFollowAddress ?? "",
+        InstagramFollowAddress = InstagramFollowAddress ?? "",
+        ShareSentence = ShareSentence ?? "",
+        ServerBaseAddress = ServerBaseAddress ?? "",
+        AnalyticsAddress = AnalyticsAddress ?? "",
+        PleaseRateIntervalMinutes = PleaseRateIntervalMinutes,
+    };
 }

@@ -64,7 +64,7 @@ public static class PlatformUtility
     public static void KickStorePage() => Kick("kickStorePage", Settings.StoreAddress ?? "");
 
     /// <summary>Sharing to the messenger is offered to Japanese players when its address is set.</summary>
-    public static bool isLineReady() => isJP() && Settings.LineSendAddress.Length > 0;
+    public static bool isLineReady() => isJP() && !string.IsNullOrEmpty(Settings.LineSendAddress);
 
     public static void KickLineSend() => Kick("kickLineSend", Settings.LineSendAddress);
     public static void KickLineAddFriend() => Kick("kickLineAddFriend", Settings.LineAddFriendAddress);
@@ -74,7 +74,7 @@ public static class PlatformUtility
 
     public static void KickCopySentence()
     {
-        if (Settings.ShareSentence.Length == 0) { MyDebug.Log("kickCopySentence: no sentence set"); return; }
+        if (string.IsNullOrEmpty(Settings.ShareSentence)) { MyDebug.Log("kickCopySentence: no sentence set"); return; }
         Host.CopyToClipboard(Settings.ShareSentence);
     }
 
@@ -91,9 +91,9 @@ public static class PlatformUtility
     public static string AccesslogSystem() => "";
     public static string AccesslogApp() => "";
 
-    private static void Kick(string what, string address)
+    private static void Kick(string what, string? address)
     {
-        if (address.Length == 0) { MyDebug.Log(what + ": no address set"); return; }
+        if (string.IsNullOrWhiteSpace(address)) { MyDebug.Log(what + ": no address set"); return; }
         MyDebug.Log(what + ": " + address);
         Host.OpenAddress(address);
     }

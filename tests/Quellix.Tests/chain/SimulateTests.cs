@@ -76,4 +76,71 @@ public class SimulateTests : IDisposable
         // The route crosses itself: both passes of the crossing are in the course.
         Assert.Equal(2, doc.RootElement.GetProperty("sets").EnumerateArray().Count(s => s.GetProperty("kind").GetString() == "INTER"));
     }
+
+    /// <summary>Course files that the slot loader refuses are refused by --course alike, quickly and with the reason.</summary>
+    public static TheoryData<string, string> RefusedFiles() => new()
+    {
+        { "dev-zero", "is larger than" },
+        { "fifo", "not a course record" },
+        { "utf16", "not UTF-8 text" },
+        { "too-large", "is larger than" },
+        { "stacked", "is already under set" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedFiles))]
+    public void A_course_file_the_slots_refuse_is_refused_by_simulate_within_a_second_with_its_reason(string kind, string reason)
+    {
+        var file = Path.Combine(_dir, kind + ".data");
+        switch (kind)
+        {
+            case "dev-zero": File.CreateSymbolicLink(file, "/dev/zero"); break;
+            case "fifo": { using var mk = System.Diagnostics.Process.Start("mkfifo", [file]); mk.WaitForExit(); break; }
+            case "utf16": File.WriteAllText(file, Course, Encoding.Unicode); break;
+            case "too-large": File.WriteAllText(file, Course + new string(' ', GameController.MaxCourseFileBytes)); break;
+            default:
+                var stacked = string.Join(",", Enumerable.Range(0, 1050).Select(i =>
+                    $"{{\"type\":1,\"x\":1,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":1,\"gsname\":\"Domino\",\"gs_id\":{i + 100},\"is_exist_slave\":false,\"slave_gs_id\":0}}"));
+                File.WriteAllText(file, Course.Replace("{\"type\":1,", stacked + ",{\"type\":1,"));
+                break;
+        }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var (code, output, err) = Run("simulate", "--course", file, "--timeout", "20");
+        Assert.True(clock.Elapsed.TotalSeconds < 1, clock.Elapsed.ToString());
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Contains(reason, Assert.Single(err.Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void A_run_gives_up_when_its_wall_time_is_out_whatever_the_game_clock_allows()
+    {
+        using (var rig = new Quellix.CourseRig())
+        {
+            Assert.True(rig.LoadCourse(Course));
+            rig.WallLimitSeconds = 0;
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var r = rig.Run("course", timeoutSeconds: 1e6f);
+            Assert.True(clock.Elapsed.TotalSeconds < 1);
+            Assert.True(r.TimedOut);
+            Assert.False(r.GoalReached);
+        }
+        using (var chain = new ChainRig() { WallLimitSeconds = 0 })
+        {
+            chain.Add("Gimmick/Straight/Domino", 0, 0, DIRECTION.RIGHT);
+            chain.Add("Gimmick/Straight/Domino", 1, 0, DIRECTION.RIGHT);
+            Assert.False(chain.RunUntilLastReached(1e6f));
+            Assert.True(chain.OutOfWallTime);
+        }
+        // The command says so and exits 1; the report counts each timed-out case as failed and goes on to the next.
+        var (code, _, err) = Run("simulate", "--route", "0,0 1,0 2,0 3,0 4,0 5,0", "--timeout", "0.02");
+        Assert.Equal(1, code);
+        Assert.StartsWith("quellix: timed out", err);
+        var o = new StringWriter();
+        Assert.Equal(1, CommandLine.Run(["chain-report", "--gsid", "Curve/Domino_curve", "--timeout", "0.02"], o, new StringWriter()));
+        var lines = o.ToString().TrimEnd().Split('\n');
+        int cases = lines.Count(l => l.StartsWith("FAIL Curve/Domino_curve"));
+        Assert.True(cases > 1);
+        Assert.Equal($"0 passed, {cases} failed", lines[^1]);
+    }
 }

@@ -95,7 +95,7 @@ public class SaveLoadTests : SaveFolderTest
     }
 
     [Fact]
-    public void Saving_writes_the_course_with_a_byte_order_mark_then_the_thumbnail_a_frame_later_replacing_both()
+    public void Saving_writes_the_course_with_a_byte_order_mark_and_its_thumbnail_together_a_frame_later_replacing_both()
     {
         Assert.StartsWith(Folder, Define.path_save_data_dir); // this test's own folder
         using var rig = new CourseRig();
@@ -105,15 +105,17 @@ public class SaveLoadTests : SaveFolderTest
         var capture = new FakeCapture(coursePath);
         rig.Controller.thumbnailCapture = capture;
 
+        var text = rig.Controller.serializeWorld();
         rig.Controller.saveWorld(2);
-        var bytes = File.ReadAllBytes(coursePath);
-        Assert.Equal(Bom, bytes[..3]);
-        Assert.Equal(rig.Controller.serializeWorld(), Encoding.UTF8.GetString(bytes[3..]));
+        Assert.False(File.Exists(coursePath));
         Assert.False(File.Exists(GameController.thumbnailPath(2)));
         Assert.Equal((1, 0), (capture.begun, capture.captured));
 
         rig.World.Step(1f / 60f);
-        Assert.Equal(bytes, capture.courseFileAtCapture);
+        var bytes = File.ReadAllBytes(coursePath);
+        Assert.Equal(Bom, bytes[..3]);
+        Assert.Equal(text, Encoding.UTF8.GetString(bytes[3..]));
+        Assert.Null(capture.courseFileAtCapture); // the pair is written after the picture is taken
         Assert.Equal(1, File.ReadAllBytes(GameController.thumbnailPath(2))[^1]);
         Assert.Equal([2], rig.Hud.saved);
         Assert.Equal(1, capture.ended);
@@ -125,10 +127,57 @@ public class SaveLoadTests : SaveFolderTest
         run.tap(data);
         rig.Controller.saveWorld(2);
         rig.World.Step(1f / 60f);
+        Assert.Equal(bytes, capture.courseFileAtCapture); // the old pair stood until the new one was complete
         Assert.Contains("\"gsname\":\"BallOnRail\"", File.ReadAllText(coursePath));
         Assert.Equal(2, File.ReadAllBytes(GameController.thumbnailPath(2))[^1]);
         Assert.Equal([2, 2], rig.Hud.saved);
         Assert.Equal(["savedata2.data", "savedata2.png"], Directory.GetFiles(Define.path_save_data_dir).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_save_stopped_at_any_point_leaves_a_matching_course_and_thumbnail_that_loads_after_the_next_start()
+    {
+        using var rig = new CourseRig();
+        rig.Controller.deserializeWorld(Example);
+        rig.RunUntilEdit();
+        rig.Controller.thumbnailCapture = new FakeCapture(GameController.courseFilePath(1));
+        rig.Controller.saveWorld(1);
+        rig.World.Step(1f / 60f);
+        var oldPng = File.ReadAllBytes(GameController.thumbnailPath(1));
+        var oldCourse = Normalised(rig.Controller.serializeWorld());
+
+        // The new pair, as a save writes it: another course and another picture.
+        var run = rig.Controller.gimmickSets.First(s => s.type == TYPE.STRAIGHT);
+        var data = run.getSelectableData();
+        data.currentId = "BallOnRail";
+        run.tap(data);
+        var newCourse = Normalised(rig.Controller.serializeWorld());
+        (string, byte[])[] files =
+        [
+            ("savedata1.data", [.. Bom, .. Encoding.UTF8.GetBytes(rig.Controller.serializeWorld())]),
+            ("savedata1.png", [0x89, (byte)'P', (byte)'N', (byte)'G', 99]),
+        ];
+        Assert.NotEqual(oldCourse, newCourse);
+        int steps = FileGroup.Steps(Define.path_save_data_dir, "savedata1", files).Count();
+        for (int stop = 0; stop <= steps; stop++)
+        {
+            AtomicFile.WriteAllText(GameController.courseFilePath(1), oldCourse, byteOrderMark: true);
+            File.WriteAllBytes(GameController.thumbnailPath(1), oldPng);
+            foreach (var step in FileGroup.Steps(Define.path_save_data_dir, "savedata1", files).Take(stop)) step();
+
+            // The next start.
+            var repairs = new List<string>();
+            GameController.recoverSaveSlots(repairs.Add);
+            using var next = new CourseRig();
+            Assert.True(next.Controller.loadWorld(1), $"stopped after {stop} of {steps}: {next.Controller.lastRefusal}");
+            next.RunUntilEdit();
+            var course = Normalised(next.Controller.serializeWorld());
+            var png = File.ReadAllBytes(GameController.thumbnailPath(1));
+            bool isOld = course == oldCourse && png.SequenceEqual(oldPng);
+            bool isNew = course == newCourse && png.SequenceEqual(files[1].Item2);
+            Assert.True(isOld || isNew, $"stopped after {stop} of {steps}: the course and thumbnail do not match");
+            Assert.Equal(["savedata1.data", "savedata1.png"], Directory.GetFiles(Define.path_save_data_dir).Select(Path.GetFileName).Order());
+        }
     }
 
     [Fact]
@@ -151,6 +200,7 @@ public class SaveLoadTests : SaveFolderTest
         rig.Controller.calcGimmickSet(Walk(-3, 0, "RRRRRULLDDD"));
         rig.RunUntilEdit();
         rig.Controller.saveWorld(1);
+        rig.World.Step(1f / 60f);
 
         var records = WorldData.FromJson(File.ReadAllText(GameController.courseFilePath(1)))!.gimmickset_data_list!;
         var inter = records.Where(r => r.type == (int)TYPE.INTER).ToList();
@@ -309,9 +359,11 @@ public class SaveLoadTests : SaveFolderTest
         rig.World.Step(1f / 60f);
         Assert.Equal("The course could not be saved in slot 1.", rig.Hud.messages.Single().en);
         Assert.Single(rig.Warnings);
-        Assert.Equal((0, 0), (capture.begun, capture.captured));
+        Assert.Equal((1, 1, 1), (capture.begun, capture.captured, capture.ended));
         Assert.Empty(rig.Hud.saved);
+        // Neither half of the pair, and no temporary file left behind.
         Assert.False(File.Exists(GameController.thumbnailPath(1)));
+        Assert.Empty(Directory.GetFiles(Define.path_save_data_dir));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Quellix.Tests.game;
 /// <summary>Taps, view drags and pinches on a standing course, through the interface and the camera's rays.</summary>
 public class EditTouchTests
 {
-    private static readonly string TwoRuns = GameSceneRig.StraightCourse((0, 0, DIRECTION.RIGHT, 2), (0, 4, DIRECTION.RIGHT, 2));
+    private static readonly string TwoRuns = GameSceneRig.StraightCourse((0, 0, DIRECTION.RIGHT, 2), (2, 0, DIRECTION.RIGHT, 2));
     private static readonly Vector3 GroundAway = new(-60, 0, -60);
 
     private static GameSceneRig EditingRig()

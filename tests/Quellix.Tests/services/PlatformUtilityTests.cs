@@ -149,4 +149,63 @@ public class PlatformUtilityTests
         }
         finally { Directory.Delete(dir, true); }
     }
+
+    public static TheoryData<string, string?> DamagedSettings() => new()
+    {
+        { "a key twice", "{\"MoreAppsAddress\":\"https://a.test\",\"MoreAppsAddress\":\"https://b.test\"}" },
+        { "a wrong type", "{\"PleaseRateIntervalMinutes\":\"soon\"}" },
+        { "a folder", null },
+        { "a link to /dev/zero", "/dev/zero" },
+        { "a pipe", "fifo" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedSettings))]
+    public void Settings_that_cannot_be_read_give_the_defaults_one_line_and_are_kept_aside(string what, string? content)
+    {
+        var dir = Directory.CreateTempSubdirectory("quellix-settings-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, DesktopSettings.FileName);
+            if (content == null) Directory.CreateDirectory(path);
+            else if (content == "/dev/zero") File.CreateSymbolicLink(path, content);
+            else if (content == "fifo") { using var mk = System.Diagnostics.Process.Start("mkfifo", [path]); mk.WaitForExit(); }
+            else File.WriteAllText(path, content);
+            var lines = new List<string>();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var s = DesktopSettings.Load(dir, lines.Add);
+            Assert.True(clock.Elapsed.TotalSeconds < 1, what);
+            Assert.Equal("", s.MoreAppsAddress);
+            Assert.Equal(1440, s.PleaseRateIntervalMinutes);
+            Assert.Single(lines);
+            Assert.Single(Directory.GetFileSystemEntries(dir, DesktopSettings.FileName + ".damaged-*"));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void A_null_address_is_no_address_and_opens_nothing()
+    {
+        var dir = Directory.CreateTempSubdirectory("quellix-settings-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, DesktopSettings.FileName), "{\"MoreAppsAddress\": null, \"UpdateInfoAddress\": null, \"LineSendAddress\": null, \"ShareSentence\": null}");
+            var lines = new List<string>();
+            var settings = DesktopSettings.Load(dir, lines.Add);
+            Assert.Empty(lines);
+            var host = new FakeHost("ja-JP");
+            using var h = PlatformUtility.host.Override(host);
+            using var s = PlatformUtility.settings.Override(settings);
+            PlatformUtility.KickMoreApps();
+            PlatformUtility.KickUpdateInfo();
+            PlatformUtility.KickCopySentence();
+            Assert.False(PlatformUtility.isLineReady());
+            Assert.Empty(host.Opened);
+            // Built in code with a null, too.
+            using var s2 = PlatformUtility.settings.Override(new DesktopSettings { MoreAppsAddress = null! });
+            PlatformUtility.KickMoreApps();
+            Assert.Empty(host.Opened);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }

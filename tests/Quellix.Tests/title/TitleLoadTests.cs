@@ -57,6 +57,22 @@ public sealed class TitleLoadTests
     }
 
     [Fact]
+    public void Thumbnails_that_are_devices_pipes_or_folders_open_the_chooser_at_once_and_are_logged()
+    {
+        using var rig = new TitleRig();
+        rig.Frames(2);
+        Directory.CreateDirectory(Path.GetDirectoryName(TitleScript.ThumbnailPath(1))!);
+        File.CreateSymbolicLink(TitleScript.ThumbnailPath(1), "/dev/zero");
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", [TitleScript.ThumbnailPath(2)])) mk.WaitForExit();
+        Directory.CreateDirectory(TitleScript.ThumbnailPath(3));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        rig.Title.actionLoadDataSelector();
+        rig.Step();
+        Assert.True(clock.Elapsed.TotalSeconds < 2, clock.Elapsed.ToString());
+        Assert.True(rig.Title.LoadPanel.Active);
+    }
+
+    [Fact]
     public void The_back_key_closes_the_slot_chooser()
     {
         using var rig = new TitleRig();

@@ -130,6 +130,13 @@ public sealed partial class ChainRig : IDisposable
         _started = true;
     }
 
+    private readonly System.Diagnostics.Stopwatch _life = System.Diagnostics.Stopwatch.StartNew();
+
+    /// <summary>Wall seconds from the rig's making after which runs give up, whatever the game clock says; null: no limit.</summary>
+    public double? WallLimitSeconds { get; set; }
+
+    public bool OutOfWallTime => WallLimitSeconds is { } limit && _life.Elapsed.TotalSeconds > limit;
+
     /// <summary>Steps until the last template has been reached or <paramref name="timeoutSeconds"/> of game time pass.</summary>
     public bool RunUntilLastReached(float timeoutSeconds) => RunUntilReached(_entries.Count - 1, timeoutSeconds);
 
@@ -138,7 +145,7 @@ public sealed partial class ChainRig : IDisposable
     {
         if (!_started) Kick();
         double end = World.time.time + timeoutSeconds;
-        while (World.time.time < end)
+        while (World.time.time < end && !OutOfWallTime)
         {
             World.Step(FrameSeconds);
             Observe();

@@ -6,7 +6,9 @@ namespace Quellix;
 public sealed record SetProgress(int Index, string Gsid, string Kind, double? ReachedAt, double? PassedAt);
 
 /// <summary>The outcome of one headless chain run.</summary>
-public sealed record ChainResult(string Label, bool GoalReached, IReadOnlyList<SetProgress> Sets, double SimulatedSeconds, double WallSeconds, string? Error = null)
+/// <remarks><paramref name="TimedOut"/>: the run was given up when its time-out passed in wall seconds.</remarks>
+public sealed record ChainResult(string Label, bool GoalReached, IReadOnlyList<SetProgress> Sets, double SimulatedSeconds, double WallSeconds, string? Error = null,
+    bool TimedOut = false)
 {
     /// <summary>Where the chain stopped: the first set that was reached but passed nothing on.</summary>
     public SetProgress? StalledAt => Sets.FirstOrDefault(s => s.ReachedAt != null && s.PassedAt == null && s != Sets[^1]);
@@ -24,7 +26,7 @@ public static class ChainRun
         var missing = course.AllPaths().FirstOrDefault(p => GameTemplates.Library.Get(p) == null);
         if (missing != null)
             return new ChainResult(course.Label, false, [], 0, 0, "no template at " + missing);
-        using var rig = new ChainRig(seed);
+        using var rig = new ChainRig(seed) { WallLimitSeconds = timeout };
         // Each set owns the rig entries of its templates.
         var owner = new List<int>();
         for (int i = 0; i < pieces.Count; i++)
@@ -45,6 +47,6 @@ public static class ChainRun
             var p = pieces[i];
             sets.Add(new SetProgress(i, GimmickSetDefine.GIMMICKSET_TYPE_PREFIXS[(int)p.Kind] + p.Gsname, p.Kind.ToString(), at, passed));
         }
-        return new ChainResult(course.Label, reached, sets, rig.World.time.time, clock.Elapsed.TotalSeconds);
+        return new ChainResult(course.Label, reached, sets, rig.World.time.time, clock.Elapsed.TotalSeconds, TimedOut: !reached && rig.OutOfWallTime);
     }
 }

@@ -15,6 +15,12 @@ public sealed class CourseRig : IDisposable
 {
     private readonly Dictionary<GimmickSet, HashSet<GameObject>> _taggedAtStart = new();
     private double _playStart;
+    private readonly Stopwatch _life = Stopwatch.StartNew();
+
+    /// <summary>Wall seconds from the rig's making after which building and playing give up; null: no limit.</summary>
+    public double? WallLimitSeconds { get; set; }
+
+    public bool OutOfWallTime => WallLimitSeconds is { } limit && _life.Elapsed.TotalSeconds > limit;
 
     public static readonly Vector2 Window = new(1280, 720);
 
@@ -76,6 +82,14 @@ public sealed class CourseRig : IDisposable
         return Controller.gimmickSets.Count > 0;
     }
 
+    /// <summary>Builds the course of a course file, read and checked as a slot's is; false (nothing built) when refused.</summary>
+    public bool LoadCourseFile(string path)
+    {
+        if (!Controller.loadCourseFile(path)) return false;
+        FinishBuild();
+        return Controller.gimmickSets.Count > 0;
+    }
+
     /// <summary>Builds the course that generation makes of a drawn route's tiles.</summary>
     public bool BuildFromTiles(List<MyQuad> tiles)
     {
@@ -86,7 +100,7 @@ public sealed class CourseRig : IDisposable
 
     private void FinishBuild()
     {
-        for (int i = 0; i < 100_000 && Controller.isBuilding; i++) Frame();
+        for (int i = 0; i < 100_000 && Controller.isBuilding && !OutOfWallTime; i++) Frame();
         Frame();
     }
 
@@ -136,11 +150,12 @@ public sealed class CourseRig : IDisposable
     {
         var clock = Stopwatch.StartNew();
         var sets = Controller.gimmickSets;
+        if (Controller.isBuilding) return new ChainResult(label, false, [], 0, clock.Elapsed.TotalSeconds, "the course was still building", TimedOut: true);
         var reached = new double?[sets.Count];
         reached[0] = 0;
         Play();
         double end = World.time.time + timeoutSeconds;
-        while (World.time.time < end && reached[^1] == null)
+        while (World.time.time < end && reached[^1] == null && !OutOfWallTime)
         {
             Frame();
             for (int i = 1; i < sets.Count; i++)
@@ -160,7 +175,7 @@ public sealed class CourseRig : IDisposable
                 reached[i], i + 1 < sets.Count ? reached[i + 1] : null));
         }
         bool goal = reached[^1] != null;
-        return new ChainResult(label, goal, progress, World.time.time - _playStart, clock.Elapsed.TotalSeconds);
+        return new ChainResult(label, goal, progress, World.time.time - _playStart, clock.Elapsed.TotalSeconds, TimedOut: !goal && OutOfWallTime);
     }
 
     private static void Walk(GameObject go, Action<GameObject> visit)

@@ -80,6 +80,8 @@ public static class RandomRoute
 
     public static string Format(IEnumerable<(int x, int z)> route) => string.Join(" ", route.Select(c => $"{c.x},{c.z}"));
 
+    public const int MaxRouteCells = CourseGrid.Columns * CourseGrid.Rows * 2;
+
     public static List<(int x, int z)> Parse(string text)
     {
         var cells = new List<(int x, int z)>();
@@ -89,6 +91,8 @@ public static class RandomRoute
             if (xz.Length != 2 || !int.TryParse(xz[0], out int x) || !int.TryParse(xz[1], out int z))
                 throw new UsageException($"--route takes cells as \"x,z x,z ...\", not \"{part}\"");
             if (!CourseGrid.Contains(x, z)) throw new UsageException($"cell {x},{z} is outside the grid (x -11..10, z -12..11)");
+            // Every cell at most twice (a crossing): a longer route cannot be drawn.
+            if (cells.Count == MaxRouteCells) throw new UsageException($"--route holds more than {MaxRouteCells} cells");
             cells.Add((x, z));
         }
         if (cells.Count == 0) throw new UsageException("--route needs at least one cell");
