@@ -28,7 +28,7 @@ public partial class GimmickSet
         if (type != TYPE.START) return;
         var trigger = transform.Find(StartTriggerPath);
         if (trigger == null) { world.Log.Warn("start set " + gsname + " has no " + StartTriggerPath); return; }
-        trigger.gameObject.SendMessage(SceneNames.GimmickStartMessage, requireReceiver: true);
+        if (!ChainHooks.SetOff(trigger.gameObject)) world.Log.Warn("start set " + gsname + " has no start trigger on " + StartTriggerPath);
     }
 
     /// <summary>The tap test hit this set: the controller selects it.</summary>

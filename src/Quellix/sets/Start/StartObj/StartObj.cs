@@ -3,10 +3,15 @@ using Quellix.Engine;
 namespace Quellix;
 
 /// <summary>"Slope ball": takes the stopper away from a ball resting on a slope and makes the ball the live object.</summary>
-public sealed class StartObj : Behaviour
+public sealed class StartObj : Behaviour, IStartTrigger
 {
     public GameObject? Stopper;
     public GameObject? Ball;
+
+    public sealed record Settings(GameObject Stopper, GameObject Ball) : IBehaviourSettings<StartObj>
+    {
+        public void ApplyTo(StartObj b) => (b.Stopper, b.Ball) = (Stopper, Ball);
+    }
     public bl_CameraOrbit1? cam;
 
     public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();

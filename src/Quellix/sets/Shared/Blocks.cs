@@ -63,7 +63,7 @@ public static class Blocks
     {
         var go = w.CreateObject(name, parent);
         go.transform.localPosition = center;
-        Draw(go, Meshes.GetOrAdd("sphere:" + radius, () => Primitives.Sphere(radius)), color, look);
+        Draw(go, new MeshRecipe.Sphere(radius).Mesh, color, look);
         if (motion != Motion.None)
         {
             var c = go.AddComponent<SphereCollider>();
@@ -81,7 +81,7 @@ public static class Blocks
         var go = w.CreateObject(name, parent);
         go.transform.localPosition = center;
         if (eulerDeg is { } e) go.transform.localRotation = MathUtil.Euler(e);
-        Draw(go, Meshes.GetOrAdd($"cyl:{radius}:{height}", () => Primitives.Cylinder(radius, height)), color, look);
+        Draw(go, new MeshRecipe.Cylinder(radius, height).Mesh, color, look);
         if (motion != Motion.None)
         {
             var c = go.AddComponent<CylinderCollider>();
@@ -157,8 +157,8 @@ public static class Blocks
         return r;
     }
 
-    public static MeshData PlankMesh(Vector3 size) => Meshes.GetOrAdd($"plank:{size.X}:{size.Y}:{size.Z}", () => Shapes.Plank(size, MathF.Min(PlankBevel, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f)));
-    public static MeshData BoxMesh(Vector3 size) => Meshes.GetOrAdd($"box:{size.X}:{size.Y}:{size.Z}", () => Primitives.Box(size));
+    public static MeshData PlankMesh(Vector3 size) => new MeshRecipe.Plank(size, MathF.Min(PlankBevel, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.3f)).Mesh;
+    public static MeshData BoxMesh(Vector3 size) => new MeshRecipe.Box(size).Mesh;
 
     private static void AddBody(GameObject go, Motion motion, float mass)
     {

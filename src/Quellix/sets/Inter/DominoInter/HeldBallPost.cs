@@ -13,6 +13,11 @@ public sealed class HeldBallPost : Contraption
     public GameObject? Ball;
     public AudioClip? se;
 
+    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<HeldBallPost>
+    {
+        public void ApplyTo(HeldBallPost b) => (b.Ball, b.se) = (Ball, Sound);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);

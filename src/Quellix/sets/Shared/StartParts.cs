@@ -1,6 +1,6 @@
 namespace Quellix;
 
-/// <summary>What every start template holds: the child that the placed set sends "GimmickStart" to.</summary>
+/// <summary>What every start template holds: the child whose <see cref="IStartTrigger"/> the placed set sets off.</summary>
 public static class StartParts
 {
     /// <summary>The placed start set names its instance "start" and reaches the start behaviour at "start/Trigger".</summary>

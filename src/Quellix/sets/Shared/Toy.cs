@@ -12,13 +12,13 @@ namespace Quellix;
 public static class Toy
 {
     /// <summary>A look-only object drawing a shared mesh, placed and turned (Euler degrees) in its parent.</summary>
-    public static GameObject Piece(World w, GameObject parent, string name, Vector3 at, string meshKey, Func<MeshData> mesh,
+    public static GameObject Piece(World w, GameObject parent, string name, Vector3 at, MeshRecipe mesh,
         ColorRgba color, MaterialLook look = MaterialLook.Plastic, Vector3? eulerDeg = null)
     {
         var go = w.CreateObject(name, parent);
         go.transform.localPosition = at;
         if (eulerDeg is { } e) go.transform.localRotation = MathUtil.Euler(e);
-        Blocks.Draw(go, Blocks.Meshes.GetOrAdd(meshKey, mesh), color, look);
+        Blocks.Draw(go, mesh.Mesh, color, look);
         return go;
     }
 
@@ -37,17 +37,17 @@ public static class Toy
     /// <summary>An upright cone (apex up unless turned) centred on its height.</summary>
     public static GameObject Cone(World w, GameObject parent, string name, Vector3 center, float radius, float height, ColorRgba color,
         Vector3? eulerDeg = null)
-        => Piece(w, parent, name, center, $"cone:{radius}:{height}", () => Primitives.Cone(radius, height), color, eulerDeg: eulerDeg);
+        => Piece(w, parent, name, center, new MeshRecipe.Cone(radius, height), color, eulerDeg: eulerDeg);
 
     /// <summary>A ring lying flat (in the parent's x-z plane unless turned).</summary>
     public static GameObject Ring(World w, GameObject parent, string name, Vector3 center, float radius, float thickness, ColorRgba color,
         MaterialLook look = MaterialLook.Plastic, Vector3? eulerDeg = null)
-        => Piece(w, parent, name, center, $"torus:{radius}:{thickness}", () => Primitives.Torus(radius, thickness, 32, 8), color, look, eulerDeg);
+        => Piece(w, parent, name, center, new MeshRecipe.Torus(radius, thickness, RingSegments, RingTubeSegments), color, look, eulerDeg);
 
     /// <summary>A coil spring along y, hanging from <paramref name="top"/> down by <paramref name="length"/>.</summary>
     public static GameObject Coil(World w, GameObject parent, string name, Vector3 top, float radius, float wire, float pitch, float length,
         ColorRgba color)
-        => Piece(w, parent, name, top, $"coil:{radius}:{wire}:{pitch}:{length}", () => Sweep.Tube(HelixPath(radius, pitch, length), wire, 8), color, MaterialLook.Metal);
+        => Piece(w, parent, name, top, new MeshRecipe.Coil(radius, wire, pitch, length), color, MaterialLook.Metal);
 
     /// <summary>
     /// A pennant: a flat triangle of cloth whose hoist runs down the pole at the object's origin and whose tip
@@ -55,14 +55,14 @@ public static class Toy
     /// </summary>
     public static GameObject Pennant(World w, GameObject parent, string name, Vector3 at, float hoist, float length, ColorRgba color,
         Vector3? eulerDeg = null)
-        => Piece(w, parent, name, at, $"pennant:{hoist}:{length}", () => PennantMesh(hoist, length), color, eulerDeg: eulerDeg);
+        => Piece(w, parent, name, at, new MeshRecipe.Pennant(hoist, length), color, eulerDeg: eulerDeg);
 
     /// <summary>A rectangular flag cloth hanging off the pole at the object's origin along +z.</summary>
     public static GameObject Banner(World w, GameObject parent, string name, Vector3 at, float hoist, float length, ColorRgba color,
         Vector3? eulerDeg = null)
-        => Piece(w, parent, name, at, $"banner:{hoist}:{length}", () => BannerMesh(hoist, length), color, eulerDeg: eulerDeg);
+        => Piece(w, parent, name, at, new MeshRecipe.Banner(hoist, length), color, eulerDeg: eulerDeg);
 
-    private static Vector3[] HelixPath(float radius, float pitch, float length)
+    internal static Vector3[] HelixPath(float radius, float pitch, float length)
     {
         const int pointsPerTurn = 12;
         int n = Math.Max(2, (int)MathF.Ceiling(length / pitch * pointsPerTurn));
@@ -77,8 +77,10 @@ public static class Toy
     }
 
     private const float ClothThickness = 0.05f;
+    internal const int CoilWireSides = 8;
+    private const int RingSegments = 32, RingTubeSegments = 8;
 
-    private static MeshData PennantMesh(float hoist, float length)
+    internal static MeshData PennantMesh(float hoist, float length)
     {
         var b = new MeshBuilder();
         float h = hoist / 2, t = ClothThickness / 2;
@@ -92,7 +94,7 @@ public static class Toy
         return b.Build("pennant");
     }
 
-    private static MeshData BannerMesh(float hoist, float length)
+    internal static MeshData BannerMesh(float hoist, float length)
     {
         var b = new MeshBuilder();
         b.Append(Primitives.Box(new Vector3(ClothThickness, hoist, length)), Matrix4x4.CreateTranslation(0, 0, length / 2));

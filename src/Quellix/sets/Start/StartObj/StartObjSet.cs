@@ -9,8 +9,11 @@ namespace Quellix;
 /// carries the ball over the exit edge. The ball never touches the floor before it hands over (it stops dead on
 /// the floor), and it crosses the edge just above it, rolling along +x within the hand-over speed window.
 /// </summary>
-public static class StartObjTemplate
+public sealed class StartObjSet : SetBuilder
 {
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override string Name => "StartObj";
+
     // The slope: from its high end down to the run, about 13 degrees (steep enough to wake the ball, gentle enough
     // to keep its speed at the foot).
     public const float RampHighX = -4.4f, RampHighY = 1.2f;
@@ -29,10 +32,9 @@ public static class StartObjTemplate
     /// <summary>Clearance left between the held ball and the stopper, so the two do not start interpenetrating.</summary>
     private const float StopperGap = 0.01f;
 
-    [Template("Gimmick/Start/StartObj")]
-    public static GameObject Build(World w)
+    protected internal override void Build(SetBuild set)
     {
-        var (root, g) = Blocks.Root(w, "StartObj");
+        var (w, root) = (set.World, set.Root);
 
         Blocks.Slope(w, root, "Slope", RampHighX, RampHighY, RampLowX, RunTopY, TrackWidth, Palette.WoodLight, TrackThickness);
         Blocks.Box(w, root, "Run", new Vector3((RunStartX + RunEndX) / 2, RunTopY - TrackThickness / 2, 0),
@@ -55,12 +57,9 @@ public static class StartObjTemplate
             look: MaterialLook.Plastic);
 
         var trigger = Blocks.Empty(w, root, StartParts.TriggerName, new Vector3(BallRestX, RampHighY + 1f, 0));
-        var start = trigger.AddComponent<StartObj>();
-        start.Ball = ball;
-        start.Stopper = stopper;
+        set.Add(trigger, new StartObj.Settings(stopper, ball));
 
-        g.lastObject = ball;
-        return root;
+        set.Exit = ball;
     }
 
     /// <summary>Height of the slope's top face at <paramref name="x"/>.</summary>
@@ -75,8 +74,7 @@ public static class StartObjTemplate
         // A triangular block carries the slope; a tall block stands at its high end.
         float under(float x) => SlopeTop(x) - TrackThickness / MathF.Cos(MathF.Atan2(RampHighY - RunTopY, RampLowX - RampHighX)) - BlockClearance;
         float x0 = RampHighX, x1 = RampLowX - 0.3f;
-        Toy.Piece(w, root, "Wedge", new Vector3((x0 + x1) / 2, 0, 0), $"ramp:{x1 - x0}:{under(x0)}:{under(x1)}:{WedgeWidth}",
-            () => Shapes.Ramp(x1 - x0, under(x0), under(x1), WedgeWidth), Palette.Yellow);
+        Toy.Piece(w, root, "Wedge", new Vector3((x0 + x1) / 2, 0, 0), new MeshRecipe.Ramp(x1 - x0, under(x0), under(x1), WedgeWidth), Palette.Yellow);
         Toy.Block(w, root, "BackBlock", new Vector3(RampHighX - 0.3f, 0.9f, 0), new Vector3(0.5f, 1.8f, 1.6f), Palette.Purple);
         Toy.Ball(w, root, "BackBall", new Vector3(RampHighX - 0.3f, 2.05f, 0), 0.25f, Palette.Orange);
         // The run rests on a round pillar and a cube.

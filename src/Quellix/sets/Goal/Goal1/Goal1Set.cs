@@ -8,8 +8,11 @@ namespace Quellix;
 /// "Jack-in-the-Box": a toy box with a hinged lid at the entry. When struck the lid flies open and a clown on a
 /// coil spring climbs out holding a furled pennant, which unfurls at the top.
 /// </summary>
-public static class Goal1Template
+public sealed class Goal1Set : SetBuilder
 {
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override string Name => "Goal1";
+
     public const float BoxDepth = 4.0f, BoxHeight = 3.4f, BoxWidth = 4.0f;
     public const float WallThickness = 0.25f;
     public const float LidThickness = 0.25f;
@@ -24,10 +27,9 @@ public static class Goal1Template
 
     public const string SeClip = "se_boing";
 
-    [Template("Gimmick/Goal/Goal1")]
-    public static GameObject Build(World w)
+    protected internal override void Build(SetBuild set)
     {
-        var (root, g) = Blocks.Root(w, "Goal1");
+        var (w, root) = (set.World, set.Root);
         var box = GoalParts.EntryBlock(w, root, "Box", BoxDepth, BoxHeight, BoxWidth);
         DressBox(w, box);
 
@@ -39,15 +41,12 @@ public static class Goal1Template
         var (flag, flag2) = Jack(w, root, new Vector3(box.transform.localPosition.X, JackRestY, 0));
 
         var goal = box.AddComponent<Goal1>();
-        goal.Flag = flag;
-        goal.Flag2 = flag2;
-        goal.Lid = lid;
-        goal.Particle_Star = Toy.Particles(w, root, "Particle_Star", new Vector3(box.transform.localPosition.X, BoxHeight + 0.6f, 0), ParticlePreset.Stars);
-        goal.Particles_Snow = Toy.Particles(w, root, "Particles_Snow", SnowAt, ParticlePreset.Snow);
-        goal.se = Sounds.Get(SeClip);
+        set.Configure(goal, new Goal1.Settings(flag, flag2, lid,
+            Star: Toy.Particles(w, root, "Particle_Star", new Vector3(box.transform.localPosition.X, BoxHeight + 0.6f, 0), ParticlePreset.Stars),
+            Snow: Toy.Particles(w, root, "Particles_Snow", SnowAt, ParticlePreset.Snow),
+            Sound: Sounds.Get(SeClip)));
 
-        g.firstObject = box;
-        return root;
+        set.Entry = box;
     }
 
     /// <summary>A hollow box (floor and four walls) so the jack can climb out of it; a crank on its side.</summary>

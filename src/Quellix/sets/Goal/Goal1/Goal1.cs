@@ -14,6 +14,12 @@ public sealed class Goal1 : GoalFinale
     public GameObject? Particle_Star;
     public AudioClip? se;
 
+    public sealed record Settings(GameObject Flag, GameObject Flag2, GameObject Lid, GameObject Star, GameObject Snow, AudioClip? Sound)
+        : IBehaviourSettings<Goal1>
+    {
+        public void ApplyTo(Goal1 b) => (b.Flag, b.Flag2, b.Lid, b.Particle_Star, b.Particles_Snow, b.se) = (Flag, Flag2, Lid, Star, Snow, Sound);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         PlaySE(se);

@@ -9,12 +9,10 @@ public static class Tags
     public const string Untagged = "Untagged";
 }
 
-/// <summary>Names of scene objects and messages that contraptions look up.</summary>
+/// <summary>Names of scene objects that contraptions look up.</summary>
 public static class SceneNames
 {
     public const string OrbitCamera = "Orbit Camera";
     public const string Floor = "floor";
     public const string Background = "Bg";
-    public const string GimmickStartMessage = "GimmickStart";
-    public const string AttackMessage = "attack";
 }

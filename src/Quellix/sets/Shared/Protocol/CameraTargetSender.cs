@@ -23,7 +23,7 @@ public sealed class CameraTargetSender : Behaviour
         gameObject.tag = Tags.Gimmick;
         other.tag = Tags.Untagged;
         if (camera != null) camera.lasttarget = gameObject;
-        gameObject.SendMessage(SceneNames.AttackMessage);
+        ChainHooks.Strike(gameObject);
         return true;
     }
 }

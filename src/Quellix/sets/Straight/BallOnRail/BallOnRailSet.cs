@@ -8,8 +8,17 @@ namespace Quellix;
 /// ramp into a channel on the floor and on across the cell edge. Following cells carry the channel on, so a run
 /// of any length keeps the ball's speed (the floor is one body: no joints to hop over).
 /// </summary>
-public static class BallOnRailTemplate
+public sealed class BallOnRailSet : SetBuilder
 {
+    public const string FirstPiece = "BallOnRail_1";
+    public const string FollowingPiece = "BallOnRail_2";
+    /// <summary>The following cell under the name the winding-ball set's table gives it.</summary>
+    public const string WindingFollowingPiece = "BallOnRail_2WindingBallStart";
+
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override string Name => "BallOnRail";
+    public override IReadOnlyList<string> Pieces => [FirstPiece, FollowingPiece, WindingFollowingPiece];
+
     /// <summary>The table's push of 0.000003 gives this ball 3 units/s; it rolls at 5/7 of that once it grips.</summary>
     public const float BallDesignMass = 0.000001f;
     public const float BallX = -3.4f;
@@ -20,10 +29,15 @@ public static class BallOnRailTemplate
     /// <summary>A thin strip drawn on the floor between the walls; the ball rolls on the floor itself.</summary>
     public const float StripThickness = 0.02f;
 
-    [Template("Gimmick/Straight/BallOnRail_1")]
-    public static GameObject BuildFirst(World w)
+    protected internal override void Build(SetBuild set)
     {
-        var (root, g) = Blocks.Root(w, "BallOnRail_1");
+        if (set.Piece == FirstPiece) BuildFirst(set);
+        else BuildFollowing(set);
+    }
+
+    private static void BuildFirst(SetBuild set)
+    {
+        var (w, root) = (set.World, set.Root);
         var (post, behaviour) = BallParts.Post<BallOnRail>(w, root);
         var rail = Blocks.Empty(w, root, "Rail", Vector3.Zero);
         RailParts.Board(w, rail, "Board", RailParts.FirstPartX, BoardEndX, -RailParts.PlateWidth / 2, RailParts.PlateWidth / 2, BoardTop);
@@ -32,23 +46,18 @@ public static class BallOnRailTemplate
         RailParts.Walls(w, rail, "Wall", [new(RailParts.FirstPartX, BoardTop, 0), new(BoardEndX, BoardTop, 0), new(RampFootX, 0, 0), new(HandOver.ExitEdge, 0, 0)]);
 
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(BallX, BoardTop + HandOver.BallRadius, 0), BallDesignMass, held: false, BallParts.MinusZAlongTravel);
-        behaviour.Ball = ball;
-        behaviour.se = Sounds.Get("se_roll");
-        g.firstObject = post;
-        g.lastObject = ball;
-        return root;
+        set.Configure(behaviour, new BallOnRail.Settings(ball, Sounds.Get("se_roll")));
+        set.Entry = post;
+        set.Exit = ball;
     }
 
     /// <summary>A following cell: the channel only. It has no chain object of its own; the run's ball crosses it.</summary>
-    [Template("Gimmick/Straight/BallOnRail_2")]
-    [Template("Gimmick/Straight/BallOnRail_2WindingBallStart")]
-    public static GameObject BuildFollowing(World w)
+    private static void BuildFollowing(SetBuild set)
     {
-        var (root, _) = Blocks.Root(w, "BallOnRail_2");
+        var (w, root) = (set.World, set.Root);
         var rail = Blocks.Empty(w, root, "Rail", Vector3.Zero);
         Strip(w, rail, HandOver.EntryEdge, HandOver.ExitEdge);
         RailParts.Walls(w, rail, "Wall", [new(HandOver.EntryEdge, 0, 0), new(HandOver.ExitEdge, 0, 0)]);
-        return root;
     }
 
     private static void Strip(World w, GameObject parent, float x0, float x1)

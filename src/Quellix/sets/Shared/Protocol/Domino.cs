@@ -3,7 +3,7 @@ using Quellix.Engine;
 namespace Quellix;
 
 /// <summary>A domino: clicks when struck and is frozen where it lies three seconds later.</summary>
-public sealed class Domino : Behaviour
+public sealed class Domino : Behaviour, IStrikeReceiver
 {
     public const float KillDelaySeconds = 3f;
     public const float PitchNumerator = 1.625f;
@@ -14,7 +14,7 @@ public sealed class Domino : Behaviour
     /// <summary>Click pitch by height: scale 1 clicks at 1.8125, scale 2 gives exactly 1.0 (the run sound).</summary>
     public static float PitchFor(float heightScale) => PitchNumerator / heightScale + PitchOffset;
 
-    public void attack()
+    public void Attack()
     {
         MySound.Find(world)?.playSEDomino(PitchFor(transform.localScale.Y));
         isCollided = true;

@@ -17,6 +17,11 @@ public sealed class BallOnRailCurve : Contraption
     public GameObject? Ball;
     public AudioClip? se;
 
+    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallOnRailCurve>
+    {
+        public void ApplyTo(BallOnRailCurve b) => (b.Ball, b.se) = (Ball, Sound);
+    }
+
     public override void OnCollisionEnter(Collision collision)
     {
         if (collision.gameObject.name == BallName) return;

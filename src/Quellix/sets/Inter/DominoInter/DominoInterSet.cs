@@ -10,8 +10,11 @@ namespace Quellix;
 /// ball go, the ball rolls down a short ramp and over the bare floor through the centre into three exit
 /// dominoes. Each line stays in a narrow strip near its entry and its exit, where the other line has nothing.
 /// </summary>
-public static class DominoInterTemplate
+public sealed class DominoInterSet : SetBuilder
 {
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override string Name => "Domino_inter";
+
     // The post the entry domino falls on.
     public const float PostThickness = 0.4f;
     public const float PostHeight = 1.4f;
@@ -35,17 +38,11 @@ public static class DominoInterTemplate
     /// <summary>The exit row: the last three places of a straight cell.</summary>
     public const int ExitPieces = 3;
 
-    /// <summary>The second pass over the crossing cell (the master part).</summary>
-    [Template("Gimmick/Inter/Domino_inter_top")]
-    public static GameObject BuildTop(World w) => Build(w, "Domino_inter_top", Palette.Blue);
-
-    /// <summary>The first pass over the crossing cell (the slave part).</summary>
-    [Template("Gimmick/Inter/Domino_inter_bottom")]
-    public static GameObject BuildBottom(World w) => Build(w, "Domino_inter_bottom", Palette.Red);
-
-    private static GameObject Build(World w, string name, ColorRgba accent)
+    /// <summary>The second pass over the crossing cell (the master part) in blue, the first pass in red.</summary>
+    protected internal override void Build(SetBuild set)
     {
-        var (root, g) = Blocks.Root(w, name);
+        var (w, root) = (set.World, set.Root);
+        var accent = set.IsMaster ? Palette.Blue : Palette.Red;
 
         var entry = Blocks.Domino(w, root, "Domino0", new Vector3(HandOver.FirstDominoX, 0, 0), 0, Palette.Dominoes[0]);
 
@@ -62,9 +59,7 @@ public static class DominoInterTemplate
 
         var ball = Blocks.Ball(w, root, "Ball", BallOnRamp(), Palette.Metal);
         ball.AddComponent<SpentBallFreeze>();
-        var p = post.AddComponent<HeldBallPost>();
-        p.Ball = ball;
-        p.se = Sounds.Get("se_roll");
+        set.Add(post, new HeldBallPost.Settings(ball, Sounds.Get("se_roll")));
 
         var exits = new List<GameObject>();
         for (int i = HandOver.DominoesPerCell - ExitPieces; i < HandOver.DominoesPerCell; i++)
@@ -75,9 +70,8 @@ public static class DominoInterTemplate
         exits[0].GetComponent<CameraTargetSender>()!.prev = ball;
         Blocks.Chain(exits);
 
-        g.firstObject = entry;
-        g.lastObject = exits[^1];
-        return root;
+        set.Entry = entry;
+        set.Exit = exits[^1];
     }
 
     /// <summary>The held ball's centre: resting on the ramp's top face at <see cref="BallRestX"/>.</summary>

@@ -13,6 +13,11 @@ public sealed class BallOnRail : Contraption
     public GameObject? Ball;
     public AudioClip? se;
 
+    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallOnRail>
+    {
+        public void ApplyTo(BallOnRail b) => (b.Ball, b.se) = (Ball, Sound);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, Impulse, impulse: true);
