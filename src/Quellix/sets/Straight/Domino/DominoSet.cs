@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quellix.Engine;
 
 namespace Quellix;
 
@@ -10,7 +11,7 @@ public sealed class DominoSet : SetBuilder
 
     protected internal override void Build(SetBuild set)
     {
-        var pieces = new List<Quellix.Engine.GameObject>();
+        var pieces = new List<GameObject>();
         for (int i = 0; i < HandOver.DominoesPerCell; i++)
         {
             float x = HandOver.FirstDominoX + i * HandOver.DominoSpacing;
