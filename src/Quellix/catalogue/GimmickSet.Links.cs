@@ -32,7 +32,12 @@ public partial class GimmickSet
     }
 
     /// <summary>The tap test hit this set: the controller selects it.</summary>
-    public void tapped() => FindObject(GameController.ObjectName)?.SendMessage("gimmickSetTapped", this);
+    public void tapped()
+    {
+        var controller = FindObject(GameController.ObjectName);
+        if (controller == null) return;
+        foreach (var r in controller.components.OfType<ISetTapReceiver>().ToList()) r.gimmickSetTapped(this);
+    }
 
     /// <summary>The sets that may replace this one: same kind, and for a straight run the same length.</summary>
     public SelectableData getSelectableData()

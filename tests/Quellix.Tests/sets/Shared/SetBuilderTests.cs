@@ -105,3 +105,51 @@ public class MeshRecipeTests
         Assert.NotSame(new MeshRecipe.Box(Vector3.One).Mesh, new MeshRecipe.Plank(Vector3.One, 0.06f).Mesh);
     }
 }
+
+public class ChainHooksTests
+{
+    private sealed class CountingStart : Behaviour, IStartTrigger
+    {
+        public int Starts;
+        public void GimmickStart() => Starts++;
+    }
+
+    private sealed class CountingStrike : Behaviour, IStrikeReceiver
+    {
+        public int Strikes;
+        public void Attack() => Strikes++;
+    }
+
+    [Fact]
+    public void Setting_off_reaches_every_start_trigger_once_and_says_when_there_is_none()
+    {
+        using var world = new World(new WorldOptions { Templates = TemplateLibrary.Empty, Log = Log.Silent(), RethrowErrors = true });
+        var trigger = world.CreateObject("Trigger");
+        var (a, b) = (trigger.AddComponent<CountingStart>(), trigger.AddComponent<CountingStart>());
+        Assert.True(ChainHooks.SetOff(trigger));
+        Assert.Equal((1, 1), (a.Starts, b.Starts));
+        Assert.False(ChainHooks.SetOff(world.CreateObject("Bare")));
+    }
+
+    [Fact]
+    public void A_hand_over_strikes_the_receiver_on_the_sender_that_took_the_chain_and_nothing_else()
+    {
+        using var world = new World(new WorldOptions { Templates = TemplateLibrary.Empty, Log = Log.Silent(), RethrowErrors = true });
+        var prev = world.CreateObject("Prev");
+        var piece = world.CreateObject("Piece");
+        var receiver = piece.AddComponent<CountingStrike>();
+        var sender = piece.AddComponent<CameraTargetSender>();
+        sender.prev = prev;
+
+        Assert.False(sender.HandOver(prev)); // not live yet
+        Assert.Equal(0, receiver.Strikes);
+        prev.tag = Tags.Gimmick;
+        var stranger = world.CreateObject("Stranger");
+        stranger.tag = Tags.Gimmick;
+        Assert.False(sender.HandOver(stranger));
+        Assert.True(sender.HandOver(prev));
+        Assert.Equal(1, receiver.Strikes);
+        Assert.Equal(Tags.Gimmick, piece.tag);
+        Assert.Equal(Tags.Untagged, prev.tag);
+    }
+}

@@ -15,6 +15,12 @@ public interface IStrikeReceiver
     void Attack();
 }
 
+/// <summary>The scene's controller, told that the player tapped a placed set.</summary>
+public interface ISetTapReceiver
+{
+    void gimmickSetTapped(GimmickSet gs);
+}
+
 /// <summary>The typed calls of the chain between the game's own classes.</summary>
 public static class ChainHooks
 {

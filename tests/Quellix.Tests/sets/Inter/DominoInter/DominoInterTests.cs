@@ -2,13 +2,13 @@ using System.Numerics;
 using Quellix;
 using Quellix.Engine;
 
-namespace Quellix.Tests.sets;
+namespace Quellix.Tests.sets.Inter.DominoInter;
 
 /// <summary>
 /// The domino crossing: a first pass through the cell, a loop back (U-turn and curve), the second pass over the
 /// same cell turned a quarter, then a straight exit. Both passes must carry the chain, however long the loop.
 /// </summary>
-public class DominoCrossingTests
+public class DominoInterTests
 {
     private const float Timeout = 40f;
     /// <summary>Straight cells on each leg of the loop that make the second pass come about a minute after the first.</summary>
