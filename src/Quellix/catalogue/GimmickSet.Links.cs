@@ -28,11 +28,16 @@ public partial class GimmickSet
         if (type != TYPE.START) return;
         var trigger = transform.Find(StartTriggerPath);
         if (trigger == null) { world.Log.Warn("start set " + gsname + " has no " + StartTriggerPath); return; }
-        trigger.gameObject.SendMessage(SceneNames.GimmickStartMessage, requireReceiver: true);
+        if (!ChainHooks.SetOff(trigger.gameObject)) world.Log.Warn("start set " + gsname + " has no start trigger on " + StartTriggerPath);
     }
 
     /// <summary>The tap test hit this set: the controller selects it.</summary>
-    public void tapped() => FindObject(GameController.ObjectName)?.SendMessage("gimmickSetTapped", this);
+    public void tapped()
+    {
+        var controller = FindObject(GameController.ObjectName);
+        if (controller == null) return;
+        foreach (var r in controller.components.OfType<ISetTapReceiver>().ToList()) r.gimmickSetTapped(this);
+    }
 
     /// <summary>The sets that may replace this one: same kind, and for a straight run the same length.</summary>
     public SelectableData getSelectableData()

@@ -34,17 +34,21 @@ public sealed partial class GimmickSetDefine
     private readonly Lock _rebuildLock = new();
 
     /// <summary>A fresh catalogue; the process uses <see cref="Instance"/>, tests build their own.</summary>
-    internal GimmickSetDefine()
+    internal GimmickSetDefine() : this(ReadEmbedded())
     {
-        gimmickSetParams = Array.AsReadOnly(CatalogueRows());
+    }
+
+    /// <summary>A catalogue read from <paramref name="json"/> in the embedded file's form; throws <see cref="CatalogueDataException"/> on a broken one.</summary>
+    internal static GimmickSetDefine FromJson(Stream json) => new(Parse(json));
+
+    private GimmickSetDefine(CatalogueFile file)
+    {
+        var rows = RowsOf(file);
+        gimmickSetParams = Array.AsReadOnly(rows);
 
         var table = new OrderedDictionary<string, IReadOnlyList<IReadOnlyList<string>?>>(StringComparer.Ordinal);
-        foreach (var (gsname, lengths, cells) in StraightPieces())
-        {
-            var entries = new IReadOnlyList<string>?[GimmickSetUtility.STRAIGHT_LENGTH_MAX];
-            foreach (int n in lengths) entries[n - 1] = Array.AsReadOnly(cells(n));
+        foreach (var (gsname, entries) in StraightPiecesOf(file, rows))
             table.Add(gsname, Array.AsReadOnly(entries));
-        }
         gimmickSetDictionary = new ReadOnlyDictionary<string, IReadOnlyList<IReadOnlyList<string>?>>(table);
     }
 

@@ -77,7 +77,10 @@ public sealed class GimmickSetUtility
     /// Template name of a non-straight set: the set name plus the handedness suffix of its kind. For a
     /// crossing, clockwise picks the master part ("_top"), counter-clockwise the slave part ("_bottom").
     /// </summary>
-    public string _getGimmickName(TYPE type, string gsname, bool isFirstCurveClockwise) => gsname + type switch
+    public string _getGimmickName(TYPE type, string gsname, bool isFirstCurveClockwise) => TemplateNameOf(type, gsname, isFirstCurveClockwise);
+
+    /// <inheritdoc cref="_getGimmickName"/>
+    public static string TemplateNameOf(TYPE type, string gsname, bool isFirstCurveClockwise) => gsname + type switch
     {
         TYPE.CURVE or TYPE.UTURN => isFirstCurveClockwise ? "_L" : "_R",
         TYPE.CRANK => isFirstCurveClockwise ? "_LR" : "_RL",

@@ -6,7 +6,7 @@ namespace Quellix;
 /// The game scene's hub: owns the state and the course (the placed sets in order). Its parts live in
 /// separate files: the state machine and touches, course generation, and saving and loading.
 /// </summary>
-public sealed partial class GameController : Behaviour
+public sealed partial class GameController : Behaviour, ISetTapReceiver
 {
     public const string ObjectName = "GameController";
     public const string GimmicksObjectName = "Gimmicks";

@@ -14,6 +14,7 @@ public static class GameScene
     public const string SceneName = "Game";
     public const float GroundSize = 600f;
     public const float BackgroundRadius = 420f;
+    private const int BackgroundSegments = 64;
     private static readonly ColorRgba GroundColor = new(0.80f, 0.88f, 0.70f);
     private static readonly ColorRgba BackgroundColor = new(0.62f, 0.80f, 0.55f);
     private static readonly Vector3 LightEuler = new(52, -35, 0);
@@ -31,7 +32,7 @@ public static class GameScene
         floor.GetComponent<MeshRenderer>()!.castShadows = false;
         var bg = w.CreateObject(SceneNames.Background);
         bg.transform.position = new Vector3(0, -1.2f, 0);
-        Blocks.Draw(bg, Blocks.Meshes.GetOrAdd("bg:disc", () => Primitives.Cylinder(BackgroundRadius, 1f, 64)), BackgroundColor, MaterialLook.MatteWood)
+        Blocks.Draw(bg, new MeshRecipe.Cylinder(BackgroundRadius, 1f, BackgroundSegments).Mesh, BackgroundColor, MaterialLook.MatteWood)
             .castShadows = false;
 
         // The camera first: its own start must run before the controller sets the drawing framing.

@@ -31,7 +31,8 @@ public class CommandLineTests
         Assert.Equal(131, rows.Length);
         Assert.Equal(["Start/StartObj", "START", "yes"], rows[0].Split('\t')[..3]);
         Assert.Equal(129, rows.Count(r => r.Split('\t')[2] == "yes"));
-        Assert.All(rows, r => Assert.Equal(5, r.Split('\t').Length));
+        Assert.All(rows, r => Assert.Equal(6, r.Split('\t').Length));
+        Assert.Equal("set", rows[0].Split('\t')[3]);
 
         var (code2, paths, _) = Run("catalogue", "--paths");
         Assert.Equal(0, code2);

@@ -17,7 +17,7 @@ public class TemplatePathTests
         Assert.Equal(Paths.Count, Paths.Distinct(StringComparer.Ordinal).Count());
         Assert.DoesNotContain("", Paths);
         Assert.All(Paths, p => Assert.StartsWith(GimmickSetDefine.GIMMICK_TEMPLATE_PATH_PREFIX, p));
-        Assert.Contains("Gimmick/Straight/" + GimmickSetDefine.BALL_ON_RAIL_15_SPECIAL_CELL, Paths);
+        Assert.Contains("Gimmick/Straight/" + BallOnRailSet.WindingFollowingPiece, Paths);
         Assert.Equal(111, Paths.Count(p => KindOf(p) == TYPE.STRAIGHT));
         Assert.Equal(150, Paths.Count(p => KindOf(p) != TYPE.STRAIGHT));
     }

@@ -106,7 +106,7 @@ public class ProtocolTests
         using var r = new Rig();
         var d = r.Piece("big", new Vector3(0, 2.4f, 0), heightScale: 2f);
         r.W.Step(Dt);
-        d.GetComponent<Domino>()!.attack();
+        d.GetComponent<Domino>()!.Attack();
         Assert.Equal("se_domino2", Assert.Single(r.Audio.Played).Clip);
     }
 
@@ -117,7 +117,7 @@ public class ProtocolTests
         var d = r.Piece("d", new Vector3(0, 1.2f, 0));
         r.W.Step(Dt);
         r.W.time.timeScale = 6;
-        d.GetComponent<Domino>()!.attack();
+        d.GetComponent<Domino>()!.Attack();
         r.W.RunFrames(29, Dt);
         Assert.False(d.GetComponent<Rigidbody>()!.isKinematic);
         r.W.RunFrames(2, Dt);

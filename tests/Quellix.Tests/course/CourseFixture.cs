@@ -11,7 +11,7 @@ internal sealed class DummyMark : Behaviour
 }
 
 /// <summary>The start behaviour's ear: counts the start messages.</summary>
-internal sealed class StartProbe : Behaviour
+internal sealed class StartProbe : Behaviour, IStartTrigger
 {
     public int starts;
     public void GimmickStart() => starts++;

@@ -5,7 +5,7 @@ using static Quellix.GimmickSet;
 namespace Quellix.Tests.course;
 
 /// <summary>Stands where the game scene controller would: records the sets that report a tap.</summary>
-internal sealed class TapProbe : Behaviour
+internal sealed class TapProbe : Behaviour, ISetTapReceiver
 {
     public readonly List<GimmickSet> tapped = new();
     public void gimmickSetTapped(GimmickSet gs) => tapped.Add(gs);

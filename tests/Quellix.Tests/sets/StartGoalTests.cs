@@ -186,7 +186,7 @@ public class StartGoalTests
                 Assert.InRange(MathF.Abs(Quaternion.Dot(MathUtil.Euler(130, 0, 0), Part(g, "Lid").transform.localRotation)), 0.9999f, 1.0001f);
                 Assert.Equal(1f, Part(g, "Flag/Flag2").transform.localScale.Z, 3);
                 Assert.True(Playing("Particles_Snow"));
-                Assert.True(Played(rig, Goal1Template.SeClip));
+                Assert.True(Played(rig, Goal1Set.SeClip));
                 break;
             case "Goal2":
                 var rocket = Part(g, "Rocket");
@@ -285,7 +285,7 @@ public class StartGoalTests
         Assert.Equal(shadow == 1 ? snowAndStars.Count : 0, played.Count);
         Assert.Equal(musicOn, Played(rig, Jingle));
         // The goal's own sound plays whatever the music switch says.
-        var own = goal switch { "Goal1" => Goal1Template.SeClip, "Goal2" => Goal2Template.SeFireClip, _ => Goal3Template.Se2Clip };
+        var own = goal switch { "Goal1" => Goal1Set.SeClip, "Goal2" => Goal2Template.SeFireClip, _ => Goal3Template.Se2Clip };
         Assert.True(Played(rig, own));
         if (goal == "Goal2") Assert.True(Part(g, "Particles_Fire").GetComponent<ParticleEmitter>()!.isPlaying); // fire ignores the setting
     }

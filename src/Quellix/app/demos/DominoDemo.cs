@@ -39,7 +39,7 @@ public static class DominoDemo
 
         var ball = w.CreateObject("Ball");
         ball.transform.position = layout.BallPosition;
-        Blocks.Draw(ball, Blocks.Meshes.GetOrAdd("sphere:" + DominoScene.BallRadius, () => Primitives.Sphere(DominoScene.BallRadius)), Palette.Metal, MaterialLook.Metal);
+        Blocks.Draw(ball, new MeshRecipe.Sphere(DominoScene.BallRadius).Mesh, Palette.Metal, MaterialLook.Metal);
         var sc = ball.AddComponent<SphereCollider>();
         sc.radius = DominoScene.BallRadius;
         sc.material = new PhysicsMaterial(DominoScene.BallFriction);

@@ -25,7 +25,7 @@ public static class UiDemo
         Blocks.Sphere(w, stage, "Ball", new Vector3(1, 0.8f, 0), 0.8f, Palette.Blue, Motion.None);
         Blocks.Cylinder(w, stage, "Drum", new Vector3(4, 1, 3), 1, 2, Palette.Red, Motion.None);
         for (int i = 0; i < 6; i++)
-            Blocks.Domino(w, stage, "D" + i, new Vector3(-2 + i * 1.25f, 0, -3), 0, Palette.Dominoes[i]);
+            Blocks.Domino(w, stage, "D" + i, new Vector3(-2 + i * HandOver.DominoSpacing, 0, -3), 0, Palette.Dominoes[i]);
 
         var root = w.Ui().Root.Root;
         // Two panels, scaled down and kept to the sides so the scene shows between them.

@@ -6,7 +6,7 @@ namespace Quellix;
 /// "Loose building blocks": a leaning tower of cubes held until the start, then let go all at once. Nothing is
 /// tagged here: the tower knocks over a domino that is live from the template on.
 /// </summary>
-public sealed class CubeTowerStart : Behaviour
+public sealed class CubeTowerStart : Behaviour, IStartTrigger
 {
     public GameObject[] Cubes = [];
     public bl_CameraOrbit1? cam;

@@ -3,7 +3,7 @@ using Quellix.Engine;
 namespace Quellix;
 
 /// <summary>"Mortar ball": lets go of the ball held in the funnel; the camera frames the funnel, not the ball.</summary>
-public sealed class FunnelStart : Behaviour
+public sealed class FunnelStart : Behaviour, IStartTrigger
 {
     public GameObject? Ball;
     public bl_CameraOrbit1? cam;

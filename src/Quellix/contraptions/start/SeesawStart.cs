@@ -6,7 +6,7 @@ using Quellix.Engine.Physics;
 namespace Quellix;
 
 /// <summary>"Seesaw block": a moment after the start the held block gets a shove along the seesaw and becomes the live object.</summary>
-public sealed class SeesawStart : Behaviour
+public sealed class SeesawStart : Behaviour, IStartTrigger
 {
     public GameObject? Cube;
     public AudioClip? se;

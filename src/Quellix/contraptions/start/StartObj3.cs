@@ -9,7 +9,7 @@ namespace Quellix;
 /// "Clock": a second after the start the pin sweeps a quarter turn; when it arrives the domino gets a twist and
 /// falls into the row behind it. Nothing is tagged here: the domino is live from the template on.
 /// </summary>
-public sealed class StartObj3 : Behaviour
+public sealed class StartObj3 : Behaviour, IStartTrigger
 {
     public AudioClip? se;
     public AudioClip? se2;

@@ -3,7 +3,7 @@ using Quellix.Engine;
 namespace Quellix;
 
 /// <summary>"Stairs fall": a cube held at the top of the steps is let go; it tumbles down them as the live object.</summary>
-public sealed class StepsStart : Behaviour
+public sealed class StepsStart : Behaviour, IStartTrigger
 {
     public GameObject? Cube;
     public bl_CameraOrbit1? cam;

@@ -114,12 +114,7 @@ public sealed partial class ChainRig : IDisposable
             var push = t.TransformDirection(Vector3.Transform(Vector3.UnitX, MathUtil.Euler(0, pushYawDeg, 0)));
             firstObject.GetComponent<Rigidbody>()!.AddForceAtPosition(push * pushImpulse, top, ForceMode.Impulse);
         }
-        else if (first.Root.transform.Find("Trigger")?.gameObject is { } trigger
-                 && trigger.components.OfType<Behaviour>().Any(b => b.GetType().GetMethod(SceneNames.GimmickStartMessage) != null))
-        {
-            trigger.SendMessage(SceneNames.GimmickStartMessage, requireReceiver: true);
-        }
-        else
+        else if (first.Root.transform.Find(StartParts.TriggerName)?.gameObject is not { } trigger || !ChainHooks.SetOff(trigger))
         {
             var contraption = first.Root.GetComponentInChildren<Contraption>()
                 ?? throw new InvalidOperationException($"\"{first.Path}\" has neither a domino, a start trigger nor a contraption to set off");

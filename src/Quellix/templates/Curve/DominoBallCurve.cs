@@ -39,8 +39,8 @@ public static class DominoBallCurveTemplate
         Blocks.Slope(w, rail, "Ramp", RampTopX, RampTopY, RampFootX, top, RailParts.PlateWidth, RailParts.BoardColor, RailParts.PlateThickness);
         RailParts.Boards(w, rail, "Turn", M(turn));
         RailParts.Walls(w, rail, "Wall", M(path));
-        Blocks.Box(w, rail, "Strip", RailParts.Mirror(new Vector3(0, BallOnRailTemplate.StripThickness / 2, (WallsEndZ + Radius) / 2), side),
-            new Vector3(HandOver.RailInnerWidth, BallOnRailTemplate.StripThickness, WallsEndZ - Radius), RailParts.BoardColor, Motion.None, bevel: false);
+        Blocks.Box(w, rail, "Strip", RailParts.Mirror(new Vector3(0, BallOnRailSet.StripThickness / 2, (WallsEndZ + Radius) / 2), side),
+            new Vector3(HandOver.RailInnerWidth, BallOnRailSet.StripThickness, WallsEndZ - Radius), RailParts.BoardColor, Motion.None, bevel: false);
 
         var at = BallParts.OnSlope(RampTopX, RampTopY, RampFootX, top, BallContactX);
         var ball = BallParts.Ball(w, root, "Ball", at, 1f, held: true);

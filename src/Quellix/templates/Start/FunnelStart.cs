@@ -12,7 +12,7 @@ namespace Quellix;
 public static class FunnelStartTemplate
 {
     /// <summary>The funnel stands over the point where the slope-ball start holds its ball, so the ball lands on the slope there.</summary>
-    public const float FunnelX = StartObjTemplate.BallRestX;
+    public const float FunnelX = StartObjSet.BallRestX;
     public const float FunnelBottomY = 2.1f;
     public const float FunnelHeight = 1.2f;
     public const float FunnelTopRadius = 1.6f;
@@ -28,18 +28,17 @@ public static class FunnelStartTemplate
     {
         var (root, g) = Blocks.Root(w, "FunnelStart");
 
-        var s = StartObjTemplate.TrackThickness;
-        Blocks.Slope(w, root, "Slope", StartObjTemplate.RampHighX, StartObjTemplate.RampHighY, StartObjTemplate.RampLowX,
-            StartObjTemplate.RunTopY, StartObjTemplate.TrackWidth, Palette.WoodLight, s);
-        float runX0 = StartObjTemplate.RunStartX, runX1 = StartObjTemplate.RunEndX, top = StartObjTemplate.RunTopY;
+        var s = StartObjSet.TrackThickness;
+        Blocks.Slope(w, root, "Slope", StartObjSet.RampHighX, StartObjSet.RampHighY, StartObjSet.RampLowX,
+            StartObjSet.RunTopY, StartObjSet.TrackWidth, Palette.WoodLight, s);
+        float runX0 = StartObjSet.RunStartX, runX1 = StartObjSet.RunEndX, top = StartObjSet.RunTopY;
         Blocks.Box(w, root, "Run", new Vector3((runX0 + runX1) / 2, top - s / 2, 0),
-            new Vector3(runX1 - runX0, s, StartObjTemplate.TrackWidth), Palette.Wood, material: Blocks.RailPlateMaterial);
+            new Vector3(runX1 - runX0, s, StartObjSet.TrackWidth), Palette.Wood, material: Blocks.RailPlateMaterial);
         Toy.Block(w, root, "RunBlock", new Vector3(3.5f, (top - s) / 2, 0), new Vector3(1.0f, top - s, 1.6f), Palette.Green);
-        Toy.Block(w, root, "SlopeBlock", new Vector3(StartObjTemplate.RampHighX + 0.3f, 0.5f, 0), new Vector3(0.6f, 1.0f, 1.6f), Palette.Purple);
+        Toy.Block(w, root, "SlopeBlock", new Vector3(StartObjSet.RampHighX + 0.3f, 0.5f, 0), new Vector3(0.6f, 1.0f, 1.6f), Palette.Purple);
 
         var funnel = Blocks.Empty(w, root, "Funnel", new Vector3(FunnelX, FunnelBottomY, 0));
-        Toy.Piece(w, funnel, "Bowl", Vector3.Zero, $"funnel:{FunnelTopRadius}:{FunnelBottomRadius}:{FunnelHeight}:{FunnelWall}",
-            () => Shapes.Funnel(FunnelTopRadius, FunnelBottomRadius, FunnelHeight, FunnelWall), Palette.Orange);
+        Toy.Piece(w, funnel, "Bowl", Vector3.Zero, new MeshRecipe.Funnel(FunnelTopRadius, FunnelBottomRadius, FunnelHeight, FunnelWall), Palette.Orange);
         Toy.Ring(w, funnel, "Rim", new Vector3(0, FunnelHeight, 0), FunnelTopRadius, 0.08f, Palette.Yellow);
         // Two legs either side of the track and a crossbar that carries the funnel's rim.
         float legTop = FunnelBottomY + FunnelHeight * 0.6f;

@@ -37,7 +37,7 @@ public static class SeesawStartTemplate
             Palette.Yellow, PlankThickness, material: Slide);
         // The fulcrum: a triangular block under the plank's middle, and handles at the high end.
         float midX = (PlankHighX + PlankLowX) / 2, midY = (PlankHighY + PlankLowY) / 2 - PlankThickness - 0.02f;
-        Toy.Piece(w, root, "Fulcrum", new Vector3(midX, midY / 2, 0), $"cone:0.5:{midY}", () => Primitives.Cone(0.5f, midY),
+        Toy.Piece(w, root, "Fulcrum", new Vector3(midX, midY / 2, 0), new MeshRecipe.Cone(0.5f, midY),
             Palette.Red, eulerDeg: Vector3.Zero);
         for (int side = -1; side <= 1; side += 2)
             Toy.Rod(w, plank, side < 0 ? "HandleL" : "HandleR", new Vector3(-1.5f, 0.35f, side * (PlankWidth / 2 - 0.1f)), 0.06f, 0.5f, Palette.Blue);

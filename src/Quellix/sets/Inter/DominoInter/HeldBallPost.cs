@@ -1,0 +1,26 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix;
+
+/// <summary>
+/// A post standing in the path of a domino: when the live domino falls on it, the ball held behind it is
+/// released and carries the chain on. Used where dominoes must cross another line without leaving
+/// anything standing in the middle.
+/// </summary>
+public sealed class HeldBallPost : Contraption
+{
+    public GameObject? Ball;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<HeldBallPost>
+    {
+        public void ApplyTo(HeldBallPost b) => (b.Ball, b.se) = (Ball, Sound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Release(Ball);
+        TakeOver(Ball, striker, Ball, se);
+    }
+}

@@ -1,8 +1,0 @@
-namespace Quellix;
-
-/// <summary>What every start template holds: the child that the placed set sends "GimmickStart" to.</summary>
-public static class StartParts
-{
-    /// <summary>The placed start set names its instance "start" and reaches the start behaviour at "start/Trigger".</summary>
-    public const string TriggerName = "Trigger";
-}
