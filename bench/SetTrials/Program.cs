@@ -25,7 +25,7 @@ internal static class Program
         Console.WriteLine($"{trials} trials a case; placement ±{Perturbation.ShiftMax * scale} and ±{Perturbation.YawMaxDeg * scale}°, " +
                           $"push {Perturbation.PushMin}..{Perturbation.PushMax} at ±{Perturbation.PushSideMax * scale} across, ±{Perturbation.PushYawMaxDeg * scale}°");
         bool allPassed = true;
-        foreach (var set in DominoSet.All)
+        foreach (var set in DominoTrialSet.All)
         {
             if (only != null && !set.Path.Contains(only)) continue;
             allPassed &= Report(set.Path, trials, seed =>

@@ -3,29 +3,29 @@ using Quellix;
 namespace Quellix.Tests.sets;
 
 /// <summary>A set of the domino family and the turns its run makes, in order.</summary>
-public sealed record DominoSet(string Path, params Turn[] Turns)
+public sealed record DominoTrialSet(string Path, params Turn[] Turns)
 {
     public override string ToString() => Path;
 
-    public static readonly DominoSet Straight = new("Gimmick/Straight/Domino");
-    public static readonly DominoSet CurveL = new("Gimmick/Curve/Domino_curve_L", Turn.Left);
-    public static readonly DominoSet CurveR = new("Gimmick/Curve/Domino_curve_R", Turn.Right);
-    public static readonly DominoSet CrankLR = new("Gimmick/Crank/Domino_Crank_LR", Turn.Left, Turn.Right);
-    public static readonly DominoSet CrankRL = new("Gimmick/Crank/Domino_Crank_RL", Turn.Right, Turn.Left);
-    public static readonly DominoSet UturnL = new("Gimmick/Uturn/Domino_Uturn0_L", Turn.Left, Turn.Left);
-    public static readonly DominoSet UturnR = new("Gimmick/Uturn/Domino_Uturn0_R", Turn.Right, Turn.Right);
+    public static readonly DominoTrialSet Straight = new("Gimmick/Straight/Domino");
+    public static readonly DominoTrialSet CurveL = new("Gimmick/Curve/Domino_curve_L", Turn.Left);
+    public static readonly DominoTrialSet CurveR = new("Gimmick/Curve/Domino_curve_R", Turn.Right);
+    public static readonly DominoTrialSet CrankLR = new("Gimmick/Crank/Domino_Crank_LR", Turn.Left, Turn.Right);
+    public static readonly DominoTrialSet CrankRL = new("Gimmick/Crank/Domino_Crank_RL", Turn.Right, Turn.Left);
+    public static readonly DominoTrialSet UturnL = new("Gimmick/Uturn/Domino_Uturn0_L", Turn.Left, Turn.Left);
+    public static readonly DominoTrialSet UturnR = new("Gimmick/Uturn/Domino_Uturn0_R", Turn.Right, Turn.Right);
 
-    public static readonly DominoSet[] Turning = [CurveL, CurveR, CrankLR, CrankRL, UturnL, UturnR];
+    public static readonly DominoTrialSet[] Turning = [CurveL, CurveR, CrankLR, CrankRL, UturnL, UturnR];
 
     public const string InterTop = "Gimmick/Inter/Domino_inter_top";
     public const string InterBottom = "Gimmick/Inter/Domino_inter_bottom";
 
     /// <summary>One pass of the crossing on its own runs straight through its cell.</summary>
-    public static readonly DominoSet InterTopPass = new(InterTop);
-    public static readonly DominoSet InterBottomPass = new(InterBottom);
+    public static readonly DominoTrialSet InterTopPass = new(InterTop);
+    public static readonly DominoTrialSet InterBottomPass = new(InterBottom);
 
     /// <summary>Every template of the family, each as a run from its entry to the cell it leaves into.</summary>
-    public static readonly DominoSet[] All = [Straight, .. Turning, InterBottomPass, InterTopPass];
+    public static readonly DominoTrialSet[] All = [Straight, .. Turning, InterBottomPass, InterTopPass];
 }
 
 /// <summary>
@@ -65,7 +65,7 @@ public static class DominoCourses
     public static DIRECTION Apply(Turn t, DIRECTION heading) => t == Turn.Left ? Placement.LeftOf(heading) : Placement.RightOf(heading);
 
     /// <summary>Walks the run of a set placed at (x, z) heading <paramref name="dir"/>: the cell after it and the heading there.</summary>
-    public static (int x, int z, DIRECTION dir) After(DominoSet set, int x, int z, DIRECTION dir)
+    public static (int x, int z, DIRECTION dir) After(DominoTrialSet set, int x, int z, DIRECTION dir)
     {
         if (set.Turns.Length == 0) return Next(x, z, dir);
         foreach (var t in set.Turns)
@@ -83,14 +83,14 @@ public static class DominoCourses
     }
 
     /// <summary>A straight domino feeder heading <paramref name="dir"/>, the set, and a straight exit cell where the set leaves.</summary>
-    public static ChainRig Through(DominoSet set, DIRECTION dir, Perturbation? p = null)
+    public static ChainRig Through(DominoTrialSet set, DIRECTION dir, Perturbation? p = null)
     {
         var rig = new ChainRig();
         var (fx, fz) = Placement.Step(MyQuad.getInverseDirection(dir));
-        rig.Add(DominoSet.Straight.Path, fx, fz, dir);
+        rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
         rig.Add(set.Path, 0, 0, dir, p?.Placement(Math.Max(1, set.Turns.Length)) ?? default);
         var (ex, ez, edir) = After(set, 0, 0, dir);
-        rig.Add(DominoSet.Straight.Path, ex, ez, edir, p?.Placement() ?? default);
+        rig.Add(DominoTrialSet.Straight.Path, ex, ez, edir, p?.Placement() ?? default);
         if (p != null) p.Kick(rig);
         return rig;
     }
@@ -107,26 +107,26 @@ public static class DominoCourses
     public static ChainRig Crossing(DIRECTION dir, bool clockwise, int detourCells = 0, bool masterFirst = false, Perturbation? p = null)
     {
         var turn = clockwise ? Turn.Right : Turn.Left;
-        var (uturn, curve) = clockwise ? (DominoSet.UturnR, DominoSet.CurveR) : (DominoSet.UturnL, DominoSet.CurveL);
-        string first = masterFirst ? DominoSet.InterTop : DominoSet.InterBottom;
-        string second = masterFirst ? DominoSet.InterBottom : DominoSet.InterTop;
+        var (uturn, curve) = clockwise ? (DominoTrialSet.UturnR, DominoTrialSet.CurveR) : (DominoTrialSet.UturnL, DominoTrialSet.CurveL);
+        string first = masterFirst ? DominoTrialSet.InterTop : DominoTrialSet.InterBottom;
+        string second = masterFirst ? DominoTrialSet.InterBottom : DominoTrialSet.InterTop;
 
         var rig = new ChainRig();
         var (fx, fz) = Placement.Step(MyQuad.getInverseDirection(dir));
-        rig.Add(DominoSet.Straight.Path, fx, fz, dir);
+        rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
         rig.Add(first, 0, 0, dir, p?.Placement() ?? default);
         var (x, z) = Placement.Step(dir);
         var h = dir;
-        for (int i = 0; i < detourCells; i++) { rig.Add(DominoSet.Straight.Path, x, z, h); (x, z, h) = Next(x, z, h); }
+        for (int i = 0; i < detourCells; i++) { rig.Add(DominoTrialSet.Straight.Path, x, z, h); (x, z, h) = Next(x, z, h); }
         rig.Add(uturn.Path, x, z, h);
         (x, z, h) = After(uturn, x, z, h);
-        for (int i = 0; i < detourCells; i++) { rig.Add(DominoSet.Straight.Path, x, z, h); (x, z, h) = Next(x, z, h); }
+        for (int i = 0; i < detourCells; i++) { rig.Add(DominoTrialSet.Straight.Path, x, z, h); (x, z, h) = Next(x, z, h); }
         rig.Add(curve.Path, x, z, h);
         (x, z, h) = After(curve, x, z, h);
         if ((x, z) != (0, 0) || h != Apply(turn, Apply(turn, Apply(turn, dir)))) throw new InvalidOperationException("the loop does not come back over the crossing");
         rig.Add(second, 0, 0, h, p?.Placement() ?? default);
         (x, z, h) = Next(0, 0, h);
-        rig.Add(DominoSet.Straight.Path, x, z, h, p?.Placement() ?? default);
+        rig.Add(DominoTrialSet.Straight.Path, x, z, h, p?.Placement() ?? default);
         if (p != null) p.Kick(rig);
         return rig;
     }
@@ -141,17 +141,17 @@ public static class TwoFeederCrossing
     public static ChainRig Build(DIRECTION dir, Turn secondTowards, Perturbation? p = null)
     {
         var rig = new ChainRig();
-        AddLine(rig, DominoSet.InterBottom, dir, linked: true, p);
-        AddLine(rig, DominoSet.InterTop, DominoCourses.Apply(secondTowards, dir), linked: false, p);
+        AddLine(rig, DominoTrialSet.InterBottom, dir, linked: true, p);
+        AddLine(rig, DominoTrialSet.InterTop, DominoCourses.Apply(secondTowards, dir), linked: false, p);
         return rig;
     }
 
     private static void AddLine(ChainRig rig, string pass, DIRECTION dir, bool linked, Perturbation? p)
     {
         var (dx, dz) = Placement.Step(dir);
-        rig.Add(DominoSet.Straight.Path, -dx, -dz, dir, default, linked);
+        rig.Add(DominoTrialSet.Straight.Path, -dx, -dz, dir, default, linked);
         rig.Add(pass, 0, 0, dir, p?.Placement() ?? default);
-        rig.Add(DominoSet.Straight.Path, dx, dz, dir, p?.Placement() ?? default);
+        rig.Add(DominoTrialSet.Straight.Path, dx, dz, dir, p?.Placement() ?? default);
     }
 
     /// <summary>Sets the first line off, the second <paramref name="delaySeconds"/> later; true when both exits were reached.</summary>

@@ -10,25 +10,25 @@ public class DominoFamilyTests
     private const float Timeout = 20f;
     private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
 
-    public static TheoryData<DominoSet, DIRECTION> EverySetEveryHeading()
+    public static TheoryData<DominoTrialSet, DIRECTION> EverySetEveryHeading()
     {
-        var data = new TheoryData<DominoSet, DIRECTION>();
-        foreach (var set in DominoSet.All)
+        var data = new TheoryData<DominoTrialSet, DIRECTION>();
+        foreach (var set in DominoTrialSet.All)
             foreach (var dir in Headings)
                 data.Add(set, dir);
         return data;
     }
 
-    public static TheoryData<DominoSet> EverySet()
+    public static TheoryData<DominoTrialSet> EverySet()
     {
-        var data = new TheoryData<DominoSet>();
-        foreach (var set in DominoSet.All) data.Add(set);
+        var data = new TheoryData<DominoTrialSet>();
+        foreach (var set in DominoTrialSet.All) data.Add(set);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(EverySetEveryHeading))]
-    public void The_set_carries_the_chain_from_the_feeder_into_the_exit_cell(DominoSet set, DIRECTION dir)
+    public void The_set_carries_the_chain_from_the_feeder_into_the_exit_cell(DominoTrialSet set, DIRECTION dir)
     {
         using var rig = DominoCourses.Through(set, dir);
         var outcome = Outcome.OfThrough(rig, Timeout);
@@ -43,7 +43,7 @@ public class DominoFamilyTests
 
     [Theory]
     [MemberData(nameof(EverySet))]
-    public void The_set_meets_its_neighbours_at_a_straight_cells_pitch(DominoSet set)
+    public void The_set_meets_its_neighbours_at_a_straight_cells_pitch(DominoTrialSet set)
     {
         foreach (var dir in Headings)
         {
@@ -71,7 +71,7 @@ public class DominoFamilyTests
     /// <summary>Placements shifted by up to 0.3 and turned by up to 3 degrees, the first push varied.</summary>
     [Theory]
     [MemberData(nameof(EverySet))]
-    public void The_set_still_carries_the_chain_when_placed_a_little_off_and_pushed_unevenly(DominoSet set)
+    public void The_set_still_carries_the_chain_when_placed_a_little_off_and_pushed_unevenly(DominoTrialSet set)
     {
         const int seeds = 12;
         var failed = new List<string>();
@@ -89,9 +89,9 @@ public class DominoFamilyTests
     public void Each_handedness_turns_the_way_its_name_says()
     {
         // Heading right (+x), a left turn leaves upwards (+z) and a right turn downwards, seen from above.
-        Assert.Equal((0, 1, DIRECTION.TOP), DominoCourses.After(DominoSet.CurveL, 0, 0, DIRECTION.RIGHT));
-        Assert.Equal((0, -1, DIRECTION.BOTTOM), DominoCourses.After(DominoSet.CurveR, 0, 0, DIRECTION.RIGHT));
-        foreach (var (set, sideZ) in new[] { (DominoSet.CurveL, 1f), (DominoSet.CurveR, -1f), (DominoSet.CrankLR, 1f), (DominoSet.UturnL, 1f), (DominoSet.UturnR, -1f), (DominoSet.CrankRL, -1f) })
+        Assert.Equal((0, 1, DIRECTION.TOP), DominoCourses.After(DominoTrialSet.CurveL, 0, 0, DIRECTION.RIGHT));
+        Assert.Equal((0, -1, DIRECTION.BOTTOM), DominoCourses.After(DominoTrialSet.CurveR, 0, 0, DIRECTION.RIGHT));
+        foreach (var (set, sideZ) in new[] { (DominoTrialSet.CurveL, 1f), (DominoTrialSet.CurveR, -1f), (DominoTrialSet.CrankLR, 1f), (DominoTrialSet.UturnL, 1f), (DominoTrialSet.UturnR, -1f), (DominoTrialSet.CrankRL, -1f) })
         {
             using var rig = new ChainRig();
             var e = rig.Add(set.Path, 0, 0, DIRECTION.RIGHT);

@@ -95,7 +95,7 @@ public class DominoInterTests
     public static TheoryData<string, DIRECTION> PassesAndHeadings()
     {
         var data = new TheoryData<string, DIRECTION>();
-        foreach (var path in new[] { DominoSet.InterBottom, DominoSet.InterTop })
+        foreach (var path in new[] { DominoTrialSet.InterBottom, DominoTrialSet.InterTop })
             foreach (var dir in new[] { DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM })
                 data.Add(path, dir);
         return data;
@@ -105,7 +105,7 @@ public class DominoInterTests
     [MemberData(nameof(PassesAndHeadings))]
     public void A_pass_leaves_nothing_in_the_other_passs_lane_and_its_ball_frozen(string path, DIRECTION dir)
     {
-        using var rig = DominoCourses.Through(new DominoSet(path), dir);
+        using var rig = DominoCourses.Through(new DominoTrialSet(path), dir);
         Assert.True(rig.RunUntilLastReached(Timeout));
         rig.World.RunFor(HandOver.SpentBallFreezeSeconds + 1f, ChainRig.FrameSeconds);
 
@@ -132,8 +132,8 @@ public class DominoInterTests
     }
 
     [Theory]
-    [InlineData(DominoSet.InterBottom)]
-    [InlineData(DominoSet.InterTop)]
+    [InlineData(DominoTrialSet.InterBottom)]
+    [InlineData(DominoTrialSet.InterTop)]
     public void The_held_ball_waits_until_the_entry_domino_strikes_the_post(string path)
     {
         using var rig = new ChainRig();
