@@ -8,8 +8,13 @@ namespace Quellix;
 /// entry, runs level along the middle cells and comes back down to the floor before the exit. A step is low
 /// beside a domino's height, so a falling piece still strikes the next one high up, climbing or descending.
 /// </summary>
-public static class StepsDominoTemplate
+public sealed class StepsDominoSet : SetBuilder
 {
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override string Name => "StepsDomino";
+    /// <summary>Up, the level middle cells, down.</summary>
+    public override IReadOnlyList<string> Pieces => ["StepsDomino_1", "StepsDomino_2", "StepsDomino_3"];
+
     public const float StepRise = 0.3f;
     public const int Steps = 6;
     public const float Top = StepRise * Steps;
@@ -18,25 +23,25 @@ public static class StepsDominoTemplate
     public const int FloorPieces = 2;
     private const int PiecesPerRun = 2 * HandOver.DominoesPerCell;
 
-    [Template("Gimmick/Straight/StepsDomino_1")]
-    public static GameObject BuildUp(World w) => Build(w, "StepsDomino_1", Climb(), mirrored: false);
-
-    [Template("Gimmick/Straight/StepsDomino_2")]
-    public static GameObject BuildLevel(World w)
+    protected internal override void Build(SetBuild set)
     {
-        var (root, g) = Blocks.Root(w, "StepsDomino_2");
+        switch (set.Piece)
+        {
+            case "StepsDomino_1": Build(set, Climb(), mirrored: false); break;
+            case "StepsDomino_2": BuildLevel(set); break;
+            default: Build(set, Climb(), mirrored: true); break;
+        }
+    }
+
+    private static void BuildLevel(SetBuild set)
+    {
+        var (w, root) = (set.World, set.Root);
         Stair(w, root, "Landing", HandOver.EntryEdge, HandOver.ExitEdge, Top);
         var spots = new List<DominoSpot>();
         for (int i = 0; i < HandOver.DominoesPerCell; i++)
             spots.Add(new DominoSpot(new Vector3(HandOver.FirstDominoX + i * HandOver.DominoSpacing, Top, 0), 0));
-        var pieces = DominoPaths.Place(w, root, spots);
-        g.firstObject = pieces[0];
-        g.lastObject = pieces[^1];
-        return root;
+        set.Row(DominoPaths.Place(w, root, spots));
     }
-
-    [Template("Gimmick/Straight/StepsDomino_3")]
-    public static GameObject BuildDown(World w) => Build(w, "StepsDomino_3", Climb(), mirrored: true);
 
     /// <summary>Height of each piece's foot over two cells: floor, one step per piece, then the top landing.</summary>
     private static float[] Climb()
@@ -47,9 +52,9 @@ public static class StepsDominoTemplate
     }
 
     /// <summary>The climb over two cells, or (mirrored) the same climb run backwards from the far exit.</summary>
-    private static GameObject Build(World w, string name, float[] heights, bool mirrored)
+    private static void Build(SetBuild set, float[] heights, bool mirrored)
     {
-        var (root, g) = Blocks.Root(w, name);
+        var (w, root) = (set.World, set.Root);
         float X(int i) => HandOver.FirstDominoX + i * HandOver.DominoSpacing;
         float Mirror(float x) => mirrored ? HandOver.Cell - x : x;
         float half = HandOver.DominoSpacing / 2;
@@ -62,10 +67,7 @@ public static class StepsDominoTemplate
         var spots = new List<DominoSpot>();
         for (int i = 0; i < PiecesPerRun; i++) spots.Add(new DominoSpot(new Vector3(Mirror(X(i)), heights[i], 0), 0));
         if (mirrored) spots.Reverse();
-        var pieces = DominoPaths.Place(w, root, spots);
-        g.firstObject = pieces[0];
-        g.lastObject = pieces[^1];
-        return root;
+        set.Row(DominoPaths.Place(w, root, spots));
     }
 
     /// <summary>A static block from the floor up to <paramref name="top"/> between x0 and x1.</summary>

@@ -8,8 +8,12 @@ namespace Quellix;
 /// and hands on the chain like any domino cell; in between the pieces grow to full size and shrink back, since
 /// an ordinary domino pushes a huge one only at half its height.
 /// </summary>
-public static class DominoLargeTemplate
+public sealed class DominoLargeSet : SetBuilder
 {
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override string Name => "DominoLarge";
+    public override IReadOnlyList<string> Pieces => ["DominoLarge", "DominoLarge_Middle", "DominoLarge_End"];
+
     public const float HugeScale = 2f;
     /// <summary>Huge pieces stand at twice the ordinary pitch: four to a cell, the gap across an edge the same.</summary>
     public const float HugeSpacing = HandOver.DominoSpacing * HugeScale;
@@ -19,27 +23,27 @@ public static class DominoLargeTemplate
     public const int PlainPieces = 2;
     public static readonly float[] GrowingScales = [1.25f, 1.5f, 1.75f];
 
-    [Template("Gimmick/Straight/DominoLarge")]
-    public static GameObject BuildStart(World w)
+    protected internal override void Build(SetBuild set) =>
+        Build(set, set.Piece switch { "DominoLarge" => Start(), "DominoLarge_Middle" => Middle(), _ => End() });
+
+    private static List<(float x, float scale)> Start()
     {
         // Two cells: ordinary pieces at the entry, growing ones, then huge ones up to the last cell's exit.
         var spots = new List<(float x, float scale)>();
         for (int i = 0; i < PlainPieces; i++) spots.Add((HandOver.FirstDominoX + i * HandOver.DominoSpacing, 1f));
         Grow(spots, GrowingScales);
         FillHuge(spots, HandOver.Cell + LastHugeX);
-        return Build(w, "DominoLarge", spots);
+        return spots;
     }
 
-    [Template("Gimmick/Straight/DominoLarge_Middle")]
-    public static GameObject BuildMiddle(World w)
+    private static List<(float x, float scale)> Middle()
     {
         var spots = new List<(float x, float scale)>();
         for (float x = FirstHugeX; x <= LastHugeX + 0.01f; x += HugeSpacing) spots.Add((x, HugeScale));
-        return Build(w, "DominoLarge_Middle", spots);
+        return spots;
     }
 
-    [Template("Gimmick/Straight/DominoLarge_End")]
-    public static GameObject BuildEnd(World w)
+    private static List<(float x, float scale)> End()
     {
         // The start run mirrored: huge pieces from the entry, shrinking ones, ordinary ones at the last cell's exit.
         var start = new List<(float x, float scale)>();
@@ -47,8 +51,7 @@ public static class DominoLargeTemplate
         Grow(start, GrowingScales);
         FillHuge(start, HandOver.Cell + LastHugeX);
         // Mirror about the middle of the two cells: x -> 10 - x; a huge piece at the far end becomes the first.
-        var spots = start.Select(s => (HandOver.Cell - s.x, s.scale)).Reverse().ToList();
-        return Build(w, "DominoLarge_End", spots);
+        return start.Select(s => (HandOver.Cell - s.x, s.scale)).Reverse().ToList();
     }
 
     /// <summary>Adds pieces of the given scales, each a pitch of the mean of its own and the last one's scale further on.</summary>
@@ -71,16 +74,14 @@ public static class DominoLargeTemplate
         for (int i = 0; i <= steps; i++) spots.Add((firstX + i * pitch, HugeScale));
     }
 
-    private static GameObject Build(World w, string name, List<(float x, float scale)> spots)
+    private static void Build(SetBuild set, List<(float x, float scale)> spots)
     {
-        var (root, g) = Blocks.Root(w, name);
+        var (w, root) = (set.World, set.Root);
         var pieces = new List<GameObject>(spots.Count);
         for (int i = 0; i < spots.Count; i++)
             pieces.Add(Blocks.Domino(w, root, "Domino" + i, new Vector3(spots[i].x, 0, 0), 0,
                 Palette.Dominoes[i % Palette.Dominoes.Length], spots[i].scale));
         Blocks.Chain(pieces);
-        g.firstObject = pieces[0];
-        g.lastObject = pieces[^1];
-        return root;
+        set.Row(pieces);
     }
 }

@@ -8,8 +8,11 @@ namespace Quellix;
 /// standing on a dark base board that follows the row. The row itself is the plain crank's, so the hand-over
 /// at both ends is unchanged; the board and the marks are drawn only and take no part in physics.
 /// </summary>
-public static class DominoCrank2Template
+public sealed class DominoCrank2Set : SetBuilder
 {
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override string Name => "Domino_Crank2";
+
     /// <summary>Length of a board plank under one tile: just short of the spacing, so the board ends inside the cell.</summary>
     public const float BoardPlankLength = 1.2f;
     public const float BoardWidth = 3.0f;
@@ -23,28 +26,17 @@ public static class DominoCrank2Template
     /// <summary>Pips sit on a 3x3 grid in each half of the face, this far apart.</summary>
     public const float PipPitch = 0.55f;
 
-    /// <summary>Left into the cell at local +z, then right.</summary>
-    [Template("Gimmick/Crank/Domino_Crank2_LR")]
-    public static GameObject BuildLeftRight(World w) => Build(w, "Domino_Crank2_LR", Turn.Left, Turn.Right);
-
-    /// <summary>Right into the cell at local -z, then left.</summary>
-    [Template("Gimmick/Crank/Domino_Crank2_RL")]
-    public static GameObject BuildRightLeft(World w) => Build(w, "Domino_Crank2_RL", Turn.Right, Turn.Left);
-
-    private static GameObject Build(World w, string name, Turn first, Turn second)
+    /// <summary>"_LR": left into the cell at local +z, then right; "_RL" the other way.</summary>
+    protected internal override void Build(SetBuild set)
     {
-        var (root, g) = Blocks.Root(w, name);
-        var spots = DominoPaths.Turns(first, second);
-        DrawBoard(w, root, spots);
-        var pieces = DominoPaths.Place(w, root, spots);
+        var spots = DominoPaths.Turns(set.Turn, set.OtherTurn);
+        DrawBoard(set.World, set.Root, spots);
+        var pieces = set.Row(DominoPaths.Place(set.World, set.Root, spots));
         for (int i = 0; i < pieces.Count; i++)
         {
             pieces[i].GetComponent<MeshRenderer>()!.color = Palette.White;
-            DrawMarks(w, pieces[i], i);
+            DrawMarks(set.World, pieces[i], i);
         }
-        g.firstObject = pieces[0];
-        g.lastObject = pieces[^1];
-        return root;
     }
 
     private static void DrawBoard(World w, GameObject root, IReadOnlyList<DominoSpot> spots)

@@ -9,8 +9,11 @@ namespace Quellix;
 /// top storey and drops a storey at a time back to the floor, where an ordinary row carries on to the exit.
 /// A storey is low beside a domino's height, so a falling piece strikes the one below it near the top.
 /// </summary>
-public static class DominoBuildingTemplate
+public sealed class DominoBuildingSet : SetBuilder
 {
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override string Name => "DominoBuilding";
+
     public const int Cells = 4;
     public const float StepRise = 0.3f;
     public const int StepsPerStorey = 3;
@@ -23,10 +26,9 @@ public static class DominoBuildingTemplate
     public static readonly int[] StoreyPieces = [6, 5, 5];
     private const int FirstStoreyPiece = FloorPieces + Storeys * StepsPerStorey - 1;
 
-    [Template("Gimmick/Straight/DominoBuilding")]
-    public static GameObject Build(World w)
+    protected internal override void Build(SetBuild set)
     {
-        var (root, g) = Blocks.Root(w, "DominoBuilding");
+        var (w, root) = (set.World, set.Root);
         var heights = Heights();
         float half = HandOver.DominoSpacing / 2;
         float X(int i) => HandOver.FirstDominoX + i * HandOver.DominoSpacing;
@@ -45,10 +47,7 @@ public static class DominoBuildingTemplate
         }
         var spots = new List<DominoSpot>();
         for (int i = 0; i < heights.Length; i++) spots.Add(new DominoSpot(new Vector3(X(i), heights[i], 0), 0));
-        var pieces = DominoPaths.Place(w, root, spots);
-        g.firstObject = pieces[0];
-        g.lastObject = pieces[^1];
-        return root;
+        set.Row(DominoPaths.Place(w, root, spots));
     }
 
     /// <summary>Foot height of every piece: floor, the stair, each storey from the top down, then the floor to the exit.</summary>

@@ -7,8 +7,11 @@ namespace Quellix;
 /// "Domino_Uturn1": one unbroken half circle of dominoes through both cells, where the plain U-turn has two
 /// corners and a straight between them. Two pieces at each end keep the straight-cell pitch across the edges.
 /// </summary>
-public static class DominoUturn1Template
+public sealed class DominoUturn1Set : SetBuilder
 {
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override string Name => "Domino_Uturn1";
+
     /// <summary>Half the distance between the rows of the two cells.</summary>
     public const float ArcRadius = HandOver.Cell / 2;
     /// <summary>The arc starts and ends level with the second piece of a straight cell.</summary>
@@ -17,22 +20,8 @@ public static class DominoUturn1Template
     public const int ArcSteps = 13;
     public const int EndPieces = 2;
 
-    /// <summary>Turning left; the second cell lies at local +z.</summary>
-    [Template("Gimmick/Uturn/Domino_Uturn1_L")]
-    public static GameObject BuildLeft(World w) => Build(w, "Domino_Uturn1_L", Turn.Left);
-
-    /// <summary>Turning right; the second cell lies at local -z.</summary>
-    [Template("Gimmick/Uturn/Domino_Uturn1_R")]
-    public static GameObject BuildRight(World w) => Build(w, "Domino_Uturn1_R", Turn.Right);
-
-    private static GameObject Build(World w, string name, Turn turn)
-    {
-        var (root, g) = Blocks.Root(w, name);
-        var pieces = DominoPaths.Place(w, root, HalfCircle(turn));
-        g.firstObject = pieces[0];
-        g.lastObject = pieces[^1];
-        return root;
-    }
+    /// <summary>"_L" turns left, the second cell at local +z; "_R" turns right.</summary>
+    protected internal override void Build(SetBuild set) => set.Row(DominoPaths.Place(set.World, set.Root, HalfCircle(set.Turn)));
 
     /// <summary>In along +x at z 0, round the half circle about (<see cref="ArcCentreX"/>, ±5), out along -x at z ±10.</summary>
     public static List<DominoSpot> HalfCircle(Turn turn)
