@@ -45,6 +45,7 @@ public sealed class DesktopApp : IDisposable
             Templates = GameTemplates.Library, Scenes = GameScenes.Library, Folders = folders, Log = log, Audio = _audio, Seed = Environment.TickCount,
         });
         _fonts.Register(SpriteSet.BuiltInTexts);
+        _fonts.Register(GamePictures.Texts);
         _fonts.Register(HudTexts.All());
         _fonts.Register(GimmickSetDefine.Instance.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en }));
         World.Render().Renderer = _window.Renderer;

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Quellix.Engine.Rendering;
 
-namespace Quellix.Engine.Rendering;
+namespace Quellix;
 
-/// <summary>The stock effects. Figures are our own, tuned by eye at the game's scale (a cell is 10 units).
+/// <summary>The game's effects by name.</summary>
+public enum ParticlePreset { Snow, Stars, Fire, Explosion, Puffs }
+
+/// <summary>The game's effects. Figures are our own, tuned by eye at the game's scale (a cell is 10 units).
 /// All blend by alpha: additive sprites vanish over the light floor.</summary>
 public static class ParticlePresets
 {
