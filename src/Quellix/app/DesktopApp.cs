@@ -26,7 +26,7 @@ public sealed class DesktopApp : IDisposable
     private readonly RaylibAudioDevice _audio;
     private readonly RenderFrame _frame = new();
 
-    private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene)
+    private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene, Action<GameSession>? session)
     {
         _window = window;
         Define.persistentDataPath = folders.DataDir;
@@ -49,17 +49,18 @@ public sealed class DesktopApp : IDisposable
         _fonts.Register(HudTexts.All());
         _fonts.Register(GimmickSetDefine.Instance.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en }));
         World.Render().Renderer = _window.Renderer;
+        session?.Invoke(World.Session());
         World.SceneManager.LoadSceneImmediate(scene);
     }
 
     public World World { get; }
 
-    /// <summary>Opens the window, or says in one line why it cannot.</summary>
-    public static DesktopApp? TryOpen(AppFolders folders, string? lang, string scene, int width, int height, out string? error)
+    /// <summary>Opens the window, or says in one line why it cannot; <paramref name="session"/> may set the game's session up before the first scene.</summary>
+    public static DesktopApp? TryOpen(AppFolders folders, string? lang, string scene, int width, int height, out string? error, Action<GameSession>? session = null)
     {
         var opened = RaylibWindow.TryOpen(new WindowOptions { Title = WindowTitle, Width = width, Height = height });
         error = opened.Error;
-        return opened.Window == null ? null : new DesktopApp(opened.Window, folders, lang, scene);
+        return opened.Window == null ? null : new DesktopApp(opened.Window, folders, lang, scene, session);
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public sealed class ScreenshotCommand : ICommand
         var scene = options.Get("--scene") ?? "Title";
         if (!GameScenes.Library.Contains(scene)) throw new UsageException($"no scene \"{scene}\" to take a picture of (known: {string.Join(", ", GameScenes.Library.Names)})");
         int frames = options.GetInt("--frames", DefaultFrames);
-        if (scene == SetsGallery.SceneName && options.Get("--select") is { } filter) SetsGallery.Filter = filter;
+        var filter = scene == SetsGallery.SceneName ? options.Get("--select") : null;
         if (frames < 1) throw new UsageException("--frames must be 1 or more");
         var (w, h) = ParseSize(options.Get("--size"));
         // Everything the scripts read is checked before a window opens.
@@ -39,7 +39,8 @@ public sealed class ScreenshotCommand : ICommand
 
         // A screenshot run never touches the player's own files.
         var folders = options.Has("--data-dir") || options.Has("--config-dir") ? AppFolders.Resolve(options.Raw) : AppFolders.Temporary();
-        using (var app = DesktopApp.TryOpen(folders, options.Lang, scene, w, h, out var openError))
+        using (var app = DesktopApp.TryOpen(folders, options.Lang, scene, w, h, out var openError,
+            filter == null ? null : s => s.GalleryFilter = filter))
         {
             if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
             bool scripted = scene == GameScene.SceneName || scene == TitleScript.SceneName;

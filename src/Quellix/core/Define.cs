@@ -1,6 +1,6 @@
 namespace Quellix;
 
-/// <summary>Constants shared by the subsystems, the save-file names, the slot chosen on the title and the preference keys.</summary>
+/// <summary>Constants shared by the subsystems, the save-file names and the preference keys.</summary>
 public static class Define
 {
     /// <summary>Debug logging and developer controls; off unless QUELLIX_TEST_MODE=1 is set at start.</summary>
@@ -16,9 +16,6 @@ public static class Define
     public const string fname_prefix_data = "savedata";
     public const string fname_suffix_data = ".data";
     public const string fname_suffix_img = ".png";
-
-    /// <summary>Save slot chosen on the title: 0 starts a new course, 1 to 3 load that slot.</summary>
-    public static int saved_index = 0;
 
     public const string prefKeySound = "prefKeySound";
     public const string prefKeySE = "prefKeySE";

@@ -44,7 +44,7 @@ public sealed partial class GameController
     private void LoadChosenSlot()
     {
         _slotLoadPending = false;
-        if (Define.saved_index is >= 1 and <= 3) loadWorld(Define.saved_index);
+        if (world.Session().SavedIndex is >= 1 and <= 3) loadWorld(world.Session().SavedIndex);
     }
 
     /// <summary>Every frame: who gets the touches, play time, the camera's follow target, and a two-finger zoom.</summary>

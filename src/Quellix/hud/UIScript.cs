@@ -131,7 +131,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
         mySound = MySound.Find(world);
         preloadGimmick = FindPreloader();
         ShowLanguageRoots();
-        Node("ForTest").SetActive(TitleScript.tapCount >= DevPanelTaps);
+        Node("ForTest").SetActive(world.Session().TapCount >= DevPanelTaps);
         CameraOrbit ??= FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
         light ??= world.AllObjects.Select(o => o.GetComponent<Light>()).FirstOrDefault(l => l != null);
         ShowDevValues();

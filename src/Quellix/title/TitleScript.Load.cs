@@ -15,7 +15,7 @@ public sealed partial class TitleScript
     public void actionNewGame()
     {
         PlayButtonSound();
-        Define.saved_index = 0;
+        world.Session().SavedIndex = 0;
         Invoke(nameof(loadGame), LoadGameDelay);
     }
 
@@ -38,7 +38,7 @@ public sealed partial class TitleScript
     {
         PlayButtonSound();
         int slot = UIScript.SlotOf(button.Name);
-        if (slot != 0) Define.saved_index = slot;
+        if (slot != 0) world.Session().SavedIndex = slot;
         if (slot != 0 && File.Exists(ThumbnailPath(slot))) Invoke(nameof(loadGame), LoadGameDelay);
     }
 

@@ -8,7 +8,7 @@ namespace Quellix;
 /// <summary>
 /// The title scene's controller on the scene object "TitleScript": it makes sure the app-wide services exist,
 /// builds the title screen under the world's interface, and runs the settings menu, the slot chooser, the
-/// start of a course and the news badge. The course choice reaches the game scene through <see cref="Define.saved_index"/>.
+/// start of a course and the news badge. The course choice reaches the game scene through the world's <see cref="GameSession.SavedIndex"/>.
 /// </summary>
 public sealed partial class TitleScript
 {
@@ -172,6 +172,6 @@ public sealed partial class TitleScript
         showMessage(TitleTexts.Ja.ComingSoon, TitleTexts.En.ComingSoon);
     }
 
-    public void dispTestButton() => tapCount++;
-    public void dispFFButton() => tapFFCount++;
+    public void dispTestButton() => world.Session().TapCount++;
+    public void dispFFButton() => world.Session().TapFFCount++;
 }

@@ -8,13 +8,6 @@ using Quellix.Engine.UI;
 
 namespace Quellix.Tests.hud;
 
-/// <summary>Tests that change the title's static tap counters run one at a time.</summary>
-[CollectionDefinition(Name)]
-public sealed class HudCollection
-{
-    public const string Name = "game HUD";
-}
-
 /// <summary>Records the controller operations the HUD asks for by message.</summary>
 public sealed class ControllerSpy : Behaviour
 {

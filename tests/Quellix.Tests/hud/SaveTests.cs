@@ -5,7 +5,6 @@ using STATE = Quellix.GameController.STATE;
 
 namespace Quellix.Tests.hud;
 
-[Collection(HudCollection.Name)]
 public class SaveTests
 {
     private static void WriteThumbnail(int slot, int w, int h) =>

@@ -97,7 +97,6 @@ public sealed class TitleRig : IDisposable
     {
         World.Dispose();
         Define.UseDataPathForThisFlow(null);
-        Define.saved_index = 0;
         _host.Dispose();
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }

@@ -5,7 +5,6 @@ using Quellix.Tests.services;
 
 namespace Quellix.Tests.title;
 
-[Collection(HudCollection.Name)]
 public sealed class TitleServicesTests
 {
     private static readonly DateTime Now = new(2026, 7, 8, 9, 10, 11, DateTimeKind.Utc);
