@@ -5,15 +5,13 @@ using Quellix.Engine.Tweening;
 namespace Quellix;
 
 /// <summary>"Signpole": a flag drops onto the pole from high above, then the striped pole spins up.</summary>
-public sealed class Goal10 : GoalFinale
+public sealed class Goal10 : SnowGoal
 {
     /// <summary>Top rate of the spin, degrees per second.</summary>
     public const int MaxSpeed = 360;
     /// <summary>What the rate grows by each frame, degrees per second.</summary>
     public const int SpeedStep = 30;
 
-    public GameObject? Particles_Snow;
-    public AudioClip? se;
     public bool isRotation;
     public int speed;
     public GameObject? Flag;
@@ -21,9 +19,7 @@ public sealed class Goal10 : GoalFinale
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
-        TakeOver(Signpole, striker, Signpole);
-        After(0.3f, nameof(GoalStart));
+        StrikeThenStart(striker, Signpole);
     }
 
     public void GoalStart()

@@ -48,12 +48,8 @@ public sealed class Goal10Set : SetBuilder
         Toy.Banner(w, flag, "Cloth", new Vector3(0, FlagPoleHeight - 0.45f, 0.06f), 0.9f, 1.4f, Palette.Red);
         flag.SetActive(false);
 
-        var goal = stand.AddComponent<Goal10>();
+        var goal = GoalParts.Finale<Goal10>(set, stand, SnowAt, SeClip);
         goal.Signpole = pole;
         goal.Flag = flag;
-        goal.Particles_Snow = Toy.Particles(w, root, "Particles_Snow", SnowAt, ParticlePreset.Snow);
-        goal.se = Sounds.Get(SeClip);
-
-        set.Entry = stand;
     }
 }

@@ -5,13 +5,11 @@ using Quellix.Engine.Tweening;
 namespace Quellix;
 
 /// <summary>"Door": the door swings open and a flag flies out through it, spinning and growing, then bobs.</summary>
-public sealed class Goal13 : GoalFinale
+public sealed class Goal13 : SnowGoal
 {
     public GameObject? Goal;
     public GameObject? Flag;
     public GameObject? FlagBody;
-    public GameObject? Particles_Snow;
-    public AudioClip? se;
     public AudioClip? se2;
     /// <summary>The door's hinge.</summary>
     public GameObject? Point;
@@ -26,10 +24,7 @@ public sealed class Goal13 : GoalFinale
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
-        PlaySE(se2);
-        TakeOver(Goal, striker, Goal);
-        After(0.3f, nameof(GoalStart));
+        StrikeThenStart(striker, Goal, se2);
     }
 
     public void GoalStart()

@@ -5,20 +5,16 @@ using Quellix.Engine.Tweening;
 namespace Quellix;
 
 /// <summary>"Rocket launch": the rocket climbs off its pad and out of sight, then fire blazes on the pad.</summary>
-public sealed class Goal2 : GoalFinale
+public sealed class Goal2 : SnowGoal
 {
     public GameObject? Rocket;
     public GameObject? Flag;
-    public GameObject? Particles_Snow;
     public GameObject? Particles_Fire;
-    public AudioClip? se;
     public AudioClip? se_fire;
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
-        TakeOver(Flag, striker, Flag);
-        After(0.3f, nameof(GoalStart));
+        StrikeThenStart(striker, Flag);
     }
 
     public void GoalStart()

@@ -44,15 +44,11 @@ public sealed class Goal2Set : SetBuilder
         var fire = Toy.Particles(w, root, "Particles_Fire", new Vector3(padX, PadHeight + 0.1f, 0), ParticlePreset.Fire, playWhenShown: true);
         fire.SetActive(false);
 
-        var goal = pad.AddComponent<Goal2>();
+        var goal = GoalParts.Finale<Goal2>(set, pad, SnowAt, SeClip);
         goal.Rocket = rocket;
         goal.Flag = flag;
         goal.Particles_Fire = fire;
-        goal.Particles_Snow = Toy.Particles(w, root, "Particles_Snow", SnowAt, ParticlePreset.Snow);
-        goal.se = Sounds.Get(SeClip);
         goal.se_fire = Sounds.Get(SeFireClip);
-
-        set.Entry = pad;
     }
 
     private static void DressPad(World w, GameObject pad)

@@ -5,7 +5,7 @@ using Quellix.Engine.Tweening;
 namespace Quellix;
 
 /// <summary>"Fully open fan": the fan runs flat out and blows the flags high, where they bob and tumble.</summary>
-public sealed class Goal3 : GoalFinale
+public sealed class Goal3 : SnowGoal
 {
     public GameObject? Fan;
     public GameObject? Flag;
@@ -14,15 +14,11 @@ public sealed class Goal3 : GoalFinale
     public GameObject? Flag3;
     /// <summary>The camera's point above the fan; it carries the tag once the goal is struck.</summary>
     public GameObject? Gimmick;
-    public GameObject? Particles_Snow;
-    public AudioClip? se;
     public AudioClip? se2;
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
-        TakeOver(Gimmick, striker, Gimmick);
-        After(0.3f, nameof(GoalStart));
+        StrikeThenStart(striker, Gimmick);
     }
 
     public void GoalStart()

@@ -5,7 +5,7 @@ using Quellix.Engine.Tweening;
 namespace Quellix;
 
 /// <summary>"Rotation flag": the four folded panels swing open one after another while the whole flag spins up.</summary>
-public sealed class Goal4 : GoalFinale
+public sealed class Goal4 : SnowGoal
 {
     /// <summary>Top rate of the spin, degrees per second.</summary>
     public const int MaxSpeed = 450;
@@ -13,8 +13,6 @@ public sealed class Goal4 : GoalFinale
     public const int SpeedStep = 5;
 
     public GameObject? Goal;
-    public GameObject? Particles_Snow;
-    public AudioClip? se;
     public bool isRotation;
     public int speed;
     public GameObject? panel1;
@@ -24,9 +22,7 @@ public sealed class Goal4 : GoalFinale
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
-        TakeOver(Goal, striker, Goal);
-        After(0.3f, nameof(GoalStart));
+        StrikeThenStart(striker, Goal);
     }
 
     public void GoalStart()

@@ -5,7 +5,7 @@ using Quellix.Engine.Tweening;
 namespace Quellix;
 
 /// <summary>"Fountain goal": a jet of water shoots up from the basin, lifting the flags high, where they bob and tumble.</summary>
-public sealed class Goal6 : GoalFinale
+public sealed class Goal6 : SnowGoal
 {
     public GameObject? Splash;
     public GameObject? Flag;
@@ -14,8 +14,6 @@ public sealed class Goal6 : GoalFinale
     public GameObject? Flag3;
     /// <summary>The camera's point above the basin.</summary>
     public GameObject? target;
-    public GameObject? Particles_Snow;
-    public AudioClip? se;
     public AudioClip? se2;
 
     protected override void OnStruck(GameObject striker)

@@ -5,27 +5,23 @@ using Quellix.Engine.Tweening;
 namespace Quellix;
 
 /// <summary>"Treasure chest": the lid swings open and the five flags inside wobble, each starting after its own random pause.</summary>
-public sealed class Goal9 : GoalFinale
+public sealed class Goal9 : SnowGoal
 {
     /// <summary>Longest pause before a flag starts wobbling, so no two wobble in step.</summary>
     public const float MaxFlagDelay = 0.4f;
 
     public GameObject? Treasure_Chest_Up;
     public GameObject? Treasure_Chest;
-    public GameObject? Particles_Snow;
     public GameObject? Flag1;
     public GameObject? Flag2;
     public GameObject? Flag3;
     public GameObject? Flag4;
     public GameObject? Flag5;
-    public AudioClip? se;
     public AudioClip? se_Treasure;
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
-        TakeOver(Treasure_Chest, striker, Treasure_Chest);
-        After(0.3f, nameof(GoalStart));
+        StrikeThenStart(striker, Treasure_Chest);
     }
 
     public void GoalStart()

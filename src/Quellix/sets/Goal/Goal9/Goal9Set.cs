@@ -50,7 +50,7 @@ public sealed class Goal9Set : SetBuilder
             flags[i] = f;
         }
 
-        var goal = chest.AddComponent<Goal9>();
+        var goal = GoalParts.Finale<Goal9>(set, chest, SnowAt, SeClip);
         goal.Treasure_Chest = chest;
         goal.Treasure_Chest_Up = lid;
         goal.Flag1 = flags[0];
@@ -58,10 +58,6 @@ public sealed class Goal9Set : SetBuilder
         goal.Flag3 = flags[2];
         goal.Flag4 = flags[3];
         goal.Flag5 = flags[4];
-        goal.Particles_Snow = Toy.Particles(w, root, "Particles_Snow", SnowAt, ParticlePreset.Snow);
-        goal.se = Sounds.Get(SeClip);
         goal.se_Treasure = Sounds.Get(SeTreasureClip);
-
-        set.Entry = chest;
     }
 }
