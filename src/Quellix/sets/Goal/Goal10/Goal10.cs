@@ -17,6 +17,11 @@ public sealed class Goal10 : SnowGoal
     public GameObject? Flag;
     public GameObject? Signpole;
 
+    public sealed record Settings(GameObject Signpole, GameObject Flag) : IBehaviourSettings<Goal10>
+    {
+        public void ApplyTo(Goal10 b) => (b.Signpole, b.Flag) = (Signpole, Flag);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         StrikeThenStart(striker, Signpole);

@@ -48,8 +48,8 @@ public sealed class Goal10Set : SetBuilder
         Toy.Banner(w, flag, "Cloth", new Vector3(0, FlagPoleHeight - 0.45f, 0.06f), 0.9f, 1.4f, Palette.Red);
         flag.SetActive(false);
 
-        var goal = GoalParts.Finale<Goal10>(set, stand, SnowAt, SeClip);
-        goal.Signpole = pole;
-        goal.Flag = flag;
+        set.Configure(GoalParts.Finale<Goal10>(set, stand, SnowAt, SeClip), new Goal10.Settings(
+            Signpole: pole,
+            Flag: flag));
     }
 }

@@ -22,6 +22,11 @@ public sealed class Goal13 : SnowGoal
         Tween.ScaleTo(Flag, new TweenArgs { X = 0, Y = 0, Z = 0, Time = 0f });
     }
 
+    public sealed record Settings(GameObject Goal, GameObject Point, GameObject Flag, GameObject FlagBody, AudioClip? Se2) : IBehaviourSettings<Goal13>
+    {
+        public void ApplyTo(Goal13 b) => (b.Goal, b.Point, b.Flag, b.FlagBody, b.se2) = (Goal, Point, Flag, FlagBody, Se2);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         StrikeThenStart(striker, Goal, se2);

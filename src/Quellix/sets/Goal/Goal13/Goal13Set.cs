@@ -46,12 +46,12 @@ public sealed class Goal13Set : SetBuilder
         Toy.Block(w, body, "Cloth", new Vector3(0.5f, FlagPoleLength / 2 - 0.35f, 0), new Vector3(0.9f, 0.65f, 0.03f), Palette.Red);
         Toy.Ball(w, body, "Finial", new Vector3(0, FlagPoleLength / 2 + 0.06f, 0), 0.1f, Palette.Yellow, MaterialLook.Metal);
 
-        var goal = GoalParts.Finale<Goal13>(set, step, SnowAt, SeClip);
-        goal.Goal = door;
-        goal.Point = hinge;
-        goal.Flag = flag;
-        goal.FlagBody = body;
-        goal.se2 = Sounds.Get(Se2Clip);
+        set.Configure(GoalParts.Finale<Goal13>(set, step, SnowAt, SeClip), new Goal13.Settings(
+            Goal: door,
+            Point: hinge,
+            Flag: flag,
+            FlagBody: body,
+            Se2: Sounds.Get(Se2Clip)));
     }
 
     /// <summary>Two posts and a lintel round the doorway, and a sill.</summary>

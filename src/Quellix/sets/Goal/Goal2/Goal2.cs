@@ -12,6 +12,11 @@ public sealed class Goal2 : SnowGoal
     public GameObject? Particles_Fire;
     public AudioClip? se_fire;
 
+    public sealed record Settings(GameObject Rocket, GameObject Flag, GameObject ParticlesFire, AudioClip? SeFire) : IBehaviourSettings<Goal2>
+    {
+        public void ApplyTo(Goal2 b) => (b.Rocket, b.Flag, b.Particles_Fire, b.se_fire) = (Rocket, Flag, ParticlesFire, SeFire);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         StrikeThenStart(striker, Flag);

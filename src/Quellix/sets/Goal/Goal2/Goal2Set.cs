@@ -44,11 +44,11 @@ public sealed class Goal2Set : SetBuilder
         var fire = Toy.Particles(w, root, "Particles_Fire", new Vector3(padX, PadHeight + 0.1f, 0), ParticlePreset.Fire, playWhenShown: true);
         fire.SetActive(false);
 
-        var goal = GoalParts.Finale<Goal2>(set, pad, SnowAt, SeClip);
-        goal.Rocket = rocket;
-        goal.Flag = flag;
-        goal.Particles_Fire = fire;
-        goal.se_fire = Sounds.Get(SeFireClip);
+        set.Configure(GoalParts.Finale<Goal2>(set, pad, SnowAt, SeClip), new Goal2.Settings(
+            Rocket: rocket,
+            Flag: flag,
+            ParticlesFire: fire,
+            SeFire: Sounds.Get(SeFireClip)));
     }
 
     private static void DressPad(World w, GameObject pad)

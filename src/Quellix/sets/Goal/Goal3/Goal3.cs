@@ -16,6 +16,11 @@ public sealed class Goal3 : SnowGoal
     public GameObject? Gimmick;
     public AudioClip? se2;
 
+    public sealed record Settings(GameObject Fan, GameObject Flag, GameObject Flag1, GameObject Flag2, GameObject Flag3, GameObject Gimmick, AudioClip? Se2) : IBehaviourSettings<Goal3>
+    {
+        public void ApplyTo(Goal3 b) => (b.Fan, b.Flag, b.Flag1, b.Flag2, b.Flag3, b.Gimmick, b.se2) = (Fan, Flag, Flag1, Flag2, Flag3, Gimmick, Se2);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         StrikeThenStart(striker, Gimmick);

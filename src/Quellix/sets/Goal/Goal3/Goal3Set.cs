@@ -39,14 +39,14 @@ public sealed class Goal3Set : SetBuilder
         var (flag, pennants) = GoalParts.FlagBundle(w, root, new Vector3(x, FlagRestY, 0), Palette.Red, [Palette.Yellow, Palette.Green, Palette.Purple]);
         var cameraPoint = Blocks.Empty(w, root, "Gimmick", new Vector3(x, CameraPointY, 0));
 
-        var goal = GoalParts.Finale<Goal3>(set, stand, SnowAt, SeClip);
-        goal.Fan = fan;
-        goal.Flag = flag;
-        goal.Flag1 = pennants[0];
-        goal.Flag2 = pennants[1];
-        goal.Flag3 = pennants[2];
-        goal.Gimmick = cameraPoint;
-        goal.se2 = Sounds.Get(Se2Clip);
+        set.Configure(GoalParts.Finale<Goal3>(set, stand, SnowAt, SeClip), new Goal3.Settings(
+            Fan: fan,
+            Flag: flag,
+            Flag1: pennants[0],
+            Flag2: pennants[1],
+            Flag3: pennants[2],
+            Gimmick: cameraPoint,
+            Se2: Sounds.Get(Se2Clip)));
     }
 
     private static void DressBase(World w, GameObject stand)

@@ -20,6 +20,11 @@ public sealed class Goal4 : SnowGoal
     public GameObject? panel3;
     public GameObject? panel4;
 
+    public sealed record Settings(GameObject Goal, GameObject Panel1, GameObject Panel2, GameObject Panel3, GameObject Panel4) : IBehaviourSettings<Goal4>
+    {
+        public void ApplyTo(Goal4 b) => (b.Goal, b.panel1, b.panel2, b.panel3, b.panel4) = (Goal, Panel1, Panel2, Panel3, Panel4);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         StrikeThenStart(striker, Goal);

@@ -41,12 +41,12 @@ public sealed class Goal4Set : SetBuilder
         var panel3 = Panel(w, flag, "panel3", top, Vector3.UnitZ, new Vector3(FoldDeg, 0, 0), Palette.Green);
         var panel4 = Panel(w, flag, "panel4", top, Vector3.UnitX, new Vector3(0, 0, -FoldDeg), Palette.Purple);
 
-        var goal = GoalParts.Finale<Goal4>(set, stand, SnowAt, SeClip);
-        goal.Goal = flag;
-        goal.panel1 = panel1;
-        goal.panel2 = panel2;
-        goal.panel3 = panel3;
-        goal.panel4 = panel4;
+        set.Configure(GoalParts.Finale<Goal4>(set, stand, SnowAt, SeClip), new Goal4.Settings(
+            Goal: flag,
+            Panel1: panel1,
+            Panel2: panel2,
+            Panel3: panel3,
+            Panel4: panel4));
     }
 
     /// <summary>A hinge at the pole's top carrying a flat panel that reaches out along <paramref name="outward"/>, folded down.</summary>

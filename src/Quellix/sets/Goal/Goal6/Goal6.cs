@@ -16,6 +16,11 @@ public sealed class Goal6 : SnowGoal
     public GameObject? target;
     public AudioClip? se2;
 
+    public sealed record Settings(GameObject Splash, GameObject Flag, GameObject Flag1, GameObject Flag2, GameObject Flag3, GameObject Target, AudioClip? Se2) : IBehaviourSettings<Goal6>
+    {
+        public void ApplyTo(Goal6 b) => (b.Splash, b.Flag, b.Flag1, b.Flag2, b.Flag3, b.target, b.se2) = (Splash, Flag, Flag1, Flag2, Flag3, Target, Se2);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         PlaySE(se);

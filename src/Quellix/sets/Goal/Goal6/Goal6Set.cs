@@ -43,13 +43,13 @@ public sealed class Goal6Set : SetBuilder
         var (flag, pennants) = GoalParts.FlagBundle(w, root, new Vector3(x, FlagRestY, 0), Palette.Blue, [Palette.Yellow, Palette.Red, Palette.Green]);
         var cameraPoint = Blocks.Empty(w, root, "target", new Vector3(x, CameraPointY, 0));
 
-        var goal = GoalParts.Finale<Goal6>(set, basin, SnowAt, SeClip);
-        goal.Splash = splash;
-        goal.Flag = flag;
-        goal.Flag1 = pennants[0];
-        goal.Flag2 = pennants[1];
-        goal.Flag3 = pennants[2];
-        goal.target = cameraPoint;
-        goal.se2 = Sounds.Get(Se2Clip);
+        set.Configure(GoalParts.Finale<Goal6>(set, basin, SnowAt, SeClip), new Goal6.Settings(
+            Splash: splash,
+            Flag: flag,
+            Flag1: pennants[0],
+            Flag2: pennants[1],
+            Flag3: pennants[2],
+            Target: cameraPoint,
+            Se2: Sounds.Get(Se2Clip)));
     }
 }

@@ -19,6 +19,11 @@ public sealed class Goal9 : SnowGoal
     public GameObject? Flag5;
     public AudioClip? se_Treasure;
 
+    public sealed record Settings(GameObject TreasureChest, GameObject TreasureChestUp, GameObject Flag1, GameObject Flag2, GameObject Flag3, GameObject Flag4, GameObject Flag5, AudioClip? SeTreasure) : IBehaviourSettings<Goal9>
+    {
+        public void ApplyTo(Goal9 b) => (b.Treasure_Chest, b.Treasure_Chest_Up, b.Flag1, b.Flag2, b.Flag3, b.Flag4, b.Flag5, b.se_Treasure) = (TreasureChest, TreasureChestUp, Flag1, Flag2, Flag3, Flag4, Flag5, SeTreasure);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         StrikeThenStart(striker, Treasure_Chest);

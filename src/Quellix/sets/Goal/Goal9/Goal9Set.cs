@@ -50,14 +50,14 @@ public sealed class Goal9Set : SetBuilder
             flags[i] = f;
         }
 
-        var goal = GoalParts.Finale<Goal9>(set, chest, SnowAt, SeClip);
-        goal.Treasure_Chest = chest;
-        goal.Treasure_Chest_Up = lid;
-        goal.Flag1 = flags[0];
-        goal.Flag2 = flags[1];
-        goal.Flag3 = flags[2];
-        goal.Flag4 = flags[3];
-        goal.Flag5 = flags[4];
-        goal.se_Treasure = Sounds.Get(SeTreasureClip);
+        set.Configure(GoalParts.Finale<Goal9>(set, chest, SnowAt, SeClip), new Goal9.Settings(
+            TreasureChest: chest,
+            TreasureChestUp: lid,
+            Flag1: flags[0],
+            Flag2: flags[1],
+            Flag3: flags[2],
+            Flag4: flags[3],
+            Flag5: flags[4],
+            SeTreasure: Sounds.Get(SeTreasureClip)));
     }
 }

@@ -11,6 +11,11 @@ public sealed class CubeTowerStart : Behaviour, IStartTrigger
     public GameObject[] Cubes = [];
     public bl_CameraOrbit1? cam;
 
+    public sealed record Settings(GameObject[] Cubes) : IBehaviourSettings<CubeTowerStart>
+    {
+        public void ApplyTo(CubeTowerStart b) => b.Cubes = Cubes;
+    }
+
     public override void Start()
     {
         cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();

@@ -42,7 +42,7 @@ public sealed class CubeTowerStartSet : SetBuilder
         Blocks.Chain(pieces);
 
         var trigger = Blocks.Empty(w, root, StartParts.TriggerName, new Vector3(TowerBaseX, CubeSize * CubeCount + 1f, 0));
-        trigger.AddComponent<CubeTowerStart>().Cubes = cubes;
+        set.Add(trigger, new CubeTowerStart.Settings(cubes));
 
         set.Exit = pieces[^1];
     }

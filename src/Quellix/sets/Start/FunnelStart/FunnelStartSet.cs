@@ -53,7 +53,7 @@ public sealed class FunnelStartSet : SetBuilder
         ball.AddComponent<CameraTargetSender>();
 
         var trigger = Blocks.Empty(w, root, StartParts.TriggerName, new Vector3(FunnelX, FunnelBottomY + FunnelHeight, 0));
-        trigger.AddComponent<FunnelStart>().Ball = ball;
+        set.Add(trigger, new FunnelStart.Settings(ball));
 
         set.Exit = ball;
     }

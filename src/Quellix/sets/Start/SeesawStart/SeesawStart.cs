@@ -12,6 +12,11 @@ public sealed class SeesawStart : Behaviour, IStartTrigger
     public AudioClip? se;
     public bl_CameraOrbit1? cam;
 
+    public sealed record Settings(GameObject Cube, AudioClip? Sound) : IBehaviourSettings<SeesawStart>
+    {
+        public void ApplyTo(SeesawStart b) => (b.Cube, b.se) = (Cube, Sound);
+    }
+
     public override void Start()
     {
         cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();

@@ -11,6 +11,11 @@ public sealed class SeesawStartCube : Behaviour
 
     public PhysicsMaterial? Friction1Bounce0;
 
+    public sealed record Settings(PhysicsMaterial Grip) : IBehaviourSettings<SeesawStartCube>
+    {
+        public void ApplyTo(SeesawStartCube b) => b.Friction1Bounce0 = Grip;
+    }
+
     public override void OnCollisionEnter(Collision collision)
     {
         if (collision.gameObject.name == SeesawName) return;

@@ -50,7 +50,7 @@ public sealed class SeesawStartSet : SetBuilder
         var cube = Blocks.Box(w, root, "Cube", centre, new Vector3(CubeSize, CubeSize, CubeSize), Palette.Green, Motion.Dynamic, CubeMass,
             Slide, MaterialLook.Plastic, rollDeg: along * MathUtil.Rad2Deg);
         cube.GetComponent<Rigidbody>()!.designMass = CubeDesignMass;
-        cube.AddComponent<SeesawStartCube>().Friction1Bounce0 = Friction1Bounce0;
+        set.Add(cube, new SeesawStartCube.Settings(Friction1Bounce0));
 
         var pieces = new List<GameObject> { cube };
         for (int i = 0; i < RowCount; i++)
@@ -60,9 +60,7 @@ public sealed class SeesawStartSet : SetBuilder
         Blocks.Chain(pieces);
 
         var trigger = Blocks.Empty(w, root, StartParts.TriggerName, new Vector3(CubeX, PlankHighY + 1f, 0));
-        var start = trigger.AddComponent<SeesawStart>();
-        start.Cube = cube;
-        start.se = Sounds.Get(SeClip);
+        set.Add(trigger, new SeesawStart.Settings(cube, Sounds.Get(SeClip)));
 
         set.Exit = pieces[^1];
     }

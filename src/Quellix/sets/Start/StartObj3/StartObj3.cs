@@ -16,6 +16,11 @@ public sealed class StartObj3 : Behaviour, IStartTrigger
     public GameObject? Pin;
     public GameObject? Domino;
 
+    public sealed record Settings(GameObject Pin, GameObject Domino, AudioClip? Sound, AudioClip? Bell) : IBehaviourSettings<StartObj3>
+    {
+        public void ApplyTo(StartObj3 b) => (b.Pin, b.Domino, b.se, b.se2) = (Pin, Domino, Sound, Bell);
+    }
+
     public void GimmickStart() => Invoke(nameof(HammerMove), 1f);
 
     public void HammerMove()

@@ -56,11 +56,7 @@ public sealed class StartObj3Set : SetBuilder
         Blocks.Chain(pieces);
 
         var trigger = Blocks.Empty(w, root, StartParts.TriggerName, new Vector3(ClockCentreX, ClockCentreY + ClockRadius + 0.6f, 0));
-        var start = trigger.AddComponent<StartObj3>();
-        start.Pin = pin;
-        start.Domino = domino;
-        start.se = Sounds.Get(SeClip);
-        start.se2 = Sounds.Get(Se2Clip);
+        set.Add(trigger, new StartObj3.Settings(pin, domino, Sounds.Get(SeClip), Sounds.Get(Se2Clip)));
 
         set.Exit = pieces[^1];
     }

@@ -3,21 +3,14 @@ using Quellix.Engine;
 namespace Quellix;
 
 /// <summary>"Stairs fall": a cube held at the top of the steps is let go; it tumbles down them as the live object.</summary>
-public sealed class StepsStart : Behaviour, IStartTrigger
+public sealed class StepsStart : HeldPartStart
 {
     public GameObject? Cube;
-    public bl_CameraOrbit1? cam;
 
-    public override void Start()
+    public sealed record Settings(GameObject Cube) : IBehaviourSettings<StepsStart>
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
-        Cube?.GetComponent<Rigidbody>()?.Freeze();
+        public void ApplyTo(StepsStart b) => b.Cube = Cube;
     }
 
-    public void GimmickStart()
-    {
-        Cube?.GetComponent<Rigidbody>()?.Release();
-        if (Cube != null) Cube.tag = Tags.Gimmick;
-        if (cam != null) cam.lasttarget = Cube;
-    }
+    protected override GameObject? Held => Cube;
 }

@@ -54,7 +54,7 @@ public sealed class StepsStartSet : SetBuilder
         Blocks.Chain(pieces);
 
         var trigger = Blocks.Empty(w, root, StartParts.TriggerName, new Vector3(StepsStartX, StepRise * StepCount + 1f, 0));
-        trigger.AddComponent<StepsStart>().Cube = cube;
+        set.Add(trigger, new StepsStart.Settings(cube));
 
         set.Exit = pieces[^1];
     }
