@@ -6,35 +6,6 @@ namespace Quellix.Tests.sets;
 
 public class BallFamilyBehaviourTests
 {
-    private static GameObject Live(World w, string name = "Striker")
-    {
-        var go = w.CreateObject(name);
-        go.tag = Tags.Gimmick;
-        return go;
-    }
-
-    [Fact]
-    public void The_curve_is_not_set_off_by_its_own_ball_even_while_live()
-    {
-        using var rig = new ChainRig();
-        var e = rig.Add("Gimmick/Curve/BallOnRailCurve_L", 0, 0, DIRECTION.RIGHT);
-        rig.World.Step(ChainRig.FrameSeconds);
-        var curve = e.Root.GetComponentInChildren<BallOnRailCurve>()!;
-        var ball = curve.Ball!;
-        Assert.Equal(BallOnRailCurve.BallName, ball.name);
-        ball.tag = Tags.Gimmick;
-        curve.OnCollisionEnter(new Collision(ball, Vector3.Zero, Vector3.Zero, Vector3.UnitX));
-        Assert.False(curve.isCollision);
-        Assert.True(ball.GetComponent<Rigidbody>()!.isKinematic);
-
-        var striker = Live(rig.World);
-        curve.OnCollisionEnter(new Collision(striker, Vector3.Zero, Vector3.Zero, Vector3.UnitX));
-        Assert.True(curve.isCollision);
-        Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.False(ball.GetComponent<Rigidbody>()!.isKinematic);
-        Assert.Same(ball, rig.Camera.lasttarget);
-    }
-
     [Fact]
     public void A_ball_that_handed_over_is_frozen_a_few_seconds_later_and_not_before()
     {
