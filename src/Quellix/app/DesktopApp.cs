@@ -25,6 +25,7 @@ public sealed class DesktopApp : IDisposable
     private readonly RaylibInput _input = new();
     private readonly RaylibAudioDevice _audio;
     private readonly RenderFrame _frame = new();
+    private readonly ScreenshotToast _toast = new();
 
     private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene)
     {
@@ -93,15 +94,37 @@ public sealed class DesktopApp : IDisposable
             _window.Renderer.Settings.Shadows = view.Shadows;
             _window.BeginFrame();
             _window.Renderer.Render(_frame);
+            _toast.Update(ui.Root, World.time.unscaledDeltaTime);
             _fonts.Register(ui.Root.CollectTexts());
             ui.Root.Draw(_painter);
             bool lastFrame = (frames != null && n == frames - 1) || done;
             if (lastFrame && screenshotPath != null) _window.SaveScreenshot(screenshotPath);
-            else if (ui.Input.WasKeyPressed(Key.F12)) _window.SaveScreenshot(ScreenshotFolder.NextPath());
+            else if (ui.Input.WasKeyPressed(Key.F12)) SaveScreenshotForPlayer();
             _window.EndFrame();
             if (done) break;
         }
     }
+
+    /// <summary>F12: the frame as drawn so far into the pictures folder, and a line saying where.</summary>
+    private void SaveScreenshotForPlayer()
+    {
+        string path = ScreenshotFolder.NextPath();
+        try
+        {
+            _window.SaveScreenshot(path);
+            _toast.Show(string.Format(PlatformUtility.isJP() ? ScreenshotSavedJa : ScreenshotSavedEn, path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            World.Log.Warn("screenshot not saved: " + e.Message);
+            _toast.Show(PlatformUtility.isJP() ? ScreenshotFailedJa : ScreenshotFailedEn);
+        }
+    }
+
+    private const string ScreenshotSavedJa = "スクリーンショットを保存しました：{0}";
+    private const string ScreenshotSavedEn = "Screenshot saved: {0}";
+    private const string ScreenshotFailedJa = "スクリーンショットを保存できませんでした";
+    private const string ScreenshotFailedEn = "The screenshot could not be saved";
 
     public void Dispose()
     {

@@ -104,6 +104,10 @@ public class SimulateTests : IDisposable
                 File.WriteAllText(file, Course.Replace("{\"type\":1,", stacked + ",{\"type\":1,"));
                 break;
         }
+        // The first run in the process pays for compiling the loader; the refusal itself is what is timed.
+        var warm = Path.Combine(_dir, "warm-up.data");
+        File.WriteAllText(warm, "{}");
+        Run("simulate", "--course", warm, "--timeout", "20");
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var (code, output, err) = Run("simulate", "--course", file, "--timeout", "20");
         Assert.True(clock.Elapsed.TotalSeconds < 1, clock.Elapsed.ToString());
