@@ -45,7 +45,8 @@ public sealed class DesktopApp : IDisposable
         });
         _fonts.Register(SpriteSet.BuiltInTexts);
         _fonts.Register(HudTexts.All());
-        _fonts.Register(GimmickSetDefine.Instance.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en }));
+        _fonts.Register(BookTexts.All());
+        _fonts.Register(GimmickSetDefine.Instance.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en, r.desc, r.desc_en }));
         World.Render().Renderer = _window.Renderer;
         World.SceneManager.LoadSceneImmediate(scene);
     }
@@ -97,9 +98,12 @@ public sealed class DesktopApp : IDisposable
             if (lastFrame && screenshotPath != null) _window.SaveScreenshot(screenshotPath);
             else if (ui.Input.WasKeyPressed(Key.F12)) _window.SaveScreenshot(ScreenshotFolder.NextPath());
             _window.EndFrame();
-            if (done) break;
+            if (done || QuitRequested()) break;
         }
     }
+
+    /// <summary>The title's quit question was answered yes.</summary>
+    private bool QuitRequested() => World.Find(TitleScript.ObjectName)?.GetComponent<TitleScript>()?.quitRequested == true;
 
     public void Dispose()
     {

@@ -6,15 +6,19 @@ namespace Quellix;
 public sealed class ScreenshotCommand : ICommand
 {
     public const int DefaultFrames = 30;
+    public const string BookSceneName = "Book";
 
     public string Name => "screenshot";
-    public string Usage => "screenshot --out FILE [--scene Title [--menu [--shadow-off]|--load|--book]|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
+    public string Usage => "screenshot --out FILE [--scene Title [--menu [--shadow-off]|--load|--book|--code [--text TEXT]|--quit]|Book [--tab KIND] [--gsid GSID [--turn SECONDS] [--test [--ball] [--run SECONDS]]] [--unlock GSID]|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
     public string Summary => "renders a scene in a window and writes its last frame to FILE";
 
     public int Run(Options options, TextWriter output, TextWriter error)
     {
         var outPath = options.Get("--out") ?? throw new UsageException("screenshot needs --out FILE");
         var scene = options.Get("--scene") ?? "Title";
+        // The book is a panel of the title, pictured through its own script.
+        bool book = scene == BookSceneName;
+        if (book) scene = TitleScript.SceneName;
         if (!GameScenes.Library.Contains(scene)) throw new UsageException($"no scene \"{scene}\" to take a picture of (known: {string.Join(", ", GameScenes.Library.Names)})");
         int frames = options.GetInt("--frames", DefaultFrames);
         if (scene == SetsGallery.SceneName && options.Get("--select") is { } filter) SetsGallery.Filter = filter;
@@ -29,7 +33,7 @@ public sealed class ScreenshotCommand : ICommand
         {
             if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
             bool scripted = scene == GameScene.SceneName || scene == TitleScript.SceneName;
-            IFrameScript? script = scene == GameScene.SceneName ? new GameShot(options) : scene == TitleScript.SceneName ? new TitleShot(options) : null;
+            IFrameScript? script = scene == GameScene.SceneName ? new GameShot(options) : book ? new BookShot(options) : scene == TitleScript.SceneName ? new TitleShot(options) : null;
             app.Run(scripted && !options.Has("--frames") ? null : frames, outPath, script);
         }
         if (!File.Exists(outPath)) { error.WriteLine("quellix: the screenshot was not written: " + outPath); return CommandLine.Failed; }

@@ -5,13 +5,16 @@ namespace Quellix;
 
 /// <summary>
 /// Drives the title scene to a moment worth a picture: the title itself, the settings menu (--menu, with --shadow-off flipping its shadow switch), the slot
-/// chooser (--load) or the note of the book (--book), each once its slide has settled.
+/// chooser (--load), the book (--book), the code entry with text typed (--code [--text TEXT]) or the quit question (--quit), each once its slide has settled.
 /// </summary>
 public sealed class TitleShot : IFrameScript
 {
     private const int SettleFrames = 40;
     /// <summary>Frames before the picture once a panel was opened: its slide takes 0.3 s.</summary>
     private const int OpenedFrames = 24;
+
+    /// <summary>Typed into the code field for its picture: Japanese that is not a code.</summary>
+    public const string SampleCode = "ひみつのことば";
 
     private readonly Action<TitleScript>? _open;
     private int _frames;
@@ -22,6 +25,8 @@ public sealed class TitleShot : IFrameScript
         if (o.Has("--menu")) _open = t => { t.actionMenuOpen(); if (o.Has("--shadow-off")) t.actionMenuSwitchShadow(); };
         else if (o.Has("--load")) _open = t => t.actionLoadDataSelector();
         else if (o.Has("--book")) _open = t => t.actionBookOpen();
+        else if (o.Has("--code")) _open = t => { t.actionInputCode(); t.CodeField.Text = o.Get("--text") ?? SampleCode; };
+        else if (o.Has("--quit")) _open = t => t.onBackKey();
     }
 
     public ScriptedInput Input { get; } = new();

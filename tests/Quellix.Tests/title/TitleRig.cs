@@ -25,9 +25,10 @@ public sealed class TitleRig : IDisposable
     public readonly TitleScript Title;
     public readonly MySound Sound;
     public readonly AudioClip Music = Clip("bgm_Title", 5), Button = Clip("se_common_btn", 0.05f);
+    public readonly AudioClip BookMusic = Clip("bgm_Books", 5), Fanfare = Clip("se_videoreward", 1);
     private readonly IDisposable _host;
 
-    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null)
+    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null, string? prefsFile = null, TemplateLibrary? templates = null)
     {
         _host = PlatformUtility.host.Override(new FakeHost(culture));
         DataDir = Path.Combine(Path.GetTempPath(), "quellix-title-tests", Guid.NewGuid().ToString("N"));
@@ -37,6 +38,8 @@ public sealed class TitleRig : IDisposable
             Audio = Device,
             RethrowErrors = true,
             Log = Log.Silent(),
+            Templates = templates ?? GameTemplates.Library,
+            Preferences = prefsFile != null ? new PreferenceStore(prefsFile, Log.Silent()) : null,
             Scenes = SceneLibrary.Empty.With(TitleScript.GameSceneName, _ => LoadedScenes.Add(TitleScript.GameSceneName)),
         });
         prefs?.Invoke(World.Preferences);
@@ -49,6 +52,8 @@ public sealed class TitleRig : IDisposable
             sound = go.AddComponent<MySound>();
             sound.bgm_Title = Music;
             sound.se_common_btn = Button;
+            sound.bgm_Books = BookMusic;
+            sound.se_videoreward = Fanfare;
             title = World.CreateObject(TitleScript.ObjectName).AddComponent<TitleScript>();
         });
         Sound = sound;
