@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Reflection;
 using Quellix.Engine;
 using Quellix.Engine.Audio;
 using Quellix.Engine.Input;
@@ -25,6 +26,7 @@ public sealed class DesktopApp : IDisposable
     private readonly RaylibInput _input = new();
     private readonly RaylibAudioDevice _audio;
     private readonly RenderFrame _frame = new();
+    private readonly RenderedSetIcons _icons;
 
     private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene)
     {
@@ -48,10 +50,26 @@ public sealed class DesktopApp : IDisposable
         _fonts.Register(BookTexts.All());
         _fonts.Register(GimmickSetDefine.Instance.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en, r.desc, r.desc_en }));
         World.Render().Renderer = _window.Renderer;
+        _icons = LoadSetIcons(log);
+        World.AddSystem(_icons);
         World.SceneManager.LoadSceneImmediate(scene);
     }
 
     public World World { get; }
+
+    /// <summary>The program's version with its commit: a new build draws the icons again.</summary>
+    public static string ProgramVersion =>
+        typeof(DesktopApp).Assembly.GetCustomAttribute<System.Reflection.AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+
+    /// <summary>Every set's icon, drawn from its templates or read from the data folder's cache, as textures.</summary>
+    private RenderedSetIcons LoadSetIcons(Log log)
+    {
+        using var studio = new SetIconStudio(_window.Renderer);
+        var cache = new SetIconCache(SetIconCache.DefaultFolder, ProgramVersion);
+        var images = cache.Load(GimmickSetDefine.Instance.gimmickSetParams, studio, out var report);
+        log.Info($"set icons: {report.Rendered} drawn, {report.FromCache} from the cache, {report.NotBuilt} not built yet, in {report.Seconds * 1000:0} ms");
+        return new RenderedSetIcons(images, new RaylibHudTextures());
+    }
 
     /// <summary>Opens the window, or says in one line why it cannot.</summary>
     public static DesktopApp? TryOpen(AppFolders folders, string? lang, string scene, int width, int height, out string? error)
@@ -108,6 +126,7 @@ public sealed class DesktopApp : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        _icons.Dispose();
         _fonts.Dispose();
         _audio.Dispose();
         _window.Dispose();

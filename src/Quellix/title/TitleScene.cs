@@ -33,5 +33,6 @@ public static class TitleScene
         }
         var title = w.CreateObject(TitleScript.ObjectName).AddComponent<TitleScript>();
         if (w.Render().Renderer != null) title.textures = new RaylibHudTextures();
+        if (w.GetSystem<RenderedSetIcons>() is { } icons) title.iconSource = icons.Source;
     }
 }

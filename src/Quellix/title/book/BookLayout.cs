@@ -17,7 +17,7 @@ internal static class BookLayout
         GimmickSet.TYPE.START, GimmickSet.TYPE.STRAIGHT, GimmickSet.TYPE.CURVE, GimmickSet.TYPE.CRANK,
         GimmickSet.TYPE.UTURN, GimmickSet.TYPE.INTER, GimmickSet.TYPE.GOAL,
     ];
-    public static readonly Vector2 TabSize = new(150, 58);
+    public static readonly Vector2 TabSize = new(160, 58);
     public const float TabsY = 40f;
     public const float SelectedTabLift = -3f;
     public const int ListColumns = 6;
@@ -59,8 +59,8 @@ internal static class BookLayout
         var t = BookTexts.For(lang);
         var root = new Widget(lang).Stretch();
         var menu = root.Add(new Widget("Menu").Stretch());
-        var grid = menu.Add(new UiGrid("Grid") { Columns = 0, CellSize = TabSize + new Vector2(8, 0) });
-        grid.AnchorTo(UiAnchor.TopLeft, new Vector2(20, TabsY - TabSize.Y * 0.5f));
+        var grid = menu.Add(new UiGrid("Grid") { Columns = 0, CellSize = TabSize + new Vector2(6, 0) });
+        grid.AnchorTo(UiAnchor.TopLeft, new Vector2(14, TabsY - TabSize.Y * 0.5f));
         for (int i = 0; i < Tabs.Length; i++)
         {
             var tab = new BookBtn(title, Tabs[i], TabWidget(Tabs[i], lang == TitleScript.JA, TabColors[i % TabColors.Length]));
@@ -77,7 +77,7 @@ internal static class BookLayout
     private static Widget TabWidget(GimmickSet.TYPE type, bool ja, UiColor color)
     {
         var holder = new Widget("Tab" + (int)type) { Size = TabSize };
-        var button = holder.Add(HudWidgets.TextPill("BtnNormal", BookTexts.Category(type, ja), color, TabSize, 24));
+        var button = holder.Add(HudWidgets.TextPill("BtnNormal", BookTexts.Category(type, ja), color, TabSize, 21));
         button.Name = "BtnNormal";
         return holder;
     }
@@ -113,9 +113,9 @@ internal static class BookLayout
     private static Widget Banner(string lang)
     {
         var t = BookTexts.For(lang);
-        var banner = new Panel(lang + "_AddGimmick") { Size = new Vector2(620, 76), CornerRadius = 38, Color = UiPalette.Butter, BorderColor = UiPalette.Coral, BorderWidth = 4, ShadowDepth = 6, Active = false };
+        var banner = new Panel(lang + "_AddGimmick") { Size = new Vector2(700, 76), CornerRadius = 38, Color = UiPalette.Butter, BorderColor = UiPalette.Coral, BorderWidth = 4, ShadowDepth = 6, Active = false };
         banner.AnchorTo(UiAnchor.Top, new Vector2(0, 120));
-        banner.Add(new FittedLabel("Text", t.Unlocked) { FontSize = 32, Size = new Vector2(580, 50), Color = UiPalette.Ink });
+        banner.Add(new FittedLabel("Text", t.Unlocked) { FontSize = 32, Size = new Vector2(660, 50), Color = UiPalette.Ink });
         banner.AddTween(new ScaleTween { From = new Vector2(0.2f), To = Vector2.One, Duration = BannerSeconds, Ease = Ease.EaseOutBack });
         banner.AddTween(new PositionTween { From = new Vector2(0, -60), To = Vector2.Zero, Duration = BannerSeconds, Ease = Ease.EaseOutCubic });
         return banner;
@@ -124,14 +124,13 @@ internal static class BookLayout
     private static Widget TestButtons(TitleScript title)
     {
         var tests = new Widget("TestBtns") { Active = false }.Stretch();
-        var t = BookTexts.Ja.TestEnter;
         (string name, string text, Action handler)[] rows =
         [
             ("btn_cw", "CW", title.GimmicksetTestAppearClockwise),
             ("btn_ccw", "CCW", title.GimmicksetTestAppearCounterclockwise),
             ("btn_reset", "Reset", title.GimmicksetTestReset),
-            ("btn_test1", t + " Domino", title.GimmicksetTest1),
-            ("btn_test2", t + " Ball", title.GimmicksetTest2),
+            ("btn_test1", "Test: Domino", title.GimmicksetTest1),
+            ("btn_test2", "Test: BallOnRail", title.GimmicksetTest2),
         ];
         for (int i = 0; i < rows.Length; i++)
         {

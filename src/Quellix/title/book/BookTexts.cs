@@ -8,7 +8,7 @@ public sealed record BookTexts(
 {
     public static readonly BookTexts Ja = new(
         Title: "しかけずかん", LengthPrefix: "おおきさ：", CategoryPrefix: "カテゴリ：",
-        NotBuilt: "このしかけは まだ つくっているところです。", Unlocked: "あたらしいしかけが つかえるようになった！",
+        NotBuilt: "このしかけは まだ つくっているところです。", Unlocked: "あたらしいしかけが つかえるよ！",
         TestEnter: "テスト", Clockwise: "みぎまわり", Counterclockwise: "ひだりまわり", Reset: "リセット",
         TestDomino: "ドミノでテスト", TestBall: "ボールでテスト",
         CodeTitle: "コードをいれてね", CodePlaceholder: "コードを入力", CodeOk: "けってい",

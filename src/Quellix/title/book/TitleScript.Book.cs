@@ -36,6 +36,8 @@ public sealed partial class TitleScript
     public GimmickSet.TYPE currentBookType = GimmickSet.TYPE.START;
     /// <summary>The previewed set has templates in this build; otherwise the detail says so instead of a preview.</summary>
     public bool bookDetailBuilt;
+    /// <summary>The preview's window is open: for a built set, and for an unlocked one while it is presented (its sparkle shows there).</summary>
+    public bool bookPreviewShown;
     /// <summary>Pictures of sets for the list and the detail; rendered icons can replace the placeholders.</summary>
     public ISetIconSource iconSource = PlaceholderSetIcons.Instance;
 
@@ -170,7 +172,8 @@ public sealed partial class TitleScript
         BookScrollView.SetActive(false);
         foreach (var lang in TitleLayout.Languages) BookPanel.Get(lang + "/Close").SetActive(false);
         bookCameraRotate = true;
-        bookCamera.camera.enabled = bookDetailBuilt;
+        bookPreviewShown = bookDetailBuilt || givenAnimation;
+        bookCamera.camera.enabled = bookPreviewShown;
         BookPanel2.SetActive(true);
         PlaceBookViewport();
     }
@@ -211,6 +214,7 @@ public sealed partial class TitleScript
         DetailPanel.SetActive(false);
         foreach (var lang in TitleLayout.Languages) BookPanel.Get(lang + "/Close").SetActive(true);
         bookCamera.camera.enabled = false;
+        bookPreviewShown = false;
         BookPanel2.SetActive(false);
         BookPanel.Get<BookBackdrop>("Back").Hole = null;
         showBook(currentBookType);

@@ -85,7 +85,7 @@ public sealed partial class TitleScript
         if (size.X <= 0 || size.Y <= 0) return;
         bookCamera.camera.rect = BookFraming.Viewport(size.X, size.Y, PlatformUtility.IsLongerThan16to9((int)size.X, (int)size.Y));
         var hole = BookViewportPixels()!.Value;
-        BookPanel.Get<BookBackdrop>("Back").Hole = BookPanel2.Active && bookDetailBuilt ? hole : null;
+        BookPanel.Get<BookBackdrop>("Back").Hole = BookPanel2.Active && bookPreviewShown ? hole : null;
         var centre = _ui.ScreenToDesign(hole.Center) - _ui.VirtualSize * 0.5f;
         var designSize = _ui.ScreenToDesign(new Vector2(hole.Width, hole.Height));
         foreach (var name in new[] { "TapArea", "CameraFrame" })
@@ -94,7 +94,7 @@ public sealed partial class TitleScript
             w.Position = centre;
             w.Size = designSize;
         }
-        BookPanel2.Get("CameraFrame").SetActive(bookDetailBuilt);
+        BookPanel2.Get("CameraFrame").SetActive(bookPreviewShown);
     }
 
     /// <summary>The preview's part of the window in pixels, y from the top.</summary>
