@@ -19,6 +19,8 @@ public sealed class BookShot : IFrameScript
     private readonly bool _test, _ball;
     private readonly int _holdFrames;
     private int _step, _wait = SettleFrames;
+    private readonly System.Diagnostics.Stopwatch _clock = new();
+    private readonly List<double> _frameMs = new();
 
     public BookShot(Options o)
     {
@@ -36,8 +38,16 @@ public sealed class BookShot : IFrameScript
 
     public ScriptedInput Input { get; } = new();
 
+    /// <summary>Wall time of the frames while the detail was shown, for the preview's frame cost.</summary>
+    public IReadOnlyList<double> DetailFrameMilliseconds => _frameMs;
+
     public bool Frame(World world, int frame)
     {
+        if (_step == 2)
+        {
+            _frameMs.Add(_clock.Elapsed.TotalMilliseconds);
+            _clock.Restart();
+        }
         if (--_wait > 0) return false;
         var title = world.Find(TitleScript.ObjectName)?.GetComponent<TitleScript>();
         if (title == null) return true;
@@ -62,6 +72,7 @@ public sealed class BookShot : IFrameScript
                     if (_ball) title.GimmicksetTest2(); else title.GimmicksetTest1();
                 }
                 _wait = _holdFrames;
+                _clock.Restart();
                 return false;
             default:
                 return true;

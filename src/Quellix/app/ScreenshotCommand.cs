@@ -35,6 +35,11 @@ public sealed class ScreenshotCommand : ICommand
             bool scripted = scene == GameScene.SceneName || scene == TitleScript.SceneName;
             IFrameScript? script = scene == GameScene.SceneName ? new GameShot(options) : book ? new BookShot(options) : scene == TitleScript.SceneName ? new TitleShot(options) : null;
             app.Run(scripted && !options.Has("--frames") ? null : frames, outPath, script);
+            if (script is BookShot { DetailFrameMilliseconds.Count: > 1 } shot)
+            {
+                var ms = shot.DetailFrameMilliseconds.Skip(1).ToList();
+                error.WriteLine($"book detail: {ms.Count} frames, mean {ms.Average():0.0} ms, max {ms.Max():0.0} ms a frame");
+            }
         }
         if (!File.Exists(outPath)) { error.WriteLine("quellix: the screenshot was not written: " + outPath); return CommandLine.Failed; }
         output.WriteLine(Path.GetFullPath(outPath));

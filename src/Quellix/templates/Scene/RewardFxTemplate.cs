@@ -13,10 +13,15 @@ public static class RewardFxTemplate
     {
         SizeStart = 1.6f,
         SizeEnd = 0.4f,
-        SpeedMin = 6f,
-        SpeedMax = 14f,
+        SpeedMin = 3f,
+        SpeedMax = 7f,
         ShapeSize = new Vector3(4f),
         Duration = 2f,
+        // Pink to blue: yellow sparks vanish against the light floor.
+        ColorStart = new ColorRgba(1f, 0.35f, 0.55f, 1f),
+        ColorEnd = new ColorRgba(0.35f, 0.55f, 1f, 0f),
+        LifetimeMin = 1.2f,
+        LifetimeMax = 2f,
         Bursts = [new(0f, 60), new(0.6f, 40), new(1.2f, 40)],
         MaxParticles = 200,
     };

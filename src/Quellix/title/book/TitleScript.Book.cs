@@ -18,6 +18,8 @@ public sealed partial class TitleScript
     public const string BookFloorName = "BookFloor";
     /// <summary>The book's floor: big enough for the test courses around the preview cell.</summary>
     public static readonly Vector3 BookFloorSize = new(200, 1, 200);
+    /// <summary>A soft green, so the preview stands apart from the book's paper.</summary>
+    public static readonly Quellix.Engine.Rendering.ColorRgba BookFloorColor = new(0.80f, 0.88f, 0.70f);
     public static readonly Vector2 BookDistanceClamp = new(5, 300);
     public const float BookCameraDepth = 1f;
     /// <summary>A narrow lens: the catalogue's camera distances frame one cell with it.</summary>
@@ -70,7 +72,7 @@ public sealed partial class TitleScript
         GimmicksForBook = world.CreateObject(GimmicksForBookName);
         GimmicksForTest = world.CreateObject(GimmicksForTestName);
         var floor = Blocks.Box(world, world.CreateObject(BookFloorName), SceneNames.Floor, BookFraming.SetOrigin + new Vector3(0, -0.5f, 0), BookFloorSize,
-            Palette.WoodLight, Motion.Static, material: Blocks.FloorMaterial, bevel: false);
+            BookFloorColor, Motion.Static, material: Blocks.FloorMaterial, bevel: false);
         floor.GetComponent<MeshRenderer>()!.castShadows = false;
     }
 
@@ -79,8 +81,9 @@ public sealed partial class TitleScript
     public void actionBookOpen()
     {
         BookPanel.SetActive(true);
-        // The title's own widgets would show through the preview's window.
+        // The title's own widgets would show through the preview's window, and its scene is hidden under the paper.
         BasicPanel.SetActive(false);
+        SetTitleCamera(false);
         selectBookType(GimmickSet.TYPE.START);
         mySound?.playBGM(mySound.bgm_Books);
     }
@@ -91,6 +94,7 @@ public sealed partial class TitleScript
         DestroyPreview();
         BookPanel.SetActive(false);
         BasicPanel.SetActive(true);
+        SetTitleCamera(true);
         PlayButtonSound();
         mySound?.playBGM(mySound.bgm_Title);
     }
@@ -228,6 +232,11 @@ public sealed partial class TitleScript
         Fx = null;
         DestroyPreview();
         if (isTestMode) GimmicksetTestReset();
+    }
+
+    private void SetTitleCamera(bool on)
+    {
+        if (FindObject(TitleScene.CameraName)?.GetComponent<CameraLens>() is { } lens) lens.enabled = on;
     }
 
     private void DestroyPreview()
