@@ -130,7 +130,7 @@ internal static class BookLayout
             ("btn_ccw", "CCW", title.GimmicksetTestAppearCounterclockwise),
             ("btn_reset", "Reset", title.GimmicksetTestReset),
             ("btn_test1", "Test: Domino", title.GimmicksetTest1),
-            ("btn_test2", "Test: BallOnRail", title.GimmicksetTest2),
+            ("btn_test2", "Test: Ball", title.GimmicksetTest2),
         ];
         for (int i = 0; i < rows.Length; i++)
         {
