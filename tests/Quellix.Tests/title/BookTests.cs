@@ -191,6 +191,28 @@ public sealed class BookTests
     }
 
     [Fact]
+    public void A_second_finger_during_a_drag_switches_to_pinch_zoom_and_spreading_the_fingers_comes_closer()
+    {
+        using var rig = OpenDetail(GimmickSet.TYPE.CURVE, "Domino_curve");
+        var cam = rig.Title.bookCamera;
+        var centre = rig.Title.BookViewportPixels()!.Value.Center;
+        rig.Input.Press(centre - new Vector2(40, 0), 0);
+        rig.Step();
+        rig.Input.Press(centre + new Vector2(40, 0), 1);
+        rig.Step();
+        Assert.True(rig.Title.isPinch);
+        Assert.False(rig.Title.isDragging);
+        float h = cam.horizontal, before = cam.distance;
+        rig.Input.Move(centre + new Vector2(90, 0), 1);
+        rig.Step();
+        Assert.Equal(before - 50 * TitleScript.PinchFactor * cam.PINCH_ZOOM_SPEED, cam.distance, 2);
+        Assert.Equal(h, cam.horizontal);
+        rig.Input.Release(1).Release(0);
+        rig.Step();
+        Assert.False(rig.Title.isPinch);
+    }
+
+    [Fact]
     public void The_wheel_zooms_the_preview_only_over_its_window()
     {
         using var rig = OpenDetail(GimmickSet.TYPE.CURVE, "Domino_curve");
@@ -232,5 +254,64 @@ public sealed class BookTests
         Assert.True(rig.Title.BookScrollView.Active);
         Assert.Equal(GimmickSet.TYPE.INTER, rig.Title.currentBookType);
         Assert.NotEmpty(rig.Title.bookButtons);
+    }
+}
+
+/// <summary>The back key on the title and the screen shapes the title and the book adapt to.</summary>
+public sealed class TitleBackKeyAndShapeTests
+{
+    private static void Back(TitleRig rig)
+    {
+        rig.Input.KeyDown(Quellix.Engine.Input.Key.Back);
+        rig.Step();
+        rig.Input.KeyUp(Quellix.Engine.Input.Key.Back);
+        rig.Step();
+    }
+
+    [Fact]
+    public void Escape_closes_the_detail_then_the_book_then_asks_to_quit_where_no_stays_and_yes_quits()
+    {
+        using var rig = new TitleRig("en-US");
+        rig.Frames(2);
+        rig.Title.actionBookOpen();
+        rig.Title.showBookDetail(GimmickSet.TYPE.CURVE, "Domino_curve", false);
+        Back(rig);
+        Assert.True(rig.Title.BookPanel.Active);
+        Assert.False(rig.Title.BookPanel2.Active);
+        Back(rig);
+        Assert.False(rig.Title.BookPanel.Active);
+        Assert.True(rig.Title.BasicPanel.Active);
+        Assert.False(rig.Title.QuitPanel.Active);
+        Back(rig);
+        Assert.True(rig.Title.QuitPanel.Active);
+        Assert.True(rig.Title.QuitPanel.Get("EN").Active);
+        Assert.False(rig.Title.QuitPanel.Get("JA").Active);
+        rig.Click(rig.Title.QuitPanel.Get("EN/Center/btn_no"));
+        Assert.False(rig.Title.QuitPanel.Active);
+        Assert.False(rig.Title.quitRequested);
+        Back(rig);
+        Back(rig);
+        Assert.False(rig.Title.QuitPanel.Active);
+        Back(rig);
+        rig.Click(rig.Title.QuitPanel.Get("EN/Center/btn_yes"));
+        Assert.True(rig.Title.quitRequested);
+    }
+
+    [Fact]
+    public void A_long_screen_moves_the_corner_buttons_down_by_their_offsets_and_shrinks_the_book_list()
+    {
+        using var rig = new TitleRig(screen: (1080, 2340));
+        rig.Frames(2);
+        var info = rig.Title.BasicPanel.Get("Title/JA/Top/btn_info");
+        Assert.Equal(new Vector2(TitleScript.LongScreenButtonScale), info.Scale);
+        Assert.Equal(105f, info.AnchorTop!.Value.Offset);
+        Assert.Equal(-TitleScript.LongScreenRightOffset, info.AnchorRight!.Value.Offset);
+        Assert.Equal(276f, rig.Title.BasicPanel.Get("Title/JA/Top/btn_tavrel").AnchorTop!.Value.Offset);
+        Assert.Equal(187f, rig.Title.BasicPanel.Get("Title/EN/Top/btn_tavrel").AnchorTop!.Value.Offset);
+        Assert.Equal(new Vector2(TitleScript.LongBookListScale), rig.Title.BookPanel.Get("Scroll View/Grid").Scale);
+        Assert.Equal(TitleScript.LongBookDescWidth, rig.Title.DetailFrame.Get<Label>("Desc").MaxWidth);
+        // The preview's window follows the long screen's figures.
+        var vp = rig.Title.bookCamera.camera.rect;
+        Assert.Equal((0.49f, 0.35f), (vp.Y, vp.Height));
     }
 }

@@ -18,7 +18,7 @@ public sealed class TitleRig : IDisposable
 
     public readonly World World;
     public readonly NullAudioDevice Device = new();
-    public readonly ScriptedInput Input = new();
+    public readonly ScriptedInput Input;
     public readonly List<string> LoadedScenes = new();
     public readonly List<Uri> Fetched = new();
     public readonly string DataDir;
@@ -28,9 +28,11 @@ public sealed class TitleRig : IDisposable
     public readonly AudioClip BookMusic = Clip("bgm_Books", 5), Fanfare = Clip("se_videoreward", 1);
     private readonly IDisposable _host;
 
-    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null, string? prefsFile = null, TemplateLibrary? templates = null)
+    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null, string? prefsFile = null, TemplateLibrary? templates = null, (int w, int h)? screen = null)
     {
-        _host = PlatformUtility.host.Override(new FakeHost(culture));
+        var (w, h) = screen ?? (1280, 720);
+        Input = new ScriptedInput(w, h);
+        _host = PlatformUtility.host.Override(new FakeHost(culture, w, h));
         DataDir = Path.Combine(Path.GetTempPath(), "quellix-title-tests", Guid.NewGuid().ToString("N"));
         Define.UseDataPathForThisFlow(DataDir);
         World = new World(new WorldOptions
