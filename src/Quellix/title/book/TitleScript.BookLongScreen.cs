@@ -25,6 +25,8 @@ public sealed partial class TitleScript
         BookPanel.Get(JA + "/Title").Scale = new Vector2(LongBookTitleScaleJa);
         BookPanel.Get(EN + "/Title").Scale = new Vector2(LongBookTitleScaleEn);
         var desc = DetailFrame.Get<Label>("Desc");
+        // Narrower, with its left edge kept in line with the size and category lines.
+        if (desc.AnchorCenterX is { } x) desc.AnchorCenterX = x with { Offset = x.Offset - (desc.Size.X - LongBookDescWidth) * 0.5f };
         desc.MaxWidth = LongBookDescWidth;
         desc.Size = desc.Size with { X = LongBookDescWidth };
     }
