@@ -52,10 +52,16 @@ public sealed class BookTestModeTests
         Assert.DoesNotContain(rig.Title.GimmicksForBook.transform.children, c => !c.gameObject.isDestroyed);
 
         var last = course[^1];
+        var target = rig.Title.BookDetailOrbitCameraTarget.transform;
+        var startTarget = target.position;
         var taggedAtStart = Tagged(last.gameObject).ToHashSet();
         double end = rig.World.time.time + Timeout;
         while (rig.World.time.time < end && !Tagged(last.gameObject).Any(go => !taggedAtStart.Contains(go))) rig.Step();
         Assert.True(rig.World.time.time < end, $"the chain did not reach {last.gsname} within {Timeout} s");
+        // The preview's camera went after the chain.
+        rig.Run(1f);
+        var lastAt = Placement.CellCentre(last.x, last.z);
+        Assert.True(System.Numerics.Vector3.Distance(target.position, lastAt) < System.Numerics.Vector3.Distance(startTarget, lastAt));
     }
 
     private static IEnumerable<GameObject> Tagged(GameObject root)

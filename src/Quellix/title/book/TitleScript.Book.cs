@@ -11,7 +11,8 @@ namespace Quellix;
 /// </summary>
 public sealed partial class TitleScript
 {
-    public const string BookCameraName = "BookDetailOrbitCamera";
+    /// <summary>The contraptions tell the camera of this name where the chain is, so a test course's run is followed.</summary>
+    public const string BookCameraName = SceneNames.OrbitCamera;
     public const string BookTargetName = "BookDetailOrbitCameraTarget";
     public const string GimmicksForBookName = "GimmicksForBook";
     public const string GimmicksForTestName = "GimmicksForTest";
@@ -44,6 +45,7 @@ public sealed partial class TitleScript
     public ISetIconSource iconSource = PlaceholderSetIcons.Instance;
 
     internal readonly List<BookBtn> bookTabs = new();
+    private Vector3 _bookTargetLocal;
     private readonly List<BookGimmickBtn> _bookButtons = new();
 
     public IReadOnlyList<BookGimmickBtn> bookButtons => _bookButtons;
@@ -167,7 +169,8 @@ public sealed partial class TitleScript
         notBuilt.SetActive(!bookDetailBuilt);
 
         if (row != null) bookCamera.setCameraForBook(row.camDist, row.camHorizontal, row.camVertical);
-        BookDetailOrbitCameraTarget.transform.localPosition = BookFraming.TargetLocal(type, row?.camPos ?? Vector3.Zero, length);
+        _bookTargetLocal = BookFraming.TargetLocal(type, row?.camPos ?? Vector3.Zero, length);
+        BookDetailOrbitCameraTarget.transform.localPosition = _bookTargetLocal;
 
         foreach (var lang in TitleLayout.Languages) BookPanel2.Get(lang + "_AddGimmick").SetActive(false);
         if (givenAnimation) PresentUnlock();
@@ -244,6 +247,7 @@ public sealed partial class TitleScript
         foreach (var child in GimmicksForBook.transform.children.ToList()) Destroy(child.gameObject);
         foreach (var child in GimmicksForTest.transform.children.ToList()) Destroy(child.gameObject);
         bookDetailGimmickSet = bookDetailGimmickSet2 = null;
+        testCourse.Clear();
     }
 
     private bool IsBuilt(GimmickSet.TYPE type, string gsname)

@@ -32,6 +32,8 @@ public sealed partial class TitleScript
 
     private void TestButtonFrame(float dt)
     {
+        // The preview's target glides after the chain of a running test course, as the game's camera does.
+        if (isTestMode && testCourse.Count > 0) bookCamera.setCameraTarget();
         if (!isTestBtnPress) return;
         testBtnPressTimer += dt;
         if (testBtnPressTimer < TestHoldSeconds) return;
@@ -48,6 +50,14 @@ public sealed partial class TitleScript
         if (GimmicksetTestGsname.Length == 0) return;
         isGimmicksetTestClockwise = clockwise;
         GimmicksetTestLength = setGimmickSet(GimmicksetTestType, GimmicksetTestGsname, clockwise);
+        ReframeTest();
+    }
+
+    /// <summary>Back to the set's own framing, forgetting where the last run went.</summary>
+    private void ReframeTest()
+    {
+        bookCamera.lasttarget = null;
+        BookDetailOrbitCameraTarget.transform.localPosition = _bookTargetLocal;
     }
 
     public void GimmicksetTest1() => buildTestCourse(TestFamilyDomino);
@@ -64,6 +74,7 @@ public sealed partial class TitleScript
         foreach (var child in GimmicksForBook.transform.children.ToList()) Destroy(child.gameObject);
         bookDetailGimmickSet = bookDetailGimmickSet2 = null;
         testCourse.Clear();
+        ReframeTest();
         var course = new TestCourse(GimmicksetTestType, GimmicksetTestGsname, isGimmicksetTestClockwise, GimmicksetTestLength, family, family) { Row = BookFraming.CellZ };
         foreach (var p in course.Pieces())
         {
