@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Reflection;
 using Quellix.Engine;
 using Quellix.Engine.Audio;
 using Quellix.Engine.Input;
@@ -26,6 +27,7 @@ public sealed class DesktopApp : IDisposable
     private readonly RaylibAudioDevice _audio;
     private readonly RenderFrame _frame = new();
     private readonly ScreenshotToast _toast = new();
+    private readonly RenderedSetIcons _icons;
 
     private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene)
     {
@@ -47,12 +49,29 @@ public sealed class DesktopApp : IDisposable
         });
         _fonts.Register(SpriteSet.BuiltInTexts);
         _fonts.Register(HudTexts.All());
-        _fonts.Register(GimmickSetDefine.Instance.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en }));
+        _fonts.Register(BookTexts.All());
+        _fonts.Register(GimmickSetDefine.Instance.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en, r.desc, r.desc_en }));
         World.Render().Renderer = _window.Renderer;
+        _icons = LoadSetIcons(log);
+        World.AddSystem(_icons);
         World.SceneManager.LoadSceneImmediate(scene);
     }
 
     public World World { get; }
+
+    /// <summary>The program's version with its commit: a new build draws the icons again.</summary>
+    public static string ProgramVersion =>
+        typeof(DesktopApp).Assembly.GetCustomAttribute<System.Reflection.AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0";
+
+    /// <summary>Every set's icon, drawn from its templates or read from the data folder's cache, as textures.</summary>
+    private RenderedSetIcons LoadSetIcons(Log log)
+    {
+        using var studio = new SetIconStudio(_window.Renderer);
+        var cache = new SetIconCache(SetIconCache.DefaultFolder, ProgramVersion);
+        var images = cache.Load(GimmickSetDefine.Instance.gimmickSetParams, studio, out var report);
+        log.Info($"set icons: {report.Rendered} drawn, {report.FromCache} from the cache, {report.NotBuilt} not built yet, in {report.Seconds * 1000:0} ms");
+        return new RenderedSetIcons(images, new RaylibHudTextures());
+    }
 
     /// <summary>Opens the window, or says in one line why it cannot.</summary>
     public static DesktopApp? TryOpen(AppFolders folders, string? lang, string scene, int width, int height, out string? error)
@@ -101,7 +120,7 @@ public sealed class DesktopApp : IDisposable
             if (lastFrame && screenshotPath != null) _window.SaveScreenshot(screenshotPath);
             else if (ui.Input.WasKeyPressed(Key.F12)) SaveScreenshotForPlayer();
             _window.EndFrame();
-            if (done) break;
+            if (done || QuitRequested()) break;
         }
     }
 
@@ -125,12 +144,15 @@ public sealed class DesktopApp : IDisposable
     private const string ScreenshotSavedEn = "Screenshot saved: {0}";
     private const string ScreenshotFailedJa = "スクリーンショットを保存できませんでした";
     private const string ScreenshotFailedEn = "The screenshot could not be saved";
+    /// <summary>The title's quit question was answered yes.</summary>
+    private bool QuitRequested() => World.Find(TitleScript.ObjectName)?.GetComponent<TitleScript>()?.quitRequested == true;
 
     public void Dispose()
     {
         // Quitting is the last pause: play time is saved once, by the pause hooks.
         World.SetApplicationPaused(true);
         World.Dispose();
+        _icons.Dispose();
         _fonts.Dispose();
         _audio.Dispose();
         _window.Dispose();
