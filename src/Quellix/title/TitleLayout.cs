@@ -78,7 +78,8 @@ internal static class TitleLayout
         book.Position = new Vector2(ColumnX, SmallRowY);
         book.OnClick(title.actionBookOpen);
         var code = center.Add(HudWidgets.TextPill("btn_code", BookTexts.For(lang).Code, UiPalette.Mint, CodeButton, 24));
-        code.AnchorTo(UiAnchor.BottomLeft, new Vector2(HudStyle.Margin + TapTarget, -HudStyle.Margin - 40));
+        // Bottom right, beside the hidden corner target: the bottom left holds the share button.
+        code.AnchorTo(UiAnchor.BottomRight, new Vector2(-HudStyle.Margin - TapTarget, -HudStyle.Margin));
         code.OnClick(title.actionInputCode);
 
         var top = root.Add(new Widget("Top").Stretch());
