@@ -119,27 +119,26 @@ public sealed class CourseRig : IDisposable
     {
         var sets = Controller.gimmickSets;
         if (sets.Count == 0) throw new InvalidOperationException("no course to play");
-        Controller.savePlayingWorld();
-        foreach (var gs in sets)
+        _playStart = World.time.time;
+        Controller.play();
+        if (Controller.state != GameController.STATE.CAMERA_AUTO) throw new InvalidOperationException("the course did not start playing");
+        // The play rebuilt the course: the live tags are taken from the sets that run.
+        foreach (var gs in Controller.gimmickSets)
         {
             var tagged = new HashSet<GameObject>();
             Walk(gs.gameObject, go => { if (go.CompareTag(Tags.Gimmick)) tagged.Add(go); });
             _taggedAtStart[gs] = tagged;
         }
-        Controller.orbitCameraTarget!.transform.position = sets[0].transform.position;
-        _playStart = World.time.time;
-        Controller.play();
-        if (Controller.state != GameController.STATE.CAMERA_AUTO) sets[0].playStart();
     }
 
     /// <summary>Plays until the goal has been reached (or the last set, for a course without one) or the timeout.</summary>
     public ChainResult Run(string label, float timeoutSeconds)
     {
         var clock = Stopwatch.StartNew();
+        Play();
         var sets = Controller.gimmickSets;
         var reached = new double?[sets.Count];
         reached[0] = 0;
-        Play();
         double end = World.time.time + timeoutSeconds;
         while (World.time.time < end && reached[^1] == null)
         {
@@ -162,6 +161,25 @@ public sealed class CourseRig : IDisposable
         }
         bool goal = reached[^1] != null;
         return new ChainResult(label, goal, progress, World.time.time - _playStart, clock.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>
+    /// Plays the course <paramref name="runs"/> times in this one world, stopping in between as the player does
+    /// (the stop rebuilds the course from its snapshot); one result per run.
+    /// </summary>
+    public List<ChainResult> RunReplays(string label, float timeoutSeconds, int runs)
+    {
+        var results = new List<ChainResult>();
+        for (int r = 0; r < runs; r++)
+        {
+            if (r > 0)
+            {
+                Controller.stop();
+                FinishBuild();
+            }
+            results.Add(Run(label, timeoutSeconds));
+        }
+        return results;
     }
 
     private static void Walk(GameObject go, Action<GameObject> visit)
