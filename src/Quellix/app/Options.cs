@@ -16,7 +16,7 @@ public sealed class Options
     {
         "--lang", "--data-dir", "--config-dir", "--out", "--frames", "--size", "--scene", "--route", "--course",
         "--test-set", "--clockwise", "--length", "--feeder", "--exit", "--seed", "--theme", "--timeout",
-        "--gsid", "--kind", "--random", "--jobs", "--play", "--select", "--save-slot", "--building", "--zoom", "--replays",
+        "--gsid", "--kind", "--random", "--jobs", "--play", "--select", "--save-slot", "--building", "--zoom", "--replays", "--fps",
     };
 
     public static Options Parse(IReadOnlyList<string> args)
