@@ -39,7 +39,11 @@ public sealed partial class GameController
     public override void Update()
     {
         ClaimTouches();
-        if (state is STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL) playTimer += Time.deltaTime;
+        if (state is STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL)
+        {
+            playTimer += Time.deltaTime;
+            UpdateOutcome();
+        }
         if (orbit is { } cam)
         {
             if (state == STATE.CAMERA_AUTO) cam.setCameraTarget();
@@ -65,6 +69,7 @@ public sealed partial class GameController
     {
         // Only a standing course plays: a snapshot taken mid-build or mid-run would lose sets at the stop.
         if (state != STATE.EDIT || gimmickSets.Count == 0) return;
+        double pressedAt = world.time.time;
         hideSelectorIfAppear();
         savePlayingWorld();
         _playingWorldText = serializeWorld();
@@ -80,6 +85,7 @@ public sealed partial class GameController
         state = STATE.CAMERA_AUTO;
         ui.updateDisplayUI();
         orbit?.setCameraFromEditToPlay();
+        BeginOutcome(pressedAt);
         _releaseRoutine = StartCoroutine(ReleaseStart(first));
     }
 
@@ -114,6 +120,7 @@ public sealed partial class GameController
         edit();
         ui.updateDisplayUI();
         orbit?.setCameraFromPlayToEdit();
+        EndOutcome();
     }
 
     /// <summary>Throws away every built object and rebuilds the course of <paramref name="text"/> at once, leaving camera and hints alone.</summary>

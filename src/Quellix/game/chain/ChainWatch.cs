@@ -36,6 +36,12 @@ public sealed class ChainWatch : IWorldSystem
 
     public double PlayStart => _start;
 
+    /// <summary>Sets reached so far, the start included.</summary>
+    public int ReachedCount => _reached.Count(r => r != null);
+
+    /// <summary>Game seconds from play to the set's being reached; null while not reached.</summary>
+    public double? ReachedAt(int index) => _reached[index];
+
     public void OnPhase(World world, FramePhase phase)
     {
         if (phase == FramePhase.EndOfFrame) Observe(world.time.time);
