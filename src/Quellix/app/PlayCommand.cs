@@ -10,7 +10,7 @@ public sealed class PlayCommand : ICommand
     public const int MaxFps = 500;
 
     public string Name => "play";
-    public string Usage => "play [--lang ja|en] [--fps N] [--size WxH] [--course FILE --autoplay [--seed N] [--timeout SECONDS]]   (the default command)";
+    public string Usage => "play [--lang ja|en] [--fps N] [--size WxH] [--course FILE --autoplay [--seed N] [--timeout SECONDS] [--replays N]]   (the default command)";
     public string Summary => "opens the game in a 1280 x 720 window";
 
     public int Run(Options options, TextWriter output, TextWriter error)
@@ -32,7 +32,9 @@ public sealed class PlayCommand : ICommand
             string text;
             try { text = File.ReadAllText(file); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { error.WriteLine($"quellix: cannot read {file}: {e.Message}"); return CommandLine.BadArguments; }
-            autoplay = new CourseAutoplay(text, file, timeout, output);
+            int replays = options.GetInt("--replays", 1);
+            if (replays < 1) throw new UsageException("--replays must be 1 or more");
+            autoplay = new CourseAutoplay(text, file, timeout, output, replays);
         }
         else if (options.Has("--course")) throw new UsageException("--course is played with --autoplay");
         var folders = AppFolders.Resolve(options.Raw);

@@ -21,6 +21,10 @@ public class PlayerPathWindowTests : IDisposable
     private readonly string _dir = Directory.CreateTempSubdirectory("quellix-path-").FullName;
     public void Dispose() => Directory.Delete(_dir, true);
 
+    /// <summary>
+    /// At 30 frames a second the course is also stopped with a click on the stop button and played again: the
+    /// stop gives back the course as built, so the second run matches the first.
+    /// </summary>
     [GameWindowFact]
     public void A_course_played_on_screen_at_30_and_144_frames_a_second_gives_the_headless_per_set_times()
     {
@@ -31,24 +35,27 @@ public class PlayerPathWindowTests : IDisposable
         var headless = Sets(o.ToString());
 
         // Both rates at once, each in its own process and window; shadows off and a small window keep them quick.
-        var runs = new[] { 30, 144 }.Select(fps => StartWindow(file, fps)).ToList();
-        foreach (var (fps, process, stdout) in runs)
+        var windows = new[] { (30, 2), (144, 1) }.Select(w => StartWindow(file, w.Item1, w.Item2)).ToList();
+        foreach (var (fps, process, stdout) in windows)
         {
             var err = process.StandardError.ReadToEndAsync();
             Assert.True(process.WaitForExit(120_000), $"{fps} fps: the window did not finish");
             Assert.True(process.ExitCode == 0, $"{fps} fps: exit {process.ExitCode}: {err.Result}");
-            Assert.Equal(headless, Sets(stdout.Result.Trim().Split('\n')[^1]));
+            using var doc = JsonDocument.Parse(stdout.Result.Trim().Split('\n')[^1]);
+            var runs = doc.RootElement.TryGetProperty("runs", out var r) ? r.EnumerateArray().ToList() : [doc.RootElement];
+            Assert.Equal(fps == 30 ? 2 : 1, runs.Count);
+            Assert.All(runs, run => Assert.Equal(headless, Sets(run.GetRawText())));
         }
     }
 
-    private (int fps, Process process, Task<string> stdout) StartWindow(string file, int fps)
+    private (int fps, Process process, Task<string> stdout) StartWindow(string file, int fps, int runs)
     {
         var config = Path.Combine(_dir, "config" + fps);
         Directory.CreateDirectory(config);
         File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"" + Define.prefKeyShadow + "\": 0}");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in new[] { typeof(CommandLine).Assembly.Location, "play", "--course", file, "--autoplay", "--seed", Seed, "--fps", fps.ToString(),
-                     "--size", "480x270", "--data-dir", Path.Combine(_dir, "data" + fps), "--config-dir", config })
+                     "--replays", runs.ToString(), "--size", "480x270", "--data-dir", Path.Combine(_dir, "data" + fps), "--config-dir", config })
             psi.ArgumentList.Add(a);
         var p = Process.Start(psi)!;
         return (fps, p, p.StandardOutput.ReadToEndAsync());
