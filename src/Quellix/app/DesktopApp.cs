@@ -11,14 +11,14 @@ using Quellix.Engine.UI;
 namespace Quellix;
 
 /// <summary>
-/// The game in a window: one world stepped by the window's frame clock and drawn by raylib, all on this thread.
+/// The game in a window: one world stepped in the game's fixed steps, as many as the frame clock makes due, and
+/// drawn by raylib between them, all on this thread.
 /// </summary>
 public sealed class DesktopApp : IDisposable
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
     public const string WindowTitle = "Quellix";
-    private const float MaxFrameSeconds = 0.1f;
 
     private readonly RaylibWindow _window;
     private readonly FontLibrary _fonts;
@@ -28,8 +28,9 @@ public sealed class DesktopApp : IDisposable
     private readonly RenderFrame _frame = new();
     private readonly ScreenshotToast _toast = new();
     private readonly RenderedSetIcons _icons;
+    private readonly InputLatch _latch = new();
 
-    private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene)
+    private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene, int? seed)
     {
         _window = window;
         Define.persistentDataPath = folders.DataDir;
@@ -45,7 +46,7 @@ public sealed class DesktopApp : IDisposable
         _painter = new RaylibUiPainter(_fonts);
         World = new World(new WorldOptions
         {
-            Templates = GameTemplates.Library, Scenes = GameScenes.Library, Folders = folders, Log = log, Audio = _audio, Seed = Environment.TickCount,
+            Templates = GameTemplates.Library, Scenes = GameScenes.Library, Folders = folders, Log = log, Audio = _audio, Seed = seed ?? Environment.TickCount,
         });
         _fonts.Register(SpriteSet.BuiltInTexts);
         _fonts.Register(HudTexts.All());
@@ -74,27 +75,32 @@ public sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Opens the window, or says in one line why it cannot.</summary>
-    public static DesktopApp? TryOpen(AppFolders folders, string? lang, string scene, int width, int height, out string? error)
+    public static DesktopApp? TryOpen(AppFolders folders, string? lang, string scene, int width, int height, out string? error, int? seed = null)
     {
         var opened = RaylibWindow.TryOpen(new WindowOptions { Title = WindowTitle, Width = width, Height = height });
         error = opened.Error;
-        return opened.Window == null ? null : new DesktopApp(opened.Window, folders, lang, scene);
+        return opened.Window == null ? null : new DesktopApp(opened.Window, folders, lang, scene, seed);
     }
 
     /// <summary>
     /// Runs until the window is closed, or for <paramref name="frames"/> frames, saving the last one when asked.
     /// A <paramref name="script"/> (screenshots) drives the input instead of the devices and may end the run early.
+    /// Frames count real time, except with <paramref name="framesPerSecond"/> (each frame is then that long, and
+    /// the window waits to keep that rate where it can) or in a counted or scripted run (one step a frame).
     /// </summary>
-    public void Run(int? frames = null, string? screenshotPath = null, IFrameScript? script = null)
+    public void Run(int? frames = null, string? screenshotPath = null, IFrameScript? script = null, int? framesPerSecond = null)
     {
-        var clock = Stopwatch.StartNew();
+        var wall = Stopwatch.StartNew();
         double last = 0;
         var ui = World.Ui();
         var view = World.Render();
+        view.KeepStepPoses = true;
+        var clock = new FixedStepClock(GameClock.StepSeconds, GameClock.MaxFrameSeconds);
+        if (framesPerSecond is { } fps) _window.SetTargetFramesPerSecond(fps);
         for (int n = 0; !_window.ShouldClose && (frames == null || n < frames); n++)
         {
-            double now = clock.Elapsed.TotalSeconds;
-            float dt = frames != null ? 1f / 60f : (float)Math.Min(MaxFrameSeconds, now - last);
+            double now = wall.Elapsed.TotalSeconds;
+            double frameSeconds = framesPerSecond is { } f ? 1.0 / f : frames != null || script != null ? GameClock.StepSeconds : now - last;
             last = now;
             _window.HandleFullscreenKey();
             World.SetApplicationPaused(_window.IsInBackground);
@@ -104,12 +110,18 @@ public sealed class DesktopApp : IDisposable
             {
                 script.Input.WindowSize = new Vector2(_window.Width, _window.Height);
                 done = script.Frame(World, n);
-                ui.Feed(script.Input.Poll());
+                _latch.Add(script.Input.Poll());
             }
-            else ui.Feed(polled);
-            World.Step(dt);
+            else _latch.Add(polled);
+            int steps = clock.Advance(frameSeconds);
+            var size = new Vector2(_window.Width, _window.Height);
+            for (int i = 0; i < steps; i++)
+            {
+                ui.Feed(_latch.Next(size));
+                World.Step(GameClock.StepSeconds);
+            }
 
-            view.Fill(_frame);
+            view.Fill(_frame, clock.Blend);
             _window.Renderer.Settings.Shadows = view.Shadows;
             _window.BeginFrame();
             _window.Renderer.Render(_frame);
@@ -118,7 +130,7 @@ public sealed class DesktopApp : IDisposable
             ui.Root.Draw(_painter);
             bool lastFrame = (frames != null && n == frames - 1) || done;
             if (lastFrame && screenshotPath != null) _window.SaveScreenshot(screenshotPath);
-            else if (ui.Input.WasKeyPressed(Key.F12)) SaveScreenshotForPlayer();
+            else if (polled.WasKeyPressed(Key.F12)) SaveScreenshotForPlayer();
             _window.EndFrame();
             if (done || QuitRequested()) break;
         }

@@ -7,6 +7,8 @@ namespace Quellix;
 public partial class GameController
 {
     private Coroutine? _buildRoutine;
+    // Set while play or stop rebuilds the course from its snapshot.
+    private bool _restoring;
 
     /// <summary>True while a course build runs.</summary>
     /// <summary>A theme chosen by a headless run (0 dominoes, 1 balls) instead of the draw; the draw still happens.</summary>
@@ -217,6 +219,8 @@ public partial class GameController
         edit();
         touchEnable();
         ui.updateDisplayUI();
+        // A course restored for play or after it keeps the view and shows no first-build hint.
+        if (_restoring) yield break;
         bl_CameraOrbit1?.setCameraFromWriteToEdit();
         FrameCourse();
         if (world.Preferences.GetInt(Define.prefKeyHowManyExplain, 0) <= Define.dispExplainCount) ui.showExplain2();

@@ -127,6 +127,13 @@ public sealed class RaylibWindow : IDisposable
         Raylib.ClearBackground(Color.Black);
     }
 
+    /// <summary>The frame rate that the end of each frame waits for; 0 for no limit.</summary>
+    public void SetTargetFramesPerSecond(int fps)
+    {
+        Check();
+        Raylib.SetTargetFPS(Math.Max(0, fps));
+    }
+
     /// <summary>Shows the frame, waits for the target frame rate and polls input.</summary>
     public void EndFrame()
     {
