@@ -11,6 +11,9 @@ namespace Quellix.Engine;
 /// </summary>
 public sealed class CameraLens : Component
 {
+    // The poses of the world's last two steps, kept for drawing between steps.
+    internal (System.Numerics.Vector3 position, System.Numerics.Quaternion rotation) stepPrevious, stepCurrent;
+    internal bool stepKnown;
     public const float DefaultFieldOfView = 60f;
     public const float DefaultNearClip = 0.3f;
     public const float DefaultFarClip = 1000f;

@@ -52,6 +52,8 @@ public abstract class Collider : Component, IActivationListener
 
     internal override void OnAttached() => world.PhysicsSystem().Register(this);
 
+    internal override void OnDestroyQueued() => world.PhysicsSystem().Unregister(this);
+
     internal override void Detach() => world.PhysicsSystem().Unregister(this);
 }
 

@@ -5,6 +5,9 @@ namespace Quellix.Engine;
 /// <summary>Draws a shared mesh at its object's pose in a colour and a material look.</summary>
 public sealed class MeshRenderer : Component
 {
+    // The poses of the world's last two steps, kept for drawing between steps.
+    internal System.Numerics.Matrix4x4 stepPrevious, stepCurrent;
+    internal bool stepKnown;
     public MeshData? mesh;
     public ColorRgba color = new(1f, 1f, 1f);
     public MaterialLook look = MaterialLook.Plastic;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quellix.Engine.Rendering;
 
 namespace Quellix.Engine;
@@ -59,20 +60,62 @@ public sealed class RenderSystem : IWorldSystem
 
     public IReadOnlyList<CameraLens> Cameras => _cameras;
 
-    public void OnPhase(World world, FramePhase phase) { }
+    /// <summary>
+    /// Keep the poses of the last two steps, so a window drawing more often than the world steps can draw
+    /// the moments in between (<see cref="Fill(RenderFrame, float)"/>). Off headless.
+    /// </summary>
+    public bool KeepStepPoses { get; set; }
+
+    public void OnPhase(World world, FramePhase phase)
+    {
+        if (phase != FramePhase.EndOfFrame || !KeepStepPoses) return;
+        foreach (var r in _renderers)
+        {
+            var m = r.gameObject.transform.localToWorldMatrix;
+            r.stepPrevious = r.stepKnown ? r.stepCurrent : m;
+            r.stepCurrent = m;
+            r.stepKnown = true;
+        }
+        foreach (var c in _cameras)
+        {
+            var t = c.gameObject.transform;
+            c.stepPrevious = c.stepKnown ? c.stepCurrent : (t.position, t.rotation);
+            c.stepCurrent = (t.position, t.rotation);
+            c.stepKnown = true;
+        }
+    }
 
     /// <summary>Fills <paramref name="frame"/> with this moment's view of the world.</summary>
-    public void Fill(RenderFrame frame)
+    public void Fill(RenderFrame frame) => Fill(frame, 1f);
+
+    /// <summary>
+    /// Fills <paramref name="frame"/> with the view <paramref name="blend"/> of the way from the step before the
+    /// last to the last one (1: the last step as it stands). Blending needs <see cref="KeepStepPoses"/>.
+    /// </summary>
+    public void Fill(RenderFrame frame, float blend)
     {
         frame.Clear();
+        bool between = KeepStepPoses && blend < 1f;
         foreach (var r in _renderers)
         {
             var go = r.gameObject;
             if (!r.enabled || r.mesh == null || !go.activeInHierarchy || go.isDestroyed) continue;
-            frame.Add(new DrawItem(r.mesh, go.transform.localToWorldMatrix, r.color, r.look, r.castShadows, r.receiveShadows, go.layer));
+            var m = go.transform.localToWorldMatrix;
+            // Only what did not move since the last step is blended; a script's move since then shows as it is.
+            if (between && r.stepKnown && m == r.stepCurrent && r.stepPrevious != m) m = BlendPose(r.stepPrevious, m, blend);
+            frame.Add(new DrawItem(r.mesh, m, r.color, r.look, r.castShadows, r.receiveShadows, go.layer));
         }
         foreach (var c in _cameras)
-            if (c.gameObject.activeInHierarchy && c.enabled) frame.Cameras.Add(c.ToRenderCamera());
+        {
+            if (!c.gameObject.activeInHierarchy || !c.enabled) continue;
+            var rc = c.ToRenderCamera();
+            if (between && c.stepKnown && c.stepCurrent == (rc.Position, rc.Rotation))
+            {
+                rc.Position = Vector3.Lerp(c.stepPrevious.position, rc.Position, blend);
+                rc.Rotation = Quaternion.Slerp(c.stepPrevious.rotation, rc.Rotation, blend);
+            }
+            frame.Cameras.Add(rc);
+        }
         foreach (var e in _emitters)
             if (e.gameObject.activeInHierarchy && e.isPlaying) frame.Particles.Add(e.system);
         var light = _lights.FirstOrDefault(l => l.gameObject.activeInHierarchy);
@@ -85,6 +128,13 @@ public sealed class RenderSystem : IWorldSystem
             ShadowBias = light.shadowBias;
         }
         frame.Lighting = Lighting;
+    }
+
+    private static Matrix4x4 BlendPose(Matrix4x4 from, Matrix4x4 to, float t)
+    {
+        if (!Matrix4x4.Decompose(from, out var s0, out var r0, out var p0) || !Matrix4x4.Decompose(to, out var s1, out var r1, out var p1)) return to;
+        return Matrix4x4.CreateScale(Vector3.Lerp(s0, s1, t)) * Matrix4x4.CreateFromQuaternion(Quaternion.Slerp(r0, r1, t))
+               * Matrix4x4.CreateTranslation(Vector3.Lerp(p0, p1, t));
     }
 }
 

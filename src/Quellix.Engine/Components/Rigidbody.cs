@@ -153,5 +153,7 @@ public sealed class Rigidbody : Component, IActivationListener
 
     internal override void OnAttached() => System.Register(this);
 
+    internal override void OnDestroyQueued() => world.PhysicsSystem().Unregister(this);
+
     internal override void Detach() => world.PhysicsSystem().Unregister(this);
 }

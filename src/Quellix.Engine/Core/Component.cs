@@ -19,6 +19,12 @@ public abstract class Component
     /// <summary>Called once the component is on its object.</summary>
     internal virtual void OnAttached() { }
 
+    /// <summary>
+    /// Called when the object is queued for destruction: the object still exists until the end of the frame, but
+    /// whatever acts on other objects (physics bodies) must leave the world now.
+    /// </summary>
+    internal virtual void OnDestroyQueued() { }
+
     /// <summary>Called by the owner when the component is removed or its object destroyed.</summary>
     internal virtual void Detach() { }
 }

@@ -101,14 +101,33 @@ public sealed class World : IDisposable
 
     public void DontDestroyOnLoad(GameObject go) => go.transform.root.gameObject.dontDestroyOnLoad = true;
 
-    /// <summary>Destroys at the end of this frame (or after scaled seconds), children included.</summary>
+    /// <summary>
+    /// Destroys at the end of this frame (or after scaled seconds), children included. Its bodies leave physics at
+    /// once: a course destroyed and rebuilt in one frame must not be pushed by the old one in that frame's step.
+    /// </summary>
     public void Destroy(GameObject go, float delaySeconds = 0f)
     {
         if (go.isDestroyed || go.destroyQueued) return;
         if (delaySeconds > 0) { _timedDestroys.Add((go, time.time + delaySeconds)); return; }
-        go.destroyQueued = true;
-        _destroyQueue.Add(go);
+        QueueDestroy(go);
         if (!_inFrame) ProcessDestroys();
+    }
+
+    private void QueueDestroy(GameObject root)
+    {
+        var subtree = new List<GameObject>();
+        CollectQueued(root, subtree);
+        // Each one is queued itself, so a child moved out of the tree before the frame ends still goes.
+        foreach (var go in subtree) { go.destroyQueued = true; _destroyQueue.Add(go); }
+        foreach (var go in subtree)
+            foreach (var c in go.components.ToArray()) c.OnDestroyQueued();
+
+        static void CollectQueued(GameObject go, List<GameObject> into)
+        {
+            if (go.isDestroyed || go.destroyQueued) return;
+            into.Add(go);
+            foreach (var c in go.transform.children) CollectQueued(c.gameObject, into);
+        }
     }
 
     /// <summary>Removes one component at the end of the frame.</summary>
@@ -333,7 +352,7 @@ public sealed class World : IDisposable
             var (go, due) = _timedDestroys[i];
             if (due > time.time) continue;
             _timedDestroys.RemoveAt(i);
-            if (!go.isDestroyed && !go.destroyQueued) { go.destroyQueued = true; _destroyQueue.Add(go); }
+            if (!go.isDestroyed && !go.destroyQueued) QueueDestroy(go);
         }
     }
 

@@ -16,6 +16,9 @@ public sealed class RaylibInput : IInputSource
 
     private readonly PointerTracker _tracker = new();
 
+    private static readonly Dictionary<KeyboardKey, Key> NativeToKey = RaylibKeyMap.Entries
+        .SelectMany(e => e.Native.Select(n => (n, e.Key))).DistinctBy(p => p.n).ToDictionary(p => p.n, p => p.Key);
+
     public InputState Poll()
     {
         var mouse = Raylib.GetMousePosition();
@@ -45,6 +48,14 @@ public sealed class RaylibInput : IInputSource
                 if (Raylib.IsKeyReleased(n)) released.Add(key);
                 if (Raylib.IsKeyPressedRepeat(n)) repeated.Add(key);
             }
+        }
+
+        // A key pressed and let go within one frame never shows as down; raylib's queue of presses still has it.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (!NativeToKey.TryGetValue((KeyboardKey)code, out var key) || pressed.Contains(key)) continue;
+            pressed.Add(key);
+            if (!down.Contains(key)) released.Add(key);
         }
 
         var text = new StringBuilder();

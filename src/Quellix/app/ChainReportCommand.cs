@@ -9,7 +9,7 @@ public sealed class ChainReportCommand : ICommand
     public static readonly string[] Families = ["Domino", "BallOnRail"];
 
     public string Name => "chain-report";
-    public string Usage => "chain-report [--gsid GSID] [--kind KIND] [--random N --seed S] [--jobs N] [--timeout SECONDS] [--json]";
+    public string Usage => "chain-report [--gsid GSID] [--kind KIND] [--random N --seed S [--replays N]] [--jobs N] [--timeout SECONDS] [--json]";
     public string Summary => "runs every usable set that has templates (both handednesses; straights at their shortest, a middle and their longest length) after each feeder family and before each exit family; last line: N passed, N failed";
 
     /// <summary>Random courses one report may run: their results are kept until the end.</summary>
@@ -19,7 +19,8 @@ public sealed class ChainReportCommand : ICommand
     public IReadOnlyList<Flag> Flags { get; } =
     [
         Flag.Text("--gsid"), Flag.Text("--kind"), Flag.Int("--random", 0, MaxRandomCourses), Flag.Int("--seed", int.MinValue, int.MaxValue),
-        Flag.Int("--jobs", 1, MaxJobs), Flag.Float("--timeout", SimulateCommand.MinTimeout, SimulateCommand.MaxTimeout), Flag.Switch("--json"),
+        Flag.Int("--jobs", 1, MaxJobs), Flag.Float("--timeout", SimulateCommand.MinTimeout, SimulateCommand.MaxTimeout),
+        Flag.Int("--replays", 1, SimulateCommand.MaxReplays), Flag.Switch("--json"),
     ];
 
     public int Run(Options options, TextWriter output, TextWriter error)
@@ -40,6 +41,7 @@ public sealed class ChainReportCommand : ICommand
         if (random < 0) throw new UsageException("--random must be 0 or more");
         int seed = options.GetInt("--seed", 1);
         float? timeout = options.Has("--timeout") ? options.GetFloat("--timeout", ChainRun.DefaultTimeout) : null;
+        int replays = options.GetInt("--replays", 1);
 
         var (cases, skipped) = Cases(gsid, kind);
         if (gsid != null && GimmickSetDefine.Instance.getGimmickSetParam(gsid) == null) throw new UsageException($"no usable set \"{gsid}\"");
@@ -52,7 +54,7 @@ public sealed class ChainReportCommand : ICommand
 
         if (random > 0)
         {
-            var courses = RandomCourses.Run(random, seed, jobs, timeout);
+            var courses = RandomCourses.Run(random, seed, jobs, timeout, replays);
             ordered.AddRange(courses);
         }
 
@@ -136,6 +138,15 @@ public static class ChainJson
         sets = r.Sets.Select(s => new { index = s.Index, gsid = s.Gsid, kind = s.Kind, reached_at = Round(s.ReachedAt), passed_at = Round(s.PassedAt) }),
     };
 
+    /// <summary>Several runs of one course: the first run's record, whether all agree, and every run's record.</summary>
+    public static object OfReplays(IReadOnlyList<ChainResult> runs) => new
+    {
+        label = runs[0].Label,
+        goal_reached = runs.All(r => r.GoalReached),
+        runs_agree = Replays.Agree(runs),
+        runs = runs.Select(Of).ToList(),
+    };
+
     private static double? Round(double? t) => t is { } v ? Math.Round(v, 3) : null;
 }
 
@@ -146,7 +157,11 @@ public static class RandomCourses
     public const float BaseTimeout = 60f;
     public const float TimeoutPerCell = 12f;
 
-    public static List<ChainResult> Run(int count, int seed, int jobs, float? timeout = null)
+    /// <summary>
+    /// With <paramref name="replays"/> above 1 each course is played, stopped and played again in one world; a
+    /// course passes only when every run reached the goal at the first run's per-set times.
+    /// </summary>
+    public static List<ChainResult> Run(int count, int seed, int jobs, float? timeout = null, int replays = 1)
     {
         var results = new ChainResult[count];
         Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = jobs }, i =>
@@ -156,7 +171,8 @@ public static class RandomCourses
             var cells = RandomRoute.Make(random);
             int theme = random.Next(2);
             var label = $"random seed {courseSeed} theme {theme} route {RandomRoute.Format(cells)}";
-            results[i] = RouteCourses.Run(cells, courseSeed, theme, swapRandom: true, timeout ?? BaseTimeout + TimeoutPerCell * cells.Count, label);
+            var runs = RouteCourses.Run(cells, courseSeed, theme, swapRandom: true, timeout ?? BaseTimeout + TimeoutPerCell * cells.Count, label, replays);
+            results[i] = Replays.Summary(runs);
         });
         return results.ToList();
     }

@@ -17,5 +17,6 @@ public static class GameScenes
     {
         var hud = w.CreateObject(GameController.GameUIName).AddComponent<UIScript>();
         if (w.Render().Renderer != null) hud.textures = new RaylibHudTextures();
+        if (w.GetSystem<RenderedSetIcons>() is { } icons) hud.iconSource = icons.Source;
     }
 }

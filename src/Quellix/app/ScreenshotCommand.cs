@@ -6,6 +6,7 @@ namespace Quellix;
 public sealed class ScreenshotCommand : ICommand
 {
     public const int DefaultFrames = 30;
+    public const string BookSceneName = "Book";
     public const int MaxFrames = 100_000;
     /// <summary>Game seconds of play a picture may wait for.</summary>
     public const float MaxPlaySeconds = 3600;
@@ -14,37 +15,47 @@ public sealed class ScreenshotCommand : ICommand
     public IReadOnlyList<Flag> Flags { get; } =
     [
         Flag.OutputFile("--out"), Flag.Text("--scene"), Flag.Switch("--menu"), Flag.Switch("--shadow-off"), Flag.Switch("--load"), Flag.Switch("--book"), Flag.Switch("--social"), Flag.Switch("--rate"),
+        Flag.Switch("--code"), Flag.Text("--text"), Flag.Switch("--quit"), Flag.Text("--tab"), Flag.Text("--gsid"), Flag.Float("--turn", 0, MaxPlaySeconds),
+        Flag.Switch("--test"), Flag.Switch("--ball"), Flag.Float("--run", 0, MaxPlaySeconds), Flag.Text("--unlock"),
         Flag.Text("--select"), Flag.Text("--route"), Flag.Switch("--fix"), Flag.Int("--building", 1, MaxFrames), Flag.InputFile("--course"),
         Flag.Float("--play", 0, MaxPlaySeconds), Flag.Float("--zoom", 0, MaxZoom), Flag.Switch("--save"),
         Flag.Int("--save-slot", GameController.SaveSlotMin, GameController.SaveSlotMax), Flag.Int("--frames", 1, MaxFrames), Flag.Text("--size"),
     ];
 
     public string Name => "screenshot";
-    public string Usage => "screenshot --out FILE [--scene Title [--menu [--shadow-off]|--load|--book|--social|--rate]|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
+    public string Usage => "screenshot --out FILE [--scene Title [--menu [--shadow-off]|--load|--book|--social|--rate|--code [--text TEXT]|--quit]|Book [--tab KIND] [--gsid GSID [--turn SECONDS] [--test [--ball] [--run SECONDS]]] [--unlock GSID]|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
     public string Summary => "renders a scene in a window and writes its last frame to FILE";
 
     public int Run(Options options, TextWriter output, TextWriter error)
     {
         var outPath = options.Get("--out") ?? throw new UsageException("screenshot needs --out FILE");
         var scene = options.Get("--scene") ?? "Title";
+        // The book is a panel of the title, pictured through its own script.
+        bool book = scene == BookSceneName;
+        if (book) scene = TitleScript.SceneName;
         if (!GameScenes.Library.Contains(scene)) throw new UsageException($"no scene \"{scene}\" to take a picture of (known: {string.Join(", ", GameScenes.Library.Names)})");
         int frames = options.GetInt("--frames", DefaultFrames);
         var filter = scene == SetsGallery.SceneName ? options.Get("--select") : null;
         if (frames < 1) throw new UsageException("--frames must be 1 or more");
         var (w, h) = ParseSize(options.Get("--size"));
         // Everything the scripts read is checked before a window opens.
-        IFrameScript? script = scene == GameScene.SceneName ? new GameShot(options) : scene == TitleScript.SceneName ? new TitleShot(options) : null;
+        IFrameScript? script = scene == GameScene.SceneName ? new GameShot(options) : book ? new BookShot(options) : scene == TitleScript.SceneName ? new TitleShot(options) : null;
         var why = DisplayProbe.WhyNoDisplay();
         if (why != null) { error.WriteLine("quellix: " + why); return CommandLine.Failed; }
 
         // A screenshot run never touches the player's own files.
         var folders = options.Has("--data-dir") || options.Has("--config-dir") ? AppFolders.Resolve(options.Raw) : AppFolders.Temporary();
         using (var app = DesktopApp.TryOpen(folders, options.Lang, scene, w, h, out var openError,
-            filter == null ? null : s => s.GalleryFilter = filter))
+            session: filter == null ? null : s => s.GalleryFilter = filter))
         {
             if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
             bool scripted = scene == GameScene.SceneName || scene == TitleScript.SceneName;
             app.Run(scripted && !options.Has("--frames") ? null : frames, outPath, script);
+            if (script is BookShot { DetailFrameMilliseconds.Count: > 1 } shot)
+            {
+                var ms = shot.DetailFrameMilliseconds.Skip(1).ToList();
+                error.WriteLine($"book detail: {ms.Count} frames, mean {ms.Average():0.0} ms, max {ms.Max():0.0} ms a frame");
+            }
         }
         if (script is GameShot { Refusal: { } refusal }) { error.WriteLine("quellix: " + refusal); return CommandLine.BadArguments; }
         if (!File.Exists(outPath)) { error.WriteLine("quellix: the screenshot was not written: " + outPath); return CommandLine.Failed; }

@@ -6,7 +6,7 @@ namespace Quellix;
 public sealed class SimulateCommand : ICommand
 {
     public string Name => "simulate";
-    public string Usage => "simulate (--route \"x,z x,z ...\" | --course FILE | --test-set GSID [--clockwise true|false] [--length N] --feeder Domino|BallOnRail [--exit Domino|BallOnRail]) [--seed N] [--theme 0|1] [--swap-random] [--timeout SECONDS] [--json]";
+    public string Usage => "simulate (--route \"x,z x,z ...\" | --course FILE | --test-set GSID [--clockwise true|false] [--length N] --feeder Domino|BallOnRail [--exit Domino|BallOnRail]) [--seed N] [--theme 0|1] [--swap-random] [--timeout SECONDS] [--replays N] [--json]";
     public string Summary => "plays a course headless; exit code 0 when the goal was reached, 1 when not, 2 on bad arguments or a refused course file";
 
     /// <summary>Game seconds a run may be given; wall seconds are bounded by the same figure.</summary>
@@ -18,8 +18,11 @@ public sealed class SimulateCommand : ICommand
         Flag.Int("--length", GimmickSetUtility.STRAIGHT_LENGTH_MIN, GimmickSetUtility.STRAIGHT_LENGTH_MAX),
         Flag.Choice("--feeder", ChainReportCommand.Families), Flag.Choice("--exit", ChainReportCommand.Families),
         Flag.Int("--seed", int.MinValue, int.MaxValue), Flag.Choice("--theme", "0", "1"), Flag.Switch("--swap-random"),
-        Flag.Float("--timeout", MinTimeout, MaxTimeout), Flag.Switch("--json"),
+        Flag.Float("--timeout", MinTimeout, MaxTimeout), Flag.Int("--replays", 1, MaxReplays), Flag.Switch("--json"),
     ];
+
+    /// <summary>The most runs of one course that one command plays.</summary>
+    public const int MaxReplays = 1000;
 
     /// <summary>The shortest time-out: one frame.</summary>
     public const float MinTimeout = ChainRig.FrameSeconds;
@@ -32,25 +35,34 @@ public sealed class SimulateCommand : ICommand
         int sources = new[] { "--route", "--course", "--test-set" }.Count(options.Has);
         if (sources != 1) throw new UsageException("simulate needs exactly one of --route, --course or --test-set");
 
-        ChainResult result;
-        if (options.Get("--test-set") is { } gsid) result = RunTestSet(options, gsid, seed, timeout);
-        else if (options.Get("--course") is { } file) result = RunCourseFile(options, file, seed, timeout);
-        else result = RouteCourses.Run(options.Get("--route")!, seed, ParseTheme(options), options.Has("--swap-random"), timeout);
-        if (result.TimedOut)
+        int replays = options.GetInt("--replays", 0);
+        if (replays > 0 && options.Has("--test-set")) throw new UsageException("--replays plays a course of the game scene: use it with --route or --course");
+
+        List<ChainResult> runs;
+        if (options.Get("--test-set") is { } gsid) runs = [RunTestSet(options, gsid, seed, timeout)];
+        else if (options.Get("--course") is { } file) runs = RunCourseFile(options, file, seed, timeout, Math.Max(1, replays));
+        else runs = RouteCourses.Run(RandomRoute.Parse(options.Get("--route")!), seed, ParseTheme(options), options.Has("--swap-random"), timeout,
+            "route " + options.Get("--route"), Math.Max(1, replays));
+        var result = runs[0];
+        if (runs.FirstOrDefault(r => r.TimedOut) is { } late)
         {
-            error.WriteLine($"quellix: timed out: {result.Label} did not finish within {timeout:0.##} s of wall time");
+            error.WriteLine($"quellix: timed out: {late.Label} did not finish within {timeout:0.##} s of wall time");
             return CommandLine.Failed;
         }
         if (result.Error != null) { error.WriteLine("quellix: " + result.Error); return CommandLine.BadArguments; }
 
-        if (options.Json) output.WriteLine(JsonSerializer.Serialize(ChainJson.Of(result)));
+        if (options.Json) output.WriteLine(replays > 0 ? JsonSerializer.Serialize(ChainJson.OfReplays(runs)) : JsonSerializer.Serialize(ChainJson.Of(result)));
         else
-        {
-            foreach (var s in result.Sets)
-                output.WriteLine($"{s.Index,3} {s.Gsid,-28} {s.Kind,-8} reached {Time(s.ReachedAt),8} passed {Time(s.PassedAt),8}");
-            output.WriteLine($"goal finale started: {(result.GoalReached ? "yes" : "no")}; {result.SimulatedSeconds:0.00} s simulated in {result.WallSeconds:0.00} s");
-        }
-        return result.GoalReached ? CommandLine.Ok : CommandLine.Failed;
+            for (int r = 0; r < runs.Count; r++)
+            {
+                if (replays > 0) output.WriteLine($"run {r + 1} of {runs.Count}");
+                foreach (var s in runs[r].Sets)
+                    output.WriteLine($"{s.Index,3} {s.Gsid,-28} {s.Kind,-8} reached {Time(s.ReachedAt),8} passed {Time(s.PassedAt),8}");
+                output.WriteLine($"goal finale started: {(runs[r].GoalReached ? "yes" : "no")}; {runs[r].SimulatedSeconds:0.00} s simulated in {runs[r].WallSeconds:0.00} s");
+            }
+        bool agree = Replays.Agree(runs);
+        if (!options.Json && !agree) output.WriteLine("the runs differ from the first");
+        return runs.All(r => r.GoalReached) && agree ? CommandLine.Ok : CommandLine.Failed;
     }
 
     private static string Time(double? t) => t is { } v ? v.ToString("0.00") + " s" : "-";
@@ -81,12 +93,38 @@ public sealed class SimulateCommand : ICommand
         return ChainRun.Run(new TestCourse(row.type, row.gsname, clockwise, length, feeder, exit), seed, timeout);
     }
 
-    private static ChainResult RunCourseFile(Options options, string file, int seed, float timeout)
+    private static List<ChainResult> RunCourseFile(Options options, string file, int seed, float timeout, int runs)
     {
-        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout };
-        if (!rig.LoadCourseFile(file)) return new ChainResult(file, false, [], 0, 0, rig.Controller.lastRefusal ?? "course file refused: no sets");
+        // Each run may take the whole time-out in wall seconds as well.
+        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout * runs };
+        if (!rig.LoadCourseFile(file)) return [new ChainResult(file, false, [], 0, 0, rig.Controller.lastRefusal ?? "course file refused: no sets")];
         if (options.Has("--swap-random")) rig.SwapRandomly(new Random(seed), (_, _) => true);
-        return rig.Run(file, timeout);
+        return rig.RunReplays(file, timeout, runs);
+    }
+}
+
+/// <summary>Whether replays of one course ran as the first run did.</summary>
+public static class Replays
+{
+    /// <summary>Every run reached and passed on every set at the same game time as the first.</summary>
+    public static bool Agree(IReadOnlyList<ChainResult> runs)
+        => runs.All(r => r.GoalReached == runs[0].GoalReached && r.Sets.Count == runs[0].Sets.Count &&
+                         r.Sets.Zip(runs[0].Sets).All(p => p.First.Gsid == p.Second.Gsid && p.First.ReachedAt == p.Second.ReachedAt && p.First.PassedAt == p.Second.PassedAt));
+
+    /// <summary>
+    /// One result for several runs: the first run's, passing only when all reached the goal and agree; otherwise
+    /// the first run that failed or differed, its label saying which.
+    /// </summary>
+    public static ChainResult Summary(IReadOnlyList<ChainResult> runs)
+    {
+        if (runs.Count == 1 || runs[0].Error != null) return runs[0];
+        for (int r = 0; r < runs.Count; r++)
+        {
+            bool same = Agree([runs[0], runs[r]]);
+            if (!runs[r].GoalReached || !same)
+                return runs[r] with { Label = $"{runs[r].Label} (run {r + 1} of {runs.Count}{(same ? "" : ", times differ from run 1")})", GoalReached = false };
+        }
+        return runs[0] with { Label = $"{runs[0].Label} ({runs.Count} runs alike)" };
     }
 }
 
@@ -104,12 +142,16 @@ public static class RouteCourses
         => Run(RandomRoute.Parse(route), seed, theme, swapRandom, timeout, "route " + route);
 
     public static ChainResult Run(IReadOnlyList<(int x, int z)> cells, int seed, int? theme, bool swapRandom, float timeout, string label)
+        => Run(cells, seed, theme, swapRandom, timeout, label, 1)[0];
+
+    /// <summary>Plays the course <paramref name="runs"/> times in one world, stopping in between; one result per run.</summary>
+    public static List<ChainResult> Run(IReadOnlyList<(int x, int z)> cells, int seed, int? theme, bool swapRandom, float timeout, string label, int runs)
     {
-        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout };
+        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout * Math.Max(1, runs) };
         rig.Controller.forcedTheme = theme;
-        if (!rig.DrawRoute(cells)) return new ChainResult(label, false, [], 0, 0, "the route makes no course (it needs at least two cells)");
+        if (!rig.DrawRoute(cells)) return [new ChainResult(label, false, [], 0, 0, "the route makes no course (it needs at least two cells)")];
         if (swapRandom) rig.SwapRandomly(new Random(seed), HasTemplates);
-        return rig.Run(label, timeout);
+        return rig.RunReplays(label, timeout, runs);
     }
 
     /// <summary>Whether a swap of a set to <paramref name="gsname"/> finds every template it needs.</summary>

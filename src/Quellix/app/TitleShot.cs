@@ -5,13 +5,16 @@ namespace Quellix;
 
 /// <summary>
 /// Drives the title scene to a moment worth a picture: the title itself, the settings menu (--menu, with --shadow-off flipping its shadow switch), the slot
-/// chooser (--load), the note of the book (--book), the social panel (--social) or the rate dialog (--rate), each once its slide has settled.
+/// chooser (--load), the book (--book), the social panel (--social), the rate dialog (--rate), the code entry with text typed (--code [--text TEXT]) or the quit question (--quit), each once its slide has settled.
 /// </summary>
 public sealed class TitleShot : IFrameScript
 {
     private const int SettleFrames = 40;
     /// <summary>Frames before the picture once a panel was opened: its slide takes 0.3 s.</summary>
     private const int OpenedFrames = 24;
+
+    /// <summary>Typed into the code field for its picture: Japanese that is not a code.</summary>
+    public const string SampleCode = "ひみつのことば";
 
     private readonly Action<TitleScript>? _open;
     private int _frames;
@@ -24,6 +27,8 @@ public sealed class TitleShot : IFrameScript
         else if (o.Has("--book")) _open = t => t.actionBookOpen();
         else if (o.Has("--social")) _open = t => t.lineScript.actionLineMenuOpen();
         else if (o.Has("--rate")) _open = t => t.pleaseListener.Show();
+        else if (o.Has("--code")) _open = t => { t.actionInputCode(); t.CodeField.Text = o.Get("--text") ?? SampleCode; };
+        else if (o.Has("--quit")) _open = t => t.onBackKey();
     }
 
     public ScriptedInput Input { get; } = new();

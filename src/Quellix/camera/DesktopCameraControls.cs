@@ -12,10 +12,13 @@ public sealed class DesktopCameraControls : Behaviour
 {
     /// <summary>Degrees of orbit per pixel of right-drag.</summary>
     public const float OrbitPerPixel = 0.25f;
-    /// <summary>World units of pan per pixel of middle-drag, per unit of camera distance.</summary>
-    public const float PanPerPixelPerDistance = 0.0016f;
+    /// <summary>A pan ray flatter than this (the sine of its downward slope) would reach too far to follow.</summary>
+    private const float MinPanRaySlope = 0.05f;
     /// <summary>Zoom step per frame while + or - is held, as the on-screen zoom buttons step.</summary>
     public const float KeyZoomStep = 1.5f;
+    /// <summary>Degrees per second that W/A/S/D or the arrow keys turn the view, as the on-screen arrows do.</summary>
+    public const float KeyTurnDegreesPerSecond = UIScript.ArrowTurnDegreesPerSecond;
+    public const float KeyTiltDegreesPerSecond = UIScript.ArrowTiltDegreesPerSecond;
 
     public bl_CameraOrbit1? cam;
 
@@ -35,19 +38,43 @@ public sealed class DesktopCameraControls : Behaviour
             cam.horizontal += input.RightButton.DragDelta.X * OrbitPerPixel;
             cam.vertical += input.RightButton.DragDelta.Y * OrbitPerPixel;
         }
-        if (input.MiddleButton.Down && cam.Target != null && input.MiddleButton.DragDelta != Vector2.Zero)
-        {
-            // Screen right and up, flattened onto the floor.
-            var right = Flat(transform.right);
-            var up = Flat(transform.up);
-            if (up == Vector3.Zero) up = Flat(transform.forward);
-            float k = PanPerPixelPerDistance * MathF.Max(cam.distance, 1f);
-            cam.Target.position -= (right * input.MiddleButton.DragDelta.X - up * input.MiddleButton.DragDelta.Y) * k;
-        }
+        if (input.MiddleButton.Down && cam.Target != null && input.MiddleButton.DragDelta != Vector2.Zero) Pan(input);
         if (ui.Root.HasTextFocus) return;
+        float dt = Time.unscaledDeltaTime;
+        float turn = Held(input, Key.D, Key.Right) - Held(input, Key.A, Key.Left);
+        float tilt = Held(input, Key.W, Key.Up) - Held(input, Key.S, Key.Down);
+        cam.horizontal += turn * KeyTurnDegreesPerSecond * dt;
+        cam.vertical += tilt * KeyTiltDegreesPerSecond * dt;
         if (input.IsKeyDown(Key.Plus)) cam.ZoomIn(-KeyZoomStep);
         if (input.IsKeyDown(Key.Minus)) cam.ZoomIn(KeyZoomStep);
         if (input.WasKeyPressed(Key.Space)) TogglePlay();
+    }
+
+    /// <summary>
+    /// Drags the ground with the pointer: the point under the pointer stays under it. While the camera follows the
+    /// chain, a pan takes the camera over, as the camera switch would.
+    /// </summary>
+    private void Pan(InputState input)
+    {
+        var gc = FindObject(GameController.ObjectName)?.GetComponent<GameController>();
+        if (gc?.state == GameController.STATE.CAMERA_AUTO)
+        {
+            var hud = FindObject(GameController.GameUIName)?.GetComponent<UIScript>();
+            if (hud != null) hud.actionCameraMode(); else gc.changeManual();
+        }
+        float height = cam!.Target!.position.Y;
+        var now = GroundPoint(input.MousePosition, input.WindowSize, height);
+        var before = GroundPoint(input.MousePosition - input.MiddleButton.DragDelta, input.WindowSize, height);
+        if (now is { } a && before is { } b) cam.Target.position += b - a;
+    }
+
+    /// <summary>Where the ray through a window point meets the level plane at <paramref name="height"/>; null above the horizon.</summary>
+    private Vector3? GroundPoint(Vector2 window, Vector2 windowSize, float height)
+    {
+        var (origin, direction) = ScreenPoint.RayThroughWindowPoint(cam!.camera, window, windowSize);
+        if (direction.Y > -MinPanRaySlope) return null;
+        float t = (height - origin.Y) / direction.Y;
+        return origin + direction * t;
     }
 
     private void TogglePlay()
@@ -58,6 +85,8 @@ public sealed class DesktopCameraControls : Behaviour
         if (gc.state == GameController.STATE.EDIT) { if (hud != null) hud.actionPlay(); else gc.play(); }
         else if (gc.state is GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL) { if (hud != null) hud.actionStop(); else gc.stop(); }
     }
+
+    private static float Held(InputState input, Key a, Key b) => input.IsKeyDown(a) || input.IsKeyDown(b) ? 1f : 0f;
 
     private static Vector3 Flat(Vector3 v)
     {

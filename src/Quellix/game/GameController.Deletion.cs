@@ -55,6 +55,7 @@ public sealed partial class GameController
         if (state is STATE.CREATE or STATE.DELETING) return;
         // The selector would offer swaps for sets that are about to go.
         hideSelectorIfAppear();
+        ClearStall();
         var objects = gimmickSets.Where(gs => gs != null).SelectMany(gs => gs.gimmicks).ToArray();
         for (int j = 0; j < objects.Length; j++)
         {

@@ -7,6 +7,8 @@ namespace Quellix;
 public partial class GameController
 {
     private Coroutine? _buildRoutine;
+    // Set while play or stop rebuilds the course from its snapshot.
+    private bool _restoring;
 
     /// <summary>True while a course build runs.</summary>
     /// <summary>A theme chosen by a headless run (0 dominoes, 1 balls) instead of the draw; the draw still happens.</summary>
@@ -217,15 +219,17 @@ public partial class GameController
         edit();
         touchEnable();
         ui.updateDisplayUI();
+        // A course restored for play or after it keeps the view and shows no first-build hint.
+        if (_restoring) yield break;
         bl_CameraOrbit1?.setCameraFromWriteToEdit();
         FrameCourse();
         if (world.Preferences.GetInt(Define.prefKeyHowManyExplain, 0) <= Define.dispExplainCount) ui.showExplain2();
     }
 
     /// <summary>Points the editing view at the course's centre, near enough to fill the window.</summary>
-    private void FrameCourse()
+    private void FrameCourse(System.Numerics.Vector3? glideFrom = null)
     {
-        if (orbit is { } cam && CourseFraming.Of(gimmickSets) is var (centre, radius)) cam.FrameCourse(centre, radius);
+        if (orbit is { } cam && CourseFraming.Of(gimmickSets) is var (centre, radius)) cam.FrameCourse(centre, radius, glideFrom);
     }
 
     /// <summary>Starts a build of the current list, ending any build still running on an older one.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Quellix.Engine;
 using Quellix.Engine.Audio;
 
@@ -51,7 +52,11 @@ public sealed partial class GameController
     public override void Update()
     {
         ClaimTouches();
-        if (state is STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL) playTimer += Time.deltaTime;
+        if (state is STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL)
+        {
+            playTimer += Time.deltaTime;
+            UpdateOutcome();
+        }
         if (orbit is { } cam)
         {
             if (state == STATE.CAMERA_AUTO) cam.setCameraTarget();
@@ -71,25 +76,41 @@ public sealed partial class GameController
         else LoadChosenSlot();
     }
 
-    /// <summary>Starts the chain reaction from the course as it stands.</summary>
+    /// <summary>
+    /// Starts the chain reaction. The course is first rebuilt from its own snapshot, so every run starts from the
+    /// course as just built, however long it stood or whatever settled since: the same course gives the same run.
+    /// </summary>
     public void play()
     {
         // Only a standing course plays: a snapshot taken mid-build or mid-run would lose sets at the stop.
         if (state != STATE.EDIT || gimmickSets.Count == 0) return;
+        double pressedAt = world.time.time;
+        hideSelectorIfAppear();
+        savePlayingWorld();
+        _playingWorldText = serializeWorld();
+        RestoreCourse(_playingWorldText);
+        if (gimmickSets.Count == 0 || isBuilding) return;
         foreach (var gs in gimmickSets)
         {
             gs.blinkStopImmediately();
             gs.hideDispHitAreas();
         }
-        hideSelectorIfAppear();
-        savePlayingWorld();
-        _playingWorldText = serializeWorld();
         var first = gimmickSets[0];
         if (orbitCameraTarget != null) orbitCameraTarget.transform.position = first.transform.position;
-        first.playStart();
         state = STATE.CAMERA_AUTO;
         ui.updateDisplayUI();
         orbit?.setCameraFromEditToPlay();
+        BeginOutcome(pressedAt);
+        _releaseRoutine = StartCoroutine(ReleaseStart(first));
+    }
+
+    private Coroutine? _releaseRoutine;
+
+    // One frame after the rebuild, so the new sets' own start has run before the start set is told to begin.
+    private IEnumerator ReleaseStart(GimmickSet first)
+    {
+        yield return null;
+        if (!first.gameObject.isDestroyed && state is STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL) first.playStart();
     }
 
     /// <summary>Ends play: everything built is thrown away and the course is rebuilt as it stood when play began.</summary>
@@ -101,15 +122,33 @@ public sealed partial class GameController
         var prefs = world.Preferences;
         prefs.SetInt(Define.prefKeyHowManyGames, prefs.GetInt(Define.prefKeyHowManyGames, 0) + 1);
         prefs.Save();
+        if (_releaseRoutine != null) StopCoroutine(_releaseRoutine);
+        _releaseRoutine = null;
 
-        DestroyCourse();
-        Gimmicks = world.CreateObject(GimmicksObjectName);
-        gimmickSets = new List<GimmickSet>();
-        if (_playingWorldText != null) deserializeWorld(_playingWorldText);
+        if (_playingWorldText != null) RestoreCourse(_playingWorldText);
+        else
+        {
+            DestroyCourse();
+            Gimmicks = world.CreateObject(GimmicksObjectName);
+            gimmickSets = new List<GimmickSet>();
+        }
+        var viewedAt = orbit?.Target?.position;
         edit();
         ui.updateDisplayUI();
         orbit?.setCameraFromPlayToEdit();
-        FrameCourse();
+        FrameCourse(glideFrom: viewedAt);
+        EndOutcome();
+    }
+
+    /// <summary>Throws away every built object and rebuilds the course of <paramref name="text"/> at once, leaving camera and hints alone.</summary>
+    private void RestoreCourse(string text)
+    {
+        DestroyCourse();
+        Gimmicks = world.CreateObject(GimmicksObjectName);
+        gimmickSets = new List<GimmickSet>();
+        _restoring = true;
+        try { deserializeWorld(text); }
+        finally { _restoring = false; }
     }
 
     public void changeAuto() => ChangeCameraMode(STATE.CAMERA_AUTO);

@@ -237,6 +237,7 @@ public partial class GameController
         var problem = data == null ? "not a course record: null" : data.Check(GimmickSetUtility.Instance, templateExists);
         if (problem != null) return refuseFile(saveDataIndex, problem);
 
+        if (!_restoring) ClearStall();
         ReplaceCourse();
         var byId = new Dictionary<int, GimmickSet>();
         var records = data!.gimmickset_data_list!;

@@ -9,6 +9,7 @@ public sealed partial class GameController
     public void gimmickSetTapped(GimmickSet gs)
     {
         MyDebug.Log("tap gs :" + gimmickSets.IndexOf(gs));
+        if (stallMarkedSet != null) ClearStall();
         if (orbit is { } cam) cam.lasttarget = gs.transform.Find(TapAreaInnerPath)?.gameObject;
         ui.selectableData = gs.getSelectableData();
         if (isSelectorAppear) ui.createSelectMenuInner();

@@ -12,8 +12,9 @@ namespace Quellix;
 public static class GameScene
 {
     public const string SceneName = "Game";
-    public const float GroundSize = 600f;
-    public const float BackgroundRadius = 420f;
+    /// <summary>Wide enough that no window shape or framing sees past the ground's edge.</summary>
+    public const float GroundSize = 3000f;
+    public const float BackgroundRadius = 2200f;
     private const int BackgroundSegments = 64;
     private static readonly ColorRgba GroundColor = new(0.80f, 0.88f, 0.70f);
     private static readonly ColorRgba BackgroundColor = new(0.62f, 0.80f, 0.55f);

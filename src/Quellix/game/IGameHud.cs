@@ -17,6 +17,15 @@ public interface IGameHud
     void OnSaved(int index);
     /// <summary>A short notice to the player, in both languages (the HUD shows the one in use).</summary>
     void showMessage(string ja, string en);
+
+    /// <summary>The goal was reached <paramref name="seconds"/> of game time after play began.</summary>
+    void showGoalBanner(float seconds) { }
+
+    /// <summary>The chain stopped in <paramref name="gs"/>: a balloon beside it says so until the outcome is cleared.</summary>
+    void showStallBalloon(GimmickSet gs) { }
+
+    /// <summary>Takes the goal banner and the stall balloon away.</summary>
+    void hideOutcome() { }
 }
 
 /// <summary>A HUD that draws nothing: headless runs and scenes without one.</summary>

@@ -1,3 +1,5 @@
+using Quellix.Engine;
+using Quellix.Engine.Input;
 using System.Numerics;
 using Quellix.Engine.UI;
 
@@ -75,13 +77,42 @@ public sealed partial class UIScript
         _fastForwardHeld = true;
         world.time.timeScale = FastForwardTimeScale;
         Sound?.changePicth(FastForwardPitch);
+        ShowFastForwardHeld(true);
     }
 
     public void releaseFF()
     {
         _fastForwardHeld = false;
+        _fastForwardByKey = false;
         world.time.timeScale = 1f;
         Sound?.changePicth(1f);
+        ShowFastForwardHeld(false);
+    }
+
+    /// <summary>Scale of the fast-forward button while it is held: it looks pressed in for as long as the run is fast.</summary>
+    public const float FastForwardHeldScale = 0.88f;
+    private static readonly UiColor FastForwardHeldTint = new(204, 204, 204);
+    private bool _fastForwardByKey;
+
+    private void ShowFastForwardHeld(bool held)
+    {
+        var button = Node("btn_ff");
+        button.Scale = new System.Numerics.Vector2(held ? FastForwardHeldScale : 1f);
+        button.Color = held ? FastForwardHeldTint : UiColor.White;
+    }
+
+    /// <summary>F holds fast forward like the button, where the button is offered.</summary>
+    private void FastForwardByKey()
+    {
+        var input = world.Ui().Input;
+        if (world.Ui().Root.HasTextFocus) return;
+        bool offered = Node("btn_ff").ActiveInHierarchy;
+        if (!_fastForwardHeld && offered && input.IsKeyDown(Key.F))
+        {
+            pressFF();
+            _fastForwardByKey = true;
+        }
+        else if (_fastForwardByKey && (!input.IsKeyDown(Key.F) || !offered)) releaseFF();
     }
 
     public void pressZoomIn() => isPressZoomIn = true;

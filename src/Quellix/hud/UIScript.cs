@@ -152,6 +152,8 @@ public sealed partial class UIScript : Behaviour, IGameHud
             Sound?.playSEBtnZoomOut();
         }
         if (isDragJoystickOrbit) MoveJoystickOrbit();
+        TurnWithHeldArrows();
+        FastForwardByKey();
         var ui = world.Ui();
         if (ui.Input.WasKeyPressed(Key.Back) && !ui.Root.HasTextFocus) onBackKey();
     }

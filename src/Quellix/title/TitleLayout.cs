@@ -22,6 +22,7 @@ internal static class TitleLayout
     public const float CornerButton = 84f;
     public static readonly Vector2 MakerButton = new(210, 64);
     public const float TapTarget = 90f;
+    public static readonly Vector2 CodeButton = new(150, 60);
     private static readonly UiColor TitleColor = UiPalette.Coral;
     private static readonly UiColor TitleShadow = UiPalette.Ink.Fade(0.25f);
     private static readonly UiColor[] Letters = [UiPalette.Coral, UiPalette.Butter, UiPalette.Mint, UiPalette.Sky, UiPalette.Lavender, UiPalette.Rose, UiPalette.Peach];
@@ -76,6 +77,10 @@ internal static class TitleLayout
         var book = center.Add(HudWidgets.TextPill("btn_book", t.Book, UiPalette.Butter, SmallButton, 30));
         book.Position = new Vector2(ColumnX, SmallRowY);
         book.OnClick(title.actionBookOpen);
+        var code = center.Add(HudWidgets.TextPill("btn_code", BookTexts.For(lang).Code, UiPalette.Mint, CodeButton, 24));
+        // Bottom right, beside the hidden corner target: the bottom left holds the share button.
+        code.AnchorTo(UiAnchor.BottomRight, new Vector2(-HudStyle.Margin - TapTarget, -HudStyle.Margin));
+        code.OnClick(title.actionInputCode);
 
         var top = root.Add(new Widget("Top").Stretch());
         var maker = top.Add(HudWidgets.TextPill("btn_tavrel", t.MoreApps, UiPalette.Peach, MakerButton, 24));

@@ -7,6 +7,7 @@ namespace Quellix;
 /// <summary>The scene "Title": a ring of dominoes on a wooden floor under the title screen's controller.</summary>
 public static class TitleScene
 {
+    public const string CameraName = "TitleCamera";
     public const int RingDominoes = 28;
     public const float RingRadius = 17f;
     public static readonly Vector3 CameraAt = new(0, 18, -34);
@@ -16,7 +17,7 @@ public static class TitleScene
     public static void Build(World w)
     {
         ScreenLayout.Apply(w);
-        var camGo = w.CreateObject("TitleCamera");
+        var camGo = w.CreateObject(CameraName);
         camGo.transform.position = CameraAt;
         camGo.transform.rotation = MathUtil.Euler(CameraPitch, 0, 0);
         camGo.AddComponent<CameraLens>();
@@ -34,5 +35,6 @@ public static class TitleScene
         }
         var title = w.CreateObject(TitleScript.ObjectName).AddComponent<TitleScript>();
         if (w.Render().Renderer != null) title.textures = new RaylibHudTextures();
+        if (w.GetSystem<RenderedSetIcons>() is { } icons) title.iconSource = icons.Source;
     }
 }

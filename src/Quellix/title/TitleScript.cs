@@ -19,6 +19,10 @@ public sealed partial class TitleScript
     public const float LongScreenButtonScale = 0.92f;
     public const float LongScreenTitleScale = 0.9f;
     public const float LongScreenLoadScale = 0.82f;
+    public const float LongScreenRightOffset = 12f;
+    /// <summary>Top anchor offsets of the title's corner buttons on a long screen.</summary>
+    public static readonly (string path, float top)[] LongScreenTopOffsets =
+        [("Title/JA/Top/btn_info", 105f), ("Title/JA/Top/btn_tavrel", 276f), ("Title/EN/Top/btn_tavrel", 187f)];
 
     // ---- the layout (set when created) ----
     public Widget TitleRoot = null!;
@@ -30,7 +34,7 @@ public sealed partial class TitleScript
     public UiTexture[] savedDataImages_JA = [];
     public UiTexture[] savedDataImages_EN = [];
     public UiTexture[] savedDataImages = [];
-    /// <summary>Developer test buttons; none in this layout yet.</summary>
+    /// <summary>Developer test buttons of the book.</summary>
     public Widget? TestBtns;
 
     public string JA_OR_EN = EN;
@@ -73,6 +77,21 @@ public sealed partial class TitleScript
         savedDataImages_EN = SlotImages(EN);
         savedDataImages = isJA ? savedDataImages_JA : savedDataImages_EN;
         CreateServices();
+
+        var (book, overlay, tests) = BookLayout.Build(this);
+        TitleRoot.Add(book);
+        TitleRoot.Add(overlay);
+        BookPanel = book;
+        BookPanel2 = overlay;
+        TestBtns = tests;
+        CodePanel = TitleRoot.Add(TitleCodeLayout.Build(this));
+        QuitPanel = TitleRoot.Add(TitleQuitLayout.Build(this));
+        // The note stays on top of everything.
+        Toast.SetSiblingIndex(TitleRoot.Children.Count - 1);
+        AddGimmick_JA = BookPanel2.Get(JA + "_AddGimmick");
+        AddGimmick_EN = BookPanel2.Get(EN + "_AddGimmick");
+        AddGimmick = isJA ? AddGimmick_JA : AddGimmick_EN;
+        BuildBookStage();
     }
 
     public override void Start()
@@ -85,6 +104,7 @@ public sealed partial class TitleScript
         TitleLanguage.Get("Bottom/tavrel").SetActive(false);
         BasicPanel.Get("Common/Bottom").AnchorBottom = EdgeAnchor.End(0);
         StartServices();
+        PlaceBookViewport();
         mySound?.playBGM(mySound.bgm_Title);
         if (PlatformUtility.IsLongerThan16to9()) TightenForLongScreen();
         StartCoroutine(getUpdateInfoDate());
@@ -93,7 +113,10 @@ public sealed partial class TitleScript
 
     public override void Update()
     {
-        if (world.Ui().Input.WasKeyPressed(Key.Back) && !_ui.HasTextFocus) onBackKey();
+        bool back = world.Ui().Input.WasKeyPressed(Key.Back) && !_ui.HasTextFocus && !_backTaken;
+        _backTaken = false;
+        if (back) onBackKey();
+        BookFrame(Time.deltaTime);
     }
 
     public override void OnDestroy()
@@ -104,14 +127,6 @@ public sealed partial class TitleScript
         TitleRoot.RemoveFromParent();
     }
 
-    /// <summary>The back key closes what is open on the title; with nothing open a desktop window stays.</summary>
-    public void onBackKey()
-    {
-        if (ServicesBackKey()) return;
-        if (MenuPanel.Active) actionMenuClose();
-        else if (LoadPanel.Active) actionBackToTitle2();
-    }
-
     private void ShowLanguageRoots()
     {
         foreach (var lang in TitleLayout.Languages)
@@ -120,6 +135,10 @@ public sealed partial class TitleScript
             BasicPanel.Get("Title/" + lang).SetActive(mine);
             MenuPanel.Get("Center/" + lang).SetActive(mine);
             LoadPanel.Get(lang).SetActive(mine);
+            BookPanel.Get(lang).SetActive(mine);
+            BookPanel.Get("DetailPanel/DetailFrame/" + lang).SetActive(mine);
+            CodePanel.Get(lang).SetActive(mine);
+            QuitPanel.Get(lang).SetActive(mine);
         }
     }
 
@@ -128,8 +147,11 @@ public sealed partial class TitleScript
         var ja = BasicPanel.Get("Title/" + JA);
         ja.Get("Top/btn_info").Scale = new Vector2(LongScreenButtonScale);
         ja.Get("Top/btn_tavrel").Scale = new Vector2(LongScreenButtonScale);
+        // The top-right corners move down by the long screen's top offsets; the buttons keep their own size.
+        foreach (var (path, top) in LongScreenTopOffsets) BasicPanel.Get(path).AnchorTo(UiAnchor.TopRight, new Vector2(-LongScreenRightOffset, top));
         ja.Get("Center/title").Scale = new Vector2(LongScreenTitleScale);
         foreach (var lang in TitleLayout.Languages) LoadPanel.Get(lang + "/Center").Scale = new Vector2(LongScreenLoadScale);
+        TightenBookForLongScreen();
     }
 
     private UiTexture[] SlotImages(string lang)
@@ -156,20 +178,6 @@ public sealed partial class TitleScript
     {
         PlayButtonSound();
         PlatformUtility.KickMoreApps();
-    }
-
-    /// <summary>The book is not in this build: say so.</summary>
-    public void actionBookOpen()
-    {
-        PlayButtonSound();
-        showMessage(TitleTexts.Ja.ComingSoon, TitleTexts.En.ComingSoon);
-    }
-
-    /// <summary>The code entry for hidden sets is not in this build: say so.</summary>
-    public void actionCodeOpen()
-    {
-        PlayButtonSound();
-        showMessage(TitleTexts.Ja.ComingSoon, TitleTexts.En.ComingSoon);
     }
 
     public void dispTestButton() => world.Session().TapCount++;

@@ -161,6 +161,48 @@ public class PhysicsBindingTests
         Assert.Equal(before - 1, w.PhysicsSystem().Space.Bodies.Count);
     }
 
+    /// <summary>Does its work once in the input phase, before the frame's physics step, as a button handler does.</summary>
+    private sealed class OnceOnInput(Action work) : IWorldSystem
+    {
+        private Action? _work = work;
+        public void OnPhase(World world, FramePhase phase)
+        {
+            if (phase != FramePhase.Input) return;
+            _work?.Invoke();
+            _work = null;
+        }
+    }
+
+    private static GameObject Box(World w, string name, Vector3 at, Transform? parent = null)
+    {
+        var b = w.CreateObject(name, parent);
+        b.transform.position = at;
+        b.AddComponent<BoxCollider>().size = new Vector3(1, 2, 1);
+        b.AddComponent<Rigidbody>();
+        return b;
+    }
+
+    [Fact]
+    public void A_tree_destroyed_and_rebuilt_in_the_same_frame_does_not_push_its_replacement()
+    {
+        using var w = NewWorld();
+        Floor(w);
+        var course = w.CreateObject("course");
+        Box(w, "old", new Vector3(0.6f, 1, 0), course.transform); // a fallen piece, partly where the new one stands
+        w.RunFor(0.5f, Dt);
+        // As a stop does from a button: inside the frame, the old tree goes and a new one stands where it stood.
+        GameObject? fresh = null;
+        w.AddSystem(new OnceOnInput(() =>
+        {
+            w.Destroy(course);
+            fresh = Box(w, "new", new Vector3(0, 1, 0), w.CreateObject("course").transform);
+        }));
+        w.RunFor(1f, Dt);
+        Assert.NotNull(fresh);
+        Assert.True(Vector3.Distance(new Vector3(0, 1, 0), fresh!.transform.position) < 0.01f, fresh.transform.position.ToString());
+        Assert.True(course.isDestroyed);
+    }
+
     [Fact]
     public void Design_mass_scales_behaviour_impulses_whatever_the_engine_mass()
     {

@@ -39,11 +39,13 @@ public class ChainReportTests
     }
 
     [Fact]
-    public void Random_drawn_courses_with_random_swaps_reach_their_goals()
+    public void Random_drawn_courses_with_random_swaps_reach_their_goals_again_after_a_stop()
     {
-        var results = RandomCourses.Run(12, seed: 5, jobs: Environment.ProcessorCount);
+        // Each course plays, stops and plays again in one world; both runs must agree set by set.
+        var results = RandomCourses.Run(12, seed: 5, jobs: Environment.ProcessorCount, replays: 2);
         Assert.Equal(12, results.Count);
         Assert.All(results, r => Assert.True(r.GoalReached, r.Label + (r.StalledAt is { } s ? " stalled at " + s.Gsid : "")));
+        Assert.All(results, r => Assert.EndsWith("(2 runs alike)", r.Label));
         // The drawn routes are varied: crossings and both themes occur among them.
         Assert.Contains(results, r => r.Sets.Any(s => s.Kind == "INTER"));
         Assert.Contains(results, r => r.Label.Contains("theme 0"));

@@ -104,6 +104,10 @@ public class SimulateTests : IDisposable
                 File.WriteAllText(file, Course.Replace("{\"type\":1,", stacked + ",{\"type\":1,"));
                 break;
         }
+        // The first run in the process pays for compiling the loader; the refusal itself is what is timed.
+        var warm = Path.Combine(_dir, "warm-up.data");
+        File.WriteAllText(warm, "{}");
+        Run("simulate", "--course", warm, "--timeout", "20");
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var (code, output, err) = Run("simulate", "--course", file, "--timeout", "20");
         Assert.True(clock.Elapsed.TotalSeconds < 1, clock.Elapsed.ToString());
@@ -143,4 +147,25 @@ public class SimulateTests : IDisposable
         Assert.True(cases > 1);
         Assert.Equal($"0 passed, {cases} failed", lines[^1]);
     }
+
+    [Fact]
+    public void Replays_in_one_world_reach_the_goal_at_the_first_runs_times()
+    {
+        // A domino course with a crossing and random swaps: the kind of course that came back wrecked after a stop.
+        var (code, json, _) = Run("simulate", "--route", "0,0 1,0 2,0 3,0 3,1 3,2 2,2 1,2 1,1 1,0 1,-1 1,-2 2,-2", "--theme", "0",
+            "--swap-random", "--seed", "5", "--replays", "3", "--json");
+        Assert.Equal(0, code);
+        using var doc = System.Text.Json.JsonDocument.Parse(json);
+        var runs = doc.RootElement.GetProperty("runs").EnumerateArray().ToList();
+        Assert.Equal(3, runs.Count);
+        Assert.True(doc.RootElement.GetProperty("runs_agree").GetBoolean());
+        Assert.All(runs, r => Assert.True(r.GetProperty("goal_reached").GetBoolean()));
+        Assert.All(runs, r => Assert.Equal(runs[0].GetProperty("sets").GetRawText(), r.GetProperty("sets").GetRawText()));
+    }
+
+    [Theory]
+    [InlineData("simulate", "--route", "0,0 1,0 2,0", "--replays", "0")]
+    [InlineData("simulate", "--test-set", "Curve/Domino_curve", "--feeder", "Domino", "--replays", "2")]
+    [InlineData("chain-report", "--random", "1", "--replays", "0")]
+    public void Replays_need_a_course_and_at_least_one_run(params string[] args) => Assert.Equal(2, Run(args).Item1);
 }

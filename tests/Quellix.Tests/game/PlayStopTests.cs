@@ -71,6 +71,43 @@ public class PlayStopTests
         Assert.Equal(1, rig.World.Preferences.GetInt(Define.prefKeyHowManyGames, 0));
     }
 
+    /// <summary>Calls the controller in the input phase of the next frame, before its physics step, as a button or key does.</summary>
+    private sealed class OnInput(Action work) : IWorldSystem
+    {
+        private Action? _work = work;
+        public void OnPhase(World world, FramePhase phase)
+        {
+            if (phase != FramePhase.Input) return;
+            _work?.Invoke();
+            _work = null;
+        }
+    }
+
+    [Fact]
+    public void A_stop_pressed_inside_a_frame_gives_back_the_course_as_built()
+    {
+        using var rig = new GameSceneRig();
+        rig.LoadCourse(Course);
+        rig.Game.play();
+        rig.Frame();
+        var built = Poses(rig);
+        Push(rig);
+        rig.RunSeconds(4f);
+        Assert.Contains(Poses(rig).Zip(built), p => Vector3.Distance(p.First.position, p.Second.position) > 1f);
+
+        // The toppled dominoes lie where the rebuilt ones stand; they must not knock them over in this frame's step.
+        rig.World.AddSystem(new OnInput(rig.Game.stop));
+        rig.Frames(30);
+        Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
+        var rebuilt = Poses(rig);
+        Assert.Equal(built.Select(p => p.path), rebuilt.Select(p => p.path));
+        foreach (var (b, r) in built.Zip(rebuilt))
+        {
+            Assert.True(Vector3.Distance(b.position, r.position) < 0.01f, $"{b.path}: {b.position} -> {r.position}");
+            Assert.True(CameraMath.Angle(b.rotation, r.rotation) < 0.5f, b.path);
+        }
+    }
+
     [Fact]
     public void Two_plays_of_12_seconds_offer_fast_forward_after_the_second_stop_only()
     {

@@ -18,10 +18,10 @@ public class HintAndDrawingTests
         rig.Run(0.5f);
         Assert.All(arrows, a => Assert.Equal(1f, a.Alpha));
         rig.Run(1.2f);
-        Assert.All(arrows, a => Assert.Equal(0f, a.Alpha));
+        Assert.All(arrows, a => Assert.Equal(CrossKeyLayout.RestAlpha, a.Alpha));
         Assert.Equal(1, rig.Hud.crossKeyArrow("arrowUp").animationCount);
         rig.Run(2f);
-        Assert.All(arrows, a => Assert.Equal(0f, a.Alpha));
+        Assert.All(arrows, a => Assert.Equal(CrossKeyLayout.RestAlpha, a.Alpha));
         Assert.Equal(1, rig.Hud.crossKeyArrow("arrowLeft").animationCount);
 
         rig.Hud.crossKeyAnimation();

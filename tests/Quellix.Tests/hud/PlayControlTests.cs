@@ -85,6 +85,53 @@ public class PlayControlTests
     }
 
     [Fact]
+    public void Fast_forward_looks_pressed_while_held_and_the_F_key_holds_it_too()
+    {
+        using var rig = Playing();
+        var ff = rig.Hud.Node("btn_ff");
+        rig.Input.Press(rig.CentreOf(ff));
+        rig.Step();
+        Assert.Equal(UIScript.FastForwardHeldScale, ff.Scale.X);
+        rig.Input.Release();
+        rig.Step();
+        Assert.Equal(1f, ff.Scale.X);
+
+        rig.Input.KeyDown(Key.F);
+        rig.Step();
+        Assert.Equal(6f, rig.World.time.timeScale);
+        Assert.Equal(UIScript.FastForwardHeldScale, ff.Scale.X);
+        rig.Input.KeyUp(Key.F);
+        rig.Step();
+        Assert.Equal(1f, rig.World.time.timeScale);
+        Assert.Equal(1f, ff.Scale.X);
+
+        // Where the button is not offered, the key does nothing.
+        rig.SetState(STATE.EDIT);
+        rig.Input.KeyDown(Key.F);
+        rig.Step();
+        Assert.Equal(1f, rig.World.time.timeScale);
+    }
+
+    [Theory]
+    [InlineData("arrowRight", 1, 0)]
+    [InlineData("arrowLeft", -1, 0)]
+    [InlineData("arrowUp", 0, 1)]
+    [InlineData("arrowDown", 0, -1)]
+    public void A_held_cross_key_arrow_turns_the_view_and_stays_visible(string arrow, int turn, int tilt)
+    {
+        using var rig = Playing(STATE.CAMERA_MANUAL);
+        var widget = rig.Hud.Node("CrossKey/" + arrow);
+        float h0 = rig.Camera.horizontal, v0 = rig.Camera.vertical;
+        rig.Input.Press(rig.CentreOf(widget));
+        rig.Frames(30);
+        rig.Input.Release();
+        rig.Run(3f);
+        Assert.Equal(turn * UIScript.ArrowTurnDegreesPerSecond * 0.5f, rig.Camera.horizontal - h0, 2f);
+        Assert.Equal(tilt * UIScript.ArrowTiltDegreesPerSecond * 0.5f, rig.Camera.vertical - v0, 2f);
+        Assert.True(widget.Alpha >= CrossKeyLayout.RestAlpha - 1e-4f);
+    }
+
+    [Fact]
     public void Leaving_the_scene_with_fast_forward_held_puts_the_clock_back()
     {
         using var rig = Playing();

@@ -84,20 +84,6 @@ public sealed class TitleLoadTests
     }
 
     [Fact]
-    public void The_book_says_it_is_coming_and_opens_nothing()
-    {
-        using var rig = new TitleRig();
-        rig.Frames(2);
-        rig.Title.actionBookOpen();
-        rig.Step();
-        Assert.True(rig.Title.Toast.Active);
-        Assert.Equal(TitleTexts.Ja.ComingSoon, rig.Title.Toast.Get<FittedLabel>("Text").FullText);
-        rig.Run(3f);
-        Assert.False(rig.Title.Toast.Active);
-        Assert.Empty(rig.LoadedScenes);
-    }
-
-    [Fact]
     public void Hidden_targets_count_taps_in_their_own_world_only()
     {
         using var rig = new TitleRig();

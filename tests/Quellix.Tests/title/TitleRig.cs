@@ -18,26 +18,30 @@ public sealed class TitleRig : IDisposable
 
     public readonly World World;
     public readonly NullAudioDevice Device = new();
-    public readonly ScriptedInput Input = new();
+    public readonly ScriptedInput Input;
     public readonly List<string> LoadedScenes = new();
     public readonly List<Uri> Fetched = new();
     public readonly string DataDir;
     public readonly TitleScript Title;
     public readonly MySound Sound;
     public readonly AudioClip Music = Clip("bgm_Title", 5), Button = Clip("se_common_btn", 0.05f);
+    public readonly AudioClip BookMusic = Clip("bgm_Books", 5), Fanfare = Clip("se_videoreward", 1);
     private readonly IDisposable _host;
 
-    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null, TemplateLibrary? templates = null)
+    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null, string? prefsFile = null, TemplateLibrary? templates = null, (int w, int h)? screen = null)
     {
-        _host = PlatformUtility.host.Override(new FakeHost(culture));
+        var (w, h) = screen ?? (1280, 720);
+        Input = new ScriptedInput(w, h);
+        _host = PlatformUtility.host.Override(new FakeHost(culture, w, h));
         DataDir = Path.Combine(Path.GetTempPath(), "quellix-title-tests", Guid.NewGuid().ToString("N"));
         Define.UseDataPathForThisFlow(DataDir);
         World = new World(new WorldOptions
         {
             Audio = Device,
-            Templates = templates ?? TemplateLibrary.Empty,
             RethrowErrors = true,
             Log = Log.Silent(),
+            Templates = templates ?? GameTemplates.Library,
+            Preferences = prefsFile != null ? new PreferenceStore(prefsFile, Log.Silent()) : null,
             Scenes = SceneLibrary.Empty.With(TitleScript.GameSceneName, _ => LoadedScenes.Add(TitleScript.GameSceneName)),
         });
         prefs?.Invoke(World.Preferences);
@@ -50,6 +54,8 @@ public sealed class TitleRig : IDisposable
             sound = go.AddComponent<MySound>();
             sound.bgm_Title = Music;
             sound.se_common_btn = Button;
+            sound.bgm_Books = BookMusic;
+            sound.se_videoreward = Fanfare;
             title = World.CreateObject(TitleScript.ObjectName).AddComponent<TitleScript>();
         });
         Sound = sound;

@@ -98,6 +98,7 @@ public sealed class RaylibWindow : IDisposable
             }
             initialised = true;
             Raylib.SetExitKey(KeyboardKey.Null);
+            s_nativeCaptureFolder ??= DivertNativeCaptures();
             Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
             if (options.Resizable) Raylib.SetWindowMinSize(options.MinWidth, options.MinHeight);
             return new(new RaylibWindow(new RenderThread(), options), null);
@@ -126,6 +127,13 @@ public sealed class RaylibWindow : IDisposable
         Raylib.ClearBackground(Color.Black);
     }
 
+    /// <summary>The frame rate that the end of each frame waits for; 0 for no limit.</summary>
+    public void SetTargetFramesPerSecond(int fps)
+    {
+        Check();
+        Raylib.SetTargetFPS(Math.Max(0, fps));
+    }
+
     /// <summary>Shows the frame, waits for the target frame rate and polls input.</summary>
     public void EndFrame()
     {
@@ -133,6 +141,44 @@ public sealed class RaylibWindow : IDisposable
         if (!_inFrame) throw new InvalidOperationException("EndFrame without BeginFrame");
         _inFrame = false;
         Raylib.EndDrawing();
+        // raylib saves a screenshot of its own on F12 (in this frame's end or the next one's); the program saves
+        // the one the player asked for.
+        bool pressed = Raylib.IsKeyPressed(KeyboardKey.F12);
+        if (pressed || _dropNativeCapture) DropNativeCaptures();
+        _dropNativeCapture = pressed;
+    }
+
+    private bool _dropNativeCapture;
+
+    // raylib writes its own F12 captures under the folder its working-directory buffer last named. Pointing that
+    // buffer at a private folder once keeps them out of the player's working folder; what lands there is deleted.
+    private static string? s_nativeCaptureFolder;
+
+    private static unsafe string? DivertNativeCaptures()
+    {
+        try
+        {
+            string folder = Directory.CreateTempSubdirectory("quellix-native-capture-").FullName;
+            string here = Directory.GetCurrentDirectory();
+            Directory.SetCurrentDirectory(folder);
+            try { _ = Raylib.GetWorkingDirectory(); }
+            finally { Directory.SetCurrentDirectory(here); }
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static void DropNativeCaptures()
+    {
+        if (s_nativeCaptureFolder is not { } folder) return;
+        try
+        {
+            foreach (var f in Directory.EnumerateFiles(folder, "*.png")) File.Delete(f);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Between borderless full screen and the window as it was.</summary>

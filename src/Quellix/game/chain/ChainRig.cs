@@ -11,8 +11,8 @@ namespace Quellix;
 /// </summary>
 public sealed partial class ChainRig : IDisposable
 {
-    /// <summary>Frame time of chain runs: two physics steps per frame.</summary>
-    public const float FrameSeconds = 0.02f;
+    /// <summary>Frame time of chain runs: the game's one step.</summary>
+    public const float FrameSeconds = GameClock.StepSeconds;
     public const float FloorSize = 600f;
     public const int DrawingLayer = 11;
 

@@ -13,8 +13,6 @@ namespace Quellix;
 /// </summary>
 public sealed class CourseRig : IDisposable
 {
-    private readonly Dictionary<GimmickSet, HashSet<GameObject>> _taggedAtStart = new();
-    private double _playStart;
     private readonly Stopwatch _life = Stopwatch.StartNew();
 
     /// <summary>Wall seconds from the rig's making after which building and playing give up; null: no limit.</summary>
@@ -127,62 +125,49 @@ public sealed class CourseRig : IDisposable
         Frame();
     }
 
-    /// <summary>Play: snapshot, the camera target to the start, and the start set told to begin.</summary>
-    public void Play()
+    /// <summary>Play as the button does (the course is rebuilt from its snapshot and its start released a frame later).</summary>
+    public ChainWatch Play()
     {
-        var sets = Controller.gimmickSets;
-        if (sets.Count == 0) throw new InvalidOperationException("no course to play");
-        Controller.savePlayingWorld();
-        foreach (var gs in sets)
-        {
-            var tagged = new HashSet<GameObject>();
-            Walk(gs.gameObject, go => { if (go.CompareTag(Tags.Gimmick)) tagged.Add(go); });
-            _taggedAtStart[gs] = tagged;
-        }
-        Controller.orbitCameraTarget!.transform.position = sets[0].transform.position;
-        _playStart = World.time.time;
+        if (Controller.gimmickSets.Count == 0) throw new InvalidOperationException("no course to play");
+        double start = World.time.time;
         Controller.play();
-        if (Controller.state != GameController.STATE.CAMERA_AUTO) sets[0].playStart();
+        if (Controller.state != GameController.STATE.CAMERA_AUTO) throw new InvalidOperationException("the course did not start playing");
+        return new ChainWatch(Controller, start);
     }
 
     /// <summary>Plays until the goal has been reached (or the last set, for a course without one) or the timeout.</summary>
     public ChainResult Run(string label, float timeoutSeconds)
     {
         var clock = Stopwatch.StartNew();
-        var sets = Controller.gimmickSets;
         if (Controller.isBuilding) return new ChainResult(label, false, [], 0, clock.Elapsed.TotalSeconds, "the course was still building", TimedOut: true);
-        var reached = new double?[sets.Count];
-        reached[0] = 0;
-        Play();
+        var watch = Play();
         double end = World.time.time + timeoutSeconds;
-        while (World.time.time < end && reached[^1] == null && !OutOfWallTime)
+        while (World.time.time < end && !watch.LastReached && !OutOfWallTime)
         {
             Frame();
-            for (int i = 1; i < sets.Count; i++)
-            {
-                if (reached[i] != null || sets[i].gameObject.isDestroyed) continue;
-                bool live = false;
-                var before = _taggedAtStart[sets[i]];
-                Walk(sets[i].gameObject, go => { if (!live && go.CompareTag(Tags.Gimmick) && !before.Contains(go)) live = true; });
-                if (live) reached[i] = World.time.time - _playStart;
-            }
+            watch.Observe(World.time.time);
         }
-        var progress = new List<SetProgress>();
-        for (int i = 0; i < sets.Count; i++)
-        {
-            var gs = sets[i];
-            progress.Add(new SetProgress(i, GimmickSetDefine.GIMMICKSET_TYPE_PREFIXS[(int)gs.type] + gs.gsname, gs.type.ToString(),
-                reached[i], i + 1 < sets.Count ? reached[i + 1] : null));
-        }
-        bool goal = reached[^1] != null;
-        return new ChainResult(label, goal, progress, World.time.time - _playStart, clock.Elapsed.TotalSeconds, TimedOut: !goal && OutOfWallTime);
+        var result = watch.Result(label, World.time.time, clock.Elapsed.TotalSeconds);
+        return result with { TimedOut = !result.GoalReached && OutOfWallTime };
     }
 
-    private static void Walk(GameObject go, Action<GameObject> visit)
+    /// <summary>
+    /// Plays the course <paramref name="runs"/> times in this one world, stopping in between as the player does
+    /// (the stop rebuilds the course from its snapshot); one result per run.
+    /// </summary>
+    public List<ChainResult> RunReplays(string label, float timeoutSeconds, int runs)
     {
-        if (go.isDestroyed) return;
-        visit(go);
-        foreach (var c in go.transform.children) Walk(c.gameObject, visit);
+        var results = new List<ChainResult>();
+        for (int r = 0; r < runs; r++)
+        {
+            if (r > 0)
+            {
+                Controller.stop();
+                FinishBuild();
+            }
+            results.Add(Run(label, timeoutSeconds));
+        }
+        return results;
     }
 
     public void Dispose() => World.Dispose();

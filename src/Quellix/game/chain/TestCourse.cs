@@ -7,8 +7,8 @@ namespace Quellix;
 public sealed record TestCourse(GimmickSet.TYPE Kind, string Gsname, bool Clockwise, int Length, string Feeder, string Exit)
 {
     public const string StartName = "StartObj";
-    // The book builds its test course far from the play area; a headless world has the floor to itself.
-    private const int Row = 0;
+    /// <summary>The grid row of the course: the book builds it far from the play area; a headless world has the floor to itself.</summary>
+    public int Row { get; init; }
 
     /// <summary>One set of the course: what, where, heading, handedness and length.</summary>
     public readonly record struct Piece(GimmickSet.TYPE Kind, string Gsname, int X, int Z, DIRECTION Dir, bool Clockwise, int Length);

@@ -4,11 +4,16 @@ using Quellix.Engine.UI;
 
 namespace Quellix;
 
-/// <summary>Four arrows at the screen's edges that blink to say the view can be dragged that way.</summary>
+/// <summary>
+/// Four arrows at the screen's edges that blink to say the view can be turned that way; held, each turns it.
+/// Between blinks they stay faintly visible, so that a player who clicked one still sees it.
+/// </summary>
 internal static class CrossKeyLayout
 {
     public const float ArrowSize = 80f;
     public const float BlinkFadeSeconds = 0.5f;
+    /// <summary>How visible an arrow stays when it is not blinking or held.</summary>
+    public const float RestAlpha = 0.45f;
     public const float ArrowUpFromTop = 112f;
     public const float ArrowDownFromBottom = 30f;
     public const float ArrowFromSide = 28f;
@@ -32,11 +37,11 @@ internal static class CrossKeyLayout
 
     private static Widget Arrow(Widget parent, string name, string glyph)
     {
-        // Invisible until a blink starts; a blink shows it, then fades it out.
-        var arrow = parent.Add(new Widget(name) { Size = new Vector2(ArrowSize), Alpha = 0f });
+        // Faint until a blink or a press shows it fully; the blink fades it back.
+        var arrow = parent.Add(new Button(name) { Size = new Vector2(ArrowSize), Alpha = RestAlpha, PressDepth = 2f });
         arrow.Add(new Panel("Back") { Size = new Vector2(ArrowSize), CornerRadius = ArrowSize * 0.5f, Color = Backing, ShadowDepth = 3, BorderColor = UiColor.White, BorderWidth = 3 });
         arrow.Add(new Sprite("Icon", glyph) { Size = new Vector2(ArrowSize * 0.72f), Color = ArrowColor });
-        arrow.AddTween(new AlphaTween { From = 1f, To = 0f, Duration = BlinkFadeSeconds, Ease = Ease.EaseInQuad });
+        arrow.AddTween(new AlphaTween { From = 1f, To = RestAlpha, Duration = BlinkFadeSeconds, Ease = Ease.EaseInQuad });
         return arrow;
     }
 }

@@ -16,6 +16,8 @@ internal static class HudLayout
     {
         var root = new Widget(RootName).Stretch();
         root.Add(BasicPanelLayout.Build(hud));
+        root.Add(OutcomeLayout.BuildBanner());
+        root.Add(OutcomeLayout.BuildBalloon(hud));
         root.Add(MenuLayout.Build(hud));
         root.Add(SaveLayout.BuildSavePanel(hud));
         root.Add(SaveLayout.BuildSaveDonePanel(hud));

@@ -1,0 +1,92 @@
+using Quellix.Engine;
+
+namespace Quellix;
+
+/// <summary>
+/// Watches a course in play after every step: a set counts as reached when one of its objects carries the live
+/// tag that did not carry it when play began. The headless runs and the window use the same watch, so their
+/// per-set times compare step for step.
+/// </summary>
+public sealed class ChainWatch : IWorldSystem
+{
+    private readonly GameController _controller;
+    private readonly List<GimmickSet> _sets;
+    private readonly List<HashSet<GameObject>> _taggedAtStart = new();
+    private readonly double?[] _reached;
+    private readonly double _start;
+
+    /// <summary>Begins watching the course now standing in play; <paramref name="playStart"/> is the game time play was pressed.</summary>
+    public ChainWatch(GameController controller, double playStart)
+    {
+        _controller = controller;
+        _sets = controller.gimmickSets.ToList();
+        _start = playStart;
+        _reached = new double?[_sets.Count];
+        if (_reached.Length > 0) _reached[0] = 0;
+        foreach (var gs in _sets)
+        {
+            var tagged = new HashSet<GameObject>();
+            Walk(gs.gameObject, go => { if (go.CompareTag(Tags.Gimmick)) tagged.Add(go); });
+            _taggedAtStart.Add(tagged);
+        }
+    }
+
+    /// <summary>The last set (the goal) has been reached.</summary>
+    public bool LastReached => _reached.Length > 0 && _reached[^1] != null;
+
+    public double PlayStart => _start;
+
+    /// <summary>Sets reached so far, the start included.</summary>
+    public int ReachedCount => _reached.Count(r => r != null);
+
+    /// <summary>Game seconds from play to the set's being reached; null while not reached.</summary>
+    public double? ReachedAt(int index) => _reached[index];
+
+    public void OnPhase(World world, FramePhase phase)
+    {
+        if (phase == FramePhase.EndOfFrame) Observe(world.time.time);
+    }
+
+    public void Observe(double now)
+    {
+        for (int i = 1; i < _sets.Count; i++)
+        {
+            if (_reached[i] != null || _sets[i].gameObject.isDestroyed) continue;
+            bool live = false;
+            var before = _taggedAtStart[i];
+            Walk(_sets[i].gameObject, go => { if (!live && go.CompareTag(Tags.Gimmick) && !before.Contains(go)) live = true; });
+            if (live) _reached[i] = now - _start;
+        }
+    }
+
+    /// <summary>The run so far, set by set.</summary>
+    public ChainResult Result(string label, double now, double wallSeconds)
+    {
+        var progress = new List<SetProgress>();
+        for (int i = 0; i < _sets.Count; i++)
+        {
+            var gs = _sets[i];
+            progress.Add(new SetProgress(i, GimmickSetDefine.GIMMICKSET_TYPE_PREFIXS[(int)gs.type] + gs.gsname, gs.type.ToString(),
+                _reached[i], i + 1 < _sets.Count ? _reached[i + 1] : null));
+        }
+        return new ChainResult(label, LastReached, progress, now - _start, wallSeconds);
+    }
+
+    /// <summary>The set holding the chain: the last one reached, when it is not the goal.</summary>
+    public int? HoldingSet
+    {
+        get
+        {
+            for (int i = _reached.Length - 1; i >= 0; i--)
+                if (_reached[i] != null) return i == _reached.Length - 1 ? null : i;
+            return null;
+        }
+    }
+
+    private static void Walk(GameObject go, Action<GameObject> visit)
+    {
+        if (go.isDestroyed) return;
+        visit(go);
+        foreach (var c in go.transform.children) Walk(c.gameObject, visit);
+    }
+}

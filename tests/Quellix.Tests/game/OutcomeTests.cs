@@ -1,0 +1,103 @@
+using Quellix.Engine;
+
+namespace Quellix.Tests.game;
+
+/// <summary>How a run ends on a real course: the goal banner with the run's time, or the mark on the set where the chain stopped.</summary>
+public class OutcomeTests
+{
+    private static string Set(int type, int x, string gsname, int length, int id, int dir = 2)
+        => $"{{\"type\":{type},\"x\":{x},\"z\":0,\"dir\":{dir},\"is_first_curve_clockwise\":false,\"length\":{length},\"gsname\":\"{gsname}\",\"gs_id\":{id},\"is_exist_slave\":false,\"slave_gs_id\":0}}";
+
+    private static string Course(params string[] sets) => "{\"gimmickset_data_list\":[" + string.Join(",", sets) + "]}";
+
+    // A start, a two-cell domino run and the goal right behind it.
+    private static readonly string Whole = Course(Set(0, 0, "StartObj", -1, 1), Set(1, 1, "Domino", 2, 2), Set(6, 3, "Goal1", -1, 3));
+    // The same with the goal turned a quarter away from the run: the last domino has nothing to strike.
+    private static readonly string Broken = Course(Set(0, 0, "StartObj", -1, 1), Set(1, 1, "Domino", 2, 2), Set(6, 3, "Goal1", -1, 3, dir: 1));
+
+    private sealed class OutcomeHud : NullGameHud, IGameHud
+    {
+        public readonly List<float> Banners = new();
+        public readonly List<GimmickSet> Balloons = new();
+        public int Hidden, SelectorShown;
+        public void showGoalBanner(float seconds) => Banners.Add(seconds);
+        public void showStallBalloon(GimmickSet gs) => Balloons.Add(gs);
+        public void hideOutcome() => Hidden++;
+        public new void showSelector() => SelectorShown++;
+    }
+
+    private static (CourseRig rig, OutcomeHud hud) Rig(string course)
+    {
+        var rig = new CourseRig(4);
+        var hud = new OutcomeHud();
+        rig.Controller.hudOverride = hud;
+        Assert.True(rig.LoadCourse(course));
+        return (rig, hud);
+    }
+
+    [Fact]
+    public void Reaching_the_goal_shows_the_banner_once_with_the_runs_time_and_frames_the_goal()
+    {
+        var (rig, hud) = Rig(Whole);
+        using var _ = rig;
+        var result = rig.Run("whole", 30);
+        Assert.True(result.GoalReached);
+        rig.World.RunFor(2f, ChainRig.FrameSeconds, null);
+        var banner = Assert.Single(hud.Banners);
+        Assert.Equal(result.Sets[^1].ReachedAt!.Value, banner, 3);
+        Assert.Equal(rig.Controller.goalSeconds!.Value, banner, 3);
+        var goal = rig.Controller.gimmickSets[^1];
+        Assert.Same(goal.transform.Find(GameController.TapAreaInnerPath)!.gameObject, rig.Camera.lasttarget);
+        Assert.Empty(hud.Balloons);
+        Assert.Null(rig.Controller.stalledSetIndex);
+    }
+
+    [Fact]
+    public void A_chain_that_stops_in_a_set_marks_that_set_after_eight_seconds_and_again_after_the_stop()
+    {
+        var (rig, hud) = Rig(Broken);
+        using var _ = rig;
+        const float Watched = 6f;
+        var result = rig.Run("broken", Watched);
+        Assert.False(result.GoalReached);
+        Assert.Equal(1, result.StalledAt!.Index);
+        double lastTakeover = result.Sets[1].ReachedAt!.Value;
+        // Not yet: eight seconds have not passed since the domino run took the chain over.
+        rig.World.RunFor((float)(lastTakeover + GameController.StallSeconds - Watched - 0.2), ChainRig.FrameSeconds, null);
+        Assert.Empty(hud.Balloons);
+        Assert.Null(rig.Controller.stallMarkedSet);
+        rig.World.RunFor(0.4f, ChainRig.FrameSeconds, null);
+
+        var sets = rig.Controller.gimmickSets;
+        Assert.Equal(1, rig.Controller.stalledSetIndex);
+        Assert.Same(sets[1], Assert.Single(hud.Balloons));
+        Assert.Same(sets[1], rig.Controller.stallMarkedSet);
+        AssertMarked(sets[1]);
+        Assert.All(new[] { sets[0], sets[2] }, s => Assert.False(s.isBlink));
+        Assert.Empty(hud.Banners);
+
+        // The stop rebuilds the course; the rebuilt domino run carries the mark and its balloon.
+        rig.Controller.stop();
+        rig.World.RunFor(0.5f, ChainRig.FrameSeconds, null);
+        sets = rig.Controller.gimmickSets;
+        Assert.Equal(GameController.STATE.EDIT, rig.Controller.state);
+        Assert.Same(sets[1], hud.Balloons[^1]);
+        AssertMarked(sets[1]);
+
+        // Clicking it opens the selector on that set, and the mark gives way to the selection's own blink.
+        rig.Controller.stallBalloonClicked();
+        Assert.Equal(1, hud.SelectorShown);
+        Assert.Same(sets[1], hud.selectableData!.selfGimmickSet);
+        Assert.Null(rig.Controller.stallMarkedSet);
+        Assert.NotEqual(StallMarker.StallColor, sets[1].blinkMaterialColor);
+        Assert.True(sets[1].isBlink);
+    }
+
+    private static void AssertMarked(GimmickSet gs)
+    {
+        Assert.True(gs.isBlink);
+        Assert.Equal(StallMarker.StallColor, gs.blinkMaterialColor);
+        Assert.True(gs.dispHitAreas!.activeSelf);
+        Assert.True(gs.dispHitAreas.transform.childCount > 0);
+    }
+}
