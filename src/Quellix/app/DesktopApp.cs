@@ -33,8 +33,7 @@ public sealed class DesktopApp : IDisposable
     private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene, int? seed, Action<GameSession>? session)
     {
         _window = window;
-        Define.persistentDataPath = folders.DataDir;
-        GameController.recoverSaveSlots(line => Console.Error.WriteLine("quellix: " + line));
+        GameController.recoverSaveSlots(new DataFolder(folders.DataDir), line => Console.Error.WriteLine("quellix: " + line));
         PlatformUtility.settings.SetProcessValue(DesktopSettings.Load(folders.ConfigDir, line => Console.Error.WriteLine("quellix: " + line)));
         PlatformUtility.host.SetProcessValue(new DesktopPlatform(lang,
             screen: () => (_window.Width, _window.Height),
@@ -70,7 +69,7 @@ public sealed class DesktopApp : IDisposable
     private RenderedSetIcons LoadSetIcons(Log log)
     {
         using var studio = new SetIconStudio(_window.Renderer);
-        var cache = new SetIconCache(SetIconCache.DefaultFolder, ProgramVersion);
+        var cache = new SetIconCache(SetIconCache.FolderIn(World.Session().Data), ProgramVersion);
         var images = cache.Load(GimmickSetDefine.Instance.gimmickSetParams, studio, out var report);
         log.Info($"set icons: {report.Rendered} drawn, {report.FromCache} from the cache, {report.NotBuilt} not built yet, in {report.Seconds * 1000:0} ms");
         return new RenderedSetIcons(images, new RaylibHudTextures());

@@ -30,30 +30,4 @@ public static class Define
     public const string prefKeyHowManyExplain = "prefKeyHowManyExplain";
 
     public const string defaultLastUpdateInfoDate = "20001010123456";
-
-    /// <summary>
-    /// The app's persistent data folder, set once by the program from its command line; a test or a
-    /// headless run may override it for its own async flow so parallel runs never share a folder.
-    /// </summary>
-    public static string persistentDataPath
-    {
-        get => _dataOverride.Value ?? _persistentDataPath ?? Path.Combine(Path.GetTempPath(), "quellix-data");
-        set => _persistentDataPath = value;
-    }
-    private static string? _persistentDataPath;
-    private static readonly AsyncLocal<string?> _dataOverride = new();
-
-    /// <summary>Points this async flow (a test, one parallel run) at its own data folder.</summary>
-    public static void UseDataPathForThisFlow(string? path) => _dataOverride.Value = path;
-
-    /// <summary>The save folder, with a trailing slash; created on every read if missing.</summary>
-    public static string path_save_data_dir
-    {
-        get
-        {
-            var dir = persistentDataPath.TrimEnd('/', '\\') + "/SaveData/";
-            Directory.CreateDirectory(dir);
-            return dir;
-        }
-    }
 }

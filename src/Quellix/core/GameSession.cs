@@ -3,11 +3,13 @@ using Quellix.Engine;
 namespace Quellix;
 
 /// <summary>
-/// What one running game carries from scene to scene: the slot chosen on the title, the title's hidden tap
-/// counters and the sets gallery's filter. Each world has its own, so games side by side never share them.
+/// What one running game carries from scene to scene: its data folder, the slot chosen on the title, the title's
+/// hidden tap counters and the sets gallery's filter. Each world has its own, so games side by side never share them.
 /// </summary>
-public sealed class GameSession : IWorldSystem
+public sealed class GameSession(DataFolder data) : IWorldSystem
 {
+    /// <summary>The world's data folder (a test points its world at a folder of its own).</summary>
+    public DataFolder Data = data;
     /// <summary>Save slot chosen on the title: 0 starts a new course, 1 to 3 load that slot.</summary>
     public int SavedIndex;
     /// <summary>Taps on the title's hidden test target; 10 or more show the game scene's developer panel.</summary>
@@ -22,11 +24,11 @@ public sealed class GameSession : IWorldSystem
 
 public static class GameSessionOfWorld
 {
-    /// <summary>The world's session, made on first use.</summary>
+    /// <summary>The world's session, made on first use, its data in the world's data folder.</summary>
     public static GameSession Session(this World world)
     {
         var session = world.GetSystem<GameSession>();
-        if (session == null) world.AddSystem(session = new GameSession());
+        if (session == null) world.AddSystem(session = new GameSession(new DataFolder(world.Folders?.DataDir ?? DataFolder.Fallback)));
         return session;
     }
 }

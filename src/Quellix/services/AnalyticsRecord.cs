@@ -15,7 +15,7 @@ public sealed class AnalyticsRecord(string path)
     public string Path { get; } = path;
     public string OldPath => System.IO.Path.Combine(System.IO.Path.GetDirectoryName(Path) ?? ".", OldFileName);
 
-    public static AnalyticsRecord InDataFolder() => new(System.IO.Path.Combine(Define.persistentDataPath, FileName));
+    public static AnalyticsRecord In(DataFolder data) => new(System.IO.Path.Combine(data.Path, FileName));
 
     public void Append(DateTimeOffset time, string name, string value)
     {

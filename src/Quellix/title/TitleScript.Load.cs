@@ -31,7 +31,7 @@ public sealed partial class TitleScript
     }
 
     /// <summary>The path of slot <paramref name="n"/>'s thumbnail; a slot is in use when this file exists.</summary>
-    public static string ThumbnailPath(int n) => Define.path_save_data_dir + Define.fname_prefix_data + n + Define.fname_suffix_img;
+    public string ThumbnailPath(int n) => world.Session().Data.ThumbnailFile(n);
 
     /// <summary>A slot button was tapped: only a slot with a picture can be loaded.</summary>
     public void actionLoad(Widget button)

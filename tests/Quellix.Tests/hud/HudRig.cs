@@ -111,7 +111,6 @@ public sealed class HudRig : IDisposable
         var o = options ?? new HudRigOptions();
         _host = PlatformUtility.host.Override(new FakeHost(o.Culture, o.Screen.w, o.Screen.h));
         DataDir = Path.Combine(Path.GetTempPath(), "quellix-hud-tests", Guid.NewGuid().ToString("N"));
-        Define.UseDataPathForThisFlow(DataDir);
         Input.WindowSize = new Vector2(o.Screen.w, o.Screen.h);
         World = new World(new WorldOptions
         {
@@ -120,6 +119,7 @@ public sealed class HudRig : IDisposable
             Log = new Log(Log.Add),
             Scenes = SceneLibrary.Empty.With(UIScript.TitleSceneName, _ => LoadedScenes.Add(UIScript.TitleSceneName)),
         });
+        World.Session().Data = new DataFolder(DataDir);
         World.Preferences.SetInt(Define.prefKeyHowManyExplain, o.HowManyExplain);
         World.Batch(() =>
         {
@@ -213,7 +213,6 @@ public sealed class HudRig : IDisposable
     {
         World.Dispose();
         Device.Dispose();
-        Define.UseDataPathForThisFlow(null);
         _host.Dispose();
         try { if (Directory.Exists(DataDir)) Directory.Delete(DataDir, true); }
         catch (IOException) { }

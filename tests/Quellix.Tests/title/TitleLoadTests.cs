@@ -60,10 +60,10 @@ public sealed class TitleLoadTests
     {
         using var rig = new TitleRig();
         rig.Frames(2);
-        Directory.CreateDirectory(Path.GetDirectoryName(TitleScript.ThumbnailPath(1))!);
-        File.CreateSymbolicLink(TitleScript.ThumbnailPath(1), "/dev/zero");
-        using (var mk = System.Diagnostics.Process.Start("mkfifo", [TitleScript.ThumbnailPath(2)])) mk.WaitForExit();
-        Directory.CreateDirectory(TitleScript.ThumbnailPath(3));
+        Directory.CreateDirectory(Path.GetDirectoryName(rig.Title.ThumbnailPath(1))!);
+        File.CreateSymbolicLink(rig.Title.ThumbnailPath(1), "/dev/zero");
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", [rig.Title.ThumbnailPath(2)])) mk.WaitForExit();
+        Directory.CreateDirectory(rig.Title.ThumbnailPath(3));
         var clock = System.Diagnostics.Stopwatch.StartNew();
         rig.Title.actionLoadDataSelector();
         rig.Step();

@@ -34,7 +34,6 @@ public sealed class TitleRig : IDisposable
         Input = new ScriptedInput(w, h);
         _host = PlatformUtility.host.Override(new FakeHost(culture, w, h));
         DataDir = Path.Combine(Path.GetTempPath(), "quellix-title-tests", Guid.NewGuid().ToString("N"));
-        Define.UseDataPathForThisFlow(DataDir);
         World = new World(new WorldOptions
         {
             Audio = Device,
@@ -44,6 +43,7 @@ public sealed class TitleRig : IDisposable
             Preferences = prefsFile != null ? new PreferenceStore(prefsFile, Log.Silent()) : null,
             Scenes = SceneLibrary.Empty.With(TitleScript.GameSceneName, _ => LoadedScenes.Add(TitleScript.GameSceneName)),
         });
+        World.Session().Data = new DataFolder(DataDir);
         prefs?.Invoke(World.Preferences);
         MySound sound = null!;
         TitleScript title = null!;
@@ -97,12 +97,11 @@ public sealed class TitleRig : IDisposable
         Step();
     }
 
-    public void WriteThumbnail(int slot) => new Quellix.Engine.Rendering.ImageRgba(16, 9).SavePng(TitleScript.ThumbnailPath(slot));
+    public void WriteThumbnail(int slot) => new Quellix.Engine.Rendering.ImageRgba(16, 9).SavePng(Title.ThumbnailPath(slot));
 
     public void Dispose()
     {
         World.Dispose();
-        Define.UseDataPathForThisFlow(null);
         _host.Dispose();
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }

@@ -16,9 +16,10 @@ public sealed class TitleToGameTests : SaveFolderTest
     public void A_chosen_slot_is_loaded_by_the_game_scene_and_a_new_course_after_it_is_empty()
     {
         using var host = PlatformUtility.host.Override(new FakeHost("ja-JP"));
-        File.WriteAllBytes(GameController.thumbnailPath(2), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
-        File.WriteAllText(Define.path_save_data_dir + Define.fname_prefix_data + 2 + Define.fname_suffix_data, SaveLoadTests.Example, new UTF8Encoding(true));
+        File.WriteAllBytes(Data.ThumbnailFile(2), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
+        File.WriteAllText(Data.CourseFile(2), SaveLoadTests.Example, new UTF8Encoding(true));
         using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+        w.Session().Data = Data;
         w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
         w.RunFrames(2);
         var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
@@ -42,9 +43,10 @@ public sealed class TitleToGameTests : SaveFolderTest
     {
         // On a second visit the preloader is already done, so the slot comes in before the controller starts.
         using var host = PlatformUtility.host.Override(new FakeHost("en-US"));
-        File.WriteAllBytes(GameController.thumbnailPath(1), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
-        File.WriteAllText(Define.path_save_data_dir + Define.fname_prefix_data + 1 + Define.fname_suffix_data, SaveLoadTests.Example, new UTF8Encoding(true));
+        File.WriteAllBytes(Data.ThumbnailFile(1), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
+        File.WriteAllText(Data.CourseFile(1), SaveLoadTests.Example, new UTF8Encoding(true));
         using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+        w.Session().Data = Data;
         w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
         w.RunFrames(2);
         w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
