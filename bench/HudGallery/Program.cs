@@ -68,8 +68,8 @@ internal static class Program
             WriteThumbnail(folder, 1, UiPalette.Sky);
             WriteThumbnail(folder, 3, UiPalette.Peach);
             File.Delete(folder.ThumbnailFile(2));
-            using var host = PlatformUtility.host.Override(new DesktopPlatform(lang, screen: () => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
-            saved += new Tour(painter, textures, dir, lang, folder).Run();
+            var platform = new PlatformUtility(new DesktopPlatform(lang, screen: () => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())), new DesktopSettings());
+            saved += new Tour(painter, textures, dir, lang, folder, platform).Run();
         }
         Console.WriteLine($"saved {saved} screenshots in {dir}; font bakes: {fonts.BakeCount}, {fonts.Glyphs.Count} codepoints");
         fonts.Dispose();

@@ -34,11 +34,6 @@ public sealed class DesktopApp : IDisposable
     {
         _window = window;
         GameController.recoverSaveSlots(new DataFolder(folders.DataDir), line => Console.Error.WriteLine("quellix: " + line));
-        PlatformUtility.settings.SetProcessValue(DesktopSettings.Load(folders.ConfigDir, line => Console.Error.WriteLine("quellix: " + line)));
-        PlatformUtility.host.SetProcessValue(new DesktopPlatform(lang,
-            screen: () => (_window.Width, _window.Height),
-            density: () => Raylib_cs.Raylib.GetWindowScaleDPI().X,
-            clipboard: Raylib_cs.Raylib.SetClipboardText));
         var log = new Log(line => Console.Error.WriteLine(line));
         _audio = new RaylibAudioDevice(log);
         _fonts = new FontLibrary(FontFile.Path, log: log);
@@ -55,6 +50,12 @@ public sealed class DesktopApp : IDisposable
         World.Render().Renderer = _window.Renderer;
         _icons = LoadSetIcons(log);
         World.AddSystem(_icons);
+        World.Session().Platform = new PlatformUtility(
+            new DesktopPlatform(lang,
+                screen: () => (_window.Width, _window.Height),
+                density: () => Raylib_cs.Raylib.GetWindowScaleDPI().X,
+                clipboard: Raylib_cs.Raylib.SetClipboardText),
+            DesktopSettings.Load(folders.ConfigDir, line => Console.Error.WriteLine("quellix: " + line)));
         session?.Invoke(World.Session());
         World.SceneManager.LoadSceneImmediate(scene);
     }
@@ -145,12 +146,12 @@ public sealed class DesktopApp : IDisposable
         try
         {
             _window.SaveScreenshot(path);
-            _toast.Show(string.Format(PlatformUtility.isJP() ? ScreenshotSavedJa : ScreenshotSavedEn, path));
+            _toast.Show(string.Format(World.Platform().isJP() ? ScreenshotSavedJa : ScreenshotSavedEn, path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             World.Log.Warn("screenshot not saved: " + e.Message);
-            _toast.Show(PlatformUtility.isJP() ? ScreenshotFailedJa : ScreenshotFailedEn);
+            _toast.Show(World.Platform().isJP() ? ScreenshotFailedJa : ScreenshotFailedEn);
         }
     }
 

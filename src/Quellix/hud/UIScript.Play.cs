@@ -169,6 +169,6 @@ public sealed partial class UIScript
         var fig = Node<Sprite>("Bottom/btn_trash/Fig");
         fig.SpriteName = count > 0
             ? "bomb_" + count.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : PlatformUtility.isJP() ? "bomb" : "bomb" + "_en";
+            : world.Platform().isJP() ? "bomb" : "bomb" + "_en";
     }
 }

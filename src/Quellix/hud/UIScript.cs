@@ -90,7 +90,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
     {
         EnsureSceneObject(MySound.ObjectName, MySound.TemplatePath);
         EnsureSceneObject(PreloadGimmickName, PreloadGimmickName);
-        if (PlatformUtility.isJP())
+        if (world.Platform().isJP())
         {
             JA_OR_EN = JA;
             BASE_NAME = JA;
@@ -126,7 +126,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
     {
         // The bars sit on the screen's bottom edge; there is no safe-area inset of our own.
         foreach (var lang in HudLayout.Languages) BasicPanel.Get(lang + "/Bottom").AnchorBottom = EdgeAnchor.End(0);
-        if (PlatformUtility.IsLongerThan16to9()) TightenForLongScreen();
+        if (world.Platform().IsLongerThan16to9()) TightenForLongScreen();
 
         mySound = MySound.Find(world);
         preloadGimmick = FindPreloader();

@@ -49,7 +49,7 @@ public sealed class AnalyticsUtility : Behaviour
         _isInstance = true;
         world.DontDestroyOnLoad(gameObject);
         sink ??= new AnalyticsService(AnalyticsRecord.In(world.Session().Data),
-            () => ServiceAddress.Parse(PlatformUtility.settings.Value.AnalyticsAddress),
+            () => ServiceAddress.Parse(world.Platform().Settings.AnalyticsAddress),
             () => UsageConsent.IsOn(world.Preferences), clock);
         resumeDateTimeUTC = clock.GetUtcNow().UtcDateTime;
     }

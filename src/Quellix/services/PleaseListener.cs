@@ -37,7 +37,7 @@ public sealed class PleaseListener : Behaviour
     {
         Answered();
         PleaseNow();
-        PlatformUtility.KickStorePage();
+        world.Platform().KickStorePage();
     }
 
     public void actionRateLater()

@@ -27,7 +27,7 @@ public sealed class TavrelAccessLogger : Behaviour
     public static GameObject Build(World w)
     {
         var go = w.CreateObject(ObjectName);
-        go.AddComponent<TavrelAccessLogger>().baseAddress = PlatformUtility.settings.Value.ServerBaseAddress;
+        go.AddComponent<TavrelAccessLogger>().baseAddress = w.Platform().Settings.ServerBaseAddress;
         return go;
     }
 
@@ -53,7 +53,7 @@ public sealed class TavrelAccessLogger : Behaviour
 
     public IEnumerator _SendLog()
     {
-        var address = AccessLogAddress.Build(baseAddress, PlatformUtility.isJP(), AccessLogUserId.Get(world.Preferences), country());
+        var address = AccessLogAddress.Build(baseAddress, world.Platform().isJP(), AccessLogUserId.Get(world.Preferences, world.Platform()), country());
         if (address == null) yield break;
         MyDebug.Log(address.AbsoluteUri);
         IsSending = true;

@@ -52,7 +52,7 @@ public sealed partial class TitleScript
     public void actionUpdateInfoOpen()
     {
         PlayButtonSound();
-        PlatformUtility.KickUpdateInfo();
+        world.Platform().KickUpdateInfo();
         if (updateInfoDateNumStr.Length == 0) return;
         world.Preferences.SetString(Define.prefKeyLastUpdateInfoDate, updateInfoDateNumStr);
         world.Preferences.Save();

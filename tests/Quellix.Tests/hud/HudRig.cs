@@ -104,12 +104,10 @@ public sealed class HudRig : IDisposable
     public Light Light = null!;
     public MySound Sound = null!;
     public readonly AudioClip Title = Clip("bgm_Title", 5), PlayTune = Clip("bgm_Play", 5), Button = Clip("se_common_btn", 0.05f), Zoom = Clip("se_btn_zoomin", 0.2f);
-    private readonly IDisposable _host;
 
     public HudRig(HudRigOptions? options = null)
     {
         var o = options ?? new HudRigOptions();
-        _host = PlatformUtility.host.Override(new FakeHost(o.Culture, o.Screen.w, o.Screen.h));
         DataDir = Path.Combine(Path.GetTempPath(), "quellix-hud-tests", Guid.NewGuid().ToString("N"));
         Input.WindowSize = new Vector2(o.Screen.w, o.Screen.h);
         World = new World(new WorldOptions
@@ -120,6 +118,7 @@ public sealed class HudRig : IDisposable
             Scenes = SceneLibrary.Empty.With(UIScript.TitleSceneName, _ => LoadedScenes.Add(UIScript.TitleSceneName)),
         });
         World.Session().Data = new DataFolder(DataDir);
+        World.Session().Platform = new PlatformUtility(new FakeHost(o.Culture, o.Screen.w, o.Screen.h), new DesktopSettings());
         World.Preferences.SetInt(Define.prefKeyHowManyExplain, o.HowManyExplain);
         World.Batch(() =>
         {
@@ -213,7 +212,6 @@ public sealed class HudRig : IDisposable
     {
         World.Dispose();
         Device.Dispose();
-        _host.Dispose();
         try { if (Directory.Exists(DataDir)) Directory.Delete(DataDir, true); }
         catch (IOException) { }
     }

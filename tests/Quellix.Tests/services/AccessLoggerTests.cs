@@ -16,15 +16,15 @@ public sealed class AccessLoggerTests
         public readonly ManualClock Clock = new(Start);
         public readonly TavrelAccessLogger Logger;
         public readonly List<string> Debug = new();
-        private readonly IDisposable _host, _sink;
+        private readonly IDisposable _sink;
 
         public Rig(string? baseAddress, bool consent = true, string culture = "en-US", string userId = "", string country = "JP",
                    IPreferences? prefs = null, TimeSpan? timeout = null)
         {
-            _host = PlatformUtility.host.Override(new ServiceHost(culture, userId));
             _sink = MyDebug.sink.Override(line => { lock (Debug) Debug.Add(line); });
             MyDebug.enabledOverride.Value = true;
             World = new World(new WorldOptions { RethrowErrors = true, Log = Log.Silent(), Preferences = prefs ?? PreferenceStore.InMemory() });
+            World.Session().Platform = new PlatformUtility(new ServiceHost(culture, userId), new DesktopSettings());
             if (consent) UsageConsent.Set(World.Preferences, true);
             TavrelAccessLogger logger = null!;
             World.Batch(() =>
@@ -56,7 +56,6 @@ public sealed class AccessLoggerTests
             World.Dispose();
             MyDebug.enabledOverride.Value = null;
             _sink.Dispose();
-            _host.Dispose();
         }
     }
 

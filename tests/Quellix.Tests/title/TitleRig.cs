@@ -26,13 +26,12 @@ public sealed class TitleRig : IDisposable
     public readonly MySound Sound;
     public readonly AudioClip Music = Clip("bgm_Title", 5), Button = Clip("se_common_btn", 0.05f);
     public readonly AudioClip BookMusic = Clip("bgm_Books", 5), Fanfare = Clip("se_videoreward", 1);
-    private readonly IDisposable _host;
 
-    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null, string? prefsFile = null, TemplateLibrary? templates = null, (int w, int h)? screen = null)
+    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null, string? prefsFile = null, TemplateLibrary? templates = null, (int w, int h)? screen = null,
+        DesktopSettings? settings = null)
     {
         var (w, h) = screen ?? (1280, 720);
         Input = new ScriptedInput(w, h);
-        _host = PlatformUtility.host.Override(new FakeHost(culture, w, h));
         DataDir = Path.Combine(Path.GetTempPath(), "quellix-title-tests", Guid.NewGuid().ToString("N"));
         World = new World(new WorldOptions
         {
@@ -44,6 +43,7 @@ public sealed class TitleRig : IDisposable
             Scenes = SceneLibrary.Empty.With(TitleScript.GameSceneName, _ => LoadedScenes.Add(TitleScript.GameSceneName)),
         });
         World.Session().Data = new DataFolder(DataDir);
+        World.Session().Platform = new PlatformUtility(new FakeHost(culture, w, h), settings ?? new DesktopSettings());
         prefs?.Invoke(World.Preferences);
         MySound sound = null!;
         TitleScript title = null!;
@@ -97,12 +97,14 @@ public sealed class TitleRig : IDisposable
         Step();
     }
 
+    /// <summary>Answers the game's platform questions and outside actions with <paramref name="host"/>, keeping the settings.</summary>
+    public void UseHost(IPlatformHost host) => World.Session().Platform = new PlatformUtility(host, World.Platform().Settings);
+
     public void WriteThumbnail(int slot) => new Quellix.Engine.Rendering.ImageRgba(16, 9).SavePng(Title.ThumbnailPath(slot));
 
     public void Dispose()
     {
         World.Dispose();
-        _host.Dispose();
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }
 }

@@ -15,11 +15,11 @@ public sealed class TitleToGameTests : SaveFolderTest
     [Fact]
     public void A_chosen_slot_is_loaded_by_the_game_scene_and_a_new_course_after_it_is_empty()
     {
-        using var host = PlatformUtility.host.Override(new FakeHost("ja-JP"));
         File.WriteAllBytes(Data.ThumbnailFile(2), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
         File.WriteAllText(Data.CourseFile(2), SaveLoadTests.Example, new UTF8Encoding(true));
         using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
         w.Session().Data = Data;
+        w.Session().Platform = new PlatformUtility(new FakeHost("ja-JP"), new DesktopSettings());
         w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
         w.RunFrames(2);
         var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
@@ -42,11 +42,11 @@ public sealed class TitleToGameTests : SaveFolderTest
     public void A_slot_loaded_after_an_earlier_visit_stands_as_a_built_course_not_half_in_drawing()
     {
         // On a second visit the preloader is already done, so the slot comes in before the controller starts.
-        using var host = PlatformUtility.host.Override(new FakeHost("en-US"));
         File.WriteAllBytes(Data.ThumbnailFile(1), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
         File.WriteAllText(Data.CourseFile(1), SaveLoadTests.Example, new UTF8Encoding(true));
         using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
         w.Session().Data = Data;
+        w.Session().Platform = new PlatformUtility(new FakeHost("en-US"), new DesktopSettings());
         w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
         w.RunFrames(2);
         w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
