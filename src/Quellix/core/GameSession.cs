@@ -12,6 +12,8 @@ public sealed class GameSession(DataFolder data) : IWorldSystem
     public DataFolder Data = data;
     /// <summary>The device facts and outside actions this game answers with.</summary>
     public PlatformUtility Platform = new(new DesktopPlatform(), new DesktopSettings());
+    /// <summary>Where this game's debug lines go, when test mode is on.</summary>
+    public DebugLog Debug = DebugLog.Standard;
     /// <summary>Save slot chosen on the title: 0 starts a new course, 1 to 3 load that slot.</summary>
     public int SavedIndex;
     /// <summary>Taps on the title's hidden test target; 10 or more show the game scene's developer panel.</summary>

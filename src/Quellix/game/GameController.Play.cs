@@ -117,7 +117,7 @@ public sealed partial class GameController
     public void stop()
     {
         if (state is not (STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL)) return;
-        MyDebug.Log("playTimer: " + playTimer);
+        world.Debug().Log("playTimer: " + playTimer);
         if (playTimer >= Define.FF_UNLOCK_SEC) allowFF = true;
         var prefs = world.Preferences;
         prefs.SetInt(Define.prefKeyHowManyGames, prefs.GetInt(Define.prefKeyHowManyGames, 0) + 1);

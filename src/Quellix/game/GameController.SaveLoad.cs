@@ -83,7 +83,7 @@ public partial class GameController
             report("no course to save", "保存するコースがありません。", "There is no course to save.");
             return;
         }
-        MyDebug.Log(courseFilePath(saveDataIndex));
+        world.Debug().Log(courseFilePath(saveDataIndex));
         StartCoroutine(captureImage(saveDataIndex, serializeWorld()));
     }
 
@@ -166,7 +166,7 @@ public partial class GameController
     /// </summary>
     public bool loadWorld(int saveDataIndex)
     {
-        MyDebug.Log("loadWorld:" + saveDataIndex);
+        world.Debug().Log("loadWorld:" + saveDataIndex);
         if (!isSaveSlot(saveDataIndex))
             return report("save slot " + saveDataIndex + " does not exist", "セーブスロット" + saveDataIndex + "はありません。", "There is no save slot " + saveDataIndex + ".");
         var path = courseFilePath(saveDataIndex);

@@ -40,7 +40,7 @@ public sealed partial class UIScript
     {
         PlayButtonSound();
         if (world.Scenes.Contains(TitleSceneName)) world.SceneManager.LoadScene(TitleSceneName);
-        else MyDebug.Log("no scene " + TitleSceneName + " to go back to");
+        else world.Debug().Log("no scene " + TitleSceneName + " to go back to");
     }
 
     public void actionCameraMode()

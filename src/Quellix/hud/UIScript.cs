@@ -249,7 +249,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
         var tc = FindObject(GameController.TouchControllerName);
         if (tc == null)
         {
-            MyDebug.Log("no " + GameController.TouchControllerName + " for " + message);
+            world.Debug().Log("no " + GameController.TouchControllerName + " for " + message);
             return;
         }
         try { tc.SendMessage(message, requireReceiver: true); }

@@ -10,6 +10,8 @@ public sealed class PlatformUtility(IPlatformHost host, DesktopSettings settings
 
     public IPlatformHost Host { get; } = host;
     public DesktopSettings Settings { get; } = settings;
+    /// <summary>Where its debug lines go.</summary>
+    public DebugLog Debug { get; init; } = DebugLog.Standard;
 
     /// <summary>The desktop stands where the phone's activity and its action helper stood.</summary>
     public IPlatformHost getCurrentActivity() => Host;
@@ -74,7 +76,7 @@ public sealed class PlatformUtility(IPlatformHost host, DesktopSettings settings
 
     public void KickCopySentence()
     {
-        if (string.IsNullOrEmpty(Settings.ShareSentence)) { MyDebug.Log("kickCopySentence: no sentence set"); return; }
+        if (string.IsNullOrEmpty(Settings.ShareSentence)) { Debug.Log("kickCopySentence: no sentence set"); return; }
         Host.CopyToClipboard(Settings.ShareSentence);
     }
 
@@ -93,8 +95,8 @@ public sealed class PlatformUtility(IPlatformHost host, DesktopSettings settings
 
     private void Kick(string what, string? address)
     {
-        if (string.IsNullOrWhiteSpace(address)) { MyDebug.Log(what + ": no address set"); return; }
-        MyDebug.Log(what + ": " + address);
+        if (string.IsNullOrWhiteSpace(address)) { Debug.Log(what + ": no address set"); return; }
+        Debug.Log(what + ": " + address);
         Host.OpenAddress(address);
     }
 }

@@ -108,22 +108,23 @@ public class PlatformUtilityTests
     }
 
     [Fact]
-    public void Debug_log_is_silent_unless_test_mode_is_on()
+    public void Debug_log_is_silent_unless_enabled_and_a_world_uses_test_modes_unless_told_otherwise()
     {
         var lines = new List<string>();
-        using var _ = MyDebug.sink.Override(lines.Add);
-        MyDebug.enabledOverride.Value = null;
-        Assert.Equal(Define.test_mode, MyDebug.IsEnable());
-        if (!Define.test_mode)
-        {
-            MyDebug.Log("hidden");
-            MyDebug.Log("hidden", "ctx");
-            Assert.Empty(lines);
-        }
-        MyDebug.enabledOverride.Value = true;
-        MyDebug.Log("shown", "ctx");
-        MyDebug.enabledOverride.Value = null;
+        var off = new DebugLog(false, lines.Add);
+        off.Log("hidden");
+        off.Log("hidden", "ctx");
+        Assert.Empty(lines);
+        new DebugLog(true, lines.Add).Log("shown", "ctx");
         Assert.Equal(["shown (ctx)"], lines);
+
+        Assert.Equal(Define.test_mode, DebugLog.Standard.Enabled);
+        using var plain = new Quellix.Engine.World(new Quellix.Engine.WorldOptions());
+        using var told = new Quellix.Engine.World(new Quellix.Engine.WorldOptions());
+        told.Session().Debug = new DebugLog(true, lines.Add);
+        Assert.Same(DebugLog.Standard, plain.Debug());
+        told.Debug().Log("told");
+        Assert.Equal(["shown (ctx)", "told"], lines);
     }
 
     [Fact]
