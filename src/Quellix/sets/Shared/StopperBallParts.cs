@@ -67,4 +67,22 @@ public static class StopperBallParts
 
     /// <summary>A stopper taken away with the ball asleep against it leaves the ball asleep: wake it.</summary>
     public static void Wake(GameObject? ball) => ball?.GetComponent<Rigidbody>()?.WakeUp();
+
+    public const float RoadThickness = 0.02f;
+    public const float RoadWidth = 2.0f;
+    public const float KerbHeight = 0.08f, KerbWidth = 0.2f;
+
+    /// <summary>
+    /// A road painted over one cell for the ball to roll along: looks only, so the ball rolls on the floor and
+    /// meets no mouth or joint whatever its small drift over the empty cells before.
+    /// </summary>
+    public static GameObject Road(World w, GameObject root, ColorRgba color, ColorRgba kerbColor, float x0 = HandOver.EntryEdge, float x1 = HandOver.ExitEdge)
+    {
+        var road = Blocks.Empty(w, root, "Road", Vector3.Zero);
+        Toy.Block(w, road, "Surface", new Vector3((x0 + x1) / 2, RoadThickness / 2, 0), new Vector3(x1 - x0, RoadThickness, RoadWidth), color, MaterialLook.MatteWood);
+        foreach (var side in new[] { -1f, 1f })
+            Toy.Block(w, road, side < 0 ? "KerbR" : "KerbL", new Vector3((x0 + x1) / 2, KerbHeight / 2, side * (RoadWidth + KerbWidth) / 2),
+                new Vector3(x1 - x0, KerbHeight, KerbWidth), kerbColor);
+        return road;
+    }
 }
