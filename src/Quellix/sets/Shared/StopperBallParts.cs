@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quellix.Engine;
+using Quellix.Engine.Physics;
 using Quellix.Engine.Rendering;
 
 namespace Quellix;
@@ -59,11 +60,20 @@ public static class StopperBallParts
     public static GameObject StopperOnSlope(World w, GameObject root, float x0, float y0, float x1, float y1, GameObject ball)
     {
         var c = ball.transform.localPosition;
-        float back = c.X + HandOver.BallRadius + StopperGap;
+        return StopperOnSlope(w, root, x0, y0, x1, y1, c.X + HandOver.BallRadius, c.Z);
+    }
+
+    /// <summary>An upright stopper standing on the slope with its back just ahead of <paramref name="frontX"/>.</summary>
+    public static GameObject StopperOnSlope(World w, GameObject root, float x0, float y0, float x1, float y1, float frontX, float z)
+    {
+        float back = frontX + StopperGap;
         float foot = SlopeTop(x0, y0, x1, y1, back + StopperSize.X) - RailParts.PlateThickness;
-        return Blocks.Box(w, root, "Stopper", new Vector3(back + StopperSize.X / 2, foot + StopperSize.Y / 2, c.Z), StopperSize, Palette.Red,
+        return Blocks.Box(w, root, "Stopper", new Vector3(back + StopperSize.X / 2, foot + StopperSize.Y / 2, z), StopperSize, Palette.Red,
             look: MaterialLook.Plastic);
     }
+
+    /// <summary>No friction against anything (the lower of the two wins), so a body with its rotation locked slides on.</summary>
+    public static readonly PhysicsMaterial Slick = new(0f, 0f, CombineMode.Minimum, CombineMode.Maximum);
 
     /// <summary>A stopper taken away with the ball asleep against it leaves the ball asleep: wake it.</summary>
     public static void Wake(GameObject? ball) => ball?.GetComponent<Rigidbody>()?.WakeUp();
