@@ -95,4 +95,12 @@ public static class StopperBallParts
                 new Vector3(x1 - x0, KerbHeight, KerbWidth), kerbColor);
         return road;
     }
+
+    /// <summary>The centre of a round body of <paramref name="radius"/> resting on a slab whose top runs from (x0, y0) to (x1, y1), at x.</summary>
+    public static Vector3 OnSlope(float x0, float y0, float x1, float y1, float x, float radius)
+    {
+        float dx = x1 - x0, dy = y1 - y0, len = MathF.Sqrt(dx * dx + dy * dy);
+        var normal = new Vector2(-dy, dx) / len;
+        return new Vector3(x + normal.X * radius, SlopeTop(x0, y0, x1, y1, x) + normal.Y * radius, 0);
+    }
 }
