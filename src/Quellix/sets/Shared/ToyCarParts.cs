@@ -47,3 +47,29 @@ public static class ToyCarParts
                 Toy.Rod(w, car, "Wheel", new Vector3(x, bottom + 0.2f, z), 0.2f, 0.14f, Palette.Ink, eulerDeg: new Vector3(90, 0, 0));
     }
 }
+
+/// <summary>
+/// A gliding car has nothing to slow it: at its first touch of anything outside its own set but the floor it
+/// stops dead and stays where it is, so it strikes the next set's first piece once instead of ploughing on.
+/// </summary>
+public sealed class CarBumper : Behaviour
+{
+    public bool hasStopped;
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        if (hasStopped || collision.gameObject.name == SceneNames.Floor || OwnSet(collision.gameObject)) return;
+        hasStopped = true;
+        GetComponent<Rigidbody>()?.Freeze();
+    }
+
+    /// <summary>True when <paramref name="other"/> belongs to the template this car was built in.</summary>
+    private bool OwnSet(GameObject other)
+    {
+        var template = transform;
+        while (template.parent != null && template.gameObject.GetComponent<Gimmick>() == null) template = template.parent;
+        for (var t = other.transform; t != null; t = t.parent)
+            if (t == template) return true;
+        return false;
+    }
+}

@@ -45,6 +45,7 @@ public sealed class CarFallSet : SetBuilder
         float y = StopperBallParts.SlopeTop(x0, SlopeHighY, x1, 0, capX) + HullRadius / MathF.Cos(angle);
         var car = ToyCarParts.Car(w, root, CarFall.OwnCarName, new Vector3(CarRearX + HullLength / 2, y, 0), Palette.Red);
         car.AddComponent<SpentBall>();
+        car.AddComponent<CarBumper>();
         car.AddComponent<CameraTargetSender>();
         return car;
     }

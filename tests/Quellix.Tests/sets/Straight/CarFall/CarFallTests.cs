@@ -32,6 +32,23 @@ public class CarFallTests
         Assert.True(x.Height < CarFallSet.HullRadius + 0.05f, $"the car was off the floor at {x.Height}");
     }
 
+    [Theory]
+    [InlineData("Gimmick/Curve/Domino_curve_L")]
+    [InlineData("Gimmick/Uturn/Domino_Uturn0_R")]
+    public void The_car_stops_dead_at_the_next_sets_first_piece_instead_of_ploughing_through_a_turning_run(string next)
+    {
+        using var rig = new ChainRig();
+        rig.Add("Gimmick/Straight/Domino", -1, 0, DIRECTION.RIGHT);
+        var set = rig.Add("Gimmick/Straight/CarFall", 0, 0, DIRECTION.RIGHT);
+        var turn = rig.Add(next, 3, 0, DIRECTION.RIGHT);
+        Assert.True(rig.RunUntil(() => turn.ReachedAt != null, 40f));
+        rig.RunFor(6f);
+        var car = StopperBallChecks.Find(set.Root, Quellix.CarFall.OwnCarName);
+        Assert.True(car.GetComponent<CarBumper>()!.hasStopped);
+        Assert.True(car.transform.position.X < 3 * HandOver.Cell + HandOver.EntryEdge + 1f, $"the car went on to {car.transform.position}");
+        Assert.All(turn.Root.GetComponentsInChildren<Domino>(), d => Assert.True(d.isCollided, $"{d.gameObject.name} was never struck"));
+    }
+
     [Fact]
     public void Placed_a_little_off_and_fed_unevenly_it_still_carries_the_chain()
         => Assert.Empty(StraightRun.DisturbedFailures("CarFall"));
