@@ -78,5 +78,19 @@ public static class StraightRunTrials
         rig.RunFor(seconds);
     }
 
+    /// <summary>
+    /// How the set's last object crossed the line <see cref="BallCourse.ExitLead"/> before the run's exit edge
+    /// (heading right from the origin), and whether the exit cell then took the chain.
+    /// </summary>
+    public static (ExitCrossing? crossing, bool reached) ExitOf(string gsname, int length, string feeder, string exit)
+    {
+        using var rig = Lay(gsname, length, feeder, exit, DIRECTION.RIGHT);
+        var last = SetEntries(rig).Last(e => e.Gimmick.lastObject != null).Gimmick.lastObject!;
+        var edge = Placement.CellCentre(length, 0) - new System.Numerics.Vector3(HandOver.Cell / 2 + BallCourse.ExitLead, 0, 0);
+        var watch = new ExitWatch(last, edge, System.Numerics.Vector3.UnitX);
+        bool reached = rig.RunUntil(() => { watch.Observe(rig.World); return rig.Entries[^1].ReachedAt != null; }, TimeoutSeconds);
+        return (watch.Crossing, reached);
+    }
+
     public static IEnumerable<GameObject> Tree(GameObject go) => [go, .. go.transform.children.SelectMany(c => Tree(c.gameObject))];
 }
