@@ -29,4 +29,32 @@ public static class StraightRunParts
         if (engine)
             Toy.Rod(w, car, "Lamp", new Vector3(0, half - 0.25f, 0), 0.12f, HandOver.DominoThickness + 0.04f, Palette.Yellow, MaterialLook.Plastic, new Vector3(0, 0, 90));
     }
+
+    /// <summary>
+    /// A dynamic block whose side is a triangle with a flat bottom <paramref name="length"/> long and upright faces
+    /// <paramref name="backHeight"/> and <paramref name="frontHeight"/> high (one of them 0), standing with its back
+    /// foot at <paramref name="backFoot"/>; a convex hull, its origin at its centre of mass.
+    /// </summary>
+    public static GameObject Prism(World w, GameObject parent, string name, Vector3 backFoot, float length, float backHeight, float frontHeight,
+        float depth, float mass, Engine.Physics.PhysicsMaterial material, ColorRgba color)
+    {
+        var side = new List<Vector2> { new(0, 0), new(length, 0) };
+        if (frontHeight > 0) side.Add(new Vector2(length, frontHeight));
+        if (backHeight > 0) side.Add(new Vector2(0, backHeight));
+        var c2 = side.Aggregate(Vector2.Zero, (a, p) => a + p) / side.Count;
+        var centroid = new Vector3(c2.X, c2.Y, 0);
+        var go = w.CreateObject(name, parent);
+        go.transform.localPosition = backFoot + centroid;
+        Toy.Piece(w, go, "Block", new Vector3(length / 2, 0, 0) - centroid, new MeshRecipe.Ramp(length, backHeight, frontHeight, depth), color);
+        var corners = new List<Vector3>();
+        foreach (float z in new[] { -depth / 2, depth / 2 })
+            foreach (var p in side)
+                corners.Add(new Vector3(p.X, p.Y, z) - centroid);
+        var hull = go.AddComponent<MeshCollider>();
+        hull.vertices = corners;
+        hull.material = material;
+        var rb = go.AddComponent<Rigidbody>();
+        rb.mass = mass;
+        return go;
+    }
 }

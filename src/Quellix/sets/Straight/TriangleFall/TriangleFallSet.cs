@@ -49,36 +49,12 @@ public sealed class TriangleFallSet : SetBuilder
         Toy.Rod(w, root, "Hinge", new Vector3(PivotX, PivotY, 0), 0.14f, BoardWidth + 0.2f, Palette.Metal, MaterialLook.Metal, new Vector3(90, 0, 0));
         var stopper = Blocks.Box(w, root, "Stopper", new Vector3(PivotX + BoardLength - PropWidth, postTop / 2, 0), new Vector3(PropWidth, postTop, 0.5f), Palette.Red, Motion.None);
 
-        var triangle = Prism(w, root, "Triangle", new Vector3(PivotX + TriangleBackFromPivot, PivotY + BoardThickness / 2, 0));
+        var triangle = StraightRunParts.Prism(w, root, "Triangle", new Vector3(PivotX + TriangleBackFromPivot, PivotY + BoardThickness / 2, 0),
+            TriangleLength, 0, TriangleHeight, TriangleDepth, TriangleMass, SlidingMaterial, Palette.Yellow);
+        triangle.GetComponent<Rigidbody>()!.isKinematic = true;
+        triangle.AddComponent<SpentBall>();
         set.Configure(behaviour, new TriangleFall.Settings(triangle, point, stopper, Sounds.Get("se_slide")));
         set.Entry = post;
         set.Exit = triangle;
-    }
-
-    /// <summary>A block whose side is a right triangle, its upright face at the front; its origin at its centroid.</summary>
-    private static GameObject Prism(World w, GameObject parent, string name, Vector3 backFoot)
-    {
-        float l = TriangleLength, h = TriangleHeight, d = TriangleDepth / 2;
-        // Centroid of the triangle (0,0), (l,0), (l,h) measured from the back foot.
-        var centroid = new Vector3(2 * l / 3, h / 3, 0);
-        var go = w.CreateObject(name, parent);
-        go.transform.localPosition = backFoot + centroid;
-        var look = Toy.Piece(w, go, "Block", new Vector3(l / 2, 0, 0) - centroid, new MeshRecipe.Ramp(l, 0, h, TriangleDepth), Palette.Yellow);
-        var corners = new List<Vector3>();
-        foreach (float z in new[] { -d, d })
-        {
-            corners.Add(new Vector3(0, 0, z) - centroid);
-            corners.Add(new Vector3(l, 0, z) - centroid);
-            corners.Add(new Vector3(l, h, z) - centroid);
-        }
-        var hull = go.AddComponent<MeshCollider>();
-        hull.vertices = corners;
-        hull.material = SlidingMaterial;
-        var rb = go.AddComponent<Rigidbody>();
-        rb.isKinematic = true;
-        rb.mass = TriangleMass;
-        go.AddComponent<SpentBall>();
-        _ = look;
-        return go;
     }
 }
