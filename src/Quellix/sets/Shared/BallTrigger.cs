@@ -43,16 +43,23 @@ public sealed class BallTrigger : Contraption
 
     /// <summary>
     /// A pad of <paramref name="padSize"/> centred at <paramref name="pad"/> and a held ball on the floor just past
-    /// its +x face, ready to roll along the run; the pad can be its template's entry. The pad and the ball.
+    /// its +x face, ready to roll along the run; the pad can be its template's entry. The pad and the ball. With <paramref name="arm"/> false the caller adds its
+    /// own behaviours to the pad first, then calls <see cref="Arm"/>.
     /// </summary>
-    public static (GameObject pad, GameObject ball) Launcher(World w, GameObject root, string name, Vector3 pad, Vector3 padSize, ColorRgba color)
+    public static (GameObject pad, GameObject ball) Launcher(World w, GameObject root, string name, Vector3 pad, Vector3 padSize, ColorRgba color, bool arm = true)
     {
         var padObject = Blocks.Box(w, root, name, pad, padSize, color);
         var ball = BallParts.Ball(w, root, name + "Ball", new Vector3(pad.X + padSize.X / 2 + HandOver.BallRadius + 0.05f, HandOver.BallRadius, pad.Z), BallDesignMass, held: true);
-        // The behaviour comes first: it must see the striker still live before the sender takes the chain from it.
-        padObject.AddComponent<BallTrigger>().Configure(ball, Sounds.Get("se_roll"));
-        padObject.AddComponent<CameraTargetSender>();
+        if (arm) Arm(padObject, ball);
         return (padObject, ball);
+    }
+
+    /// <summary>Puts the behaviour and the sender on the pad.</summary>
+    public static void Arm(GameObject pad, GameObject ball)
+    {
+        // The behaviour comes first: it must see the striker still live before the sender takes the chain from it.
+        pad.AddComponent<BallTrigger>().Configure(ball, Sounds.Get("se_roll"));
+        pad.AddComponent<CameraTargetSender>();
     }
 
     private void Configure(GameObject ball, AudioClip? sound) => new Settings(ball, sound).ApplyTo(this);
