@@ -84,3 +84,34 @@ public static class CurveCrankParts
         return (post, behaviour);
     }
 }
+
+/// <summary>
+/// Pieces that topple across the side of a curve's cell: a body held kinematic, leaning a little towards the
+/// exit side so it falls that way as soon as it is let go, its top reaching past the exit edge.
+/// </summary>
+public static class ToppleParts
+{
+    /// <summary>Lean of a piece that must fall by itself: past the balance of every piece built here.</summary>
+    public const float LeanDeg = 6f;
+
+    /// <summary>A held body at <paramref name="foot"/> (set frame, mirrored), leaning by <paramref name="leanDeg"/> towards the exit side.</summary>
+    public static (GameObject piece, Rigidbody body) Held(SetBuild set, GameObject parent, string name, Vector3 foot, float leanDeg, float mass, float designMass)
+    {
+        var piece = Blocks.Empty(set.World, parent, name, set.Mirror(foot));
+        piece.transform.localRotation = MathUtil.Euler(set.Side * leanDeg, 0, 0);
+        var body = piece.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.mass = mass;
+        body.designMass = designMass;
+        piece.AddComponent<CameraTargetSender>();
+        return (piece, body);
+    }
+
+    /// <summary>A collider of the piece that draws nothing (the piece draws its own shape).</summary>
+    public static GameObject HiddenBox(World w, GameObject piece, string name, Vector3 center, Vector3 size)
+    {
+        var box = Blocks.Box(w, piece, name, center, size, Palette.White, Motion.Static, material: Blocks.DominoMaterial);
+        box.GetComponent<MeshRenderer>()!.enabled = false;
+        return box;
+    }
+}

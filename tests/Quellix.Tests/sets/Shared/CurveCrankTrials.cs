@@ -50,5 +50,27 @@ public static class CurveCrankTrials
         return go;
     }
 
+    /// <summary>
+    /// Struck by a live object, a toppling piece takes the chain, lies down with its top towards the side the
+    /// curve turns to, and reaches past the cell's edge on that side.
+    /// </summary>
+    public static void AssertToppleTowardsExit(string path, float side, Func<Contraption, GameObject> piece, float height)
+    {
+        var (rig, e) = One(path, DIRECTION.BOTTOM);
+        using var _ = rig;
+        var b = e.Root.GetComponentInChildren<Contraption>()!;
+        var p = piece(b);
+        var striker = Live(rig.World);
+        Assert.True(b.TryStrike(striker));
+        Assert.Equal(Tags.Gimmick, p.tag);
+        Assert.Equal(Tags.Untagged, striker.tag);
+        Assert.Same(p, rig.Camera.lasttarget);
+        rig.RunFor(3f);
+        var exitSide = e.Root.transform.forward * side;
+        Assert.True(System.Numerics.Vector3.Dot(p.transform.up, exitSide) > 0.9f, $"{path}: it lies with its top towards {p.transform.up}");
+        float reach = System.Numerics.Vector3.Dot(p.transform.position - e.Root.transform.position, exitSide) + height;
+        Assert.True(reach > HandOver.Cell / 2, $"{path}: its top reaches only {reach} across");
+    }
+
     public static Collision Contact(GameObject other) => new(other, System.Numerics.Vector3.Zero, System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitX);
 }
