@@ -115,3 +115,18 @@ public static class ToppleParts
         return box;
     }
 }
+
+/// <summary>A half-cylinder lying along x, its flat face down on y = 0 and its curved side up.</summary>
+public sealed record HalfCylinderRecipe(float Radius, float Length, int Segments = 16) : MeshRecipe
+{
+    public override MeshData Build()
+    {
+        var profile = new Vector2[Segments + 1];
+        for (int i = 0; i <= Segments; i++)
+        {
+            float a = MathF.PI * i / Segments;
+            profile[i] = new Vector2(Radius * MathF.Cos(a), Radius * MathF.Sin(a));
+        }
+        return Sweep.Extrude(profile, [new Vector3(-Length / 2, 0, 0), new Vector3(Length / 2, 0, 0)], creaseDegrees: 60f, name: "halfcylinder");
+    }
+}
