@@ -72,5 +72,15 @@ public static class CurveCrankTrials
         Assert.True(reach > HandOver.Cell / 2, $"{path}: its top reaches only {reach} across");
     }
 
+    /// <summary>After either feeder, the set's ball leaves low, along the exit heading, at a speed every entry takes.</summary>
+    public static void AssertBallLeavesWithinContract(string path)
+    {
+        foreach (var feeder in new[] { BallCourse.Domino, BallCourse.Rail1 })
+        {
+            var r = ChainTrial.Around(feeder, [path], BallCourse.Domino, DIRECTION.TOP).Run();
+            Assert.True(r.Passed, $"{path} after {feeder}: {r}");
+        }
+    }
+
     public static Collision Contact(GameObject other) => new(other, System.Numerics.Vector3.Zero, System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitX);
 }

@@ -12,6 +12,12 @@ public class BallCrank2Tests
     public void It_carries_the_chain_when_placed_a_little_off_and_struck_unevenly(DominoTrialSet set)
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
+    [Theory]
+    [InlineData("Gimmick/Crank/BallCrank2_LR")]
+    [InlineData("Gimmick/Crank/BallCrank2_RL")]
+    public void The_ball_leaves_within_the_hand_over_contract(string path)
+        => CurveCrankTrials.AssertBallLeavesWithinContract(path);
+
     [Fact]
     public void The_ball_waits_held_until_a_live_object_strikes_and_then_takes_the_chain()
     {

@@ -12,6 +12,12 @@ public class BallSlopeCrankTests
     public void It_carries_the_chain_when_placed_a_little_off_and_struck_unevenly(DominoTrialSet set)
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
+    [Theory]
+    [InlineData("Gimmick/Crank/BallSlopeCrank_LR")]
+    [InlineData("Gimmick/Crank/BallSlopeCrank_RL")]
+    public void The_ball_leaves_within_the_hand_over_contract(string path)
+        => CurveCrankTrials.AssertBallLeavesWithinContract(path);
+
     [Fact]
     public void Struck_the_stopper_opens_the_ball_rolls_and_a_second_strike_does_nothing()
     {

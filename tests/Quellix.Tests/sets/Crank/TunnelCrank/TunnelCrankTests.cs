@@ -14,6 +14,12 @@ public class TunnelCrankTests
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
     [Theory]
+    [InlineData("Gimmick/Crank/TunnelCrank_LR")]
+    [InlineData("Gimmick/Crank/TunnelCrank_RL")]
+    public void The_ball_leaves_within_the_hand_over_contract(string path)
+        => CurveCrankTrials.AssertBallLeavesWithinContract(path);
+
+    [Theory]
     [InlineData("Trigger_LR", 0.000002f)]
     [InlineData("Trigger_RL", -0.000002f)]
     [InlineData("Trigger", -0.000002f)]

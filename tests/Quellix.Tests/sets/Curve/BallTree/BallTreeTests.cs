@@ -13,6 +13,12 @@ public class BallTreeTests
     public void It_carries_the_chain_when_placed_a_little_off_and_struck_unevenly(DominoTrialSet set)
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
+    [Theory]
+    [InlineData("Gimmick/Curve/BallTree_L")]
+    [InlineData("Gimmick/Curve/BallTree_R")]
+    public void The_ball_leaves_within_the_hand_over_contract(string path)
+        => CurveCrankTrials.AssertBallLeavesWithinContract(path);
+
     /// <summary>Any name but "Trigger_L" takes the other setting, "Trigger_R" included.</summary>
     [Theory]
     [InlineData("Trigger_L", 135f)]

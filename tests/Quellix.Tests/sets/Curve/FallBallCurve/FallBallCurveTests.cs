@@ -12,6 +12,12 @@ public class FallBallCurveTests
     public void It_carries_the_chain_when_placed_a_little_off_and_struck_unevenly(DominoTrialSet set)
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
+    [Theory]
+    [InlineData("Gimmick/Curve/FallBallCurve_L")]
+    [InlineData("Gimmick/Curve/FallBallCurve_R")]
+    public void The_ball_leaves_within_the_hand_over_contract(string path)
+        => CurveCrankTrials.AssertBallLeavesWithinContract(path);
+
     [Fact]
     public void Struck_by_a_live_object_the_stopper_goes_and_the_ball_takes_the_chain_once()
     {
