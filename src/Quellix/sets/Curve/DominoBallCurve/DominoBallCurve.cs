@@ -10,6 +10,11 @@ public sealed class DominoBallCurve : Contraption
     public GameObject? Stopper;
     public AudioClip? se;
 
+    public sealed record Settings(GameObject Ball, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<DominoBallCurve>
+    {
+        public void ApplyTo(DominoBallCurve b) => (b.Ball, b.Stopper, b.se) = (Ball, Stopper, Sound);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         Hide(Stopper);
