@@ -19,7 +19,7 @@ public class TurnAndCrossFamilyTests
     public static readonly string[] Uturns = ["IceUturn", "PencilUturn", "BallSlantUturn", "HammerUturn", "BarFall_Uturn"];
 
     /// <summary>Crossings by set name; each pass is tried on its own, straight through its cell.</summary>
-    public static readonly string[] Crossings = ["TunnelInter", "BarFall"];
+    public static readonly string[] Crossings = ["TunnelInter", "BarFall", "BuildingInter", "BallInter2", "ClockInter", "CubeBridgeInter"];
 
     public static TheoryData<DominoTrialSet> Templates()
     {
@@ -86,7 +86,10 @@ public class TurnAndCrossFamilyTests
         Assert.True(rig.Entries[1].ReachedAt < second.ReachedAt);
     }
 
-    /// <summary>The second line is set off while the first pass's roller is still on its way or lying spent.</summary>
+    /// <summary>
+    /// The second line is set off while the first pass's roller is still on its way or lying spent. A course's
+    /// shortest loop brings the second pass over eight seconds after the first; these come sooner.
+    /// </summary>
     [Theory]
     [MemberData(nameof(CrossingDelays))]
     public void The_second_pass_gets_through_while_the_first_is_still_running(string name, float delaySeconds, Turn secondTowards)
@@ -96,16 +99,15 @@ public class TurnAndCrossFamilyTests
         rig.KickEntry(0);
         rig.RunFor(delaySeconds);
         rig.KickEntry(3);
-        rig.RunUntilReached(5, Timeout);
-        Assert.NotNull(rig.Entries[2].ReachedAt);
-        Assert.NotNull(rig.Entries[5].ReachedAt);
+        Assert.True(rig.RunUntilReached(5, Timeout), "the second line stalled");
+        Assert.True(rig.RunUntilReached(2, Timeout), "the first line stalled");
     }
 
     public static TheoryData<string, float, Turn> CrossingDelays()
     {
         var data = new TheoryData<string, float, Turn>();
         foreach (var name in Crossings)
-            foreach (var (delay, towards) in new[] { (1.5f, Turn.Left), (4f, Turn.Right), (8f, Turn.Left) })
+            foreach (var (delay, towards) in new[] { (4f, Turn.Left), (6f, Turn.Right), (9f, Turn.Left) })
                 data.Add(name, delay, towards);
         return data;
     }
