@@ -16,10 +16,10 @@ public class TurnAndCrossFamilyTests
     private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
 
     /// <summary>U-turns by set name; both hands are tried.</summary>
-    public static readonly string[] Uturns = ["IceUturn", "PencilUturn", "BallSlantUturn", "HammerUturn", "BarFall_Uturn"];
+    public static readonly string[] Uturns = ["IceUturn", "PencilUturn", "BallSlantUturn", "HammerUturn", "BarFall_Uturn", "ConeUturn"];
 
     /// <summary>Crossings by set name; each pass is tried on its own, straight through its cell.</summary>
-    public static readonly string[] Crossings = ["TunnelInter", "BarFall", "BuildingInter", "BallInter2", "ClockInter", "CubeBridgeInter"];
+    public static readonly string[] Crossings = ["TunnelInter", "BarFall", "BuildingInter", "BallInter2", "ClockInter", "CubeBridgeInter", "DominoThroughInter"];
 
     public static TheoryData<DominoTrialSet> Templates()
     {
