@@ -19,7 +19,7 @@ public class TurnAndCrossFamilyTests
     public static readonly string[] Uturns = ["IceUturn", "PencilUturn", "BallSlantUturn", "HammerUturn", "BarFall_Uturn", "ConeUturn", "CompassUturn", "DominoBallUturn", "Seesaw_Uturn", "UturnBallCar", "BalanceUturn"];
 
     /// <summary>Crossings by set name; each pass is tried on its own, straight through its cell.</summary>
-    public static readonly string[] Crossings = ["TunnelInter", "BarFall", "BuildingInter", "BallInter2", "ClockInter", "CubeBridgeInter", "DominoThroughInter", "FunnelInter", "SeesawInter"];
+    public static readonly string[] Crossings = ["TunnelInter", "BarFall", "BuildingInter", "BallInter2", "ClockInter", "CubeBridgeInter", "DominoThroughInter", "FunnelInter", "SeesawInter", "BallWarp_Inter"];
 
     public static TheoryData<DominoTrialSet> Templates()
     {
