@@ -16,7 +16,7 @@ public class TurnAndCrossFamilyTests
     private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
 
     /// <summary>U-turns by set name; both hands are tried.</summary>
-    public static readonly string[] Uturns = ["IceUturn", "PencilUturn", "BallSlantUturn", "HammerUturn", "BarFall_Uturn", "ConeUturn", "CompassUturn", "DominoBallUturn", "Seesaw_Uturn", "UturnBallCar", "BalanceUturn"];
+    public static readonly string[] Uturns = ["IceUturn", "PencilUturn", "BallSlantUturn", "HammerUturn", "BarFall_Uturn", "ConeUturn", "CompassUturn", "DominoBallUturn", "Seesaw_Uturn", "UturnBallCar", "BalanceUturn", "FanUturn"];
 
     /// <summary>Crossings by set name; each pass is tried on its own, straight through its cell.</summary>
     public static readonly string[] Crossings = ["TunnelInter", "BarFall", "BuildingInter", "BallInter2", "ClockInter", "CubeBridgeInter", "DominoThroughInter", "FunnelInter", "SeesawInter", "BallWarp_Inter"];
