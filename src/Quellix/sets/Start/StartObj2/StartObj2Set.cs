@@ -1,0 +1,116 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Physics;
+using Quellix.Engine.Rendering;
+
+namespace Quellix;
+
+/// <summary>
+/// "Ladders down": a ladder stands held beside the track and a ball waits on the floor in front of a mallet in a
+/// croquet frame. The ladder is let go and topples; a second after the start a spring plunger drives the mallet
+/// into the ball, which rolls over the floor across the exit edge and stops dead against the next set.
+/// </summary>
+public sealed class StartObj2Set : SetBuilder
+{
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override string Name => "StartObj2";
+
+    public const float StrikeY = HandOver.BallRadius;
+    public static readonly Vector3 PlungerSize = new(0.5f, 0.6f, 1.2f);
+    public static readonly Vector3 MalletSize = new(0.6f, 0.6f, 1.6f);
+    public const float PlungerX = -4.4f;
+    public const float PartMass = 1f;
+    /// <summary>
+    /// The plunger's speed from the table's shove. Plunger and mallet move as one onto the ball; the ball leaves at
+    /// two thirds of it and rolls at five sevenths of that.
+    /// </summary>
+    public const float PlungerSpeed = 6f;
+    public const float PlungerDesignMass = 6.6f / PlungerSpeed;
+    /// <summary>How far the mallet travels before the frame's stops catch it, past where it meets the ball.</summary>
+    public const float MalletTravel = 0.7f;
+    /// <summary>The stops stand beside the ball's path, wide enough apart that the ball passes between them.</summary>
+    public const float StopInnerZ = 0.62f;
+    public const float Gap = 0.01f;
+    /// <summary>Only along the travel: the parts slide in the frame, neither falling nor turning.</summary>
+    public const AxisLock AlongTravel = AxisLock.LinearY | AxisLock.LinearZ | AxisLock.Angular;
+    public static readonly PhysicsMaterial Smooth = new(0f, 0f, CombineMode.Minimum, CombineMode.Minimum);
+
+    public static readonly Vector3 LadderAt = new(-1.6f, 0, 2.3f);
+    public const float LadderHeight = 3.4f, LadderWidth = 1.0f, LadderLeanDeg = 8f;
+    public const float LadderMass = 1f;
+
+    public const string SeClip = "se_knock";
+
+    protected internal override void Build(SetBuild set)
+    {
+        var (w, root) = (set.World, set.Root);
+        var plunger = Slider(w, root, StartParts.TriggerName, PlungerX, PlungerSize, Palette.Purple);
+        plunger.GetComponent<Rigidbody>()!.designMass = PlungerDesignMass;
+        Toy.Coil(w, root, "Spring", new Vector3(PlungerX - PlungerSize.X / 2 - 0.05f, StrikeY, 0), 0.25f, 0.05f, 0.12f, 0.5f, Palette.Metal)
+            .transform.localRotation = MathUtil.Euler(0, 0, 90);
+        float malletX = PlungerX + PlungerSize.X / 2 + Gap + MalletSize.X / 2;
+        var mallet = Slider(w, root, "Hammer", malletX, MalletSize, Palette.Red);
+        Toy.Rod(w, mallet, "Handle", new Vector3(0, 1.1f, 0), 0.07f, 1.6f, Palette.WoodDark, MaterialLook.MatteWood);
+        Toy.Rod(w, mallet, "BandL", new Vector3(0, 0, MalletSize.Z / 2 - 0.1f), MalletSize.Y / 2 + 0.02f, 0.06f, Palette.Yellow, eulerDeg: new Vector3(90, 0, 0));
+        Toy.Rod(w, mallet, "BandR", new Vector3(0, 0, -MalletSize.Z / 2 + 0.1f), MalletSize.Y / 2 + 0.02f, 0.06f, Palette.Yellow, eulerDeg: new Vector3(90, 0, 0));
+
+        float malletFront = malletX + MalletSize.X / 2;
+        var ball = Blocks.Ball(w, root, "Ball", new Vector3(malletFront + 0.05f + HandOver.BallRadius, HandOver.BallRadius, 0), Palette.Blue, held: false);
+        ball.tag = Tags.Gimmick;
+        ball.AddComponent<StartObj2_Ball__>();
+        Frame(w, root, malletFront);
+
+        var ladder = Ladder(w, root);
+        set.Add(plunger, new StartObj2.Settings(ladder));
+        set.Add(plunger, new StartObj2__.Settings(Sounds.Get(SeClip)));
+        set.Exit = ball;
+    }
+
+    /// <summary>A block that slides along the travel at strike height, floating clear of the floor.</summary>
+    private static GameObject Slider(World w, GameObject root, string name, float x, Vector3 size, ColorRgba colour)
+    {
+        var go = Blocks.Box(w, root, name, new Vector3(x, StrikeY, 0), size, colour, Motion.Dynamic, PartMass, Smooth, MaterialLook.Plastic,
+            yawDeg: 180);
+        var rb = go.GetComponent<Rigidbody>()!;
+        rb.useGravity = false;
+        rb.constraints = AlongTravel;
+        return go;
+    }
+
+    /// <summary>The frame the plunger and mallet slide in: a back plate, two rails and the two stops that catch the mallet.</summary>
+    private static void Frame(World w, GameObject root, float malletFront)
+    {
+        float stopX = malletFront + MalletTravel + 0.15f;
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Blocks.Box(w, root, side < 0 ? "StopL" : "StopR", new Vector3(stopX, 0.5f, side * (StopInnerZ + 0.15f)), new Vector3(0.3f, 1.0f, 0.3f),
+                Palette.Yellow, Motion.Static, material: Smooth, look: MaterialLook.Plastic);
+            float from = PlungerX - PlungerSize.X / 2 - 0.4f;
+            Toy.Block(w, root, side < 0 ? "RailL" : "RailR", new Vector3((from + stopX) / 2, 0.08f, side * 0.95f), new Vector3(stopX - from, 0.16f, 0.2f), Palette.Wood,
+                MaterialLook.MatteWood);
+        }
+        Toy.Block(w, root, "BackPlate", new Vector3(PlungerX - PlungerSize.X / 2 - 0.5f, 0.55f, 0), new Vector3(0.2f, 1.1f, 2.1f), Palette.Wood, MaterialLook.MatteWood);
+    }
+
+    /// <summary>The ladder: two rails and rungs on one thin box body, leaning a little along the travel so it topples that way.</summary>
+    private static GameObject Ladder(World w, GameObject root)
+    {
+        bool negativeRollLeansForward = Vector3.Transform(Vector3.UnitY, MathUtil.Euler(0, 0, -LadderLeanDeg)).X > 0;
+        float roll = negativeRollLeansForward ? -LadderLeanDeg : LadderLeanDeg;
+        var foot = LadderAt + new Vector3(0, 0, 0);
+        var centre = foot + Vector3.Transform(new Vector3(0, LadderHeight / 2, 0), MathUtil.Euler(0, 0, roll)) + new Vector3(0, 0.01f, 0);
+        var ladder = w.CreateObject("FallObj", root);
+        ladder.transform.localPosition = centre;
+        ladder.transform.localRotation = MathUtil.Euler(0, 0, roll);
+        var c = ladder.AddComponent<BoxCollider>();
+        c.size = new Vector3(0.16f, LadderHeight, LadderWidth);
+        c.material = Blocks.FloorMaterial;
+        ladder.AddComponent<Rigidbody>().mass = LadderMass;
+        for (int side = -1; side <= 1; side += 2)
+            Toy.Block(w, ladder, side < 0 ? "RailL" : "RailR", new Vector3(0, 0, side * (LadderWidth / 2 - 0.06f)), new Vector3(0.16f, LadderHeight, 0.12f), Palette.Orange);
+        for (int i = 0; i < 7; i++)
+            Toy.Rod(w, ladder, "Rung" + i, new Vector3(0, -LadderHeight / 2 + 0.35f + i * 0.45f, 0), 0.05f, LadderWidth - 0.1f, Palette.WoodLight,
+                MaterialLook.MatteWood, new Vector3(90, 0, 0));
+        return ladder;
+    }
+}
