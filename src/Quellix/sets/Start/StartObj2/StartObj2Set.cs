@@ -31,8 +31,8 @@ public sealed class StartObj2Set : SetBuilder
     /// <summary>The stops stand beside the ball's path, wide enough apart that the ball passes between them.</summary>
     public const float StopInnerZ = 0.62f;
     public const float Gap = 0.01f;
-    /// <summary>Only along the travel: the parts slide in the frame, neither falling nor turning.</summary>
-    public const AxisLock AlongTravel = AxisLock.LinearY | AxisLock.LinearZ | AxisLock.Angular;
+    /// <summary>The parts slide in the frame, neither falling nor turning (the locks are world axes, so the heading is left free).</summary>
+    public const AxisLock AlongTravel = AxisLock.LinearY | AxisLock.Angular;
     public static readonly PhysicsMaterial Smooth = new(0f, 0f, CombineMode.Minimum, CombineMode.Minimum);
 
     public static readonly Vector3 LadderAt = new(-1.6f, 0, 2.3f);
