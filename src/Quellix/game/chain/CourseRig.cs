@@ -164,6 +164,8 @@ public sealed class CourseRig : IDisposable
                 bool live = false;
                 var before = _taggedAtStart[sets[i]];
                 Walk(sets[i].gameObject, go => { if (!live && go.CompareTag(Tags.Gimmick) && !before.Contains(go)) live = true; });
+                // Some goals take nothing over when struck: their latch says they were reached.
+                if (!live && sets[i].gameObject.GetComponentInChildren<GoalFinale>() is { isCollision: true }) live = true;
                 if (live) reached[i] = World.time.time - _playStart;
             }
         }

@@ -242,8 +242,11 @@ public class StartsTests
         Assert.True(rb.velocity.Length() < 0.3f, $"the ball rolls on at {rb.velocity.Length()}");
         Assert.True(Part(next, "Domino0").GetComponent<Domino>()!.isCollided);
         // The ladder toppled beside the track and stayed inside the cell.
-        var local = s.Root.transform.InverseTransformPoint(ladder.transform.position);
-        Assert.True(ladder.transform.position.Y < 0.5f && MathF.Abs(local.X) < HandOver.ExitEdge && MathF.Abs(local.Z) < HandOver.ExitEdge);
+        foreach (float end in new[] { -1f, 1f })
+        {
+            var tip = s.Root.transform.InverseTransformPoint(ladder.transform.TransformPoint(new Vector3(0, end * StartObj2Set.LadderHeight / 2, 0)));
+            Assert.True(tip.Y < 0.5f && MathF.Abs(tip.X) < HandOver.ExitEdge && tip.Z > 1f && tip.Z < HandOver.ExitEdge, $"a ladder end lies at {tip}");
+        }
         Assert.Equal(0, rig.World.ErrorCount);
     }
 }

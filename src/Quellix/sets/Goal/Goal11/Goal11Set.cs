@@ -17,10 +17,10 @@ public sealed class Goal11Set : SetBuilder
     public const float LidThickness = 0.25f;
     /// <summary>The figure waits this far below the box's top; the finale lifts it to 0.</summary>
     public const float FigureRestY = -2.9f;
-    /// <summary>The head above the figure's origin: hidden under the lid at rest, well out of the box at the top.</summary>
-    public const float HeadHeight = 2.4f;
+    /// <summary>The head above the figure's origin: head and hat stay under the lid at rest, and stand well out of the box at the top.</summary>
+    public const float HeadHeight = 1.6f;
     public const float HeadRadius = 0.65f;
-    public const float CoilLength = 1.7f;
+    public const float CoilLength = 1.0f;
     /// <summary>The coil waits squeezed narrow; the finale widens it to full size.</summary>
     public const float SqueezedCoilScale = 0.35f;
     public static readonly Vector3 SnowAt = new(0, 14, 0);

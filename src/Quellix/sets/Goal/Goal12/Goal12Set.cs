@@ -26,6 +26,8 @@ public sealed class Goal12Set : SetBuilder
     public const float StepDrop = PodiumHeight / (StepCount + 1);
     public const float FootballRadius = 1.1f;
     public const float FootballMass = 1f;
+    /// <summary>Each half's centre, as a share of the radius off the ball's centre.</summary>
+    public const float HalfOffset = 0.4f;
     /// <summary>Where the football waits on the tee, from the podium's front face.</summary>
     public const float FootballRestInset = 1.3f;
     /// <summary>The upward speed the table's hop gives the football: it rises about 1.8 above the tee.</summary>
@@ -75,13 +77,14 @@ public sealed class Goal12Set : SetBuilder
     /// <summary>One half of the football, white with dark patches; its box collider waits switched off until the split.</summary>
     private static GameObject Half(World w, GameObject ball, string name, float side)
     {
-        var half = Blocks.Empty(w, ball, name, new Vector3(side * FootballRadius / 2, 0, 0));
+        var half = Blocks.Empty(w, ball, name, new Vector3(side * FootballRadius * HalfOffset, 0, 0));
+        // Each half is drawn as a rounded shell overlapping the other, so the whole reads as one ball.
         var skin = Toy.Ball(w, half, "Skin", Vector3.Zero, FootballRadius, Palette.White);
-        skin.transform.localScale = new Vector3(0.5f, 1, 1);
+        skin.transform.localScale = new Vector3(1 - HalfOffset, 1, 1);
         foreach (var (y, z) in new[] { (0.55f, 0f), (-0.5f, 0.4f), (0f, -0.75f), (0.1f, 0.75f) })
         {
-            var patch = Toy.Ball(w, half, "Patch", new Vector3(side * FootballRadius * 0.12f, y * FootballRadius, z * FootballRadius * 0.8f), 0.3f, Palette.Ink);
-            patch.transform.localScale = new Vector3(0.5f, 1, 1);
+            var patch = Toy.Ball(w, half, "Patch", new Vector3(side * FootballRadius * 0.05f, y * FootballRadius * 0.86f, z * FootballRadius * 0.78f), 0.3f, Palette.Ink);
+            patch.transform.localScale = new Vector3(0.9f, 1, 1);
         }
         var c = half.AddComponent<BoxCollider>();
         c.size = new Vector3(FootballRadius, FootballRadius * 1.6f, FootballRadius * 1.6f);

@@ -35,8 +35,9 @@ public sealed class StartObj2Set : SetBuilder
     public const AxisLock AlongTravel = AxisLock.LinearY | AxisLock.Angular;
     public static readonly PhysicsMaterial Smooth = new(0f, 0f, CombineMode.Minimum, CombineMode.Minimum);
 
-    public static readonly Vector3 LadderAt = new(-1.6f, 0, 2.3f);
-    public const float LadderHeight = 3.4f, LadderWidth = 1.0f, LadderLeanDeg = 8f;
+    /// <summary>Beside the track; it topples away from it and lands inside the cell.</summary>
+    public static readonly Vector3 LadderAt = new(-1.6f, 0, 1.2f);
+    public const float LadderHeight = 3.2f, LadderWidth = 1.0f, LadderLeanDeg = 8f;
     public const float LadderMass = 1f;
 
     public const string SeClip = "se_knock";
@@ -92,25 +93,24 @@ public sealed class StartObj2Set : SetBuilder
         Toy.Block(w, root, "BackPlate", new Vector3(PlungerX - PlungerSize.X / 2 - 0.5f, 0.55f, 0), new Vector3(0.2f, 1.1f, 2.1f), Palette.Wood, MaterialLook.MatteWood);
     }
 
-    /// <summary>The ladder: two rails and rungs on one thin box body, leaning a little along the travel so it topples that way.</summary>
+    /// <summary>The ladder: two rails and rungs on one thin box body, leaning a little away from the track so it topples that way.</summary>
     private static GameObject Ladder(World w, GameObject root)
     {
-        bool negativeRollLeansForward = Vector3.Transform(Vector3.UnitY, MathUtil.Euler(0, 0, -LadderLeanDeg)).X > 0;
-        float roll = negativeRollLeansForward ? -LadderLeanDeg : LadderLeanDeg;
-        var foot = LadderAt + new Vector3(0, 0, 0);
-        var centre = foot + Vector3.Transform(new Vector3(0, LadderHeight / 2, 0), MathUtil.Euler(0, 0, roll)) + new Vector3(0, 0.01f, 0);
+        bool positivePitchLeansAway = Vector3.Transform(Vector3.UnitY, MathUtil.Euler(LadderLeanDeg, 0, 0)).Z > 0;
+        var lean = MathUtil.Euler(positivePitchLeansAway ? LadderLeanDeg : -LadderLeanDeg, 0, 0);
+        var centre = LadderAt + Vector3.Transform(new Vector3(0, LadderHeight / 2, 0), lean) + new Vector3(0, 0.01f, 0);
         var ladder = w.CreateObject("FallObj", root);
         ladder.transform.localPosition = centre;
-        ladder.transform.localRotation = MathUtil.Euler(0, 0, roll);
+        ladder.transform.localRotation = lean;
         var c = ladder.AddComponent<BoxCollider>();
-        c.size = new Vector3(0.16f, LadderHeight, LadderWidth);
+        c.size = new Vector3(LadderWidth, LadderHeight, 0.16f);
         c.material = Blocks.FloorMaterial;
         ladder.AddComponent<Rigidbody>().mass = LadderMass;
         for (int side = -1; side <= 1; side += 2)
-            Toy.Block(w, ladder, side < 0 ? "RailL" : "RailR", new Vector3(0, 0, side * (LadderWidth / 2 - 0.06f)), new Vector3(0.16f, LadderHeight, 0.12f), Palette.Orange);
+            Toy.Block(w, ladder, side < 0 ? "RailL" : "RailR", new Vector3(side * (LadderWidth / 2 - 0.06f), 0, 0), new Vector3(0.12f, LadderHeight, 0.16f), Palette.Orange);
         for (int i = 0; i < 7; i++)
             Toy.Rod(w, ladder, "Rung" + i, new Vector3(0, -LadderHeight / 2 + 0.35f + i * 0.45f, 0), 0.05f, LadderWidth - 0.1f, Palette.WoodLight,
-                MaterialLook.MatteWood, new Vector3(90, 0, 0));
+                MaterialLook.MatteWood, new Vector3(0, 0, 90));
         return ladder;
     }
 }
