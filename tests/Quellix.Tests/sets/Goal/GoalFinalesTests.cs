@@ -47,6 +47,44 @@ public class GoalFinalesTests
         Assert.Equal(0, rig.World.ErrorCount);
     }
 
+    /// <summary>Music off: the jingle keeps silent, the goal's own sounds still play.</summary>
+    [Theory]
+    [InlineData("Goal5", Goal5Set.Se2Clip)]
+    [InlineData("Goal7", Goal7Set.SeExplosionClip)]
+    [InlineData("Goal8", Goal8Set.SeBurstClip)]
+    [InlineData("Goal11", Goal11Set.SeClip)]
+    [InlineData("Goal12", Goal12Set.SeClip)]
+    public void With_the_music_switched_off_the_jingle_is_silent_but_the_goals_own_sounds_play(string goal, string ownClip)
+    {
+        using var rig = new ChainRig();
+        MySound.Find(rig.World)!.setIsPlayBGM(false);
+        var g = rig.Add("Gimmick/Goal/" + goal, 0, 0, DIRECTION.RIGHT);
+        rig.Kick();
+        Run(rig, 6f);
+        Assert.True(g.Root.GetComponentInChildren<GoalFinale>()!.isGoalStarted);
+        Assert.False(Played(rig, Jingle));
+        Assert.True(Played(rig, ownClip));
+    }
+
+    /// <summary>The football dropped on the floor from different heights: only an impact above 5.5 thumps.</summary>
+    [Theory]
+    [InlineData(0.4f, false)]   // lands at about 2.8
+    [InlineData(1.2f, false)]   // about 4.9
+    [InlineData(2.5f, true)]    // about 7.0
+    public void The_football_thumps_only_on_hard_contacts(float dropHeight, bool thumps)
+    {
+        using var rig = new ChainRig();
+        var g = rig.Add("Gimmick/Goal/Goal12", 0, 0, DIRECTION.RIGHT);
+        // Beside the goal's cell, over bare floor.
+        var ball = Blocks.Sphere(rig.World, g.Root, "Dropped", new Vector3(0, Goal12Set.FootballRadius + dropHeight, 2 * HandOver.ExitEdge),
+            Goal12Set.FootballRadius, Palette.White, mass: Goal12Set.FootballMass);
+        var counter = ball.AddComponent<Goal12_Ball>();
+        counter.se = Sounds.Get(Goal12Set.SeBounceClip);
+        Run(rig, 2f);
+        Assert.True(counter.cnt > 0, "the ball never landed");
+        Assert.Equal(thumps, Played(rig, Goal12Set.SeBounceClip));
+    }
+
     [Fact]
     public void The_fireworks_shell_climbs_spinning_bursts_at_its_height_and_nothing_stays_live()
     {
