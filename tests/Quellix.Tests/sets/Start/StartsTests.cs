@@ -219,7 +219,7 @@ public class StartsTests
     }
 
     [Fact]
-    public void The_ladder_is_let_go_at_0_3_s_the_mallet_strikes_at_1_s_and_the_ball_stops_dead_against_the_next_set()
+    public void The_ladder_is_let_go_at_0_3_s_the_mallet_strikes_at_1_s_the_ball_clatters_down_the_laid_ladder_and_stops_dead_against_the_next_set()
     {
         using var rig = new ChainRig();
         var s = rig.Add("Gimmick/Start/StartObj2", 0, 0, DIRECTION.RIGHT);
@@ -235,8 +235,12 @@ public class StartsTests
         Assert.Same(ladder, rig.Camera.lasttarget);
         Run(rig, 0.6f);
         Assert.True(Vector3.Distance(ballRest, ball.transform.position) < 0.01f, "the ball moved before the mallet struck");
+        Assert.Equal(StartObj2Set.StrikeY, ball.transform.localPosition.Y, 1);
         Assert.True(rig.RunUntilLastReached(8f));
         Run(rig, 0.1f);
+        // Down from the shelf over the rungs, one click a rung: the rungs are background to the ball, which never stopped on them.
+        int clicks = ((Quellix.Engine.Audio.NullAudioDevice)rig.World.Audio).Played.Count(p => p.Clip == StartObj2Set.RungClip);
+        Assert.True(clicks >= 4, $"{clicks} rung clicks");
         var rb = ball.GetComponent<Rigidbody>()!;
         Assert.True(rb.isMassZero);
         Assert.True(rb.velocity.Length() < 0.3f, $"the ball rolls on at {rb.velocity.Length()}");

@@ -63,3 +63,11 @@ public sealed class StartObj2_Ball__ : Behaviour
         rb?.Stop();
     }
 }
+
+/// <summary>On each rung of the laid ladder: a click as the ball comes over it.</summary>
+public sealed class LadderRung : Behaviour
+{
+    public AudioClip? se;
+
+    public override void OnCollisionEnter(Collision collision) => MySound.Find(world)?.playSE(se);
+}
