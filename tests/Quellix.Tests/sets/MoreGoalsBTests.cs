@@ -48,7 +48,7 @@ public class MoreGoalsBTests
         Assert.True(root.InverseTransformPoint(egg2.transform.position).Z < -0.9f);
         Assert.Equal(shadow == 1, Played(rig, Jingle));
         Assert.Equal(shadow == 1, Part(g, "Particles_Snow").GetComponent<ParticleEmitter>()!.isPlaying);
-        Assert.True(Played(rig, Goal5Template.SeClip) && Played(rig, Goal5Template.Se2Clip));
+        Assert.True(Played(rig, Goal5Set.SeClip) && Played(rig, Goal5Set.Se2Clip));
         Assert.Equal(0, rig.World.ErrorCount);
     }
 }

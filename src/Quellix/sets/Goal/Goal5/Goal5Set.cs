@@ -8,8 +8,11 @@ namespace Quellix;
 /// "Egg": a big egg in a nest at the entry, its shell in two halves held leaning together. When struck the halves
 /// are let go and fall open, showing a chick inside holding a turning flag.
 /// </summary>
-public static class Goal5Template
+public sealed class Goal5Set : SetBuilder
 {
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override string Name => "Goal5";
+
     public const float NestDepth = 3.4f, NestHeight = 1.4f, NestWidth = 3.6f;
     /// <summary>A shell half: long along the travel, tall, thin across it.</summary>
     public static readonly Vector3 ShellSize = new(1.6f, 2.4f, 0.4f);
@@ -23,10 +26,13 @@ public static class Goal5Template
     public const string SeClip = "se_click";
     public const string Se2Clip = "se_boing";
 
-    [Template("Gimmick/Goal/Goal5")]
-    public static GameObject Build(World w)
+    /// <summary>The peg ball on the nest's front rim, where a domino toppling onto the nest lands.</summary>
+    public const float PegRadius = 0.3f;
+    public const float PegInset = 0.35f;
+
+    protected internal override void Build(SetBuild set)
     {
-        var (root, g) = Blocks.Root(w, "Goal5");
+        var (w, root) = (set.World, set.Root);
         var nest = GoalParts.EntryBlock(w, root, "Nest", NestDepth, NestHeight, NestWidth);
         Toy.Block(w, nest, "Straw", Vector3.Zero, new Vector3(NestDepth, NestHeight, NestWidth), Palette.WoodLight, MaterialLook.MatteWood);
         Toy.Ring(w, nest, "Rim", new Vector3(0, NestHeight / 2, 0), 1.4f, 0.3f, Palette.WoodDark);
@@ -36,16 +42,15 @@ public static class Goal5Template
         var egg2 = Shell(w, root, "Egg2", new Vector3(x, ShellCenterY, -ShellCenterZ), -ShellLeanDeg);
         var flag = Chick(w, root, new Vector3(x, NestHeight, 0));
 
-        var goal = nest.AddComponent<Goal5>();
-        goal.Flag = flag;
-        goal.Egg1 = egg1;
-        goal.Egg2 = egg2;
-        goal.Particles_Snow = Toy.Particles(w, root, "Particles_Snow", SnowAt, ParticlePreset.Snow);
-        goal.se = Sounds.Get(SeClip);
-        goal.se2 = Sounds.Get(Se2Clip);
+        var peg = Blocks.Sphere(w, root, "Goal5Ball", new Vector3(GoalParts.EntryFaceX + PegInset, NestHeight + PegRadius, 0), PegRadius,
+            Palette.Orange, Motion.Static, material: Blocks.FloorMaterial);
+        set.Add(peg, new Goal5Ball.Settings(egg1, egg2));
 
-        g.firstObject = nest;
-        return root;
+        var goal = nest.AddComponent<Goal5>();
+        set.Configure(goal, new Goal5.Settings(flag, egg1, egg2, Toy.Particles(w, root, "Particles_Snow", SnowAt, ParticlePreset.Snow),
+            Sounds.Get(SeClip), Sounds.Get(Se2Clip)));
+
+        set.Entry = nest;
     }
 
     /// <summary>A shell half: a held slab with a rounded white shell drawn over it and a few spots.</summary>

@@ -13,6 +13,12 @@ public sealed class Goal5 : GoalFinale
     public AudioClip? se;
     public AudioClip? se2;
 
+    public sealed record Settings(GameObject Flag, GameObject Egg1, GameObject Egg2, GameObject Snow, AudioClip? Sound, AudioClip? OpenSound)
+        : IBehaviourSettings<Goal5>
+    {
+        public void ApplyTo(Goal5 b) => (b.Flag, b.Egg1, b.Egg2, b.Particles_Snow, b.se, b.se2) = (Flag, Egg1, Egg2, Snow, Sound, OpenSound);
+    }
+
     protected override void OnStruck(GameObject striker)
     {
         PlaySE(se);
