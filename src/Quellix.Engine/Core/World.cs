@@ -58,8 +58,11 @@ public sealed class World : IDisposable
     public IPreferences Preferences { get; }
     public AppFolders? Folders { get; }
     /// <summary>Every random draw of the run comes from here.</summary>
-    public Random Random { get; }
+    public Random Random { get; private set; }
     public int Seed { get; }
+
+    /// <summary>Draws from here on come from <paramref name="seed"/>: a run started so repeats its draws exactly.</summary>
+    public void ReseedRandom(int seed) => Random = new Random(seed);
     public TemplateLibrary Templates { get; }
     public SceneLibrary Scenes { get; }
     public Resources Resources { get; }
@@ -202,6 +205,31 @@ public sealed class World : IDisposable
             ProcessDestroys();
             SceneManager.ApplyPending();
             RunSystems(FramePhase.EndOfFrame);
+        }
+        finally { _inFrame = false; }
+    }
+
+    /// <summary>
+    /// A frame with the game held: the interface takes its input, behaviours that run while held update, audio
+    /// streams on; physics, other behaviours, tweens, delayed calls and routines wait, and no game time or frame
+    /// passes for them, so stepping on afterwards carries on exactly where the held frames began.
+    /// </summary>
+    public void StepHeld(float unscaledDt)
+    {
+        _inFrame = true;
+        try
+        {
+            time.AdvanceHeld(unscaledDt);
+            RunSystems(FramePhase.Input);
+            int n = _updaters.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var b = _updaters[i];
+                if (b.RunsWhileHeld && b.started && b.isActiveAndEnabled && !b.gameObject.destroyQueued) Call(b, static x => x.Update(), "Update");
+            }
+            Audio.Update(unscaledDt);
+            ProcessDestroys();
+            SceneManager.ApplyPending();
         }
         finally { _inFrame = false; }
     }

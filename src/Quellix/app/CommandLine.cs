@@ -28,6 +28,7 @@ public static class CommandLine
         new DemoCommand(),
         new ChainReportCommand(),
         new SimulateCommand(),
+        new CodeCommand(),
     ];
 
     /// <summary>Every flag of every command, so that the line can be read before its command is known.</summary>
@@ -63,6 +64,8 @@ public static class CommandLine
             error.WriteLine($"quellix: no command \"{OneLine(name)}\"; see --help");
             return BadArguments;
         }
+        // Read again with this command's own flags: two commands may give one flag name different kinds.
+        options = Options.Parse(args, Options.Common.Concat(command.Flags));
         options.Check(name, command.Flags, command.MaxWords);
         return command.Run(options, output, error);
     }

@@ -95,7 +95,8 @@ public sealed class DesktopApp : IDisposable
         var ui = World.Ui();
         var view = World.Render();
         view.KeepStepPoses = true;
-        var clock = new FixedStepClock(GameClock.StepSeconds, GameClock.MaxFrameSeconds);
+        // Fast forward fits as many steps into one capped frame as it needs.
+        var clock = new FixedStepClock(GameClock.StepSeconds, GameClock.MaxFrameSeconds * PlayPace.Fast);
         if (framesPerSecond is { } fps) _window.SetTargetFramesPerSecond(fps);
         for (int n = 0; !_window.ShouldClose && (frames == null || n < frames); n++)
         {
@@ -113,12 +114,21 @@ public sealed class DesktopApp : IDisposable
                 _latch.Add(script.Input.Poll());
             }
             else _latch.Add(polled);
-            int steps = clock.Advance(frameSeconds);
+            var pace = PlayPace.Of(World);
             var size = new Vector2(_window.Width, _window.Height);
-            for (int i = 0; i < steps; i++)
+            if (pace.Held)
             {
                 ui.Feed(_latch.Next(size));
-                World.Step(GameClock.StepSeconds);
+                World.StepHeld((float)Math.Min(frameSeconds, GameClock.MaxFrameSeconds));
+            }
+            else
+            {
+                int steps = pace.StepsFor(clock, frameSeconds);
+                for (int i = 0; i < steps; i++)
+                {
+                    ui.Feed(_latch.Next(size));
+                    World.Step(GameClock.StepSeconds);
+                }
             }
 
             view.Fill(_frame, clock.Blend);

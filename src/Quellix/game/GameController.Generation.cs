@@ -251,6 +251,7 @@ public partial class GameController
         foreach (var gs in gimmickSets)
             if (gs != null && !gs.gameObject.isDestroyed) Destroy(gs.gameObject);
         gimmickSets = new List<GimmickSet>();
+        _playSeed = null; // a new course draws its own seed when first needed
     }
 
     private GameObject EnsureGimmicksObject()

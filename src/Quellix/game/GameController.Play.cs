@@ -41,6 +41,17 @@ public sealed partial class GameController
 
     private bool _started;
     private bool _slotLoadPending;
+    private int? _playSeed;
+
+    /// <summary>
+    /// Seed of every random draw of a play of this course (the deletion order and the music aside): drawn once per
+    /// course, kept through stops, saves and codes, so every play of the course, and a loaded one, runs alike.
+    /// </summary>
+    public int playSeed
+    {
+        get => _playSeed ??= world.Random.Next();
+        set => _playSeed = value;
+    }
 
     private void LoadChosenSlot()
     {
@@ -90,6 +101,7 @@ public sealed partial class GameController
         _playingWorldText = serializeWorld();
         RestoreCourse(_playingWorldText);
         if (gimmickSets.Count == 0 || isBuilding) return;
+        world.ReseedRandom(playSeed);
         foreach (var gs in gimmickSets)
         {
             gs.blinkStopImmediately();

@@ -12,6 +12,10 @@ public sealed class WorldData
 
     public List<GimmickSetData>? gimmickset_data_list = new();
 
+    /// <summary>Seed of every random draw of a play of this course; courses saved before it existed have none.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? seed;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,

@@ -108,11 +108,16 @@ public sealed class MySound : Behaviour
         bgmAudioSource.PlayScheduled(world.Audio.DspTime + MusicStartDelay);
     }
 
+    private Random? _tuneRandom;
+    private const int TuneStreamFactor = 31;
+
     /// <summary>One of the play tunes, drawn uniformly.</summary>
     public void playRandomPlayBGM()
     {
         if (bgm_Plays.Length == 0) return;
-        playBGM(bgm_Plays[world.Random.Next(bgm_Plays.Length)]);
+        // A stream of its own: the tune differs from play to play while the play's draws repeat.
+        _tuneRandom ??= new Random(unchecked(world.Seed * TuneStreamFactor + 1));
+        playBGM(bgm_Plays[_tuneRandom.Next(bgm_Plays.Length)]);
     }
 
     public void stopBGM()
