@@ -64,8 +64,6 @@ public static class CommandLine
             error.WriteLine($"quellix: no command \"{OneLine(name)}\"; see --help");
             return BadArguments;
         }
-        // Read again with this command's own flags: two commands may give one flag name different kinds.
-        options = Options.Parse(args, Options.Common.Concat(command.Flags));
         options.Check(name, command.Flags, command.MaxWords);
         return command.Run(options, output, error);
     }

@@ -11,6 +11,8 @@ public sealed partial class UIScript
         ("btn_play", [Show.Off, Show.Off, Show.On, Show.Off, Show.Off, Show.Off]),
         ("btn_stop", [Show.Off, Show.Off, Show.Off, Show.On, Show.On, Show.Off]),
         ("btn_ff", [Show.Off, Show.Off, Show.Off, Show.FastForward, Show.FastForward, Show.Off]),
+        ("btn_slow", [Show.Off, Show.Off, Show.Off, Show.On, Show.On, Show.Off]),
+        ("btn_pause", [Show.Off, Show.Off, Show.Off, Show.On, Show.On, Show.Off]),
         ("Bottom/btn_trash", [Show.Off, Show.Off, Show.On, Show.Off, Show.Off, Show.Off]),
         ("Bottom/EditMode", [Show.Off, Show.Off, Show.Off, Show.Off, Show.Off, Show.Off]),
         ("Bottom/CameraMode", [Show.Off, Show.Off, Show.Off, Show.On, Show.On, Show.Off]),
@@ -40,6 +42,8 @@ public sealed partial class UIScript
                 case Show.FastForward: node.SetActive(FastForwardOffered); break;
             }
         }
+        // Pace belongs to a run: outside play nothing is held or slowed.
+        if (state is not (GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL)) ResetPace();
         BasicPanel.Get(BasicPanelLayout.FingerName).SetActive(false);
         if (state is GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL) ShowCameraMode(state);
         if (state == GameController.STATE.WRITE) updateWriteDisplayUI(false, false, true);

@@ -31,6 +31,7 @@ public sealed partial class UIScript
 
     public void actionStop()
     {
+        ResetPace();
         SendToController("stop");
         loadingStart();
         PlayButtonSound();
@@ -75,8 +76,7 @@ public sealed partial class UIScript
     public void pressFF()
     {
         _fastForwardHeld = true;
-        world.time.timeScale = FastForwardTimeScale;
-        Sound?.changePicth(FastForwardPitch);
+        ApplyPace();
         ShowFastForwardHeld(true);
     }
 
@@ -84,8 +84,7 @@ public sealed partial class UIScript
     {
         _fastForwardHeld = false;
         _fastForwardByKey = false;
-        world.time.timeScale = 1f;
-        Sound?.changePicth(1f);
+        ApplyPace();
         ShowFastForwardHeld(false);
     }
 
@@ -94,9 +93,11 @@ public sealed partial class UIScript
     private static readonly UiColor FastForwardHeldTint = new(204, 204, 204);
     private bool _fastForwardByKey;
 
-    private void ShowFastForwardHeld(bool held)
+    private void ShowFastForwardHeld(bool held) => ShowHeld("btn_ff", held);
+
+    private void ShowHeld(string path, bool held)
     {
-        var button = Node("btn_ff");
+        var button = Node(path);
         button.Scale = new System.Numerics.Vector2(held ? FastForwardHeldScale : 1f);
         button.Color = held ? FastForwardHeldTint : UiColor.White;
     }

@@ -18,7 +18,7 @@ public sealed record RunPacing(float Scale, IReadOnlyList<double> HoldAt, int Ho
     /// <summary>The pacing the flags ask for, or null when they ask for none.</summary>
     public static RunPacing? Parse(Options options)
     {
-        if (!options.Has("--hold-at") && !options.Has("--pace") && !options.Has("--hold-steps")) return null;
+        if (!options.Has("--hold-at") && !options.Has("--pace") && !options.Has("--hold-frames")) return null;
         float scale = options.Get("--pace") switch { "slow" => PlayPace.Slow, "fast" => PlayPace.Fast, _ => PlayPace.Normal };
         var holds = new List<double>();
         if (options.Get("--hold-at") is { } list)
@@ -30,6 +30,6 @@ public sealed record RunPacing(float Scale, IReadOnlyList<double> HoldAt, int Ho
             }
         if (holds.Count > SimulateCommand.MaxHolds) throw new UsageException($"--hold-at takes at most {SimulateCommand.MaxHolds} moments");
         holds.Sort();
-        return new RunPacing(scale, holds, options.GetInt("--hold-steps", DefaultHoldFrames));
+        return new RunPacing(scale, holds, options.GetInt("--hold-frames", DefaultHoldFrames));
     }
 }
