@@ -39,7 +39,8 @@ public sealed class DesktopApp : IDisposable
         PlatformUtility.host.SetProcessValue(new DesktopPlatform(lang,
             screen: () => (_window.Width, _window.Height),
             density: () => Raylib_cs.Raylib.GetWindowScaleDPI().X,
-            clipboard: Raylib_cs.Raylib.SetClipboardText));
+            clipboard: Raylib_cs.Raylib.SetClipboardText,
+            readClipboard: Raylib_cs.Raylib.GetClipboardText_));
         var log = new Log(line => Console.Error.WriteLine(line));
         _audio = new RaylibAudioDevice(log);
         _fonts = new FontLibrary(FontFile.Path, log: log);

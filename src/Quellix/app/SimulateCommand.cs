@@ -6,7 +6,7 @@ namespace Quellix;
 public sealed class SimulateCommand : ICommand
 {
     public string Name => "simulate";
-    public string Usage => "simulate (--route \"x,z x,z ...\" | --course FILE | --course-code CODE | --test-set GSID [--clockwise true|false] [--length N] --feeder Domino|BallOnRail [--exit Domino|BallOnRail]) [--seed N] [--theme 0|1] [--swap-random] [--timeout SECONDS] [--replays N] [--pace slow|normal|fast] [--hold-at SECONDS,... [--hold-frames N]] [--json]";
+    public string Usage => "simulate (--route \"x,z x,z ...\" | --course FILE | --code CODE | --test-set GSID [--clockwise true|false] [--length N] --feeder Domino|BallOnRail [--exit Domino|BallOnRail]) [--seed N] [--theme 0|1] [--swap-random] [--timeout SECONDS] [--replays N] [--pace slow|normal|fast] [--hold-at SECONDS,... [--hold-frames N]] [--json]";
     public string Summary => "plays a course headless; exit code 0 when the goal was reached, 1 when not, 2 on bad arguments or a refused course file";
 
     /// <summary>Game seconds a run may be given; wall seconds are bounded by the same figure.</summary>
@@ -19,7 +19,7 @@ public sealed class SimulateCommand : ICommand
         Flag.Choice("--feeder", ChainReportCommand.Families), Flag.Choice("--exit", ChainReportCommand.Families),
         Flag.Int("--seed", int.MinValue, int.MaxValue), Flag.Choice("--theme", "0", "1"), Flag.Switch("--swap-random"),
         Flag.Float("--timeout", MinTimeout, MaxTimeout), Flag.Int("--replays", 1, MaxReplays), Flag.Switch("--json"),
-        Flag.Text("--course-code"), Flag.Text("--hold-at"), Flag.Int("--hold-frames", 1, MaxHoldFrames), Flag.Choice("--pace", "slow", "normal", "fast"),
+        Flag.Text("--code"), Flag.Text("--hold-at"), Flag.Int("--hold-frames", 1, MaxHoldFrames), Flag.Choice("--pace", "slow", "normal", "fast"),
     ];
 
     /// <summary>The most held frames at one moment: a minute of the window's steps.</summary>
@@ -38,18 +38,18 @@ public sealed class SimulateCommand : ICommand
         int seed = options.GetInt("--seed", 1);
         float timeout = options.GetFloat("--timeout", ChainRun.DefaultTimeout);
         if (timeout <= 0) throw new UsageException("--timeout must be above 0");
-        int sources = new[] { "--route", "--course", "--course-code", "--test-set" }.Count(options.Has);
-        if (sources != 1) throw new UsageException("simulate needs exactly one of --route, --course, --course-code or --test-set");
+        int sources = new[] { "--route", "--course", "--code", "--test-set" }.Count(options.Has);
+        if (sources != 1) throw new UsageException("simulate needs exactly one of --route, --course, --code or --test-set");
         var pacing = RunPacing.Parse(options);
-        if (pacing != null && options.Has("--test-set")) throw new UsageException("--hold-at and --pace play a course of the game scene: use them with --route, --course or --course-code");
+        if (pacing != null && options.Has("--test-set")) throw new UsageException("--hold-at and --pace play a course of the game scene: use them with --route, --course or --code");
 
         int replays = options.GetInt("--replays", 0);
-        if (replays > 0 && options.Has("--test-set")) throw new UsageException("--replays plays a course of the game scene: use it with --route or --course");
+        if (replays > 0 && options.Has("--test-set")) throw new UsageException("--replays plays a course of the game scene: use it with --route, --course or --code");
 
         List<ChainResult> runs;
         if (options.Get("--test-set") is { } gsid) runs = [RunTestSet(options, gsid, seed, timeout)];
         else if (options.Get("--course") is { } file) runs = RunCourseFile(options, file, seed, timeout, Math.Max(1, replays), pacing);
-        else if (options.Get("--course-code") is { } code) runs = RunCourseCode(options, code, seed, timeout, Math.Max(1, replays), pacing);
+        else if (options.Get("--code") is { } code) runs = RunCourseCode(options, code, seed, timeout, Math.Max(1, replays), pacing);
         else runs = RouteCourses.Run(RandomRoute.Parse(options.Get("--route")!), seed, ParseTheme(options), options.Has("--swap-random"), timeout,
             "route " + options.Get("--route"), Math.Max(1, replays), pacing);
         var result = runs[0];

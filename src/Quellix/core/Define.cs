@@ -19,6 +19,8 @@ public static class Define
 
     /// <summary>Save slot chosen on the title: 0 starts a new course, 1 to 3 load that slot.</summary>
     public static int saved_index = 0;
+    /// <summary>A course code the title's load panel opened, for the game scene to build instead of a slot; null for none.</summary>
+    public static string? saved_code;
 
     public const string prefKeySound = "prefKeySound";
     public const string prefKeySE = "prefKeySE";

@@ -8,7 +8,24 @@ public partial class GameController
     public const string CodeRefusedEn = "This code is damaged or is not a course code.";
 
     /// <summary>The standing course as a code, its seed included; null when there is no course.</summary>
-    public string? courseCode() => gimmickSets.Count == 0 ? null : CourseCode.Encode(serializeWorld());
+    public string? courseCode() => gimmickSets.Count == 0 ? null : CourseCode.Encode(recordOfCourse().WithIdentitiesInOrder().ToJson());
+
+    /// <summary>
+    /// Why a code cannot be opened, or null when it can: unpacked and checked as <see cref="loadCourseCode"/> does,
+    /// without building anything (the title checks a code before it leaves for the game scene).
+    /// </summary>
+    public static string? checkCourseCode(string? code, Func<string, bool> templateExists)
+    {
+        var text = CourseCode.Decode(code, out var problem);
+        if (text == null) return problem ?? "no code";
+        WorldData? data;
+        try { data = WorldData.FromJson(text); }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
+        {
+            return "not a course record: " + OneLine(e.Message);
+        }
+        return data == null ? "not a course record: null" : data.Check(GimmickSetUtility.Instance, templateExists);
+    }
 
     /// <summary>
     /// Opens the course of a code as a saved slot opens: unpacked and checked, then read by the one course loader

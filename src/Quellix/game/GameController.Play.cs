@@ -56,7 +56,13 @@ public sealed partial class GameController
     private void LoadChosenSlot()
     {
         _slotLoadPending = false;
-        if (Define.saved_index is >= 1 and <= 3) loadWorld(Define.saved_index);
+        if (Define.saved_code is { } code)
+        {
+            // Taken once: going back to the title and on again starts a new course.
+            Define.saved_code = null;
+            loadCourseCode(code);
+        }
+        else if (Define.saved_index is >= 1 and <= 3) loadWorld(Define.saved_index);
     }
 
     /// <summary>Every frame: who gets the touches, play time, the camera's follow target, and a two-finger zoom.</summary>
@@ -109,6 +115,7 @@ public sealed partial class GameController
         }
         var first = gimmickSets[0];
         if (orbitCameraTarget != null) orbitCameraTarget.transform.position = first.transform.position;
+        _lastRunText = _playingWorldText;
         state = STATE.CAMERA_AUTO;
         ui.updateDisplayUI();
         orbit?.setCameraFromEditToPlay();

@@ -42,7 +42,8 @@ public sealed record HudTexts(
     string ShareNote,
     string ShareCopied,
     string ShareCopyFailed,
-    string ShareNothing)
+    string ShareNothing,
+    string WatchAgain)
 {
     public static readonly HudTexts Ja = new(
         Menu: "メニュー",
@@ -85,7 +86,8 @@ public sealed record HudTexts(
         ShareNote: "クリップボードにコピーしたよ。\nタイトルの「つづきから」で はりつけると\nおなじコースが おなじように うごくよ",
         ShareCopied: "コードをコピーしました",
         ShareCopyFailed: "コードをコピーできませんでした",
-        ShareNothing: "シェアするコースがありません");
+        ShareNothing: "シェアするコースがありません",
+        WatchAgain: "もういちど");
 
     public static readonly HudTexts En = new(
         Menu: "Menu",
@@ -128,7 +130,8 @@ public sealed record HudTexts(
         ShareNote: "Copied to the clipboard.\nPaste it under “Continue” on the title:\nthe same course runs the same way",
         ShareCopied: "Code copied",
         ShareCopyFailed: "The code could not be copied",
-        ShareNothing: "There is no course to share");
+        ShareNothing: "There is no course to share",
+        WatchAgain: "Watch again");
 
     /// <summary>The texts of a language root name, "JA" or "EN".</summary>
     public static HudTexts For(string languageRoot) => languageRoot == UIScript.JA ? Ja : En;

@@ -20,13 +20,19 @@ public sealed partial class UIScript
     {
         Node("Bottom/Explain2").SetActive(false);
         SendToController("play");
+        SnapLeversBack();
+        Sound?.playRandomPlayBGM();
+        PlayButtonSound();
+    }
+
+    /// <summary>A run starts with the camera following and editing off.</summary>
+    private void SnapLeversBack()
+    {
         foreach (var lever in new[] { CameraLever, EditLever })
         {
             lever.Duration = LeverSnapBackSeconds;
             lever.PlayReverse();
         }
-        Sound?.playRandomPlayBGM();
-        PlayButtonSound();
     }
 
     public void actionStop()

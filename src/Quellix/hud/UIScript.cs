@@ -108,6 +108,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
         MenuPanelTweener = MenuPanel.Get("Center").GetTween<PositionTween>()!;
         SavePanel = HudRoot.Get("SavePanel");
         SaveDonePanel = HudRoot.Get("SaveDonePanel");
+        SharePanel = HudRoot.Get(ShareLayout.Name);
         Toast = HudRoot.Get("Toast");
         Toast.GetTween<AlphaTween>()!.Finished += _ => Toast.Active = false;
         savedDataImages_JA = SlotImages(JA);
@@ -197,6 +198,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
             MenuPanel.Get("Center/" + lang).SetActive(lang == JA_OR_EN);
             SavePanel.Get(lang).SetActive(lang == JA_OR_EN);
             SaveDonePanel.Get(lang).SetActive(lang == JA_OR_EN);
+            SharePanel.Get(lang).SetActive(lang == JA_OR_EN);
         }
     }
 

@@ -24,6 +24,7 @@ internal static class BuiltInSprites
         set.Add("slow", Glyph(GlyphSprites.Slow));
         set.Add("pause", Glyph(GlyphSprites.Pause));
         set.Add("share", Glyph(GlyphSprites.Share));
+        set.Add("replay", Glyph(GlyphSprites.Replay));
         set.Add("menu", Glyph(GlyphSprites.Menu));
         set.Add("home", Glyph(GlyphSprites.Home));
         set.Add("save", Glyph(GlyphSprites.Save));

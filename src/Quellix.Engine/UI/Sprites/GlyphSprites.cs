@@ -27,6 +27,15 @@ internal static class GlyphSprites
         c.RoundPoly(w, 0.04f, V(0.44f, 0.3f), V(0.44f, 0.7f), V(0.76f, 0.5f));
     }
 
+    /// <summary>A bar before two triangles pointing back: to the start, and again.</summary>
+    public static void Replay(IconCanvas c)
+    {
+        var w = c.C(UiColor.White);
+        c.Rect(0.22f, 0.3f, 0.08f, 0.4f, 0.03f, w);
+        c.RoundPoly(w, 0.03f, V(0.52f, 0.3f), V(0.52f, 0.7f), V(0.3f, 0.5f));
+        c.RoundPoly(w, 0.03f, V(0.76f, 0.3f), V(0.76f, 0.7f), V(0.54f, 0.5f));
+    }
+
     public static void Pause(IconCanvas c)
     {
         var w = c.C(UiColor.White);

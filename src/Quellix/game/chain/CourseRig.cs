@@ -110,7 +110,8 @@ public sealed class CourseRig : IDisposable
         return Controller.gimmickSets.Count > 0;
     }
 
-    private void FinishBuild()
+    /// <summary>Frames until a build under way has ended.</summary>
+    public void FinishBuild()
     {
         for (int i = 0; i < 100_000 && Controller.isBuilding && !OutOfWallTime; i++) Frame();
         Frame();
@@ -149,12 +150,27 @@ public sealed class CourseRig : IDisposable
         return new ChainWatch(Controller, start);
     }
 
+    /// <summary>"Watch again" as the button does: the last run's course and seed rebuilt and played.</summary>
+    public ChainWatch WatchLastRun()
+    {
+        if (!Controller.hasLastRun) throw new InvalidOperationException("no run to watch again");
+        double start = World.time.time;
+        Controller.watchLastRun();
+        if (Controller.state != GameController.STATE.CAMERA_AUTO) throw new InvalidOperationException("the last run did not start again");
+        return new ChainWatch(Controller, start);
+    }
+
     /// <summary>Plays until the goal has been reached (or the last set, for a course without one) or the timeout.</summary>
-    public ChainResult Run(string label, float timeoutSeconds)
+    public ChainResult Run(string label, float timeoutSeconds) => Run(label, timeoutSeconds, Play);
+
+    /// <summary>The last run watched again, to the goal or the timeout.</summary>
+    public ChainResult RunLastRunAgain(string label, float timeoutSeconds) => Run(label, timeoutSeconds, WatchLastRun);
+
+    private ChainResult Run(string label, float timeoutSeconds, Func<ChainWatch> start)
     {
         var clock = Stopwatch.StartNew();
         if (Controller.isBuilding) return new ChainResult(label, false, [], 0, clock.Elapsed.TotalSeconds, "the course was still building", TimedOut: true);
-        var watch = Play();
+        var watch = start();
         double end = World.time.time + timeoutSeconds;
         if (Pacing != null) RunPaced(watch, end);
         else

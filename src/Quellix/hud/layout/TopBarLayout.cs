@@ -27,6 +27,13 @@ internal static class TopBarLayout
         stop.OnClick(hud.actionStop);
         stop.Active = false;
 
+        // Where fast forward stands in play: the last run, played again as it was.
+        var again = root.Add(HudWidgets.Circle("btn_replay", "replay", HudStyle.ReplayColor, d));
+        again.AnchorTo(UiAnchor.TopRight, new Vector2(-m - HudStyle.PlayPill.X - FastGap, m + (HudStyle.PlayPill.Y - d) * 0.5f));
+        again.Add(HudWidgets.Caption("Caption", t.WatchAgain, new Vector2(0, d * 0.5f + CaptionGap)));
+        again.OnClick(hud.actionWatchAgain);
+        again.Active = false;
+
         // Held, not clicked: the run is fast while the finger stays on it.
         var ff = root.Add(HudWidgets.Circle("btn_ff", "ff", HudStyle.FastColor, d));
         ff.AnchorTo(UiAnchor.TopRight, new Vector2(-m - HudStyle.PlayPill.X - FastGap, m + (HudStyle.PlayPill.Y - d) * 0.5f));
