@@ -96,7 +96,10 @@ public sealed partial class UIScript
 
     /// <summary>Scale of the fast-forward button while it is held: it looks pressed in for as long as the run is fast.</summary>
     public const float FastForwardHeldScale = 0.88f;
-    private static readonly UiColor FastForwardHeldTint = new(204, 204, 204);
+    /// <summary>How much darker a held button's face is than its own colour.</summary>
+    public const float HeldDarken = 0.2f;
+    // Each held button's own face colour, taken before its first press: the pressed look must give it back.
+    private readonly Dictionary<string, UiColor> _faceColors = new();
     private bool _fastForwardByKey;
 
     private void ShowFastForwardHeld(bool held) => ShowHeld("btn_ff", held);
@@ -105,7 +108,8 @@ public sealed partial class UIScript
     {
         var button = Node(path);
         button.Scale = new System.Numerics.Vector2(held ? FastForwardHeldScale : 1f);
-        button.Color = held ? FastForwardHeldTint : UiColor.White;
+        if (!_faceColors.TryGetValue(path, out var face)) _faceColors[path] = face = button.Color;
+        button.Color = held ? face.Darker(HeldDarken) : face;
     }
 
     /// <summary>F holds fast forward like the button, where the button is offered.</summary>

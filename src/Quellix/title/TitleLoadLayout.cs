@@ -11,7 +11,7 @@ internal static class TitleLoadLayout
     /// <summary>Where the slots stand (y down from the card's centre), and the code row below them.</summary>
     private const float SlotsY = -90f;
     private const float CodeRowY = 110f;
-    private static readonly Vector2 CodeFieldSize = new(600, 68);
+    private static readonly Vector2 CodeFieldSize = new(570, 68);
     private static readonly Vector2 CodeButtonSize = new(170, 68);
     /// <summary>Longer than any code a course makes; a longer paste is no code of ours and is cut, then refused.</summary>
     public const int CodeFieldMaxLength = 4096;

@@ -102,12 +102,15 @@ public class PlayControlTests
     {
         using var rig = Playing();
         var button = rig.Hud.Node(path);
+        var face = button.Color;
         rig.Input.Press(rig.CentreOf(button));
         rig.Step();
         Assert.Equal(UIScript.FastForwardHeldScale, button.Scale.X);
+        Assert.NotEqual(face, button.Color);
         rig.Input.Release();
         rig.Step();
         Assert.Equal(1f, button.Scale.X);
+        Assert.Equal(face, button.Color); // its own colour back, not white
 
         rig.Input.KeyDown(key);
         rig.Step();
