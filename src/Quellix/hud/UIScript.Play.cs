@@ -18,7 +18,7 @@ public sealed partial class UIScript
 
     public void actionPlay()
     {
-        Node("Bottom/Explain2").SetActive(false);
+        HideExplain2();
         SendToController("play");
         SnapLeversBack();
         Sound?.playRandomPlayBGM();
@@ -170,7 +170,7 @@ public sealed partial class UIScript
 
     public void actionTrash()
     {
-        Node("Bottom/Explain2").SetActive(false);
+        HideExplain2();
         SendToController("trash");
     }
 

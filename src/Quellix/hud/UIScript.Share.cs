@@ -45,7 +45,7 @@ public sealed partial class UIScript
     public void actionWatchAgain()
     {
         if (Controller is not { hasLastRun: true } controller) return;
-        Node("Bottom/Explain2").SetActive(false);
+        HideExplain2();
         controller.watchLastRun();
         SnapLeversBack();
         Sound?.playRandomPlayBGM();

@@ -108,15 +108,13 @@ public sealed class MySound : Behaviour
         bgmAudioSource.PlayScheduled(world.Audio.DspTime + MusicStartDelay);
     }
 
-    private Random? _tuneRandom;
-    private const int TuneStreamFactor = 31;
+    // The tune is drawn apart from the world's seeded source, so that music never shifts a run's own draws.
+    private readonly Random _tuneRandom = new();
 
     /// <summary>One of the play tunes, drawn uniformly.</summary>
     public void playRandomPlayBGM()
     {
         if (bgm_Plays.Length == 0) return;
-        // A stream of its own: the tune differs from play to play while the play's draws repeat.
-        _tuneRandom ??= new Random(unchecked(world.Seed * TuneStreamFactor + 1));
         playBGM(bgm_Plays[_tuneRandom.Next(bgm_Plays.Length)]);
     }
 
