@@ -64,12 +64,12 @@ internal static class Program
         {
             var data = Path.Combine(Path.GetTempPath(), "quellix-hud-gallery-" + lang);
             Directory.CreateDirectory(data);
-            Define.UseDataPathForThisFlow(data);
-            WriteThumbnail(1, UiPalette.Sky);
-            WriteThumbnail(3, UiPalette.Peach);
-            File.Delete(Define.path_save_data_dir + "savedata2.png");
-            using var host = PlatformUtility.host.Override(new DesktopPlatform(lang, screen: () => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
-            saved += new Tour(painter, textures, dir, lang).Run();
+            var folder = new DataFolder(data);
+            WriteThumbnail(folder, 1, UiPalette.Sky);
+            WriteThumbnail(folder, 3, UiPalette.Peach);
+            File.Delete(folder.ThumbnailFile(2));
+            var platform = new PlatformUtility(new DesktopPlatform(lang, screen: () => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())), new DesktopSettings());
+            saved += new Tour(painter, textures, dir, lang, folder, platform).Run();
         }
         Console.WriteLine($"saved {saved} screenshots in {dir}; font bakes: {fonts.BakeCount}, {fonts.Glyphs.Count} codepoints");
         fonts.Dispose();
@@ -78,7 +78,7 @@ internal static class Program
     }
 
     /// <summary>A stand-in course picture for a save slot.</summary>
-    private static void WriteThumbnail(int slot, UiColor tone)
+    private static void WriteThumbnail(DataFolder folder, int slot, UiColor tone)
     {
         var image = new ImageRgba(320, 180);
         for (int y = 0; y < 180; y++)
@@ -89,7 +89,7 @@ internal static class Program
                 var c = route ? UiPalette.Butter : cell ? tone : tone.Lighter(0.35f);
                 image.SetPixel(x, y, new Rgba32(c.R, c.G, c.B));
             }
-        image.SavePng(Define.path_save_data_dir + "savedata" + slot + ".png");
+        image.SavePng(folder.ThumbnailFile(slot));
     }
 
     private static string RepoFile(string relative)

@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace Quellix.Bench.HudGallery;
 
 /// <summary>One language's walk through the HUD's states, a screenshot at each stop.</summary>
-internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, string dir, string lang)
+internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, string dir, string lang, DataFolder data, PlatformUtility platform)
 {
     private const float Dt = 1f / 60f;
     private readonly ScriptedInput _input = new();
@@ -20,6 +20,8 @@ internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, strin
     public int Run()
     {
         _world = new World(new WorldOptions { Scenes = SceneLibrary.Empty.With(UIScript.TitleSceneName, _ => { }), Log = Log.Silent() });
+        _world.Session().Data = data;
+        _world.Session().Platform = platform;
         _world.Batch(() =>
         {
             var gc = _world.CreateObject(GameController.ObjectName);

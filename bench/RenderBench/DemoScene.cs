@@ -98,11 +98,32 @@ internal static class DemoScene
         foreach (var e in effects) frame.Particles.Add(e);
     }
 
+    // The bench's own effects: the same figures as the game's flame and stars, so the workload stays as measured.
+    private static readonly ParticleSettings Flame = new()
+    {
+        Duration = 1f, Looping = true, RatePerSecond = 60f,
+        LifetimeMin = 0.5f, LifetimeMax = 0.9f, SpeedMin = 1f, SpeedMax = 2f,
+        SizeStart = 0.55f, SizeEnd = 0.15f, SizeJitter = 0.25f,
+        ColorStart = new(1f, 0.8f, 0.25f, 1f), ColorEnd = new(0.9f, 0.15f, 0.05f, 0f),
+        Gravity = new Vector3(0, 1f, 0), Shape = EmitterShape.Cone, ShapeSize = new Vector3(0.3f), ConeAngle = 15f,
+        MaxParticles = 128,
+    };
+
+    private static readonly ParticleSettings Stars = new()
+    {
+        Duration = 1.5f, Bursts = [new(0f, 28)],
+        LifetimeMin = 0.8f, LifetimeMax = 1.4f, SpeedMin = 2f, SpeedMax = 4.5f,
+        SizeStart = 0.45f, SizeEnd = 0.1f, SizeJitter = 0.3f,
+        ColorStart = new(1f, 0.92f, 0.35f, 1f), ColorEnd = new(1f, 1f, 0.8f, 0f),
+        Gravity = new Vector3(0, -3f, 0), Drag = 1.5f, Twinkle = 9f,
+        Shape = EmitterShape.Sphere, ShapeSize = new Vector3(0.3f), MaxParticles = 64,
+    };
+
     public static List<ParticleSystem> Effects()
     {
-        var fire = ParticleSystem.FromPreset(ParticlePreset.Fire);
+        var fire = new ParticleSystem(Flame);
         fire.Transform = Matrix4x4.CreateTranslation(-16, 0, 6);
-        var stars = ParticleSystem.FromPreset(ParticlePreset.Stars);
+        var stars = new ParticleSystem(Stars);
         stars.Transform = Matrix4x4.CreateTranslation(0, 4, 16);
         fire.Play();
         stars.Play();

@@ -7,7 +7,8 @@ public sealed class ParticleEmitter : Behaviour
 {
     private ParticleSystem? _system;
 
-    public ParticleSettings settings = ParticlePresets.Get(ParticlePreset.Puffs);
+    /// <summary>What the effect looks like; the owner sets it before the first play.</summary>
+    public ParticleSettings settings = new();
     public bool playOnAwake;
 
     public ParticleSystem system => _system ??= new ParticleSystem(settings, (int)(gameObject.id & 0x7fffffff) + world.Seed);

@@ -44,7 +44,7 @@ public sealed class ChainReportCommand : ICommand
         int replays = options.GetInt("--replays", 1);
 
         var (cases, skipped) = Cases(gsid, kind);
-        if (gsid != null && GimmickSetDefine.Instance.getGimmickSetParam(gsid) == null) throw new UsageException($"no usable set \"{gsid}\"");
+        if (gsid != null && UsableOrNamedHidden(GimmickSetDefine.Instance, gsid) == null) throw new UsageException($"no usable set \"{gsid}\"");
         foreach (var s in skipped) output.WriteLine("skip " + s);
 
         var results = new ConcurrentDictionary<int, ChainResult>();
@@ -78,7 +78,9 @@ public sealed class ChainReportCommand : ICommand
         var skipped = new List<string>();
         var families = Families.Where(HasStraightTemplates).ToList();
         foreach (var f in Families.Except(families)) skipped.Add($"family {f}: no templates yet");
-        foreach (var row in catalogue.usableGimmickSetParams)
+        var rows = catalogue.usableGimmickSetParams.ToList();
+        if (onlyGsid != null && UsableOrNamedHidden(catalogue, onlyGsid) is { hidden: true } hiddenRow && !rows.Contains(hiddenRow)) rows.Add(hiddenRow);
+        foreach (var row in rows)
         {
             if (onlyGsid != null && row.gsid != onlyGsid) continue;
             if (onlyKind != null && row.type != onlyKind) continue;
@@ -110,6 +112,12 @@ public sealed class ChainReportCommand : ICommand
         }
         return (cases, skipped);
     }
+
+    /// <summary>
+    /// A usable row, or a hidden one named explicitly: it runs as if unlocked, and the unlock is not stored.
+    /// </summary>
+    public static GimmickSetDefine.GimmickSetParam? UsableOrNamedHidden(GimmickSetDefine catalogue, string gsid)
+        => catalogue.getGimmickSetParam(gsid) ?? catalogue.gimmickSetParams.FirstOrDefault(r => r.hidden && r.gsid == gsid);
 
     /// <summary>The shortest, a middle and the longest offered length.</summary>
     public static IEnumerable<int> Lengths(string gsname)

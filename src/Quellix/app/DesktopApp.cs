@@ -30,17 +30,10 @@ public sealed class DesktopApp : IDisposable
     private readonly RenderedSetIcons _icons;
     private readonly InputLatch _latch = new();
 
-    private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene, int? seed)
+    private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene, int? seed, Action<GameSession>? session)
     {
         _window = window;
-        Define.persistentDataPath = folders.DataDir;
-        GameController.recoverSaveSlots(line => Console.Error.WriteLine("quellix: " + line));
-        PlatformUtility.settings.SetProcessValue(DesktopSettings.Load(folders.ConfigDir, line => Console.Error.WriteLine("quellix: " + line)));
-        PlatformUtility.host.SetProcessValue(new DesktopPlatform(lang,
-            screen: () => (_window.Width, _window.Height),
-            density: () => Raylib_cs.Raylib.GetWindowScaleDPI().X,
-            clipboard: Raylib_cs.Raylib.SetClipboardText,
-            readClipboard: Raylib_cs.Raylib.GetClipboardText_));
+        GameController.recoverSaveSlots(new DataFolder(folders.DataDir), line => Console.Error.WriteLine("quellix: " + line));
         var log = new Log(line => Console.Error.WriteLine(line));
         _audio = new RaylibAudioDevice(log);
         _fonts = new FontLibrary(FontFile.Path, log: log);
@@ -50,12 +43,21 @@ public sealed class DesktopApp : IDisposable
             Templates = GameTemplates.Library, Scenes = GameScenes.Library, Folders = folders, Log = log, Audio = _audio, Seed = seed ?? Environment.TickCount,
         });
         _fonts.Register(SpriteSet.BuiltInTexts);
+        _fonts.Register(GamePictures.Texts);
         _fonts.Register(HudTexts.All());
         _fonts.Register(BookTexts.All());
         _fonts.Register(GimmickSetDefine.Instance.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en, r.desc, r.desc_en }));
         World.Render().Renderer = _window.Renderer;
         _icons = LoadSetIcons(log);
         World.AddSystem(_icons);
+        World.Session().Platform = new PlatformUtility(
+            new DesktopPlatform(lang,
+                screen: () => (_window.Width, _window.Height),
+                density: () => Raylib_cs.Raylib.GetWindowScaleDPI().X,
+                clipboard: Raylib_cs.Raylib.SetClipboardText,
+                readClipboard: Raylib_cs.Raylib.GetClipboardText_),
+            DesktopSettings.Load(folders.ConfigDir, line => Console.Error.WriteLine("quellix: " + line)));
+        session?.Invoke(World.Session());
         World.SceneManager.LoadSceneImmediate(scene);
     }
 
@@ -69,18 +71,19 @@ public sealed class DesktopApp : IDisposable
     private RenderedSetIcons LoadSetIcons(Log log)
     {
         using var studio = new SetIconStudio(_window.Renderer);
-        var cache = new SetIconCache(SetIconCache.DefaultFolder, ProgramVersion);
+        var cache = new SetIconCache(SetIconCache.FolderIn(World.Session().Data), ProgramVersion);
         var images = cache.Load(GimmickSetDefine.Instance.gimmickSetParams, studio, out var report);
         log.Info($"set icons: {report.Rendered} drawn, {report.FromCache} from the cache, {report.NotBuilt} not built yet, in {report.Seconds * 1000:0} ms");
         return new RenderedSetIcons(images, new RaylibHudTextures());
     }
 
-    /// <summary>Opens the window, or says in one line why it cannot.</summary>
-    public static DesktopApp? TryOpen(AppFolders folders, string? lang, string scene, int width, int height, out string? error, int? seed = null)
+    /// <summary>Opens the window, or says in one line why it cannot; <paramref name="session"/> may set the game's session up before the first scene.</summary>
+    public static DesktopApp? TryOpen(AppFolders folders, string? lang, string scene, int width, int height, out string? error, int? seed = null,
+        Action<GameSession>? session = null)
     {
         var opened = RaylibWindow.TryOpen(new WindowOptions { Title = WindowTitle, Width = width, Height = height });
         error = opened.Error;
-        return opened.Window == null ? null : new DesktopApp(opened.Window, folders, lang, scene, seed);
+        return opened.Window == null ? null : new DesktopApp(opened.Window, folders, lang, scene, seed, session);
     }
 
     /// <summary>
@@ -154,12 +157,12 @@ public sealed class DesktopApp : IDisposable
         try
         {
             _window.SaveScreenshot(path);
-            _toast.Show(string.Format(PlatformUtility.isJP() ? ScreenshotSavedJa : ScreenshotSavedEn, path));
+            _toast.Show(string.Format(World.Platform().isJP() ? ScreenshotSavedJa : ScreenshotSavedEn, path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             World.Log.Warn("screenshot not saved: " + e.Message);
-            _toast.Show(PlatformUtility.isJP() ? ScreenshotFailedJa : ScreenshotFailedEn);
+            _toast.Show(World.Platform().isJP() ? ScreenshotFailedJa : ScreenshotFailedEn);
         }
     }
 

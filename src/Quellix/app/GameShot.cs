@@ -94,10 +94,14 @@ public sealed class GameShot : IFrameScript
             {
                 Hud(w)?.actionPlay();
                 end = w.time.time + _playSeconds;
-                if (_zoom > 0) w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!.distance = _zoom;
                 return true;
             });
-            _steps.Enqueue(w => w.time.time >= end);
+            // The play framing comes a frame or two after the button: hold the asked distance, nearer than play allows if need be.
+            _steps.Enqueue(w =>
+            {
+                if (_zoom > 0) HoldDistance(w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!, _zoom);
+                return w.time.time >= end;
+            });
         }
         if (_saveSlot is { } slot)
         {
@@ -110,7 +114,15 @@ public sealed class GameShot : IFrameScript
             _steps.Enqueue(_ => Settle());
             _steps.Enqueue(w => { Hud(w)?.actionSave(); return true; });
         }
-        _steps.Enqueue(_ => Settle());
+        // A frame may hold several fixed steps: settling after play would carry the picture seconds past the moment asked for.
+        if (_playSeconds <= 0 || _save || _saveSlot != null) _steps.Enqueue(_ => Settle());
+    }
+
+    private static void HoldDistance(bl_CameraOrbit1 cam, float distance)
+    {
+        cam.DistanceClamp = new Vector2(MathF.Min(cam.DistanceClamp.X, distance), cam.DistanceClamp.Y);
+        cam.distance = distance;
+        cam.adaptImmediately = true;
     }
 
     private bool Settle()

@@ -35,7 +35,7 @@ public sealed class ScreenshotCommand : ICommand
         if (book) scene = TitleScript.SceneName;
         if (!GameScenes.Library.Contains(scene)) throw new UsageException($"no scene \"{scene}\" to take a picture of (known: {string.Join(", ", GameScenes.Library.Names)})");
         int frames = options.GetInt("--frames", DefaultFrames);
-        if (scene == SetsGallery.SceneName && options.Get("--select") is { } filter) SetsGallery.Filter = filter;
+        var filter = scene == SetsGallery.SceneName ? options.Get("--select") : null;
         if (frames < 1) throw new UsageException("--frames must be 1 or more");
         var (w, h) = ParseSize(options.Get("--size"));
         // Everything the scripts read is checked before a window opens.
@@ -45,7 +45,8 @@ public sealed class ScreenshotCommand : ICommand
 
         // A screenshot run never touches the player's own files.
         var folders = options.Has("--data-dir") || options.Has("--config-dir") ? AppFolders.Resolve(options.Raw) : AppFolders.Temporary();
-        using (var app = DesktopApp.TryOpen(folders, options.Lang, scene, w, h, out var openError))
+        using (var app = DesktopApp.TryOpen(folders, options.Lang, scene, w, h, out var openError,
+            session: filter == null ? null : s => s.GalleryFilter = filter))
         {
             if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
             bool scripted = scene == GameScene.SceneName || scene == TitleScript.SceneName;

@@ -86,7 +86,7 @@ public sealed class SimulateCommand : ICommand
     {
         var catalogue = GimmickSetDefine.Instance;
         catalogue.initStoredUsableListIfEmpty(Quellix.Engine.Storage.PreferenceStore.InMemory());
-        var row = catalogue.getGimmickSetParam(gsid) ?? throw new UsageException($"no usable set \"{gsid}\"");
+        var row = ChainReportCommand.UsableOrNamedHidden(catalogue, gsid) ?? throw new UsageException($"no usable set \"{gsid}\"");
         var feeder = options.Get("--feeder") ?? throw new UsageException("--test-set needs --feeder Domino|BallOnRail");
         var exit = options.Get("--exit") ?? feeder;
         foreach (var f in new[] { feeder, exit })

@@ -56,7 +56,7 @@ public partial class GimmickSet
     /// <summary>The player chose another set in the selector: the templates are rebuilt with it.</summary>
     public void tap(SelectableData data)
     {
-        MyDebug.Log("tapped");
+        world.Debug().Log("tapped");
         foreach (var go in gimmicks) Destroy(go);
         gimmicks = new List<GameObject>();
         selectTappedGimmick(data);

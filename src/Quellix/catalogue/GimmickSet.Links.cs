@@ -7,18 +7,18 @@ public partial class GimmickSet
     /// <summary>The set's first object takes the chain over only from <paramref name="prevLastObject"/>.</summary>
     public void connectPrevObject(GameObject? prevLastObject)
     {
-        if (firstObject == null) { MyDebug.Log("firstObject is null"); return; }
+        if (firstObject == null) { world.Debug().Log("firstObject is null"); return; }
         var sender = firstObject.GetComponent<CameraTargetSender>();
-        if (sender == null) { MyDebug.Log("firstObject " + firstObject.name + " has no CameraTargetSender"); return; }
+        if (sender == null) { world.Debug().Log("firstObject " + firstObject.name + " has no CameraTargetSender"); return; }
         sender.prev = prevLastObject;
     }
 
     /// <summary>Records the next set's first object on this set's last object.</summary>
     public void connectNextObject(GameObject? nextFirstObject)
     {
-        if (lastObject == null) { MyDebug.Log("lastObject is null"); return; }
+        if (lastObject == null) { world.Debug().Log("lastObject is null"); return; }
         var sender = lastObject.GetComponent<CameraTargetSender>();
-        if (sender == null) { MyDebug.Log("lastObject " + lastObject.name + " has no CameraTargetSender"); return; }
+        if (sender == null) { world.Debug().Log("lastObject " + lastObject.name + " has no CameraTargetSender"); return; }
         sender.next = nextFirstObject;
     }
 

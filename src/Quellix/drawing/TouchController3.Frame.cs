@@ -39,7 +39,7 @@ public sealed partial class TouchController3
     public Vector3 getOffsetMousePosition()
     {
         var lens = ScreenPoint.WindowToLens(_pointer, world.Ui().Input.WindowSize);
-        return new Vector3(lens.X, lens.Y + _pointerOffsetDp * PlatformUtility.ScreenScale(), 0);
+        return new Vector3(lens.X, lens.Y + _pointerOffsetDp * world.Platform().ScreenScale(), 0);
     }
 
     /// <summary>The grid cell under the drawing point, or null when the ray meets no drawing surface inside the grid.</summary>

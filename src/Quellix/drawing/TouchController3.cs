@@ -88,7 +88,7 @@ public sealed partial class TouchController3 : Behaviour, ITouchReceiver
             {
                 quad.x = x;
                 quad.z = z;
-                quad.debugLog = MyDebug.Log;
+                quad.debugLog = world.Debug().Log;
             }
             if (stage != null) go.transform.SetParent(stage.transform, true);
             myQuads[x + CourseGrid.GRID_X][z + CourseGrid.GRID_Z] = quad;

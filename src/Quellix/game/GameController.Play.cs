@@ -56,13 +56,14 @@ public sealed partial class GameController
     private void LoadChosenSlot()
     {
         _slotLoadPending = false;
-        if (Define.saved_code is { } code)
+        var session = world.Session();
+        if (session.SavedCode is { } code)
         {
             // Taken once: going back to the title and on again starts a new course.
-            Define.saved_code = null;
+            session.SavedCode = null;
             loadCourseCode(code);
         }
-        else if (Define.saved_index is >= 1 and <= 3) loadWorld(Define.saved_index);
+        else if (session.SavedIndex is >= 1 and <= 3) loadWorld(session.SavedIndex);
     }
 
     /// <summary>Every frame: who gets the touches, play time, the camera's follow target, and a two-finger zoom.</summary>
@@ -136,7 +137,7 @@ public sealed partial class GameController
     public void stop()
     {
         if (state is not (STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL)) return;
-        MyDebug.Log("playTimer: " + playTimer);
+        world.Debug().Log("playTimer: " + playTimer);
         if (playTimer >= Define.FF_UNLOCK_SEC) allowFF = true;
         var prefs = world.Preferences;
         prefs.SetInt(Define.prefKeyHowManyGames, prefs.GetInt(Define.prefKeyHowManyGames, 0) + 1);

@@ -36,9 +36,9 @@ public partial class GameController
     /// <summary>Draws the thumbnail of a save; without one no picture is written.</summary>
     public IThumbnailCapture? thumbnailCapture;
 
-    public static string courseFilePath(int saveDataIndex) => Define.path_save_data_dir + Define.fname_prefix_data + saveDataIndex + Define.fname_suffix_data;
+    public string courseFilePath(int saveDataIndex) => world.Session().Data.CourseFile(saveDataIndex);
 
-    public static string thumbnailPath(int saveDataIndex) => Define.path_save_data_dir + Define.fname_prefix_data + saveDataIndex + Define.fname_suffix_img;
+    public string thumbnailPath(int saveDataIndex) => world.Session().Data.ThumbnailFile(saveDataIndex);
 
     /// <summary>The live course as a record, in course order.</summary>
     public WorldData recordOfCourse()
@@ -83,7 +83,7 @@ public partial class GameController
             report("no course to save", "保存するコースがありません。", "There is no course to save.");
             return;
         }
-        MyDebug.Log(courseFilePath(saveDataIndex));
+        world.Debug().Log(courseFilePath(saveDataIndex));
         StartCoroutine(captureImage(saveDataIndex, serializeWorld()));
     }
 
@@ -107,8 +107,8 @@ public partial class GameController
         if (png != null) files.Add((slotFileName(saveDataIndex, Define.fname_suffix_img), png));
         try
         {
-            recoverSaveSlot(saveDataIndex);
-            FileGroup.Write(Define.path_save_data_dir, slotFileName(saveDataIndex, ""), files);
+            recoverSaveSlot(world.Session().Data, saveDataIndex);
+            FileGroup.Write(world.Session().Data.Saves, slotFileName(saveDataIndex, ""), files);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -143,16 +143,16 @@ public partial class GameController
     /// Finishes a save of the slot that was cut short (or drops it, if it had not reached the point where it
     /// counts) and removes its temporary files; returns what was done, for the log.
     /// </summary>
-    public static List<string> recoverSaveSlot(int saveDataIndex)
-        => FileGroup.Recover(Define.path_save_data_dir, slotFileName(saveDataIndex, ""),
+    public static List<string> recoverSaveSlot(DataFolder data, int saveDataIndex)
+        => FileGroup.Recover(data.Saves, slotFileName(saveDataIndex, ""),
             [slotFileName(saveDataIndex, Define.fname_suffix_data), slotFileName(saveDataIndex, Define.fname_suffix_img)]);
 
     /// <summary>Every slot made whole at start; one log line per repair.</summary>
-    public static void recoverSaveSlots(Action<string> log)
+    public static void recoverSaveSlots(DataFolder data, Action<string> log)
     {
         for (int n = SaveSlotMin; n <= SaveSlotMax; n++)
         {
-            try { foreach (var line in recoverSaveSlot(n)) log("save slot " + n + ": " + line); }
+            try { foreach (var line in recoverSaveSlot(data, n)) log("save slot " + n + ": " + line); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log("save slot " + n + " could not be repaired: " + OneLine(e.Message)); }
         }
     }
@@ -166,14 +166,14 @@ public partial class GameController
     /// </summary>
     public bool loadWorld(int saveDataIndex)
     {
-        MyDebug.Log("loadWorld:" + saveDataIndex);
+        world.Debug().Log("loadWorld:" + saveDataIndex);
         if (!isSaveSlot(saveDataIndex))
             return report("save slot " + saveDataIndex + " does not exist", "セーブスロット" + saveDataIndex + "はありません。", "There is no save slot " + saveDataIndex + ".");
         var path = courseFilePath(saveDataIndex);
         byte[] bytes;
         try
         {
-            recoverSaveSlot(saveDataIndex);
+            recoverSaveSlot(world.Session().Data, saveDataIndex);
             if (!File.Exists(path) && !Directory.Exists(path))
                 return report("no course file " + path, "スロット" + saveDataIndex + "にセーブデータがありません。", "There is no saved course in slot " + saveDataIndex + ".");
             bytes = readCourseFile(path);

@@ -8,7 +8,7 @@ public sealed partial class GameController
     /// <summary>A set was tapped: the view glides to it, it blinks and the selector opens (or refills) with its choices.</summary>
     public void gimmickSetTapped(GimmickSet gs)
     {
-        MyDebug.Log("tap gs :" + gimmickSets.IndexOf(gs));
+        world.Debug().Log("tap gs :" + gimmickSets.IndexOf(gs));
         if (stallMarkedSet != null) ClearStall();
         if (orbit is { } cam) cam.lasttarget = gs.transform.Find(TapAreaInnerPath)?.gameObject;
         ui.selectableData = gs.getSelectableData();

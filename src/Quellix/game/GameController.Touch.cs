@@ -80,7 +80,7 @@ public sealed partial class GameController : ITouchReceiver
         {
             if (PointerRay(TapLayer, true) && Vector3.Distance(TargetPosition, firstPressWorldPos) < TapMoveLimit)
             {
-                MyDebug.Log("PressHit press:" + hit.gameObject.name);
+                world.Debug().Log("PressHit press:" + hit.gameObject.name);
                 // The tap area hangs at "TapArea/TapAreaInner" under its set.
                 hit.transform.parent?.parent?.gameObject.GetComponent<GimmickSet>()?.tapped();
                 PlaySE(s => s.se_common_btn);

@@ -63,7 +63,7 @@ public sealed partial class GameController : Behaviour, ISetTapReceiver
     public void sendToTouchController(string message)
     {
         var tc = touchControllerObject;
-        if (tc == null) { MyDebug.Log("no " + TouchControllerName + " for " + message); return; }
+        if (tc == null) { world.Debug().Log("no " + TouchControllerName + " for " + message); return; }
         tc.SendMessage(message, requireReceiver: true);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class UIScript
     ];
 
     /// <summary>Fast forward is offered once the controller allows it, or to a player who found the title's hidden target.</summary>
-    private bool FastForwardOffered => (Controller?.allowFF ?? false) || TitleScript.tapFFCount >= FastForwardTaps;
+    private bool FastForwardOffered => (Controller?.allowFF ?? false) || world.Session().TapFFCount >= FastForwardTaps;
 
     /// <summary>Sets the HUD for the controller's current state.</summary>
     public void updateDisplayUI()

@@ -129,7 +129,7 @@ public sealed partial class UIScript
     public void loadSavedImage(int n)
     {
         if (n < 1 || n > savedDataImages.Length) return;
-        var path = Define.path_save_data_dir + Define.fname_prefix_data + n + Define.fname_suffix_img;
+        var path = world.Session().Data.ThumbnailFile(n);
         if (!File.Exists(path)) return;
         ImageRgba image;
         try { image = ImageRgba.DecodePng(Quellix.Engine.Storage.BoundedFile.ReadAllBytes(path, GameController.MaxThumbnailBytes)); }

@@ -47,7 +47,7 @@ public sealed partial class UIScript
     {
         PlayButtonSound();
         if (world.Scenes.Contains(TitleSceneName)) world.SceneManager.LoadScene(TitleSceneName);
-        else MyDebug.Log("no scene " + TitleSceneName + " to go back to");
+        else world.Debug().Log("no scene " + TitleSceneName + " to go back to");
     }
 
     public void actionCameraMode()
@@ -180,6 +180,6 @@ public sealed partial class UIScript
         var fig = Node<Sprite>("Bottom/btn_trash/Fig");
         fig.SpriteName = count > 0
             ? "bomb_" + count.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : PlatformUtility.isJP() ? "bomb" : "bomb" + "_en";
+            : world.Platform().isJP() ? "bomb" : "bomb" + "_en";
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class UIScript
             showMessage(HudTexts.Ja.ShareNothing, HudTexts.En.ShareNothing);
             return;
         }
-        var host = PlatformUtility.getCurrentActivity();
+        var host = world.Platform().getCurrentActivity();
         if (!host.HasClipboard)
         {
             showMessage(HudTexts.Ja.ShareCopyFailed, HudTexts.En.ShareCopyFailed);

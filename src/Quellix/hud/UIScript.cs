@@ -91,7 +91,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
     {
         EnsureSceneObject(MySound.ObjectName, MySound.TemplatePath);
         EnsureSceneObject(PreloadGimmickName, PreloadGimmickName);
-        if (PlatformUtility.isJP())
+        if (world.Platform().isJP())
         {
             JA_OR_EN = JA;
             BASE_NAME = JA;
@@ -128,12 +128,12 @@ public sealed partial class UIScript : Behaviour, IGameHud
     {
         // The bars sit on the screen's bottom edge; there is no safe-area inset of our own.
         foreach (var lang in HudLayout.Languages) BasicPanel.Get(lang + "/Bottom").AnchorBottom = EdgeAnchor.End(0);
-        if (PlatformUtility.IsLongerThan16to9()) TightenForLongScreen();
+        if (world.Platform().IsLongerThan16to9()) TightenForLongScreen();
 
         mySound = MySound.Find(world);
         preloadGimmick = FindPreloader();
         ShowLanguageRoots();
-        Node("ForTest").SetActive(TitleScript.tapCount >= DevPanelTaps);
+        Node("ForTest").SetActive(world.Session().TapCount >= DevPanelTaps);
         CameraOrbit ??= FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
         light ??= world.AllObjects.Select(o => o.GetComponent<Light>()).FirstOrDefault(l => l != null);
         ShowDevValues();
@@ -257,7 +257,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
         var tc = FindObject(GameController.TouchControllerName);
         if (tc == null)
         {
-            MyDebug.Log("no " + GameController.TouchControllerName + " for " + message);
+            world.Debug().Log("no " + GameController.TouchControllerName + " for " + message);
             return;
         }
         try { tc.SendMessage(message, requireReceiver: true); }

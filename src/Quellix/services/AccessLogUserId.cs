@@ -7,10 +7,10 @@ public static class AccessLogUserId
 {
     public const string prefKeyAccessLogUserId = "prefKeyAccessLogUserId";
 
-    public static string Get(IPreferences prefs)
+    public static string Get(IPreferences prefs, PlatformUtility platform)
     {
-        var platform = PlatformUtility.AccesslogIdv2();
-        if (!string.IsNullOrEmpty(platform)) return platform;
+        var id = platform.AccesslogIdv2();
+        if (!string.IsNullOrEmpty(id)) return id;
         var stored = prefs.GetString(prefKeyAccessLogUserId, "");
         if (stored.Length > 0) return stored;
         var made = Guid.NewGuid().ToString("N");

@@ -12,10 +12,13 @@ public sealed class AnalyticsRecord(string path)
     public const string OldFileName = "analytics.1.log";
     public const long MaxBytes = 64 * 1024;
 
+    /// <summary>Where its debug lines go.</summary>
+    public DebugLog Debug { get; init; } = DebugLog.Standard;
+
     public string Path { get; } = path;
     public string OldPath => System.IO.Path.Combine(System.IO.Path.GetDirectoryName(Path) ?? ".", OldFileName);
 
-    public static AnalyticsRecord InDataFolder() => new(System.IO.Path.Combine(Define.persistentDataPath, FileName));
+    public static AnalyticsRecord In(DataFolder data, DebugLog debug) => new(System.IO.Path.Combine(data.Path, FileName)) { Debug = debug };
 
     public void Append(DateTimeOffset time, string name, string value)
     {
@@ -29,7 +32,7 @@ public sealed class AnalyticsRecord(string path)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            MyDebug.Log("analytics record: " + e.Message);
+            Debug.Log("analytics record: " + e.Message);
         }
     }
 

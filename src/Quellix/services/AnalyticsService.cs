@@ -10,6 +10,9 @@ public sealed class AnalyticsService(AnalyticsRecord record, Func<Uri?> address,
 {
     public static readonly TimeSpan PostTimeout = TimeSpan.FromSeconds(10);
 
+    /// <summary>Where its debug lines go.</summary>
+    public DebugLog Debug { get; init; } = DebugLog.Standard;
+
     /// <summary>Posts still running (the tests wait for them).</summary>
     public Task Pending { get; private set; } = Task.CompletedTask;
 
@@ -21,7 +24,7 @@ public sealed class AnalyticsService(AnalyticsRecord record, Func<Uri?> address,
         if (address() is not { } to) return;
         var json = JsonSerializer.Serialize(new AnalyticsRecord.Entry(now.UtcDateTime.ToString("O"), name, value));
         var post = ServiceHttp.PostJson(to, json, PostTimeout).ContinueWith(t =>
-            MyDebug.Log(t.IsCompletedSuccessfully ? "analytics " + name + ": " + t.Result : "analytics " + name + ": " + (t.Exception?.GetBaseException().Message ?? "cut off")),
+            Debug.Log(t.IsCompletedSuccessfully ? "analytics " + name + ": " + t.Result : "analytics " + name + ": " + (t.Exception?.GetBaseException().Message ?? "cut off")),
             TaskScheduler.Default);
         Pending = Pending.IsCompleted ? post : Task.WhenAll(Pending, post);
     }

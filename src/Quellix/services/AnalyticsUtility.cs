@@ -48,9 +48,9 @@ public sealed class AnalyticsUtility : Behaviour
         }
         _isInstance = true;
         world.DontDestroyOnLoad(gameObject);
-        sink ??= new AnalyticsService(AnalyticsRecord.InDataFolder(),
-            () => ServiceAddress.Parse(PlatformUtility.settings.Value.AnalyticsAddress),
-            () => UsageConsent.IsOn(world.Preferences), clock);
+        sink ??= new AnalyticsService(AnalyticsRecord.In(world.Session().Data, world.Debug()),
+            () => ServiceAddress.Parse(world.Platform().Settings.AnalyticsAddress),
+            () => UsageConsent.IsOn(world.Preferences), clock) { Debug = world.Debug() };
         resumeDateTimeUTC = clock.GetUtcNow().UtcDateTime;
     }
 
@@ -93,7 +93,7 @@ public sealed class AnalyticsUtility : Behaviour
         long seconds = StoredPlayTimeSeconds();
         long minutes = seconds / SecondsPerMinute;
         sink?.SetUserProperty("play_time_minutes", minutes.ToString(CultureInfo.InvariantCulture));
-        MyDebug.Log("play time " + seconds + " s, " + minutes + " min");
+        world.Debug().Log("play time " + seconds + " s, " + minutes + " min");
     }
 
     public void SetSinceFirstBoot()
@@ -102,7 +102,7 @@ public sealed class AnalyticsUtility : Behaviour
         var stored = world.Preferences.GetString(prefKeyFirstBootDateTimeUTCStr, "");
         if (FirstBootDate.Parse(stored) is not { } first)
         {
-            if (stored.Length > 0) MyDebug.Log("first boot value unreadable, started anew: " + stored);
+            if (stored.Length > 0) world.Debug().Log("first boot value unreadable, started anew: " + stored);
             world.Preferences.SetString(prefKeyFirstBootDateTimeUTCStr, FirstBootDate.Format(now));
             world.Preferences.Save();
             sink?.SetUserProperty("since_first_boot_days", "0");
@@ -113,7 +113,7 @@ public sealed class AnalyticsUtility : Behaviour
         int days = (int)since.TotalDays, minutes = (int)since.TotalMinutes;
         sink?.SetUserProperty("since_first_boot_days", days.ToString(CultureInfo.InvariantCulture));
         sink?.SetUserProperty("since_first_boot_minutes", minutes.ToString(CultureInfo.InvariantCulture));
-        MyDebug.Log("since first boot " + days + " days, " + minutes + " min");
+        world.Debug().Log("since first boot " + days + " days, " + minutes + " min");
     }
 
     /// <summary>The stored total; a value that is not a whole number counts as none rather than failing the call.</summary>

@@ -6,6 +6,9 @@ namespace Quellix;
 /// <summary>The desktop's answers: language from the system culture or the --lang flag, screen from the window.</summary>
 public sealed class DesktopPlatform : IPlatformHost
 {
+    /// <summary>Where its debug lines go.</summary>
+    public DebugLog Debug { get; init; } = DebugLog.Standard;
+
     public const int HeadlessWidth = 1280;
     public const int HeadlessHeight = 720;
 
@@ -44,18 +47,18 @@ public sealed class DesktopPlatform : IPlatformHost
     public void CopyToClipboard(string text)
     {
         if (_clipboard != null) _clipboard(text);
-        else MyDebug.Log("no clipboard here");
+        else Debug.Log("no clipboard here");
     }
 
     /// <summary>Only absolute http and https addresses are opened, and the address goes to the opener as one argument.</summary>
     public void OpenAddress(string address)
     {
         var start = BrowserCommand(address);
-        if (start == null) { MyDebug.Log("not an http address, not opened: " + address); return; }
+        if (start == null) { Debug.Log("not an http address, not opened: " + address); return; }
         try { using var _ = Process.Start(start); }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            MyDebug.Log("could not open the browser: " + e.Message);
+            Debug.Log("could not open the browser: " + e.Message);
         }
     }
 

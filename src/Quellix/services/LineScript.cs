@@ -25,7 +25,7 @@ public sealed class LineScript : Behaviour
 
     public override void Awake()
     {
-        isLineReady = PlatformUtility.isLineReady();
+        isLineReady = world.Platform().isLineReady();
         _openShownByLayout = btnLineGO.Active;
         if (isLineReady) btnLineGO.SetActive(true);
         foreach (var row in SocialLayout.LineRows) LinePanel.Get(lang + "/Center/" + row).SetActive(isLineReady);
@@ -48,10 +48,10 @@ public sealed class LineScript : Behaviour
         if (isLineReady || _openShownByLayout) btnLineGO.SetActive(true);
     }
 
-    public void actionLineSend() => PlatformUtility.KickLineSend();
-    public void actionCopySentence() => PlatformUtility.KickCopySentence();
-    public void actionLineAddFriend() => PlatformUtility.KickLineAddFriend();
-    public void actionTwitterFollow() => PlatformUtility.KickTwitterFollow();
-    public void actionFaceBookFollow() => PlatformUtility.KickFaceBookFollow();
-    public void actionInstagramFollow() => PlatformUtility.KickInstagramFollow();
+    public void actionLineSend() => world.Platform().KickLineSend();
+    public void actionCopySentence() => world.Platform().KickCopySentence();
+    public void actionLineAddFriend() => world.Platform().KickLineAddFriend();
+    public void actionTwitterFollow() => world.Platform().KickTwitterFollow();
+    public void actionFaceBookFollow() => world.Platform().KickFaceBookFollow();
+    public void actionInstagramFollow() => world.Platform().KickInstagramFollow();
 }

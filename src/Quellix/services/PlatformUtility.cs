@@ -1,28 +1,30 @@
 namespace Quellix;
 
-/// <summary>Device facts and outside actions, answered by the desktop.</summary>
-public static class PlatformUtility
+/// <summary>
+/// Device facts and outside actions of one game, answered by its host (the desktop, or a test's stand-in) with
+/// the addresses of its settings; each world holds its own (<see cref="PlatformOfWorld.Platform"/>).
+/// </summary>
+public sealed class PlatformUtility(IPlatformHost host, DesktopSettings settings)
 {
     public const int DefaultPleaseRateIntervalMinutes = 1440;
 
-    public static readonly Ambient<IPlatformHost> host = new(() => new DesktopPlatform());
-    public static readonly Ambient<DesktopSettings> settings = new(() => new DesktopSettings());
-
-    private static IPlatformHost Host => host.Value;
-    private static DesktopSettings Settings => settings.Value;
+    public IPlatformHost Host { get; } = host;
+    public DesktopSettings Settings { get; } = settings;
+    /// <summary>Where its debug lines go.</summary>
+    public DebugLog Debug { get; init; } = DebugLog.Standard;
 
     /// <summary>The desktop stands where the phone's activity and its action helper stood.</summary>
-    public static IPlatformHost getCurrentActivity() => Host;
-    public static IPlatformHost getAndroidKicker() => Host;
+    public IPlatformHost getCurrentActivity() => Host;
+    public IPlatformHost getAndroidKicker() => Host;
 
-    public static float ScreenScale() => Host.DensityScale;
+    public float ScreenScale() => Host.DensityScale;
 
     /// <summary>Only phones and tablets can be tablets; a desktop never is.</summary>
     public static bool IsTablet() => false;
 
     public static bool IsIphoneX() => false;
 
-    public static bool IsLongerThan16to9()
+    public bool IsLongerThan16to9()
     {
         var (w, h) = Host.ScreenSize;
         return IsLongerThan16to9(w, h);
@@ -36,49 +38,49 @@ public static class PlatformUtility
 
     public static string CurrentLanguage() => "";
 
-    public static bool isJP() => Language() == "ja";
+    public bool isJP() => Language() == "ja";
 
-    public static bool is_zh_TW()
+    public bool is_zh_TW()
     {
         var name = Host.CultureName;
         return name.Equals("zh-TW", StringComparison.OrdinalIgnoreCase) || name.StartsWith("zh-Hant", StringComparison.OrdinalIgnoreCase);
     }
 
-    private static string Language()
+    private string Language()
     {
         var name = Host.CultureName;
         int dash = name.IndexOfAny(['-', '_']);
         return (dash < 0 ? name : name[..dash]).ToLowerInvariant();
     }
 
-    public static int getPleaseRateInterval()
+    public int getPleaseRateInterval()
     {
         int minutes = Settings.PleaseRateIntervalMinutes;
         return minutes > 0 ? minutes : DefaultPleaseRateIntervalMinutes;
     }
 
-    public static void KickMoreApps() => Kick("kickMoreApps", Settings.MoreAppsAddress);
-    public static void KickUpdateInfo() => Kick("kickUpdateInfo", Settings.UpdateInfoAddress);
+    public void KickMoreApps() => Kick("kickMoreApps", Settings.MoreAppsAddress);
+    public void KickUpdateInfo() => Kick("kickUpdateInfo", Settings.UpdateInfoAddress);
     public static void KickPleaseDialog() { }
     /// <summary>The store page for a rating; the desktop's answer to "rate now".</summary>
-    public static void KickStorePage() => Kick("kickStorePage", Settings.StoreAddress ?? "");
+    public void KickStorePage() => Kick("kickStorePage", Settings.StoreAddress ?? "");
 
     /// <summary>Sharing to the messenger is offered to Japanese players when its address is set.</summary>
-    public static bool isLineReady() => isJP() && !string.IsNullOrEmpty(Settings.LineSendAddress);
+    public bool isLineReady() => isJP() && !string.IsNullOrEmpty(Settings.LineSendAddress);
 
-    public static void KickLineSend() => Kick("kickLineSend", Settings.LineSendAddress);
-    public static void KickLineAddFriend() => Kick("kickLineAddFriend", Settings.LineAddFriendAddress);
-    public static void KickTwitterFollow() => Kick("kickTwitterFollow", Settings.TwitterFollowAddress);
-    public static void KickFaceBookFollow() => Kick("kickFaceBookFollow", Settings.FacebookFollowAddress);
-    public static void KickInstagramFollow() => Kick("kickInstagramFollow", Settings.InstagramFollowAddress);
+    public void KickLineSend() => Kick("kickLineSend", Settings.LineSendAddress);
+    public void KickLineAddFriend() => Kick("kickLineAddFriend", Settings.LineAddFriendAddress);
+    public void KickTwitterFollow() => Kick("kickTwitterFollow", Settings.TwitterFollowAddress);
+    public void KickFaceBookFollow() => Kick("kickFaceBookFollow", Settings.FacebookFollowAddress);
+    public void KickInstagramFollow() => Kick("kickInstagramFollow", Settings.InstagramFollowAddress);
 
-    public static void KickCopySentence()
+    public void KickCopySentence()
     {
-        if (string.IsNullOrEmpty(Settings.ShareSentence)) { MyDebug.Log("kickCopySentence: no sentence set"); return; }
+        if (string.IsNullOrEmpty(Settings.ShareSentence)) { Debug.Log("kickCopySentence: no sentence set"); return; }
         Host.CopyToClipboard(Settings.ShareSentence);
     }
 
-    public static string AccesslogIdv2() => Host.UserId;
+    public string AccesslogIdv2() => Host.UserId;
 
     public static string AccesslogCtry()
     {
@@ -91,10 +93,16 @@ public static class PlatformUtility
     public static string AccesslogSystem() => "";
     public static string AccesslogApp() => "";
 
-    private static void Kick(string what, string? address)
+    private void Kick(string what, string? address)
     {
-        if (string.IsNullOrWhiteSpace(address)) { MyDebug.Log(what + ": no address set"); return; }
-        MyDebug.Log(what + ": " + address);
+        if (string.IsNullOrWhiteSpace(address)) { Debug.Log(what + ": no address set"); return; }
+        Debug.Log(what + ": " + address);
         Host.OpenAddress(address);
     }
+}
+
+public static class PlatformOfWorld
+{
+    /// <summary>The world's platform: the desktop with default settings unless the program or a test set another.</summary>
+    public static PlatformUtility Platform(this Quellix.Engine.World world) => world.Session().Platform;
 }

@@ -20,15 +20,15 @@ public sealed class PleaseListener : Behaviour
 
     public void PleaseNow()
     {
-        MyDebug.Log("PleaseNow");
+        world.Debug().Log("PleaseNow");
         StoreNever();
     }
 
-    public void PleaseRater() => MyDebug.Log("PleaseRater");
+    public void PleaseRater() => world.Debug().Log("PleaseRater");
 
     public void PleaseNever()
     {
-        MyDebug.Log("PleaseNever");
+        world.Debug().Log("PleaseNever");
         StoreNever();
     }
 
@@ -37,7 +37,7 @@ public sealed class PleaseListener : Behaviour
     {
         Answered();
         PleaseNow();
-        PlatformUtility.KickStorePage();
+        world.Platform().KickStorePage();
     }
 
     public void actionRateLater()

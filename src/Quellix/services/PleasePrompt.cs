@@ -7,12 +7,12 @@ namespace Quellix;
 public static class PleasePrompt
 {
     /// <summary>Runs the check; when the prompt is due, stores the time and returns true.</summary>
-    public static bool Check(IPreferences prefs, DateTime nowUtc, int intervalMinutes)
+    public static bool Check(IPreferences prefs, DateTime nowUtc, int intervalMinutes, DebugLog? debug = null)
     {
         if (!IsDue(prefs, nowUtc, intervalMinutes)) return false;
         prefs.SetString(Define.prefKeyLastPleaseDate, nowUtc.ToString(Define.dateFormat, CultureInfo.InvariantCulture));
         prefs.Save();
-        MyDebug.Log("KickPleaseDialog");
+        (debug ?? DebugLog.Standard).Log("KickPleaseDialog");
         PlatformUtility.KickPleaseDialog();
         return true;
     }

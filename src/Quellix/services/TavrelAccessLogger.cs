@@ -27,7 +27,7 @@ public sealed class TavrelAccessLogger : Behaviour
     public static GameObject Build(World w)
     {
         var go = w.CreateObject(ObjectName);
-        go.AddComponent<TavrelAccessLogger>().baseAddress = PlatformUtility.settings.Value.ServerBaseAddress;
+        go.AddComponent<TavrelAccessLogger>().baseAddress = w.Platform().Settings.ServerBaseAddress;
         return go;
     }
 
@@ -42,9 +42,9 @@ public sealed class TavrelAccessLogger : Behaviour
 
     public void SendLog()
     {
-        MyDebug.Log("SendLog");
-        if (ServiceAddress.Parse(baseAddress) == null) { MyDebug.Log("access log: no server address, nothing sent"); return; }
-        if (!UsageConsent.IsOn(world.Preferences)) { MyDebug.Log("access log: usage data is off, nothing sent"); return; }
+        world.Debug().Log("SendLog");
+        if (ServiceAddress.Parse(baseAddress) == null) { world.Debug().Log("access log: no server address, nothing sent"); return; }
+        if (!UsageConsent.IsOn(world.Preferences)) { world.Debug().Log("access log: usage data is off, nothing sent"); return; }
         if (!checkInterval()) return;
         StartCoroutine(_SendLog());
     }
@@ -53,18 +53,18 @@ public sealed class TavrelAccessLogger : Behaviour
 
     public IEnumerator _SendLog()
     {
-        var address = AccessLogAddress.Build(baseAddress, PlatformUtility.isJP(), AccessLogUserId.Get(world.Preferences), country());
+        var address = AccessLogAddress.Build(baseAddress, world.Platform().isJP(), AccessLogUserId.Get(world.Preferences, world.Platform()), country());
         if (address == null) yield break;
-        MyDebug.Log(address.AbsoluteUri);
+        world.Debug().Log(address.AbsoluteUri);
         IsSending = true;
         var request = ServiceHttp.Get(address, connectionTimeout);
         yield return new WaitUntil(() => request.IsCompleted);
         IsSending = false;
         if (request.IsCompletedSuccessfully)
         {
-            MyDebug.Log("Response Code:" + request.Result.status);
-            MyDebug.Log(request.Result.body);
+            world.Debug().Log("Response Code:" + request.Result.status);
+            world.Debug().Log(request.Result.body);
         }
-        else MyDebug.Log("access log: " + (request.Exception?.GetBaseException().Message ?? "cut off after " + connectionTimeout.TotalSeconds + " s"));
+        else world.Debug().Log("access log: " + (request.Exception?.GetBaseException().Message ?? "cut off after " + connectionTimeout.TotalSeconds + " s"));
     }
 }

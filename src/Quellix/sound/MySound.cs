@@ -100,7 +100,7 @@ public sealed class MySound : Behaviour
 
     public void playBGM(AudioClip? audioClip)
     {
-        MyDebug.Log("playBGM");
+        world.Debug().Log("playBGM");
         if (!isPlayBGM || bgmAudioSource == null || audioClip == null) return;
         if (bgmAudioSource.clip == audioClip && bgmAudioSource.isPlaying) return;
         bgmAudioSource.clip = audioClip;
@@ -120,7 +120,7 @@ public sealed class MySound : Behaviour
 
     public void stopBGM()
     {
-        MyDebug.Log("stopBGM");
+        world.Debug().Log("stopBGM");
         bgmAudioSource?.Stop();
     }
 

@@ -20,7 +20,7 @@ public sealed partial class TitleScript
     /// <summary>The clipboard's text into the field, opened at once.</summary>
     public void actionPasteCode()
     {
-        var text = PlatformUtility.getCurrentActivity().ReadClipboard();
+        var text = world.Platform().getCurrentActivity().ReadClipboard();
         if (string.IsNullOrWhiteSpace(text))
         {
             PlayButtonSound();
@@ -43,8 +43,8 @@ public sealed partial class TitleScript
             return;
         }
         SetCodeProblem("");
-        Define.saved_index = 0;
-        Define.saved_code = code;
+        world.Session().SavedIndex = 0;
+        world.Session().SavedCode = code;
         Invoke(nameof(loadGame), LoadGameDelay);
     }
 

@@ -15,8 +15,8 @@ public sealed partial class TitleScript
     public void actionNewGame()
     {
         PlayButtonSound();
-        Define.saved_index = 0;
-        Define.saved_code = null;
+        world.Session().SavedIndex = 0;
+        world.Session().SavedCode = null;
         Invoke(nameof(loadGame), LoadGameDelay);
     }
 
@@ -33,14 +33,14 @@ public sealed partial class TitleScript
     }
 
     /// <summary>The path of slot <paramref name="n"/>'s thumbnail; a slot is in use when this file exists.</summary>
-    public static string ThumbnailPath(int n) => Define.path_save_data_dir + Define.fname_prefix_data + n + Define.fname_suffix_img;
+    public string ThumbnailPath(int n) => world.Session().Data.ThumbnailFile(n);
 
     /// <summary>A slot button was tapped: only a slot with a picture can be loaded.</summary>
     public void actionLoad(Widget button)
     {
         PlayButtonSound();
         int slot = UIScript.SlotOf(button.Name);
-        if (slot != 0) { Define.saved_index = slot; Define.saved_code = null; }
+        if (slot != 0) { world.Session().SavedIndex = slot; world.Session().SavedCode = null; }
         if (slot != 0 && File.Exists(ThumbnailPath(slot))) Invoke(nameof(loadGame), LoadGameDelay);
     }
 

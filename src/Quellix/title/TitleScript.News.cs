@@ -25,7 +25,7 @@ public sealed partial class TitleScript
         var address = TitleNews.AddressUnder(serverBaseAddress);
         if (address == null)
         {
-            MyDebug.Log("no server address: the news date is not fetched");
+            world.Debug().Log("no server address: the news date is not fetched");
             yield break;
         }
         _newsCancel = new CancellationTokenSource();
@@ -33,13 +33,13 @@ public sealed partial class TitleScript
         try { request = fetchText(address, _newsCancel.Token); }
         catch (Exception e) when (e is HttpRequestException or InvalidOperationException)
         {
-            MyDebug.Log("news date: " + e.Message);
+            world.Debug().Log("news date: " + e.Message);
             yield break;
         }
         yield return new WaitUntil(() => request.IsCompleted);
         if (!request.IsCompletedSuccessfully)
         {
-            MyDebug.Log("news date: " + (request.Exception?.GetBaseException().Message ?? "cancelled"));
+            world.Debug().Log("news date: " + (request.Exception?.GetBaseException().Message ?? "cancelled"));
             yield break;
         }
         updateInfoDateNumStr = request.Result;
@@ -52,7 +52,7 @@ public sealed partial class TitleScript
     public void actionUpdateInfoOpen()
     {
         PlayButtonSound();
-        PlatformUtility.KickUpdateInfo();
+        world.Platform().KickUpdateInfo();
         if (updateInfoDateNumStr.Length == 0) return;
         world.Preferences.SetString(Define.prefKeyLastUpdateInfoDate, updateInfoDateNumStr);
         world.Preferences.Save();

@@ -50,7 +50,7 @@ public sealed partial class TitleScript
     {
         if (FindObject(TavrelAccessLogger.ObjectName) == null && world.Resources.Load(TavrelAccessLogger.TemplatePath) is { } logger)
             Instantiate(logger, Vector3.Zero, Quaternion.Identity).name = TavrelAccessLogger.ObjectName;
-        if (PleasePrompt.Check(world.Preferences, clock.GetUtcNow().UtcDateTime, PlatformUtility.getPleaseRateInterval()))
+        if (PleasePrompt.Check(world.Preferences, clock.GetUtcNow().UtcDateTime, world.Platform().getPleaseRateInterval(), world.Debug()))
             pleaseListener.Show();
     }
 

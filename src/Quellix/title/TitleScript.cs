@@ -8,7 +8,7 @@ namespace Quellix;
 /// <summary>
 /// The title scene's controller on the scene object "TitleScript": it makes sure the app-wide services exist,
 /// builds the title screen under the world's interface, and runs the settings menu, the slot chooser, the
-/// start of a course and the news badge. The course choice reaches the game scene through <see cref="Define.saved_index"/>.
+/// start of a course and the news badge. The course choice reaches the game scene through the world's <see cref="GameSession.SavedIndex"/>.
 /// </summary>
 public sealed partial class TitleScript
 {
@@ -55,13 +55,13 @@ public sealed partial class TitleScript
     {
         if (FindObject(MySound.ObjectName) == null && world.Resources.Load(MySound.TemplatePath) is { } soundTemplate)
             Instantiate(soundTemplate, Vector3.Zero, Quaternion.Identity).name = MySound.ObjectName;
-        if (PlatformUtility.isJP())
+        if (world.Platform().isJP())
         {
             isJA = true;
             JA_OR_EN = JA;
         }
         GimmickSetDefine.Instance.initStoredUsableListIfEmpty(world.Preferences);
-        serverBaseAddress = PlatformUtility.settings.Value.ServerBaseAddress;
+        serverBaseAddress = world.Platform().Settings.ServerBaseAddress;
 
         _ui = world.Ui().Root;
         HudSprites.AddTo(_ui.Sprites);
@@ -106,7 +106,7 @@ public sealed partial class TitleScript
         StartServices();
         PlaceBookViewport();
         mySound?.playBGM(mySound.bgm_Title);
-        if (PlatformUtility.IsLongerThan16to9()) TightenForLongScreen();
+        if (world.Platform().IsLongerThan16to9()) TightenForLongScreen();
         StartCoroutine(getUpdateInfoDate());
         TestBtns?.SetActive(isTestMode);
     }
@@ -177,9 +177,9 @@ public sealed partial class TitleScript
     public void actionMoreApps()
     {
         PlayButtonSound();
-        PlatformUtility.KickMoreApps();
+        world.Platform().KickMoreApps();
     }
 
-    public void dispTestButton() => tapCount++;
-    public void dispFFButton() => tapFFCount++;
+    public void dispTestButton() => world.Session().TapCount++;
+    public void dispFFButton() => world.Session().TapFFCount++;
 }

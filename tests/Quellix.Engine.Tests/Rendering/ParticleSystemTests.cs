@@ -7,6 +7,29 @@ public class ParticleSystemTests
 {
     private const float Step = 1 / 60f;
 
+    // Effects of the shapes the systems are used for: a one-shot burst, a looping cone, a small burst, twinkling sparks.
+    private static readonly ParticleSettings Burst = new()
+    {
+        Duration = 1.2f, Bursts = [new(0f, 80)], LifetimeMin = 0.5f, LifetimeMax = 1.1f, SpeedMin = 4f, SpeedMax = 8f,
+        SizeStart = 0.6f, SizeEnd = 1.1f, Gravity = new Vector3(0, -2f, 0), Drag = 3f, Shape = EmitterShape.Sphere, ShapeSize = new Vector3(0.2f),
+        MaxParticles = 128,
+    };
+    private static readonly ParticleSettings Flame = new()
+    {
+        Duration = 1f, Looping = true, RatePerSecond = 60f, LifetimeMin = 0.5f, LifetimeMax = 0.9f, SpeedMin = 1f, SpeedMax = 2f,
+        Gravity = new Vector3(0, 1f, 0), Shape = EmitterShape.Cone, ShapeSize = new Vector3(0.3f), ConeAngle = 15f, MaxParticles = 128,
+    };
+    private static readonly ParticleSettings Puffs = new()
+    {
+        Duration = 0.8f, Bursts = [new(0f, 10)], LifetimeMin = 0.6f, LifetimeMax = 0.8f, SpeedMin = 0.6f, SpeedMax = 1.2f,
+        Gravity = new Vector3(0, 0.3f, 0), Drag = 2f, Shape = EmitterShape.Sphere, ShapeSize = new Vector3(0.15f), MaxParticles = 32,
+    };
+    private static readonly ParticleSettings Sparks = new()
+    {
+        Duration = 1.5f, Bursts = [new(0f, 28)], LifetimeMin = 0.8f, LifetimeMax = 1.4f, SpeedMin = 2f, SpeedMax = 4.5f, SizeJitter = 0.3f,
+        Gravity = new Vector3(0, -3f, 0), Drag = 1.5f, Twinkle = 9f, Shape = EmitterShape.Sphere, ShapeSize = new Vector3(0.3f), MaxParticles = 64,
+    };
+
     private static void Run(ParticleSystem ps, float seconds, float step = Step)
     {
         for (float t = 0; t < seconds - 1e-6f; t += step) ps.Update(step);
@@ -15,7 +38,7 @@ public class ParticleSystemTests
     [Fact]
     public void A_one_shot_bursts_then_finishes_when_its_last_particle_dies()
     {
-        var ps = ParticleSystem.FromPreset(ParticlePreset.Explosion);
+        var ps = new ParticleSystem(Burst);
         Assert.Equal(1.2f, ps.Duration);
         Assert.False(ps.Looping);
         Assert.False(ps.IsPlaying);
@@ -32,7 +55,7 @@ public class ParticleSystemTests
     [Fact]
     public void A_looping_system_keeps_going_until_stopped_then_fades_out()
     {
-        var ps = ParticleSystem.FromPreset(ParticlePreset.Fire);
+        var ps = new ParticleSystem(Flame);
         ps.Play();
         Run(ps, 10f);
         Assert.True(ps.IsPlaying);
@@ -75,7 +98,7 @@ public class ParticleSystemTests
     [Fact]
     public void Particles_start_in_the_emitters_local_frame()
     {
-        var settings = ParticlePresets.Fire with { Gravity = Vector3.Zero, ConeAngle = 10f };
+        var settings = Flame with { Gravity = Vector3.Zero, ConeAngle = 10f };
         var ps = new ParticleSystem(settings)
         {
             // Local +y (the flame's axis) turned onto world +x, emitter moved to (10, 2, -3).
@@ -94,7 +117,7 @@ public class ParticleSystemTests
     [Fact]
     public void Local_space_particles_follow_a_moving_emitter()
     {
-        var ps = new ParticleSystem(ParticlePresets.Puffs with { WorldSpace = false, Drag = 0, Gravity = Vector3.Zero, SpeedMin = 0, SpeedMax = 0 });
+        var ps = new ParticleSystem(Puffs with { WorldSpace = false, Drag = 0, Gravity = Vector3.Zero, SpeedMin = 0, SpeedMax = 0 });
         ps.Play();
         var before = ps.WorldPositionOf(ps.Particles[0]);
         ps.Transform = Matrix4x4.CreateTranslation(0, 0, 5);
@@ -105,7 +128,7 @@ public class ParticleSystemTests
     [Fact]
     public void Same_seed_same_particles_other_seed_other_particles()
     {
-        ParticleSystem Make(int seed) { var p = new ParticleSystem(ParticlePresets.Stars, seed); p.Play(); Run(p, 0.5f); return p; }
+        ParticleSystem Make(int seed) { var p = new ParticleSystem(Sparks, seed); p.Play(); Run(p, 0.5f); return p; }
         var a = Make(7);
         var b = Make(7);
         var c = Make(8);
@@ -113,35 +136,10 @@ public class ParticleSystemTests
         Assert.False(a.Particles.ToArray().SequenceEqual(c.Particles.ToArray()));
     }
 
-    [Theory]
-    [InlineData(ParticlePreset.Snow)]
-    [InlineData(ParticlePreset.Stars)]
-    [InlineData(ParticlePreset.Fire)]
-    [InlineData(ParticlePreset.Explosion)]
-    [InlineData(ParticlePreset.Puffs)]
-    public void Every_preset_shows_particles_that_fade_over_their_life(ParticlePreset preset)
-    {
-        var ps = ParticleSystem.FromPreset(preset);
-        ps.Play();
-        Run(ps, 0.5f);
-        Assert.True(ps.AliveCount > 0);
-        foreach (var p in ps.Particles)
-        {
-            Assert.True(ps.SizeOf(p) > 0);
-            Assert.InRange(ps.ColorOf(p).A, 0f, 1f);
-        }
-        var s = ps.Settings;
-        var fresh = new Particle { Lifetime = 1, SizeScale = 1 };
-        var old = new Particle { Lifetime = 1, Age = 1, SizeScale = 1 };
-        Assert.Equal(s.SizeStart, ps.SizeOf(fresh), 1e-5f);
-        Assert.Equal(s.SizeEnd, ps.SizeOf(old), 1e-5f);
-        Assert.True(ps.ColorOf(old).A < 0.05f, "particles end transparent");
-    }
-
     [Fact]
     public void Play_while_emitting_does_not_restart_and_a_finished_one_shot_plays_again()
     {
-        var ps = ParticleSystem.FromPreset(ParticlePreset.Puffs);
+        var ps = new ParticleSystem(Puffs);
         ps.Play();
         Run(ps, 0.3f);
         float t = ps.Time;

@@ -13,9 +13,9 @@ public class CatalogueReportTests
         Assert.Equal(131, lines.Count);
         Assert.All(lines, line => Assert.Equal(6, line.Split('\t').Length));
         Assert.Equal("Start/StartObj\tSTART\tyes\tset\tスロープボール\tSlope ball", lines[0]);
-        Assert.Equal("Goal/Goal11\tGOAL\tno\tno\tバネびっくり箱\tJack-in-the-Box", lines[116]);
+        Assert.Equal("Goal/Goal11\tGOAL\tno\tset\tバネびっくり箱\tJack-in-the-Box", lines[116]);
 
-        Assert.Equal("templates", lines.Single(l => l.StartsWith("Straight/DominoLarge\t")).Split('\t')[3]);
+        Assert.Equal("set", lines.Single(l => l.StartsWith("Straight/DominoLarge\t")).Split('\t')[3]);
 
         define.addUsableGimmickSet(prefs, "Goal/Goal11");
         Assert.StartsWith("Goal/Goal11\tGOAL\tyes\t", CatalogueReport.Rows(define).ElementAt(116));

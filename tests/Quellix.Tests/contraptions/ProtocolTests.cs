@@ -216,7 +216,7 @@ public class ProtocolTests
         using var r = new Rig();
         var fx = r.W.CreateObject("fx");
         var emitter = fx.AddComponent<ParticleEmitter>();
-        emitter.settings = Quellix.Engine.Rendering.ParticlePresets.Get(Quellix.Engine.Rendering.ParticlePreset.Puffs) with { Duration = 0.5f, Looping = false };
+        emitter.settings = ParticlePresets.Get(ParticlePreset.Puffs) with { Duration = 0.5f, Looping = false };
         emitter.playOnAwake = true;
         fx.AddComponent<DestroyFx>();
         r.W.RunFor(0.4f, Dt);

@@ -88,17 +88,15 @@ public class GridVocabularyTests
     public void Save_folder_is_created_on_read_and_ends_with_SaveData_slash()
     {
         var dir = Path.Combine(Path.GetTempPath(), "quellix-define-" + Guid.NewGuid().ToString("N"));
-        Define.UseDataPathForThisFlow(dir);
         try
         {
-            var path = Define.path_save_data_dir;
+            var path = new DataFolder(dir).Saves;
             Assert.EndsWith("/SaveData/", path);
             Assert.True(Directory.Exists(path));
             Assert.StartsWith(dir, path);
         }
         finally
         {
-            Define.UseDataPathForThisFlow(null);
             Directory.Delete(dir, true);
         }
     }

@@ -48,7 +48,7 @@ public class HostileCourseTests(ITestOutputHelper output) : SaveFolderTest
         var file = Path.Combine(Folder, "hostile.data");
         Directory.CreateDirectory(Folder);
         File.WriteAllText(file, text);
-        File.WriteAllBytes(GameController.courseFilePath(1), [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(text)]);
+        File.WriteAllBytes(Data.CourseFile(1), [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(text)]);
         var ways = new (string name, Func<GameController, bool> load)[]
         {
             ("slot", c => c.loadWorld(1)),
@@ -57,7 +57,7 @@ public class HostileCourseTests(ITestOutputHelper output) : SaveFolderTest
         };
         foreach (var (name, load) in ways)
         {
-            using var rig = new CourseRig();
+            using var rig = NewRig();
             int objects = rig.World.AllObjects.Count;
             var clock = Stopwatch.StartNew();
             Assert.False(load(rig.Controller), what + " by " + name);
@@ -76,7 +76,7 @@ public class HostileCourseTests(ITestOutputHelper output) : SaveFolderTest
     [Fact]
     public void Courses_that_generation_makes_pass_the_route_checks()
     {
-        using var rig = new CourseRig();
+        using var rig = NewRig();
         var kinds = new HashSet<GimmickSet.TYPE>();
         foreach (var (x, z, moves) in new[] { (-3, 0, "RRRRRULLDDD"), (-9, -5, "RRRRRRUUUURRRRDDDDDDLLLUUUUUUUUU"), (0, 0, "RRRRUUULLDDDDDD") })
         {

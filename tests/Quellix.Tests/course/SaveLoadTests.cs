@@ -28,11 +28,19 @@ public abstract class SaveFolderTest : IDisposable
 {
     protected readonly string Folder = Path.Combine(Path.GetTempPath(), "quellix-course-" + Guid.NewGuid().ToString("N"));
 
-    protected SaveFolderTest() => Define.UseDataPathForThisFlow(Folder);
+    /// <summary>The test's data folder, which every world it makes saves into.</summary>
+    protected DataFolder Data => new(Folder);
+
+    /// <summary>A course rig whose world saves into this test's folder.</summary>
+    internal CourseRig NewRig(Engine.TemplateLibrary? templates = null)
+    {
+        var rig = new CourseRig(templates);
+        rig.World.Session().Data = Data;
+        return rig;
+    }
 
     public void Dispose()
     {
-        Define.UseDataPathForThisFlow(null);
         if (Directory.Exists(Folder)) Directory.Delete(Folder, true);
     }
 }
@@ -83,7 +91,7 @@ public class SaveLoadTests : SaveFolderTest
     [Fact]
     public void The_example_course_builds_and_saves_back_as_the_same_text()
     {
-        using var rig = new CourseRig();
+        using var rig = NewRig();
         Assert.True(rig.Controller.deserializeWorld(Example));
         Assert.Equal(GameController.STATE.EDIT, rig.Controller.state); // the quick build ends within the call
         var sets = rig.Controller.gimmickSets;
@@ -101,18 +109,18 @@ public class SaveLoadTests : SaveFolderTest
     [Fact]
     public void Saving_writes_the_course_with_a_byte_order_mark_and_its_thumbnail_together_a_frame_later_replacing_both()
     {
-        Assert.StartsWith(Folder, Define.path_save_data_dir); // this test's own folder
-        using var rig = new CourseRig();
+        using var rig = NewRig();
         rig.Controller.calcGimmickSet(Walk(0, 0, "RRUR"));
         rig.RunUntilEdit();
-        var coursePath = GameController.courseFilePath(2);
+        var coursePath = Data.CourseFile(2);
+        Assert.Equal(coursePath, rig.Controller.courseFilePath(2)); // this test's own folder
         var capture = new FakeCapture(coursePath);
         rig.Controller.thumbnailCapture = capture;
 
         var text = rig.Controller.serializeWorld();
         rig.Controller.saveWorld(2);
         Assert.False(File.Exists(coursePath));
-        Assert.False(File.Exists(GameController.thumbnailPath(2)));
+        Assert.False(File.Exists(Data.ThumbnailFile(2)));
         Assert.Equal((1, 0), (capture.begun, capture.captured));
 
         rig.World.Step(1f / 60f);
@@ -120,7 +128,7 @@ public class SaveLoadTests : SaveFolderTest
         Assert.Equal(Bom, bytes[..3]);
         Assert.Equal(text, Encoding.UTF8.GetString(bytes[3..]));
         Assert.Null(capture.courseFileAtCapture); // the pair is written after the picture is taken
-        Assert.Equal(1, File.ReadAllBytes(GameController.thumbnailPath(2))[^1]);
+        Assert.Equal(1, File.ReadAllBytes(Data.ThumbnailFile(2))[^1]);
         Assert.Equal([2], rig.Hud.saved);
         Assert.Equal(1, capture.ended);
 
@@ -133,21 +141,21 @@ public class SaveLoadTests : SaveFolderTest
         rig.World.Step(1f / 60f);
         Assert.Equal(bytes, capture.courseFileAtCapture); // the old pair stood until the new one was complete
         Assert.Contains("\"gsname\":\"BallOnRail\"", File.ReadAllText(coursePath));
-        Assert.Equal(2, File.ReadAllBytes(GameController.thumbnailPath(2))[^1]);
+        Assert.Equal(2, File.ReadAllBytes(Data.ThumbnailFile(2))[^1]);
         Assert.Equal([2, 2], rig.Hud.saved);
-        Assert.Equal(["savedata2.data", "savedata2.png"], Directory.GetFiles(Define.path_save_data_dir).Select(Path.GetFileName).Order());
+        Assert.Equal(["savedata2.data", "savedata2.png"], Directory.GetFiles(Data.Saves).Select(Path.GetFileName).Order());
     }
 
     [Fact]
     public void A_save_stopped_at_any_point_leaves_a_matching_course_and_thumbnail_that_loads_after_the_next_start()
     {
-        using var rig = new CourseRig();
+        using var rig = NewRig();
         rig.Controller.deserializeWorld(Example);
         rig.RunUntilEdit();
-        rig.Controller.thumbnailCapture = new FakeCapture(GameController.courseFilePath(1));
+        rig.Controller.thumbnailCapture = new FakeCapture(Data.CourseFile(1));
         rig.Controller.saveWorld(1);
         rig.World.Step(1f / 60f);
-        var oldPng = File.ReadAllBytes(GameController.thumbnailPath(1));
+        var oldPng = File.ReadAllBytes(Data.ThumbnailFile(1));
         var oldCourse = Normalised(rig.Controller.serializeWorld());
 
         // The new pair, as a save writes it: another course and another picture.
@@ -162,37 +170,37 @@ public class SaveLoadTests : SaveFolderTest
             ("savedata1.png", [0x89, (byte)'P', (byte)'N', (byte)'G', 99]),
         ];
         Assert.NotEqual(oldCourse, newCourse);
-        int steps = FileGroup.Steps(Define.path_save_data_dir, "savedata1", files).Count();
+        int steps = FileGroup.Steps(Data.Saves, "savedata1", files).Count();
         for (int stop = 0; stop <= steps; stop++)
         {
-            AtomicFile.WriteAllText(GameController.courseFilePath(1), oldCourse, byteOrderMark: true);
-            File.WriteAllBytes(GameController.thumbnailPath(1), oldPng);
-            foreach (var step in FileGroup.Steps(Define.path_save_data_dir, "savedata1", files).Take(stop)) step();
+            AtomicFile.WriteAllText(Data.CourseFile(1), oldCourse, byteOrderMark: true);
+            File.WriteAllBytes(Data.ThumbnailFile(1), oldPng);
+            foreach (var step in FileGroup.Steps(Data.Saves, "savedata1", files).Take(stop)) step();
 
             // The next start.
             var repairs = new List<string>();
-            GameController.recoverSaveSlots(repairs.Add);
-            using var next = new CourseRig();
+            GameController.recoverSaveSlots(Data, repairs.Add);
+            using var next = NewRig();
             Assert.True(next.Controller.loadWorld(1), $"stopped after {stop} of {steps}: {next.Controller.lastRefusal}");
             next.RunUntilEdit();
             var course = Normalised(next.Controller.serializeWorld());
-            var png = File.ReadAllBytes(GameController.thumbnailPath(1));
+            var png = File.ReadAllBytes(Data.ThumbnailFile(1));
             bool isOld = course == oldCourse && png.SequenceEqual(oldPng);
             bool isNew = course == newCourse && png.SequenceEqual(files[1].Item2);
             Assert.True(isOld || isNew, $"stopped after {stop} of {steps}: the course and thumbnail do not match");
-            Assert.Equal(["savedata1.data", "savedata1.png"], Directory.GetFiles(Define.path_save_data_dir).Select(Path.GetFileName).Order());
+            Assert.Equal(["savedata1.data", "savedata1.png"], Directory.GetFiles(Data.Saves).Select(Path.GetFileName).Order());
         }
     }
 
     [Fact]
     public void Without_a_capture_the_course_is_saved_and_no_picture_is_written()
     {
-        using var rig = new CourseRig();
+        using var rig = NewRig();
         rig.Controller.deserializeWorld(Example);
         rig.Controller.saveWorld(1);
         rig.World.Step(1f / 60f);
-        Assert.True(File.Exists(GameController.courseFilePath(1)));
-        Assert.False(File.Exists(GameController.thumbnailPath(1)));
+        Assert.True(File.Exists(Data.CourseFile(1)));
+        Assert.False(File.Exists(Data.ThumbnailFile(1)));
         Assert.Single(rig.Lines, l => l.Contains("no thumbnail capture"));
         Assert.Equal([1], rig.Hud.saved);
     }
@@ -200,13 +208,13 @@ public class SaveLoadTests : SaveFolderTest
     [Fact]
     public void A_crossing_is_saved_as_two_linked_records_and_loads_back_linked()
     {
-        using var rig = new CourseRig();
+        using var rig = NewRig();
         rig.Controller.calcGimmickSet(Walk(-3, 0, "RRRRRULLDDD"));
         rig.RunUntilEdit();
         rig.Controller.saveWorld(1);
         rig.World.Step(1f / 60f);
 
-        var records = WorldData.FromJson(File.ReadAllText(GameController.courseFilePath(1)))!.gimmickset_data_list!;
+        var records = WorldData.FromJson(File.ReadAllText(Data.CourseFile(1)))!.gimmickset_data_list!;
         var inter = records.Where(r => r.type == (int)TYPE.INTER).ToList();
         Assert.Equal(2, inter.Count);
         Assert.Equal((0, 0), (inter[0].x, inter[0].z));
@@ -214,7 +222,7 @@ public class SaveLoadTests : SaveFolderTest
         Assert.Equal((false, false, 0), (inter[0].is_first_curve_clockwise, inter[0].is_exist_slave, inter[0].slave_gs_id));
         Assert.Equal((true, true, inter[0].gs_id), (inter[1].is_first_curve_clockwise, inter[1].is_exist_slave, inter[1].slave_gs_id));
 
-        using var other = new CourseRig();
+        using var other = NewRig();
         Assert.True(other.Controller.loadWorld(1));
         var sets = other.Controller.gimmickSets;
         var first = sets.Single(s => s.type == TYPE.INTER && !s.isFirstCurveClockwise);
@@ -230,8 +238,8 @@ public class SaveLoadTests : SaveFolderTest
     [InlineData(false)]
     public void A_course_file_loads_the_same_with_or_without_a_byte_order_mark_and_offers_fast_forward(bool bom)
     {
-        AtomicFile.WriteAllText(GameController.courseFilePath(3), Example, bom);
-        using var rig = new CourseRig();
+        AtomicFile.WriteAllText(Data.CourseFile(3), Example, bom);
+        using var rig = NewRig();
         Assert.False(rig.Controller.allowFF);
         Assert.True(rig.Controller.loadWorld(3));
         Assert.True(rig.Controller.allowFF);
@@ -242,7 +250,7 @@ public class SaveLoadTests : SaveFolderTest
     [Fact]
     public void The_playing_snapshot_rebuilds_the_course_as_it_was_built()
     {
-        using var rig = new CourseRig();
+        using var rig = NewRig();
         rig.Controller.calcGimmickSet(Walk(0, 0, "RRURRDD"));
         rig.RunUntilEdit();
         var before = Normalised(rig.Controller.serializeWorld());
@@ -312,11 +320,11 @@ public class SaveLoadTests : SaveFolderTest
     [MemberData(nameof(RefusedTexts))]
     public void A_bad_course_file_is_refused_and_the_course_on_screen_stays(string what, string text)
     {
-        using var rig = new CourseRig();
+        using var rig = NewRig();
         Assert.True(rig.Controller.deserializeWorld(Example));
         var standing = rig.Controller.gimmickSets;
         var objects = rig.World.AllObjects.ToList();
-        AtomicFile.WriteAllText(GameController.courseFilePath(2), text, byteOrderMark: true);
+        AtomicFile.WriteAllText(Data.CourseFile(2), text, byteOrderMark: true);
 
         Assert.False(rig.Controller.loadWorld(2), what);
         AssertRefused(rig, standing, objects);
@@ -325,7 +333,7 @@ public class SaveLoadTests : SaveFolderTest
     [Fact]
     public void Missing_unreadable_oversized_and_slotless_files_are_refused_alike()
     {
-        using var rig = new CourseRig();
+        using var rig = NewRig();
         rig.Controller.deserializeWorld(Example);
         var standing = rig.Controller.gimmickSets;
         var objects = rig.World.AllObjects.ToList();
@@ -337,27 +345,27 @@ public class SaveLoadTests : SaveFolderTest
         foreach (int slot in new[] { 0, 4, -1 }) Assert.False(rig.Controller.loadWorld(slot));
         AssertRefused(rig, standing, objects, messages: 4);
 
-        File.WriteAllBytes(GameController.courseFilePath(1), [.. Bom, 0x7B, 0xC3, 0x28, 0x7D]);
+        File.WriteAllBytes(Data.CourseFile(1), [.. Bom, 0x7B, 0xC3, 0x28, 0x7D]);
         Assert.False(rig.Controller.loadWorld(1));
         Assert.Contains("not UTF-8", rig.Warnings.Last());
         AssertRefused(rig, standing, objects, messages: 5);
 
-        File.WriteAllBytes(GameController.courseFilePath(1), new byte[GameController.MaxCourseFileBytes + 1]);
+        File.WriteAllBytes(Data.CourseFile(1), new byte[GameController.MaxCourseFileBytes + 1]);
         Assert.False(rig.Controller.loadWorld(1));
         AssertRefused(rig, standing, objects, messages: 6);
 
         rig.Controller.saveWorld(5);
-        Assert.Empty(Directory.GetFiles(Define.path_save_data_dir, "savedata5*"));
+        Assert.Empty(Directory.GetFiles(Data.Saves, "savedata5*"));
         Assert.Equal(7, rig.Hud.messages.Count);
     }
 
     [Fact]
     public void A_save_that_cannot_be_written_says_so_and_takes_no_thumbnail()
     {
-        using var rig = new CourseRig();
+        using var rig = NewRig();
         rig.Controller.deserializeWorld(Example);
-        Directory.CreateDirectory(GameController.courseFilePath(1)); // something in the way of the file
-        var capture = new FakeCapture(GameController.courseFilePath(1));
+        Directory.CreateDirectory(Data.CourseFile(1)); // something in the way of the file
+        var capture = new FakeCapture(Data.CourseFile(1));
         rig.Controller.thumbnailCapture = capture;
         rig.Controller.saveWorld(1);
         rig.World.Step(1f / 60f);
@@ -366,18 +374,18 @@ public class SaveLoadTests : SaveFolderTest
         Assert.Equal((1, 1, 1), (capture.begun, capture.captured, capture.ended));
         Assert.Empty(rig.Hud.saved);
         // Neither half of the pair, and no temporary file left behind.
-        Assert.False(File.Exists(GameController.thumbnailPath(1)));
-        Assert.Empty(Directory.GetFiles(Define.path_save_data_dir));
+        Assert.False(File.Exists(Data.ThumbnailFile(1)));
+        Assert.Empty(Directory.GetFiles(Data.Saves));
     }
 
     [Fact]
     public void An_empty_course_is_not_saved_so_a_slot_never_holds_a_file_it_would_refuse()
     {
-        using var rig = new CourseRig();
-        rig.Controller.thumbnailCapture = new FakeCapture(GameController.courseFilePath(1));
+        using var rig = NewRig();
+        rig.Controller.thumbnailCapture = new FakeCapture(Data.CourseFile(1));
         rig.Controller.saveWorld(1);
         rig.World.Step(1f / 60f);
-        Assert.Empty(Directory.GetFiles(Define.path_save_data_dir));
+        Assert.Empty(Directory.GetFiles(Data.Saves));
         Assert.Equal("There is no course to save.", rig.Hud.messages.Single().en);
         Assert.Empty(rig.Hud.saved);
     }
@@ -386,7 +394,7 @@ public class SaveLoadTests : SaveFolderTest
     public void A_course_naming_a_set_whose_template_is_missing_is_refused()
     {
         var lib = new Engine.TemplateLibrary(AllStandIns.Paths.Where(p => p != "Gimmick/Goal/Goal1").Select(p => AllStandIns.Get(p)!));
-        using var rig = new CourseRig(lib);
+        using var rig = NewRig(lib);
         Assert.False(rig.Controller.deserializeWorld(Example));
         Assert.Contains("no template at \"Gimmick/Goal/Goal1\"", rig.Warnings.Single());
         Assert.Equal("The course could not be restored.", rig.Hud.messages.Single().en);
@@ -405,5 +413,33 @@ public class SaveLoadTests : SaveFolderTest
         Assert.All(rig.Hud.messages, m => Assert.True(m.ja.Length > 0 && m.en.Length > 0));
         Assert.False(rig.Controller.isBuilding);
         Assert.False(rig.Controller.allowFF);
+    }
+}
+
+public class DataFolderOfWorldTests
+{
+    [Fact]
+    public void Two_worlds_side_by_side_save_into_their_own_data_folders()
+    {
+        var dirs = new[] { "a", "b" }.Select(n => Path.Combine(Path.GetTempPath(), "quellix-two-worlds-" + n + Guid.NewGuid().ToString("N"))).ToArray();
+        try
+        {
+            using var first = new Engine.World(new Engine.WorldOptions { Folders = new AppFolders(Path.Combine(dirs[0], "config"), dirs[0]) });
+            using var second = new CourseRig();
+            second.World.Session().Data = new DataFolder(dirs[1]);
+            // A world with folders of its own keeps its data there; the other one where it was pointed.
+            Assert.Equal(dirs[0], first.Session().Data.Path);
+            Assert.StartsWith(dirs[1] + "/SaveData/", second.Controller.courseFilePath(1));
+            second.Controller.calcGimmickSet(Walk(0, 0, "RRUR"));
+            second.RunUntilEdit();
+            second.Controller.saveWorld(1);
+            second.World.RunFrames(2);
+            Assert.True(File.Exists(second.Controller.courseFilePath(1)));
+            Assert.False(File.Exists(first.Session().Data.CourseFile(1)));
+        }
+        finally
+        {
+            foreach (var d in dirs) if (Directory.Exists(d)) Directory.Delete(d, true);
+        }
     }
 }

@@ -14,11 +14,12 @@ public class SeedTests : SaveFolderTest
     public void A_course_saved_before_seeds_loads_gets_a_seed_and_keeps_it_through_play_save_and_load()
     {
         Assert.DoesNotContain("seed", File.ReadAllText(BeforeSeeds));
-        Directory.CreateDirectory(Define.path_save_data_dir);
-        File.Copy(BeforeSeeds, GameController.courseFilePath(1));
+        Directory.CreateDirectory(Data.Saves);
+        File.Copy(BeforeSeeds, Data.CourseFile(1));
         int seed;
         using (var rig = new CourseRig())
         {
+            rig.World.Session().Data = Data;
             Assert.True(rig.Controller.loadWorld(1));
             rig.RunUntilEdit();
             Assert.Equal(3, rig.Controller.gimmickSets.Count);
@@ -32,9 +33,10 @@ public class SeedTests : SaveFolderTest
             rig.Controller.saveWorld(2);
             rig.World.RunFrames(3);
         }
-        Assert.Equal(seed, SeedIn(File.ReadAllText(GameController.courseFilePath(2))));
+        Assert.Equal(seed, SeedIn(File.ReadAllText(Data.CourseFile(2))));
         using (var rig = new CourseRig(seed: 1234))
         {
+            rig.World.Session().Data = Data;
             Assert.True(rig.Controller.loadWorld(2));
             Assert.Equal(seed, rig.Controller.playSeed);
         }

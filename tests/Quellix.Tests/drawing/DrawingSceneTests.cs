@@ -47,6 +47,23 @@ public class DrawingSceneTests
         }
     }
 
+    [Fact]
+    public void Tiles_share_their_meshes_and_only_visuals_of_one_shape_share_one()
+    {
+        using var rig = new GameSceneRig();
+        static GameObject Visual(MyQuad q, string name) => (GameObject)typeof(MyQuad).GetField(name)!.GetValue(q)!;
+        static Quellix.Engine.Rendering.MeshData MeshOf(GameObject go) => go.GetComponent<MeshRenderer>()!.mesh!;
+        var (first, other) = (rig.Tile(0, 0), rig.Tile(-3, 7));
+        Assert.All(VisualNames, n => Assert.Same(MeshOf(Visual(first, n)), MeshOf(Visual(other, n))));
+        // A crossing's upper pass is the straight it runs along; every other shape has a mesh of its own, and a
+        // key that left out one of its shape's figures would hand two of them one mesh.
+        Assert.Same(MeshOf(Visual(first, "straight_LeftRight")), MeshOf(Visual(first, "intersection2_1")));
+        Assert.Same(MeshOf(Visual(first, "straight_TopBottom")), MeshOf(Visual(first, "intersection2_2")));
+        var lowerPasses = new[] { "intersection2_1", "intersection2_2" }.Select(n => MeshOf(Visual(first, n).transform.GetChild(0).gameObject));
+        var shapes = VisualNames.Select(n => MeshOf(Visual(first, n))).Concat(lowerPasses).ToList();
+        Assert.Equal(VisualNames.Length, shapes.Distinct().Count());
+    }
+
     [Theory]
     [InlineData("connect_Center", "")]
     [InlineData("connect_TopCenter", "T")]

@@ -152,8 +152,8 @@ public class RouteDrawingTests
     [InlineData(3f, 2)]
     public void The_drawing_point_lies_20_density_pixels_above_the_finger(float density, int expectedZ)
     {
-        using var _ = PlatformUtility.host.Override(new DesktopPlatform(density: () => density));
         using var rig = new GameSceneRig();
+        rig.World.Session().Platform = new PlatformUtility(new DesktopPlatform(density: () => density), new DesktopSettings());
         // At 233 units a pixel spans about 0.37 units: 20 px up is 7.5 units towards +z, 60 px is 22.4.
         const int fingerId = 1001;
         rig.Input.Press(rig.WindowPointOf(Vector3.Zero), fingerId);

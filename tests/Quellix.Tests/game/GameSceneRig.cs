@@ -101,7 +101,7 @@ internal sealed class GameSceneRig : IDisposable
     public Vector2 FingerOnCell(int x, int z, int touchId = 0)
     {
         var centre = WindowPointOf(new Vector3(x * 10f, 0, z * 10f));
-        return centre + new Vector2(0, TouchController3.DrawingOffsetDp(touchId) * PlatformUtility.ScreenScale());
+        return centre + new Vector2(0, TouchController3.DrawingOffsetDp(touchId) * World.Platform().ScreenScale());
     }
 
     public void Press(Vector2 p) { Input.Press(p); Frame(); }

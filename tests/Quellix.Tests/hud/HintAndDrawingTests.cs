@@ -6,7 +6,6 @@ using STATE = Quellix.GameController.STATE;
 
 namespace Quellix.Tests.hud;
 
-[Collection(HudCollection.Name)]
 public class HintAndDrawingTests
 {
     [Fact]
@@ -108,7 +107,6 @@ public class HintAndDrawingTests
     }
 }
 
-[Collection(HudCollection.Name)]
 public class DevPanelTests
 {
     [Theory]

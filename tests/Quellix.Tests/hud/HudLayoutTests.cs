@@ -6,7 +6,6 @@ using STATE = Quellix.GameController.STATE;
 
 namespace Quellix.Tests.hud;
 
-[Collection(HudCollection.Name)]
 public class HudLayoutTests
 {
     private static readonly string[] Nodes =
@@ -74,17 +73,12 @@ public class HudLayoutTests
     [InlineData(true, 7, STATE.EDIT, false)]
     public void Fast_forward_shows_in_play_once_allowed_or_after_seven_title_taps(bool allowFF, int taps, STATE state, bool shown)
     {
-        int before = TitleScript.tapFFCount;
-        try
-        {
-            TitleScript.tapFFCount = taps;
-            using var rig = new HudRig();
-            rig.Loaded();
-            rig.Controller!.allowFF = allowFF;
-            rig.SetState(state);
-            Assert.Equal(shown, rig.Hud.Node("btn_ff").Active);
-        }
-        finally { TitleScript.tapFFCount = before; }
+        using var rig = new HudRig();
+        rig.World.Session().TapFFCount = taps;
+        rig.Loaded();
+        rig.Controller!.allowFF = allowFF;
+        rig.SetState(state);
+        Assert.Equal(shown, rig.Hud.Node("btn_ff").Active);
     }
 
     [Theory]
@@ -93,15 +87,10 @@ public class HudLayoutTests
     [InlineData(25, true)]
     public void The_developer_panel_shows_after_ten_taps_on_the_title(int taps, bool shown)
     {
-        int before = TitleScript.tapCount;
-        try
-        {
-            TitleScript.tapCount = taps;
-            using var rig = new HudRig();
-            rig.Step();
-            Assert.Equal(shown, rig.Hud.Node("ForTest").Active);
-        }
-        finally { TitleScript.tapCount = before; }
+        using var rig = new HudRig();
+        rig.World.Session().TapCount = taps;
+        rig.Step();
+        Assert.Equal(shown, rig.Hud.Node("ForTest").Active);
     }
 
     [Theory]

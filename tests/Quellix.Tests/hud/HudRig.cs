@@ -8,13 +8,6 @@ using Quellix.Engine.UI;
 
 namespace Quellix.Tests.hud;
 
-/// <summary>Tests that change the title's static tap counters run one at a time.</summary>
-[CollectionDefinition(Name)]
-public sealed class HudCollection
-{
-    public const string Name = "game HUD";
-}
-
 /// <summary>Records the controller operations the HUD asks for by message.</summary>
 public sealed class ControllerSpy : Behaviour
 {
@@ -115,14 +108,11 @@ public sealed class HudRig : IDisposable
     public Light Light = null!;
     public MySound Sound = null!;
     public readonly AudioClip Title = Clip("bgm_Title", 5), PlayTune = Clip("bgm_Play", 5), Button = Clip("se_common_btn", 0.05f), Zoom = Clip("se_btn_zoomin", 0.2f);
-    private readonly IDisposable _host;
 
     public HudRig(HudRigOptions? options = null)
     {
         var o = options ?? new HudRigOptions();
-        _host = PlatformUtility.host.Override(new FakeHost(o.Culture, o.Screen.w, o.Screen.h));
         DataDir = Path.Combine(Path.GetTempPath(), "quellix-hud-tests", Guid.NewGuid().ToString("N"));
-        Define.UseDataPathForThisFlow(DataDir);
         Input.WindowSize = new Vector2(o.Screen.w, o.Screen.h);
         World = new World(new WorldOptions
         {
@@ -131,6 +121,8 @@ public sealed class HudRig : IDisposable
             Log = new Log(Log.Add),
             Scenes = SceneLibrary.Empty.With(UIScript.TitleSceneName, _ => LoadedScenes.Add(UIScript.TitleSceneName)),
         });
+        World.Session().Data = new DataFolder(DataDir);
+        World.Session().Platform = new PlatformUtility(new FakeHost(o.Culture, o.Screen.w, o.Screen.h), new DesktopSettings());
         World.Preferences.SetInt(Define.prefKeyHowManyExplain, o.HowManyExplain);
         World.Batch(() =>
         {
@@ -224,8 +216,6 @@ public sealed class HudRig : IDisposable
     {
         World.Dispose();
         Device.Dispose();
-        Define.UseDataPathForThisFlow(null);
-        _host.Dispose();
         try { if (Directory.Exists(DataDir)) Directory.Delete(DataDir, true); }
         catch (IOException) { }
     }

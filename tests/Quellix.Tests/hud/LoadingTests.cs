@@ -3,7 +3,6 @@ using STATE = Quellix.GameController.STATE;
 
 namespace Quellix.Tests.hud;
 
-[Collection(HudCollection.Name)]
 public class LoadingTests
 {
     private static bool MusicOn(HudRig rig) => ReferenceEquals(rig.Sound.bgmAudioSource!.clip, rig.Title) && rig.Sound.bgmAudioSource.isPlaying;

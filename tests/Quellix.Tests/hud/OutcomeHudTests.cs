@@ -2,7 +2,6 @@ using Quellix;
 
 namespace Quellix.Tests.hud;
 
-[Collection(HudCollection.Name)]
 public class OutcomeHudTests
 {
     [Theory]

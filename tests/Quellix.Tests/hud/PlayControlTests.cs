@@ -7,7 +7,6 @@ using STATE = Quellix.GameController.STATE;
 
 namespace Quellix.Tests.hud;
 
-[Collection(HudCollection.Name)]
 public class PlayControlTests
 {
     private static HudRig Playing(STATE state = STATE.CAMERA_AUTO)

@@ -5,11 +5,10 @@ using STATE = Quellix.GameController.STATE;
 
 namespace Quellix.Tests.hud;
 
-[Collection(HudCollection.Name)]
 public class SaveTests
 {
-    private static void WriteThumbnail(int slot, int w, int h) =>
-        new ImageRgba(w, h).SavePng(Define.path_save_data_dir + "savedata" + slot + ".png");
+    private static void WriteThumbnail(HudRig rig, int slot, int w, int h) =>
+        new ImageRgba(w, h).SavePng(rig.World.Session().Data.ThumbnailFile(slot));
 
     private static HudRig SavePanelOpen(HudRigOptions? options = null)
     {
@@ -38,7 +37,7 @@ public class SaveTests
     public void The_save_panel_shows_the_pictures_of_used_slots_at_their_pixel_size()
     {
         using var rig = new HudRig(new HudRigOptions { WithController = false });
-        WriteThumbnail(2, 64, 36);
+        WriteThumbnail(rig, 2, 64, 36);
         rig.Loaded();
         rig.Hud.actionSave();
         Assert.False(rig.Hud.SavePanel.Active); // it follows the button sound
@@ -62,7 +61,7 @@ public class SaveTests
         Assert.Equal(["saveWorld 3"], rig.Spy!.Calls.Where(c => c.StartsWith("saveWorld")));
         Assert.True(rig.Hud.SavePanel.Get("Front").Active);
 
-        WriteThumbnail(3, 40, 30);
+        WriteThumbnail(rig, 3, 40, 30);
         rig.Hud.OnSaved(3);
         rig.Run(0.45f);
         Assert.True(rig.Hud.SavePanel.Get("Front").Active);
@@ -131,7 +130,7 @@ public class SaveTests
     public void An_unreadable_picture_leaves_the_slot_as_it_was()
     {
         using var rig = new HudRig(new HudRigOptions { WithController = false });
-        File.WriteAllBytes(Define.path_save_data_dir + "savedata1.png", [1, 2, 3, 4, 5]);
+        File.WriteAllBytes(rig.World.Session().Data.ThumbnailFile(1), [1, 2, 3, 4, 5]);
         rig.Loaded();
         rig.Hud.loadSavedImage(1);
         Assert.Null(rig.Hud.savedDataImages[0].Texture);

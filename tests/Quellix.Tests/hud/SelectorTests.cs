@@ -7,7 +7,6 @@ using STATE = Quellix.GameController.STATE;
 
 namespace Quellix.Tests.hud;
 
-[Collection(HudCollection.Name)]
 public class SelectorTests
 {
     private static SelectableData Choices(int n, int current = 0, string prefix = "Set")

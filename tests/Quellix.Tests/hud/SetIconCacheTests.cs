@@ -87,8 +87,11 @@ public sealed class SetIconCacheTests : IDisposable
     [Fact]
     public void A_set_without_templates_gets_no_icon_and_keeps_its_placeholder()
     {
-        var hidden = Row("Goal/Goal11");
-        var report = Run("1", [hidden]);
+        // A library that lacks the goal's templates stands in for a set not yet built.
+        var all = GameTemplates.Library;
+        var goal = Row("Goal/Goal11");
+        var without = new Quellix.Engine.TemplateLibrary(all.Paths.Where(p => !p.Contains(goal.gsname)).Select(p => all.Get(p)!));
+        var report = Run("1", [goal], templates: without);
         Assert.Equal((0, 0, 1), (report.Rendered, report.FromCache, report.NotBuilt));
     }
 

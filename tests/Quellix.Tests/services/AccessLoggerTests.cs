@@ -16,15 +16,13 @@ public sealed class AccessLoggerTests
         public readonly ManualClock Clock = new(Start);
         public readonly TavrelAccessLogger Logger;
         public readonly List<string> Debug = new();
-        private readonly IDisposable _host, _sink;
 
         public Rig(string? baseAddress, bool consent = true, string culture = "en-US", string userId = "", string country = "JP",
                    IPreferences? prefs = null, TimeSpan? timeout = null)
         {
-            _host = PlatformUtility.host.Override(new ServiceHost(culture, userId));
-            _sink = MyDebug.sink.Override(line => { lock (Debug) Debug.Add(line); });
-            MyDebug.enabledOverride.Value = true;
             World = new World(new WorldOptions { RethrowErrors = true, Log = Log.Silent(), Preferences = prefs ?? PreferenceStore.InMemory() });
+            World.Session().Platform = new PlatformUtility(new ServiceHost(culture, userId), new DesktopSettings());
+            World.Session().Debug = new DebugLog(true, line => { lock (Debug) Debug.Add(line); });
             if (consent) UsageConsent.Set(World.Preferences, true);
             TavrelAccessLogger logger = null!;
             World.Batch(() =>
@@ -54,9 +52,6 @@ public sealed class AccessLoggerTests
         public void Dispose()
         {
             World.Dispose();
-            MyDebug.enabledOverride.Value = null;
-            _sink.Dispose();
-            _host.Dispose();
         }
     }
 

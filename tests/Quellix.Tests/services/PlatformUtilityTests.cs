@@ -24,8 +24,7 @@ public class PlatformUtilityTests
     [InlineData(0, 0, false)]
     public void Longer_than_16_to_9_from_the_window(int w, int h, bool expected)
     {
-        using var _ = PlatformUtility.host.Override(new FakeHost("en-US", w, h));
-        Assert.Equal(expected, PlatformUtility.IsLongerThan16to9());
+        Assert.Equal(expected, new PlatformUtility(new FakeHost("en-US", w, h), new DesktopSettings()).IsLongerThan16to9());
     }
 
     [Theory]
@@ -37,9 +36,9 @@ public class PlatformUtilityTests
     [InlineData("", false, false)]
     public void Language_questions(string culture, bool jp, bool zhTw)
     {
-        using var _ = PlatformUtility.host.Override(new FakeHost(culture));
-        Assert.Equal(jp, PlatformUtility.isJP());
-        Assert.Equal(zhTw, PlatformUtility.is_zh_TW());
+        var platform = new PlatformUtility(new FakeHost(culture), new DesktopSettings());
+        Assert.Equal(jp, platform.isJP());
+        Assert.Equal(zhTw, platform.is_zh_TW());
     }
 
     [Theory]
@@ -52,37 +51,31 @@ public class PlatformUtilityTests
     public void Kicks_open_configured_addresses_and_do_nothing_without_one()
     {
         var host = new FakeHost("ja-JP");
-        using var h = PlatformUtility.host.Override(host);
-        using (PlatformUtility.settings.Override(new DesktopSettings()))
-        {
-            PlatformUtility.KickMoreApps();
-            PlatformUtility.KickUpdateInfo();
-            PlatformUtility.KickTwitterFollow();
-            PlatformUtility.KickCopySentence();
-            Assert.Empty(host.Opened);
-            Assert.Empty(host.Copied);
-            Assert.False(PlatformUtility.isLineReady());
-            Assert.Equal(1440, PlatformUtility.getPleaseRateInterval());
-        }
-        using (PlatformUtility.settings.Override(new DesktopSettings
-               { MoreAppsAddress = "https://example.test/apps", LineSendAddress = "https://example.test/line", ShareSentence = "hi", PleaseRateIntervalMinutes = 60 }))
-        {
-            PlatformUtility.KickMoreApps();
-            PlatformUtility.KickLineSend();
-            PlatformUtility.KickCopySentence();
-            Assert.Equal(["https://example.test/apps", "https://example.test/line"], host.Opened);
-            Assert.Equal(["hi"], host.Copied);
-            Assert.True(PlatformUtility.isLineReady());
-            Assert.Equal(60, PlatformUtility.getPleaseRateInterval());
-        }
+        var bare = new PlatformUtility(host, new DesktopSettings());
+        bare.KickMoreApps();
+        bare.KickUpdateInfo();
+        bare.KickTwitterFollow();
+        bare.KickCopySentence();
+        Assert.Empty(host.Opened);
+        Assert.Empty(host.Copied);
+        Assert.False(bare.isLineReady());
+        Assert.Equal(1440, bare.getPleaseRateInterval());
+
+        var set = new PlatformUtility(host, new DesktopSettings
+            { MoreAppsAddress = "https://example.test/apps", LineSendAddress = "https://example.test/line", ShareSentence = "hi", PleaseRateIntervalMinutes = 60 });
+        set.KickMoreApps();
+        set.KickLineSend();
+        set.KickCopySentence();
+        Assert.Equal(["https://example.test/apps", "https://example.test/line"], host.Opened);
+        Assert.Equal(["hi"], host.Copied);
+        Assert.True(set.isLineReady());
+        Assert.Equal(60, set.getPleaseRateInterval());
     }
 
     [Fact]
     public void Messenger_is_never_ready_on_a_non_japanese_desktop()
     {
-        using var h = PlatformUtility.host.Override(new FakeHost("en-GB"));
-        using var s = PlatformUtility.settings.Override(new DesktopSettings { LineSendAddress = "https://example.test/line" });
-        Assert.False(PlatformUtility.isLineReady());
+        Assert.False(new PlatformUtility(new FakeHost("en-GB"), new DesktopSettings { LineSendAddress = "https://example.test/line" }).isLineReady());
     }
 
     [Theory]
@@ -105,32 +98,33 @@ public class PlatformUtilityTests
     [Fact]
     public void Fixed_answers_of_the_desktop()
     {
-        using var h = PlatformUtility.host.Override(new FakeHost("en-US"));
+        var platform = new PlatformUtility(new FakeHost("en-US"), new DesktopSettings());
         Assert.False(PlatformUtility.IsTablet());
         Assert.False(PlatformUtility.IsIphoneX());
         Assert.Equal("", PlatformUtility.CurrentLanguage());
-        Assert.Equal(2f, PlatformUtility.ScreenScale());
-        Assert.Equal("user-1", PlatformUtility.AccesslogIdv2());
+        Assert.Equal(2f, platform.ScreenScale());
+        Assert.Equal("user-1", platform.AccesslogIdv2());
         Assert.Equal("", PlatformUtility.AccesslogDevice() + PlatformUtility.AccesslogSystem() + PlatformUtility.AccesslogApp());
     }
 
     [Fact]
-    public void Debug_log_is_silent_unless_test_mode_is_on()
+    public void Debug_log_is_silent_unless_enabled_and_a_world_uses_test_modes_unless_told_otherwise()
     {
         var lines = new List<string>();
-        using var _ = MyDebug.sink.Override(lines.Add);
-        MyDebug.enabledOverride.Value = null;
-        Assert.Equal(Define.test_mode, MyDebug.IsEnable());
-        if (!Define.test_mode)
-        {
-            MyDebug.Log("hidden");
-            MyDebug.Log("hidden", "ctx");
-            Assert.Empty(lines);
-        }
-        MyDebug.enabledOverride.Value = true;
-        MyDebug.Log("shown", "ctx");
-        MyDebug.enabledOverride.Value = null;
+        var off = new DebugLog(false, lines.Add);
+        off.Log("hidden");
+        off.Log("hidden", "ctx");
+        Assert.Empty(lines);
+        new DebugLog(true, lines.Add).Log("shown", "ctx");
         Assert.Equal(["shown (ctx)"], lines);
+
+        Assert.Equal(Define.test_mode, DebugLog.Standard.Enabled);
+        using var plain = new Quellix.Engine.World(new Quellix.Engine.WorldOptions());
+        using var told = new Quellix.Engine.World(new Quellix.Engine.WorldOptions());
+        told.Session().Debug = new DebugLog(true, lines.Add);
+        Assert.Same(DebugLog.Standard, plain.Debug());
+        told.Debug().Log("told");
+        Assert.Equal(["shown (ctx)", "told"], lines);
     }
 
     [Fact]
@@ -194,16 +188,14 @@ public class PlatformUtilityTests
             var settings = DesktopSettings.Load(dir, lines.Add);
             Assert.Empty(lines);
             var host = new FakeHost("ja-JP");
-            using var h = PlatformUtility.host.Override(host);
-            using var s = PlatformUtility.settings.Override(settings);
-            PlatformUtility.KickMoreApps();
-            PlatformUtility.KickUpdateInfo();
-            PlatformUtility.KickCopySentence();
-            Assert.False(PlatformUtility.isLineReady());
+            var platform = new PlatformUtility(host, settings);
+            platform.KickMoreApps();
+            platform.KickUpdateInfo();
+            platform.KickCopySentence();
+            Assert.False(platform.isLineReady());
             Assert.Empty(host.Opened);
             // Built in code with a null, too.
-            using var s2 = PlatformUtility.settings.Override(new DesktopSettings { MoreAppsAddress = null! });
-            PlatformUtility.KickMoreApps();
+            new PlatformUtility(host, new DesktopSettings { MoreAppsAddress = null! }).KickMoreApps();
             Assert.Empty(host.Opened);
         }
         finally { Directory.Delete(dir, true); }

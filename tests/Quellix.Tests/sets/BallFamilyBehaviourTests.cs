@@ -6,68 +6,6 @@ namespace Quellix.Tests.sets;
 
 public class BallFamilyBehaviourTests
 {
-    private static GameObject Live(World w, string name = "Striker")
-    {
-        var go = w.CreateObject(name);
-        go.tag = Tags.Gimmick;
-        return go;
-    }
-
-    [Fact]
-    public void The_curve_is_not_set_off_by_its_own_ball_even_while_live()
-    {
-        using var rig = new ChainRig();
-        var e = rig.Add("Gimmick/Curve/BallOnRailCurve_L", 0, 0, DIRECTION.RIGHT);
-        rig.World.Step(ChainRig.FrameSeconds);
-        var curve = e.Root.GetComponentInChildren<BallOnRailCurve>()!;
-        var ball = curve.Ball!;
-        Assert.Equal(BallOnRailCurve.BallName, ball.name);
-        ball.tag = Tags.Gimmick;
-        curve.OnCollisionEnter(new Collision(ball, Vector3.Zero, Vector3.Zero, Vector3.UnitX));
-        Assert.False(curve.isCollision);
-        Assert.True(ball.GetComponent<Rigidbody>()!.isKinematic);
-
-        var striker = Live(rig.World);
-        curve.OnCollisionEnter(new Collision(striker, Vector3.Zero, Vector3.Zero, Vector3.UnitX));
-        Assert.True(curve.isCollision);
-        Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.False(ball.GetComponent<Rigidbody>()!.isKinematic);
-        Assert.Same(ball, rig.Camera.lasttarget);
-    }
-
-    [Theory]
-    [InlineData(DIRECTION.RIGHT, 0)]
-    [InlineData(DIRECTION.BOTTOM, 90)]
-    [InlineData(DIRECTION.LEFT, 180)]
-    [InlineData(DIRECTION.TOP, 270)]
-    public void The_lever_reads_its_heading_and_tips_its_far_end_down(DIRECTION heading, int direction)
-    {
-        using var rig = new ChainRig();
-        var e = rig.Add(CrossingTrial.Top, 0, 0, heading);
-        rig.World.Step(ChainRig.FrameSeconds);
-        var top = e.Root.GetComponentInChildren<BallInterTop>()!;
-        Assert.Equal(direction, top.direction);
-        var bar = top.Bar!.transform;
-        var travel = Cell.DirectionVector(heading);
-        float Tilt() => Vector3.Dot(bar.right, travel) * bar.right.Y; // below 0: the far end is the lower one
-        Assert.Equal(0, Tilt(), 3);
-
-        top.TryStrike(Live(rig.World));
-        // Tipped the right way at once, before gravity could decide it.
-        rig.World.Step(ChainRig.FrameSeconds);
-        Assert.True(Tilt() < 0, $"tilt {Tilt()}");
-        Assert.Equal(Tags.Gimmick, top.Ball!.tag);
-    }
-
-    [Fact]
-    public void An_axis_off_the_four_leaves_the_direction_at_zero()
-    {
-        var turned = Vector3.Transform(Vector3.UnitX, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.001f));
-        Assert.Equal(90, BallInterTop.DirectionOf(Vector3.UnitX));
-        Assert.Equal(0, BallInterTop.DirectionOf(turned));
-        Assert.Equal(0, BallInterTop.DirectionOf(Vector3.UnitY));
-    }
-
     [Fact]
     public void A_ball_that_handed_over_is_frozen_a_few_seconds_later_and_not_before()
     {

@@ -48,54 +48,7 @@ public class MoreGoalsBTests
         Assert.True(root.InverseTransformPoint(egg2.transform.position).Z < -0.9f);
         Assert.Equal(shadow == 1, Played(rig, Jingle));
         Assert.Equal(shadow == 1, Part(g, "Particles_Snow").GetComponent<ParticleEmitter>()!.isPlaying);
-        Assert.True(Played(rig, Goal5Template.SeClip) && Played(rig, Goal5Template.Se2Clip));
-        Assert.Equal(0, rig.World.ErrorCount);
-    }
-
-    [Fact]
-    public void The_fountain_jet_lifts_the_flags_to_the_top_where_they_bob()
-    {
-        using var rig = new ChainRig();
-        var g = rig.Add("Gimmick/Goal/Goal6", 0, 0, DIRECTION.TOP);
-        var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
-        var splash = Part(g, "Splash");
-        var flag = Part(g, "Flag");
-        float splashRest = splash.transform.localPosition.Y;
-        rig.Kick();
-        Assert.Equal(Tags.Gimmick, flag.tag);
-        Assert.Same(Part(g, "target"), rig.Camera.lasttarget);
-        Assert.False(finale.isGoalStarted);
-        Run(rig, 1.5f);                          // halfway up, linear
-        Assert.True(finale.isGoalStarted);
-        Assert.True(Played(rig, Jingle));
-        Assert.InRange(splash.transform.localPosition.Y, splashRest / 2 - 1f, splashRest / 2 + 1f);
-        Run(rig, 1.6f);
-        Assert.Equal(0f, splash.transform.localPosition.Y, 2);
-        Run(rig, 0.6f);                          // bobbing between 20 and 22
-        Assert.InRange(flag.transform.localPosition.Y, 20.01f, 22f);
-        Assert.True(Part(g, "Particles_Snow").GetComponent<ParticleEmitter>()!.isPlaying);
-        Assert.Equal(0, rig.World.ErrorCount);
-    }
-
-    [Fact]
-    public void The_chest_lid_swings_open_and_its_five_flags_wobble_out_of_step()
-    {
-        using var rig = new ChainRig();
-        var g = rig.Add("Gimmick/Goal/Goal9", 0, 0, DIRECTION.RIGHT);
-        var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
-        var flags = Enumerable.Range(1, 5).Select(i => Part(g, "Flag" + i)).ToArray();
-        var rest = flags.Select(f => f.transform.localPosition.Z).ToArray();
-        rig.Kick();
-        Assert.Equal(Tags.Gimmick, Part(g, "Treasure_Chest").tag);
-        Run(rig, 0.5f);                          // 0.2 s into the wobble: the flags started at different moments
-        Assert.True(finale.isGoalStarted);
-        Assert.True(Played(rig, Jingle) && Played(rig, Goal9Template.SeTreasureClip));
-        var offsets = flags.Select((f, i) => f.transform.localPosition.Z - rest[i]).ToArray();
-        Assert.True(offsets.Max() - offsets.Min() > 0.05f, $"the flags wobble in step: {string.Join(", ", offsets)}");
-        Assert.All(offsets, o => Assert.InRange(o, -0.01f, 0.8f));
-        Run(rig, 3.5f);
-        Assert.InRange(MathF.Abs(Quaternion.Dot(MathUtil.Euler(0, 0, -135), Part(g, "Treasure_Chest_Up").transform.localRotation)), 0.9999f, 1.0001f);
-        Assert.True(Part(g, "Particles_Snow").GetComponent<ParticleEmitter>()!.isPlaying);
+        Assert.True(Played(rig, Goal5Set.SeClip) && Played(rig, Goal5Set.Se2Clip));
         Assert.Equal(0, rig.World.ErrorCount);
     }
 }

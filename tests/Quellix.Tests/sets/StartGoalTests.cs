@@ -48,87 +48,6 @@ public class StartGoalTests
         Assert.Equal(Tags.Untagged, s.Gimmick.lastObject!.tag);
     }
 
-    [Theory]
-    [InlineData(DIRECTION.RIGHT)]
-    [InlineData(DIRECTION.BOTTOM)]
-    public void The_slope_ball_waits_behind_its_stopper_then_leaves_low_along_the_travel_and_stops_on_the_floor(DIRECTION dir)
-    {
-        using var rig = new ChainRig();
-        var s = rig.Add("Gimmick/Start/StartObj", 0, 0, dir);
-        var ball = Part(s, "Ball");
-        var stopper = Part(s, "Stopper");
-        var body = ball.GetComponent<Rigidbody>()!;
-        var rest = ball.transform.position;
-        Run(rig, 2f);
-        Assert.True(Vector3.Distance(rest, ball.transform.position) < 0.02f, "the held ball crept past its stopper");
-        Assert.False(body.isKinematic);
-        Assert.True(body.IsSleeping());          // so the start has to wake it
-        Assert.Equal(Tags.Untagged, ball.tag);
-
-        rig.Kick();
-        Assert.False(stopper.activeSelf);
-        Assert.Equal(Tags.Gimmick, ball.tag);
-        Assert.Same(ball, rig.Camera.lasttarget);
-
-        Vector3? exitVelocity = null, exitAt = null;
-        var root = s.Root.transform;
-        for (int i = 0; i < 400 && exitVelocity == null; i++)
-        {
-            rig.World.Step(ChainRig.FrameSeconds);
-            var local = root.InverseTransformPoint(ball.transform.position);
-            if (local.X >= HandOver.ExitEdge - HandOver.BallRadius)
-            {
-                exitAt = local;
-                exitVelocity = root.InverseTransformDirection(body.velocity);
-            }
-        }
-        Assert.NotNull(exitVelocity);
-        Assert.InRange(exitVelocity!.Value.X, HandOver.BallExitSpeedMin, HandOver.BallExitSpeedMax);
-        Assert.InRange(MathF.Abs(exitVelocity.Value.Z), 0f, 0.1f * exitVelocity.Value.X);
-        Assert.InRange(exitAt!.Value.Y, HandOver.BallRadius, 1.0f);          // low: a trigger post 1.4 high meets it square
-        Assert.InRange(MathF.Abs(exitAt.Value.Z), 0f, 0.2f);
-
-        // With nothing to strike it drops off the run onto the floor, which stops it dead.
-        Run(rig, 2f);
-        Assert.True(body.velocity.Length() < 0.05f, $"the ball rolled on at {body.velocity.Length():F2}");
-        Assert.InRange(root.InverseTransformPoint(ball.transform.position).X, HandOver.ExitEdge, HandOver.ExitEdge + 1.5f);
-        Assert.Equal(0, rig.World.ErrorCount);
-    }
-
-    [Fact]
-    public void The_clock_sweeps_its_pin_for_three_seconds_then_twists_its_domino_over()
-    {
-        using var rig = new ChainRig();
-        var s = rig.Add("Gimmick/Start/StartObj3", 0, 0, DIRECTION.TOP);
-        var pin = Part(s, "Clock/Dial/Pin");
-        var domino = Part(s, "Domino");
-        var body = domino.GetComponent<Rigidbody>()!;
-        Assert.Equal(Tags.Gimmick, domino.tag);   // live from the template on: the behaviour tags nothing
-        rig.Kick();
-
-        Run(rig, 0.9f);
-        Assert.Equal(0f, pin.transform.localEulerAngles.Y, 2);
-        Assert.DoesNotContain(Audio(rig).Played, p => p.Clip == StartObj3Template.SeClip);
-        Run(rig, 1.6f);                          // 2.5 s: halfway through the linear sweep
-        Assert.InRange(pin.transform.localEulerAngles.Y, 40f, 50f);
-        Assert.True(Played(rig, StartObj3Template.SeClip));
-        Assert.True(domino.transform.up.Y > 0.999f, "the domino moved before the pin arrived");
-        Assert.False(body.isMassZero);           // standing on the floor keeps its weight
-        Assert.False(Played(rig, StartObj3Template.Se2Clip));
-
-        Run(rig, 1.6f);                          // 4.1 s: the pin is at three and the twist has been given
-        Assert.Equal(90f, pin.transform.localEulerAngles.Y, 1);
-        Assert.True(Played(rig, StartObj3Template.Se2Clip));
-        Run(rig, 1.0f);
-        Assert.True(domino.transform.up.Y < 0.8f, "the twist did not topple the domino");
-        // It fell towards the travel (+x of the set), onto the row, and weighs nothing since touching it.
-        var dir = s.Root.transform.InverseTransformDirection(domino.transform.up);
-        Assert.True(dir.X > 0.5f, $"toppled towards {dir}");
-        Assert.True(body.isMassZero);
-        Assert.Equal(Tags.Untagged, domino.tag);
-        Assert.Equal(0, rig.World.ErrorCount);
-    }
-
     // ---------------------------------------------------------------- goals
 
     /// <summary>The part each goal tags and frames when struck.</summary>
@@ -200,7 +119,7 @@ public class StartGoalTests
                 Assert.Equal(200f, rocket.transform.localPosition.Y, 2);
                 Assert.True(fire.activeSelf);
                 Assert.True(Playing("Particles_Fire"));
-                Assert.True(Played(rig, Goal2Template.SeClip) && Played(rig, Goal2Template.SeFireClip));
+                Assert.True(Played(rig, Goal2Set.SeClip) && Played(rig, Goal2Set.SeFireClip));
                 break;
             case "Goal3":
                 var bundle = Part(g, "Flag");
@@ -213,7 +132,7 @@ public class StartGoalTests
                 Assert.NotEqual(before, fan.transform.localRotation);
                 var p1 = Part(g, "Flag/Flag1").transform.localRotation;
                 Assert.NotEqual(Quaternion.Identity, p1);
-                Assert.True(Played(rig, Goal3Template.SeClip) && Played(rig, Goal3Template.Se2Clip));
+                Assert.True(Played(rig, Goal3Set.SeClip) && Played(rig, Goal3Set.Se2Clip));
                 break;
         }
         Assert.True(finale.isGoalStarted);
@@ -285,7 +204,7 @@ public class StartGoalTests
         Assert.Equal(shadow == 1 ? snowAndStars.Count : 0, played.Count);
         Assert.Equal(musicOn, Played(rig, Jingle));
         // The goal's own sound plays whatever the music switch says.
-        var own = goal switch { "Goal1" => Goal1Set.SeClip, "Goal2" => Goal2Template.SeFireClip, _ => Goal3Template.Se2Clip };
+        var own = goal switch { "Goal1" => Goal1Set.SeClip, "Goal2" => Goal2Set.SeFireClip, _ => Goal3Set.Se2Clip };
         Assert.True(Played(rig, own));
         if (goal == "Goal2") Assert.True(Part(g, "Particles_Fire").GetComponent<ParticleEmitter>()!.isPlaying); // fire ignores the setting
     }

@@ -5,12 +5,11 @@ using Quellix.Tests.hud;
 namespace Quellix.Tests.title;
 
 /// <summary>The load panel's course code: opened like a slot, or refused on the panel in the player's language.</summary>
-[Collection(HudCollection.Name)]
 public sealed class CourseCodeLoadTests
 {
     private static readonly string Good = CourseCode.Encode(SaveLoadTests.Example);
 
-    private static FakeHost Host => (FakeHost)PlatformUtility.getCurrentActivity();
+    private static FakeHost HostOf(TitleRig rig) => (FakeHost)rig.World.Platform().getCurrentActivity();
 
     private static Button PanelButton(TitleRig rig, string name) => rig.Title.LoadPanel.Get<Button>(rig.Title.JA_OR_EN + "/Center/" + name);
 
@@ -30,14 +29,13 @@ public sealed class CourseCodeLoadTests
     public void A_missing_damaged_or_foreign_code_is_refused_on_the_panel_and_the_title_stays(string culture, string? text, string how, string message)
     {
         using var rig = new TitleRig(culture: culture);
-        try
         {
             rig.Frames(2);
             rig.Title.actionLoadDataSelector();
             rig.Step();
             if (how == "paste")
             {
-                Host.Clipboard = text;
+                HostOf(rig).Clipboard = text;
                 rig.Click(PanelButton(rig, "btn_paste"));
             }
             else
@@ -51,16 +49,14 @@ public sealed class CourseCodeLoadTests
             Assert.True(rig.Title.LoadPanel.Active);
             Assert.True(rig.Title.CourseCodeField.IsFocused);
             Assert.Empty(rig.LoadedScenes);
-            Assert.Null(Define.saved_code);
+            Assert.Null(rig.World.Session().SavedCode);
         }
-        finally { Define.saved_code = null; }
     }
 
     [Fact]
     public void A_pasted_good_code_opens_the_game_as_a_slot_does_and_a_refusal_before_it_is_cleared()
     {
         using var rig = new TitleRig(culture: "en-US");
-        try
         {
             rig.Frames(2);
             rig.Title.actionLoadDataSelector();
@@ -69,14 +65,13 @@ public sealed class CourseCodeLoadTests
             Assert.Equal(GameController.CodeRefusedEn, rig.Title.CodeProblemText);
 
             // Pasted wrapped over lines, as a chat window may hand it over.
-            Host.Clipboard = "\n" + Good[..10] + "\r\n" + Good[10..] + " ";
+            HostOf(rig).Clipboard = "\n" + Good[..10] + "\r\n" + Good[10..] + " ";
             rig.Click(PanelButton(rig, "btn_paste"));
             Assert.Equal("", rig.Title.CodeProblemText);
-            Assert.Equal(Host.Clipboard, Define.saved_code);
-            Assert.Equal(0, Define.saved_index);
+            Assert.Equal(HostOf(rig).Clipboard, rig.World.Session().SavedCode);
+            Assert.Equal(0, rig.World.Session().SavedIndex);
             rig.Run(0.3f);
             Assert.Equal([TitleScript.GameSceneName], rig.LoadedScenes);
         }
-        finally { Define.saved_code = null; }
     }
 }

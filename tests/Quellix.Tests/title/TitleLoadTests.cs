@@ -3,7 +3,6 @@ using Quellix.Tests.hud;
 
 namespace Quellix.Tests.title;
 
-[Collection(HudCollection.Name)]
 public sealed class TitleLoadTests
 {
     private static Button SlotButton(TitleRig rig, int n) => rig.Title.LoadPanel.Get<Button>(rig.Title.JA_OR_EN + "/Center/Save" + n);
@@ -29,7 +28,7 @@ public sealed class TitleLoadTests
         Assert.Empty(rig.LoadedScenes);
 
         rig.Click(SlotButton(rig, 2));
-        Assert.Equal(2, Define.saved_index);
+        Assert.Equal(2, rig.World.Session().SavedIndex);
         Assert.Empty(rig.LoadedScenes); // the switch waits 0.2 s
         rig.Run(0.3f);
         Assert.Equal([TitleScript.GameSceneName], rig.LoadedScenes);
@@ -50,7 +49,7 @@ public sealed class TitleLoadTests
 
         rig.Title.actionNewGame();
         rig.Title.actionNewGame(); // a double tap still enters once
-        Assert.Equal(0, Define.saved_index);
+        Assert.Equal(0, rig.World.Session().SavedIndex);
         rig.Run(0.3f);
         Assert.Equal([TitleScript.GameSceneName], rig.LoadedScenes);
         Assert.Equal(1, rig.World.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
@@ -61,10 +60,10 @@ public sealed class TitleLoadTests
     {
         using var rig = new TitleRig();
         rig.Frames(2);
-        Directory.CreateDirectory(Path.GetDirectoryName(TitleScript.ThumbnailPath(1))!);
-        File.CreateSymbolicLink(TitleScript.ThumbnailPath(1), "/dev/zero");
-        using (var mk = System.Diagnostics.Process.Start("mkfifo", [TitleScript.ThumbnailPath(2)])) mk.WaitForExit();
-        Directory.CreateDirectory(TitleScript.ThumbnailPath(3));
+        Directory.CreateDirectory(Path.GetDirectoryName(rig.Title.ThumbnailPath(1))!);
+        File.CreateSymbolicLink(rig.Title.ThumbnailPath(1), "/dev/zero");
+        using (var mk = System.Diagnostics.Process.Start("mkfifo", [rig.Title.ThumbnailPath(2)])) mk.WaitForExit();
+        Directory.CreateDirectory(rig.Title.ThumbnailPath(3));
         var clock = System.Diagnostics.Stopwatch.StartNew();
         rig.Title.actionLoadDataSelector();
         rig.Step();
@@ -85,23 +84,16 @@ public sealed class TitleLoadTests
     }
 
     [Fact]
-    public void Hidden_targets_count_taps()
+    public void Hidden_targets_count_taps_in_their_own_world_only()
     {
-        int test = TitleScript.tapCount, ff = TitleScript.tapFFCount;
-        try
-        {
-            using var rig = new TitleRig();
-            rig.Frames(2);
-            rig.Click(rig.Title.BasicPanel.Get("Common/tap_test"));
-            rig.Click(rig.Title.BasicPanel.Get("Common/tap_ff"));
-            rig.Click(rig.Title.BasicPanel.Get("Common/tap_ff"));
-            Assert.Equal(test + 1, TitleScript.tapCount);
-            Assert.Equal(ff + 2, TitleScript.tapFFCount);
-        }
-        finally
-        {
-            TitleScript.tapCount = test;
-            TitleScript.tapFFCount = ff;
-        }
+        using var rig = new TitleRig();
+        using var other = new TitleRig();
+        rig.Frames(2);
+        rig.Click(rig.Title.BasicPanel.Get("Common/tap_test"));
+        rig.Click(rig.Title.BasicPanel.Get("Common/tap_ff"));
+        rig.Click(rig.Title.BasicPanel.Get("Common/tap_ff"));
+        Assert.Equal(1, rig.Title.tapCount);
+        Assert.Equal(2, rig.Title.tapFFCount);
+        Assert.Equal((0, 0), (other.World.Session().TapCount, other.World.Session().TapFFCount));
     }
 }

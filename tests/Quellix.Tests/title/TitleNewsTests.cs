@@ -5,7 +5,6 @@ using Quellix.Tests.hud;
 
 namespace Quellix.Tests.title;
 
-[Collection(HudCollection.Name)]
 public sealed class TitleNewsTests
 {
     private const string Server = "http://news.invalid";

@@ -26,15 +26,13 @@ public sealed class TitleRig : IDisposable
     public readonly MySound Sound;
     public readonly AudioClip Music = Clip("bgm_Title", 5), Button = Clip("se_common_btn", 0.05f);
     public readonly AudioClip BookMusic = Clip("bgm_Books", 5), Fanfare = Clip("se_videoreward", 1);
-    private readonly IDisposable _host;
 
-    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null, string? prefsFile = null, TemplateLibrary? templates = null, (int w, int h)? screen = null)
+    public TitleRig(string culture = "ja-JP", string server = "", Func<Task<string>>? answer = null, Action<IPreferences>? prefs = null, string? prefsFile = null, TemplateLibrary? templates = null, (int w, int h)? screen = null,
+        DesktopSettings? settings = null)
     {
         var (w, h) = screen ?? (1280, 720);
         Input = new ScriptedInput(w, h);
-        _host = PlatformUtility.host.Override(new FakeHost(culture, w, h));
         DataDir = Path.Combine(Path.GetTempPath(), "quellix-title-tests", Guid.NewGuid().ToString("N"));
-        Define.UseDataPathForThisFlow(DataDir);
         World = new World(new WorldOptions
         {
             Audio = Device,
@@ -44,6 +42,8 @@ public sealed class TitleRig : IDisposable
             Preferences = prefsFile != null ? new PreferenceStore(prefsFile, Log.Silent()) : null,
             Scenes = SceneLibrary.Empty.With(TitleScript.GameSceneName, _ => LoadedScenes.Add(TitleScript.GameSceneName)),
         });
+        World.Session().Data = new DataFolder(DataDir);
+        World.Session().Platform = new PlatformUtility(new FakeHost(culture, w, h), settings ?? new DesktopSettings());
         prefs?.Invoke(World.Preferences);
         MySound sound = null!;
         TitleScript title = null!;
@@ -97,14 +97,14 @@ public sealed class TitleRig : IDisposable
         Step();
     }
 
-    public void WriteThumbnail(int slot) => new Quellix.Engine.Rendering.ImageRgba(16, 9).SavePng(TitleScript.ThumbnailPath(slot));
+    /// <summary>Answers the game's platform questions and outside actions with <paramref name="host"/>, keeping the settings.</summary>
+    public void UseHost(IPlatformHost host) => World.Session().Platform = new PlatformUtility(host, World.Platform().Settings);
+
+    public void WriteThumbnail(int slot) => new Quellix.Engine.Rendering.ImageRgba(16, 9).SavePng(Title.ThumbnailPath(slot));
 
     public void Dispose()
     {
         World.Dispose();
-        Define.UseDataPathForThisFlow(null);
-        Define.saved_index = 0;
-        _host.Dispose();
         try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }
 }

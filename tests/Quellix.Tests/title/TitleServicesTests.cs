@@ -5,7 +5,6 @@ using Quellix.Tests.services;
 
 namespace Quellix.Tests.title;
 
-[Collection(HudCollection.Name)]
 public sealed class TitleServicesTests
 {
     private static readonly DateTime Now = new(2026, 7, 8, 9, 10, 11, DateTimeKind.Utc);
@@ -47,10 +46,9 @@ public sealed class TitleServicesTests
     [InlineData("btn_rate_never", 1, false)]
     public void The_three_answers_of_our_rate_dialog(string button, int never, bool opensStore)
     {
-        using var settings = PlatformUtility.settings.Override(Addresses);
-        using var rig = new TitleRig(culture: "en-US", prefs: p => p.SetInt(Define.prefKeyHowManyGames, 3));
+        using var rig = new TitleRig(culture: "en-US", prefs: p => p.SetInt(Define.prefKeyHowManyGames, 3), settings: Addresses);
         var host = new ServiceHost("en-US");
-        using var _ = PlatformUtility.host.Override(host);
+        rig.UseHost(host);
         rig.Title.clock = new ManualClock(Now);
         rig.Frames(2);
         Assert.True(rig.Title.PleasePanel.Active);
@@ -59,7 +57,7 @@ public sealed class TitleServicesTests
         Assert.Equal(never, rig.World.Preferences.GetInt(Define.prefKeyPleaseNever, 0));
         Assert.Equal(opensStore ? [Store] : [], host.Opened);
         // The next start after the interval asks again only after "later".
-        Assert.Equal(never == 0, PleasePrompt.IsDue(rig.World.Preferences, Now.AddDays(2), PlatformUtility.getPleaseRateInterval()));
+        Assert.Equal(never == 0, PleasePrompt.IsDue(rig.World.Preferences, Now.AddDays(2), rig.World.Platform().getPleaseRateInterval()));
     }
 
     [Theory]
@@ -68,8 +66,7 @@ public sealed class TitleServicesTests
     [InlineData("ja-JP", true, true)]
     public void The_line_rows_show_only_for_japanese_players_with_a_share_address(string culture, bool lineAddress, bool lineShown)
     {
-        using var settings = PlatformUtility.settings.Override(lineAddress ? Addresses : new DesktopSettings());
-        using var rig = new TitleRig(culture: culture);
+        using var rig = new TitleRig(culture: culture, settings: lineAddress ? Addresses : new DesktopSettings());
         rig.Frames(2);
         string lang = culture == "ja-JP" ? TitleScript.JA : TitleScript.EN;
         var open = rig.Title.BasicPanel.Get("Title/" + lang + "/Bottom/" + SocialLayout.OpenButtonName);
@@ -88,10 +85,9 @@ public sealed class TitleServicesTests
     [Fact]
     public void Each_social_button_opens_its_address_and_the_back_key_closes_the_panel_first()
     {
-        using var settings = PlatformUtility.settings.Override(Addresses);
-        using var rig = new TitleRig(culture: "ja-JP");
+        using var rig = new TitleRig(culture: "ja-JP", settings: Addresses);
         var host = new ServiceHost("ja-JP");
-        using var _ = PlatformUtility.host.Override(host);
+        rig.UseHost(host);
         rig.Frames(2);
         rig.Title.lineScript.actionLineMenuOpen();
         rig.Frames(1);
@@ -130,8 +126,7 @@ public sealed class TitleCreatesServicesTests
     public void The_title_creates_analytics_and_the_access_log_once_and_they_report()
     {
         using var server = new LocalServer();
-        using var settings = PlatformUtility.settings.Override(new DesktopSettings { ServerBaseAddress = server.BaseAddress, AnalyticsAddress = server.BaseAddress + "/analytics" });
-        using var rig = new TitleRig(culture: "en-US", templates: GameTemplates.Library, prefs: p => p.SetInt(UsageConsent.prefKeySendUsageData, 1));
+        using var rig = new TitleRig(culture: "en-US", templates: GameTemplates.Library, prefs: p => p.SetInt(UsageConsent.prefKeySendUsageData, 1), settings: new DesktopSettings { ServerBaseAddress = server.BaseAddress, AnalyticsAddress = server.BaseAddress + "/analytics" });
         rig.Frames(3);
         var analytics = AnalyticsUtility.instance(rig.World);
         Assert.NotNull(analytics);

@@ -3,7 +3,6 @@ using Quellix.Tests.hud;
 
 namespace Quellix.Tests.title;
 
-[Collection(HudCollection.Name)]
 public sealed class TitleSettingsTests
 {
     [Theory]

@@ -8,7 +8,6 @@ using Quellix.Tests.hud;
 namespace Quellix.Tests.title;
 
 /// <summary>The real title and game scenes: a slot chosen on the title is the course standing in the game.</summary>
-[Collection(HudCollection.Name)]
 public sealed class TitleToGameTests : SaveFolderTest
 {
     private const int FramesMax = 900;
@@ -16,87 +15,80 @@ public sealed class TitleToGameTests : SaveFolderTest
     [Fact]
     public void A_chosen_slot_is_loaded_by_the_game_scene_and_a_new_course_after_it_is_empty()
     {
-        using var host = PlatformUtility.host.Override(new FakeHost("ja-JP"));
-        File.WriteAllBytes(GameController.thumbnailPath(2), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
-        File.WriteAllText(Define.path_save_data_dir + Define.fname_prefix_data + 2 + Define.fname_suffix_data, SaveLoadTests.Example, new UTF8Encoding(true));
-        try
-        {
-            using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
-            w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
-            w.RunFrames(2);
-            var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
-            title.actionLoadDataSelector();
-            title.actionLoad(title.LoadPanel.Get<Button>("JA/Center/Save2"));
-            var game = WaitForGame(w, g => g.gimmickSets.Count > 0);
-            Assert.Equal(["StartObj", "Domino", "Goal1"], game.gimmickSets.Select(s => s.gsname));
+        File.WriteAllBytes(Data.ThumbnailFile(2), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
+        File.WriteAllText(Data.CourseFile(2), SaveLoadTests.Example, new UTF8Encoding(true));
+        using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+        w.Session().Data = Data;
+        w.Session().Platform = new PlatformUtility(new FakeHost("ja-JP"), new DesktopSettings());
+        w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+        w.RunFrames(2);
+        var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
+        title.actionLoadDataSelector();
+        title.actionLoad(title.LoadPanel.Get<Button>("JA/Center/Save2"));
+        var game = WaitForGame(w, g => g.gimmickSets.Count > 0);
+        Assert.Equal(["StartObj", "Domino", "Goal1"], game.gimmickSets.Select(s => s.gsname));
 
-            w.SceneManager.LoadScene(TitleScript.SceneName);
-            w.RunFrames(3);
-            w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
-            var fresh = WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
-            w.RunFrames(10);
-            Assert.Empty(fresh.gimmickSets);
-            Assert.Equal(2, w.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
-            Assert.Equal(0, w.ErrorCount);
-        }
-        finally { Define.saved_index = 0; }
+        w.SceneManager.LoadScene(TitleScript.SceneName);
+        w.RunFrames(3);
+        w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
+        var fresh = WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
+        w.RunFrames(10);
+        Assert.Empty(fresh.gimmickSets);
+        Assert.Equal(2, w.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
+        Assert.Equal(0, w.ErrorCount);
     }
 
     [Fact]
     public void A_slot_loaded_after_an_earlier_visit_stands_as_a_built_course_not_half_in_drawing()
     {
         // On a second visit the preloader is already done, so the slot comes in before the controller starts.
-        using var host = PlatformUtility.host.Override(new FakeHost("en-US"));
-        File.WriteAllBytes(GameController.thumbnailPath(1), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
-        File.WriteAllText(Define.path_save_data_dir + Define.fname_prefix_data + 1 + Define.fname_suffix_data, SaveLoadTests.Example, new UTF8Encoding(true));
-        try
-        {
-            using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
-            w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
-            w.RunFrames(2);
-            w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
-            WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
-            w.SceneManager.LoadScene(TitleScript.SceneName);
-            w.RunFrames(3);
-            var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
-            title.actionLoadDataSelector();
-            title.actionLoad(title.LoadPanel.Get<Button>("EN/Center/Save1"));
-            var game = WaitForGame(w, g => g.state == GameController.STATE.EDIT);
-            w.RunFrames(150); // past the loading panel and the balloons' delays
+        File.WriteAllBytes(Data.ThumbnailFile(1), new Quellix.Engine.Rendering.ImageRgba(16, 9).EncodePng());
+        File.WriteAllText(Data.CourseFile(1), SaveLoadTests.Example, new UTF8Encoding(true));
+        using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+        w.Session().Data = Data;
+        w.Session().Platform = new PlatformUtility(new FakeHost("en-US"), new DesktopSettings());
+        w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+        w.RunFrames(2);
+        w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
+        WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
+        w.SceneManager.LoadScene(TitleScript.SceneName);
+        w.RunFrames(3);
+        var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
+        title.actionLoadDataSelector();
+        title.actionLoad(title.LoadPanel.Get<Button>("EN/Center/Save1"));
+        var game = WaitForGame(w, g => g.state == GameController.STATE.EDIT);
+        w.RunFrames(150); // past the loading panel and the balloons' delays
 
-            Assert.Equal(GameController.STATE.EDIT, game.state);
-            Assert.True(game.allowFF);
-            var drawing = w.Find(TouchController3.ObjectName)!.GetComponent<TouchController3>()!;
-            Assert.False(drawing.isTouchEnabled);
-            Assert.False(drawing.stage!.activeSelf);
-            var cam = w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!;
-            Assert.Equal(60f, cam.vertical);
-            var hud = w.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
-            foreach (var path in new[] { "Bottom/btn_undo", "Bottom/btn_fix", "Bottom/Explain1" })
-                Assert.False(hud.BasicPanel.Get("EN/" + path).Active, path);
-            Assert.True(hud.BasicPanel.Get("EN/btn_play").Active);
-            Assert.Equal(0, w.ErrorCount);
-        }
-        finally { Define.saved_index = 0; }
+        Assert.Equal(GameController.STATE.EDIT, game.state);
+        Assert.True(game.allowFF);
+        var drawing = w.Find(TouchController3.ObjectName)!.GetComponent<TouchController3>()!;
+        Assert.False(drawing.isTouchEnabled);
+        Assert.False(drawing.stage!.activeSelf);
+        var cam = w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!;
+        Assert.Equal(60f, cam.vertical);
+        var hud = w.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
+        foreach (var path in new[] { "Bottom/btn_undo", "Bottom/btn_fix", "Bottom/Explain1" })
+            Assert.False(hud.BasicPanel.Get("EN/" + path).Active, path);
+        Assert.True(hud.BasicPanel.Get("EN/btn_play").Active);
+        Assert.Equal(0, w.ErrorCount);
     }
 
     [Fact]
     public void A_code_opened_on_the_title_stands_in_the_game_with_its_seed_shares_back_the_same_course_and_its_run_can_be_watched_again()
     {
         var host = new FakeHost("en-US");
-        using var scope = PlatformUtility.host.Override(host);
         var withSeed = SaveLoadTests.Example.Replace("]}", "],\"seed\":99}");
         host.Clipboard = CourseCode.Encode(withSeed);
-        try
         {
             using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+            w.Session().Platform = new PlatformUtility(host, new DesktopSettings());
             w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
             w.RunFrames(2);
             var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
             title.actionLoadDataSelector();
             title.actionPasteCode();
             var game = WaitForGame(w, g => g.gimmickSets.Count > 0 && g.state == GameController.STATE.EDIT);
-            Assert.Null(Define.saved_code);
+            Assert.Null(w.Session().SavedCode);
             Assert.Equal(SaveLoadTests.Normalised(withSeed), SaveLoadTests.Normalised(game.serializeWorld()));
             Assert.Equal(99, game.playSeed);
             Assert.True(game.allowFF);
@@ -130,19 +122,14 @@ public sealed class TitleToGameTests : SaveFolderTest
             Assert.False(hud.BasicPanel.Get("EN/btn_replay").Active);
             Assert.Equal(0, w.ErrorCount);
         }
-        finally
-        {
-            Define.saved_code = null;
-            Define.saved_index = 0;
-        }
     }
 
     [Fact]
     public void Sharing_without_a_course_says_so_and_copies_nothing()
     {
         var host = new FakeHost("ja-JP");
-        using var scope = PlatformUtility.host.Override(host);
         using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+        w.Session().Platform = new PlatformUtility(host, new DesktopSettings());
         w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
         w.RunFrames(2);
         w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();

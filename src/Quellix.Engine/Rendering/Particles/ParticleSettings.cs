@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Quellix.Engine.Rendering;
 
-public enum ParticlePreset { Snow, Stars, Fire, Explosion, Puffs }
-
 /// <summary>Where new particles start, in the emitter's local frame.</summary>
 public enum EmitterShape
 {

@@ -39,8 +39,6 @@ public sealed class ParticleSystem
         _particles = new Particle[settings.MaxParticles];
     }
 
-    public static ParticleSystem FromPreset(ParticlePreset preset, int seed = 1) => new(ParticlePresets.Get(preset), seed);
-
     public ParticleSettings Settings { get; }
     public float Duration => Settings.Duration;
     public bool Looping => Settings.Looping;

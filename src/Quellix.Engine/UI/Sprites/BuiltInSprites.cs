@@ -4,13 +4,13 @@ namespace Quellix.Engine.UI;
 /// The built-in sprite names. Shapes ("button", "button_circle", "pill", "switch_track")
 /// take their colour from the tint; glyphs (play, stop, arrows...) are drawn in the tint
 /// colour (white by default) with a soft shadow, for use on top of a coloured button;
-/// pictures (bomb, trash, joystick, switches, levers, balloon, badge, finger) keep their own
+/// pictures (trash, switches, balloon, badge, finger) keep their own
 /// colours, which the tint multiplies.
 /// </summary>
 internal static class BuiltInSprites
 {
     /// <summary>Texts the sprites draw themselves.</summary>
-    public static readonly IReadOnlyList<string> Texts = [PictureSprites.BombTextJa, PictureSprites.BombTextEn, "0123456789"];
+    public static readonly IReadOnlyList<string> Texts = ["ON", "OFF"];
 
     public static void AddTo(SpriteSet set)
     {
@@ -40,21 +40,10 @@ internal static class BuiltInSprites
         set.Add("arrow_left", Glyph(c => GlyphSprites.Arrow(c, 3)));
 
         set.Add("trash", Picture(PictureSprites.Trash));
-        set.Add("bomb", Picture(c => PictureSprites.Bomb(c, PictureSprites.BombTextJa, 0.2f)));
-        set.Add("bomb_en", Picture(c => PictureSprites.Bomb(c, PictureSprites.BombTextEn, 0.15f)));
-        for (int n = 1; n <= 3; n++)
-        {
-            string digit = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            set.Add("bomb_" + digit, Picture(c => PictureSprites.Bomb(c, digit, 0.4f, countdown: true)));
-        }
-        set.Add("joystick_base", Picture(PictureSprites.JoystickBase));
-        set.Add("joystick_knob", Picture(PictureSprites.JoystickKnob));
         set.Add("switch_on", Wide(c => PictureSprites.Switch(c, on: true)));
         set.Add("switch_off", Wide(c => PictureSprites.Switch(c, on: false)));
         set.Add("switch_track", ButtonSprites.SwitchTrack);
         set.Add("switch_knob", Picture(PictureSprites.SwitchKnob));
-        set.Add("lever_base", Wide(PictureSprites.LeverBase));
-        set.Add("lever_knob", Picture(PictureSprites.LeverKnob));
         set.Add("balloon", PictureSprites.Balloon);
         set.Add("badge", Picture(PictureSprites.Badge));
         set.Add("finger", Picture(PictureSprites.Finger));
@@ -68,15 +57,7 @@ internal static class BuiltInSprites
         draw(c);
     };
 
-    /// <summary>A many-coloured picture in a centred square.</summary>
-    private static SpriteDrawer Picture(Action<IconCanvas> draw) => (IUiPainter p, UiRect r, in SpriteStyle s) =>
-        draw(new IconCanvas(p, r.CenteredSquare(), s));
+    private static SpriteDrawer Picture(Action<IconCanvas> draw) => IconCanvas.Picture(draw);
 
-    /// <summary>A picture twice as wide as high, centred in the rectangle.</summary>
-    private static SpriteDrawer Wide(Action<IconCanvas> draw) => (IUiPainter p, UiRect r, in SpriteStyle s) =>
-    {
-        float h = MathF.Min(r.Height, r.Width * 0.5f);
-        var box = new UiRect(r.Center.X - h, r.Center.Y - h * 0.5f, 2 * h, h);
-        draw(new IconCanvas(p, box, s));
-    };
+    private static SpriteDrawer Wide(Action<IconCanvas> draw) => IconCanvas.Wide(draw);
 }

@@ -7,8 +7,20 @@ namespace Quellix.Engine.UI;
 /// (y down), lengths as fractions of the box's width. With <see cref="Shadow"/> set, every
 /// shape is drawn offset and in the shadow colour, so a drawing run twice gets a soft drop shadow.
 /// </summary>
-internal readonly struct IconCanvas
+public readonly struct IconCanvas
 {
+    /// <summary>A many-coloured picture in a centred square.</summary>
+    public static SpriteDrawer Picture(Action<IconCanvas> draw) => (IUiPainter p, UiRect r, in SpriteStyle s) =>
+        draw(new IconCanvas(p, r.CenteredSquare(), s));
+
+    /// <summary>A picture twice as wide as high, centred in the rectangle.</summary>
+    public static SpriteDrawer Wide(Action<IconCanvas> draw) => (IUiPainter p, UiRect r, in SpriteStyle s) =>
+    {
+        float h = MathF.Min(r.Height, r.Width * 0.5f);
+        var box = new UiRect(r.Center.X - h, r.Center.Y - h * 0.5f, 2 * h, h);
+        draw(new IconCanvas(p, box, s));
+    };
+
     // Drop shadow offset as a fraction of the box, and its opacity.
     private const float ShadowOffset = 0.035f;
     private static readonly UiColor ShadowTone = new(40, 30, 60, 60);

@@ -11,11 +11,10 @@ public static class SetsGallery
     private const float Spacing = 30f;
 
     /// <summary>Which templates the gallery shows; a prefix such as "Gimmick/Curve/" narrows it.</summary>
-    public static string Filter = "Gimmick/";
 
     public static void Build(World w)
     {
-        var paths = w.Templates.Paths.Where(p => p.StartsWith(Filter, StringComparison.Ordinal)).OrderBy(p => p, StringComparer.Ordinal).ToList();
+        var paths = w.Templates.Paths.Where(p => p.StartsWith(w.Session().GalleryFilter, StringComparison.Ordinal)).OrderBy(p => p, StringComparer.Ordinal).ToList();
         int rows = Math.Max(1, (paths.Count + PerRow - 1) / PerRow);
         var floor = Blocks.Box(w, w.CreateObject("Stage"), SceneNames.Floor, new Vector3(PerRow * Spacing / 2 - Spacing / 2, -0.5f, -rows * Spacing / 2 + Spacing / 2),
             new Vector3(PerRow * Spacing + 40, 1, rows * Spacing + 40), Palette.WoodLight, bevel: false);

@@ -28,6 +28,7 @@ public static class UiDemo
             Blocks.Domino(w, stage, "D" + i, new Vector3(-2 + i * HandOver.DominoSpacing, 0, -3), 0, Palette.Dominoes[i]);
 
         var root = w.Ui().Root.Root;
+        GamePictures.AddTo(w.Ui().Root.Sprites);
         // Two panels, scaled down and kept to the sides so the scene shows between them.
         var ja = root.Add(GalleryLayout.Build("JA", GalleryLayout.Ja, null));
         ja.AnchorTo(UiAnchor.TopLeft, new Vector2(8, 8));

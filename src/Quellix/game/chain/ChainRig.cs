@@ -168,6 +168,8 @@ public sealed partial class ChainRig : IDisposable
             if (e.ReachedAt != null) continue;
             bool live = false;
             Collect(e.Root, go => { if (!live && go.CompareTag(Tags.Gimmick) && !e.TaggedAtStart.Contains(go)) live = true; });
+            // Some goals take nothing over when struck: their latch says they were reached.
+            if (!live && e.Root.GetComponentInChildren<GoalFinale>() is { isCollision: true }) live = true;
             if (live) e.ReachedAt = World.time.time;
         }
     }

@@ -55,6 +55,8 @@ public sealed class ChainWatch : IWorldSystem
             bool live = false;
             var before = _taggedAtStart[i];
             Walk(_sets[i].gameObject, go => { if (!live && go.CompareTag(Tags.Gimmick) && !before.Contains(go)) live = true; });
+            // Some goals take nothing over when struck: their latch says they were reached.
+            if (!live && _sets[i].gameObject.GetComponentInChildren<GoalFinale>() is { isCollision: true }) live = true;
             if (live) _reached[i] = now - _start;
         }
     }

@@ -26,7 +26,7 @@ public sealed class SetIconCache(string folder, string programVersion)
 
     public string Folder => folder;
 
-    public static string DefaultFolder => Path.Combine(Define.persistentDataPath, FolderName);
+    public static string FolderIn(DataFolder data) => Path.Combine(data.Path, FolderName);
 
     public string PathOf(string gsid) => Path.Combine(folder, gsid.Replace('/', '_') + ".png");
 

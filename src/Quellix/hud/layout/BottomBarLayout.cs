@@ -51,7 +51,7 @@ internal static class BottomBarLayout
     {
         var trash = bottom.Add(new Button("btn_trash", "button_circle") { Size = new Vector2(TrashSize), Color = HudStyle.TrashColor, Active = false });
         trash.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge + 2));
-        trash.Add(new Sprite("Fig", PlatformUtility.isJP() ? "bomb" : "bomb_en") { Size = new Vector2(TrashSize * 0.86f), Position = new Vector2(0, -2) });
+        trash.Add(new Sprite("Fig", hud.world.Platform().isJP() ? "bomb" : "bomb_en") { Size = new Vector2(TrashSize * 0.86f), Position = new Vector2(0, -2) });
         trash.OnClick(hud.actionTrash);
     }
 

@@ -19,6 +19,7 @@ public static class HudSprites
         if (!set.Contains(NewMark)) set.Add(NewMark, DrawNew);
         if (!set.Contains(SelectedFrame)) set.Add(SelectedFrame, DrawSelected);
         if (!set.Contains(SetCard)) set.Add(SetCard, DrawCard);
+        if (!set.Contains("bomb")) GamePictures.AddTo(set);
     }
 
     private static void DrawNew(IUiPainter p, UiRect r, in SpriteStyle s)

@@ -32,6 +32,27 @@ public static class BallParts
         return (post, behaviour);
     }
 
+    /// <summary>The rail sets' start: the entry post with the set's behaviour, and an empty "Rail" that holds the track.</summary>
+    public static (GameObject post, T behaviour, GameObject rail) PostAndRail<T>(SetBuild set) where T : Contraption, new()
+    {
+        var (post, behaviour) = Post<T>(set.World, set.Root);
+        return (post, behaviour, Blocks.Empty(set.World, set.Root, "Rail", Vector3.Zero));
+    }
+
+    /// <summary>
+    /// The ball sets' end: the post takes the chain and the set's ball hands it on; the behaviour gets the ball
+    /// and the rolling sound, or <paramref name="settings"/> where it needs more.
+    /// </summary>
+    public static void SendsBall<T>(SetBuild set, GameObject post, T behaviour, GameObject ball, IBehaviourSettings<T>? settings = null)
+        where T : BallContraption
+    {
+        set.Configure(behaviour, settings ?? new BallContraption.Settings(ball, Sounds.Get(RollClip)));
+        set.Entry = post;
+        set.Exit = ball;
+    }
+
+    public const string RollClip = "se_roll";
+
     /// <summary>The centre of a ball resting on a slab whose top runs from (x0, y0) to (x1, y1), at x.</summary>
     public static Vector3 OnSlope(float x0, float y0, float x1, float y1, float x, float z = 0)
     {

@@ -27,6 +27,19 @@ public static class GoalParts
         return go;
     }
 
+    /// <summary>
+    /// The snow goals' wiring: the finale on the entry block, the snow above the goal and the strike sound; the entry
+    /// takes the chain. The goal's own parts are its builder's to give.
+    /// </summary>
+    public static T Finale<T>(SetBuild set, GameObject entry, Vector3 snowAt, string seClip) where T : SnowGoal, new()
+    {
+        var goal = entry.AddComponent<T>();
+        goal.Particles_Snow = Toy.Particles(set.World, set.Root, "Particles_Snow", snowAt, ParticlePreset.Snow);
+        goal.se = Sounds.Get(seClip);
+        set.Entry = entry;
+        return goal;
+    }
+
     /// <summary>A flag on a short stick with three small pennants around it; returns the bundle and the three pennants.</summary>
     public static (GameObject flag, GameObject[] pennants) FlagBundle(World w, GameObject root, Vector3 at, ColorRgba banner, ColorRgba[] pennantColours)
     {

@@ -91,6 +91,8 @@ public sealed class SetBuild
     public bool IsMaster { get; }
     /// <summary>The way this template turns first (its builder's <see cref="SetBuilder.BuiltFor"/> when it does not turn).</summary>
     public Turn Turn { get; }
+    /// <summary>The other way from <see cref="Turn"/>: a crank's second turn.</summary>
+    public Turn OtherTurn => Turn == Turn.Left ? Turn.Right : Turn.Left;
     /// <summary>1 for the hand the set is drawn for, -1 for its mirror image.</summary>
     public float Side { get; }
 
@@ -104,6 +106,14 @@ public sealed class SetBuild
 
     /// <summary>The object that strikes the next set.</summary>
     public GameObject? Exit { get => _gimmick.lastObject; set => _gimmick.lastObject = value; }
+
+    /// <summary>A row of pieces that takes the chain at its first and hands it on from its last.</summary>
+    public IReadOnlyList<GameObject> Row(IReadOnlyList<GameObject> pieces)
+    {
+        Entry = pieces[0];
+        Exit = pieces[^1];
+        return pieces;
+    }
 
     /// <summary>Gives a behaviour its settings, once the parts they name are built.</summary>
     public T Configure<T>(T behaviour, IBehaviourSettings<T> settings) where T : Behaviour

@@ -41,7 +41,15 @@ public static class DispHitAreaTemplate
     }
 
     /// <summary>The flat shape of a variant, facing up at y = 0.</summary>
-    public static MeshData MeshOf(int variant) => Blocks.Meshes.GetOrAdd("dispHitArea:" + variant, () => variant switch
+    public static MeshData MeshOf(int variant) => new TileMesh(variant).Mesh;
+
+    /// <summary>The shape of one variant; its figures are the template's constants.</summary>
+    private sealed record TileMesh(int Variant) : MeshRecipe
+    {
+        public override MeshData Build() => ShapeOf(Variant);
+    }
+
+    private static MeshData ShapeOf(int variant) => variant switch
     {
         GimmickSet.TileSquare => Fan(RoundedSquare(Half - Inset, SquareCornerRadius)),
         GimmickSet.TileStraightMiddle => Fan([new(-Half, -BandHalfWidth), new(Half, -BandHalfWidth), new(Half, BandHalfWidth), new(-Half, BandHalfWidth)]),
@@ -49,7 +57,7 @@ public static class DispHitAreaTemplate
         GimmickSet.TileCurve or GimmickSet.TileTurnLeft => Arc(left: true),
         GimmickSet.TileTurnRight => Arc(left: false),
         _ => Fan(Circle(BandHalfWidth / 2, ArcSteps * 2)),
-    });
+    };
 
     // Points are (x, z) on the floor.
     private static List<Vector2> RoundedSquare(float half, float radius)

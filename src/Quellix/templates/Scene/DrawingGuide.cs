@@ -16,12 +16,7 @@ public static class DrawingGuide
     public static GameObject Build(World w)
     {
         var go = w.CreateObject("dotLine");
-        var mesh = Blocks.Meshes.GetOrAdd("dotline", () =>
-        {
-            var b = new MeshBuilder();
-            for (int i = 1; i <= DotCount; i++) DrawingLook.AddDisc(b, DotRadius, new Vector2(i * DotSpacing, 0));
-            return b.Build("dotline");
-        });
+        var mesh = new DotRow(DotCount, DotSpacing, DotRadius).Mesh;
         Blocks.Draw(go, mesh, DrawingLook.Guide, MaterialLook.Unlit).castShadows = false;
         go.SetActive(false);
         return go;

@@ -82,6 +82,19 @@ public abstract class Contraption : Behaviour
     protected static void RelativeTorque(GameObject? go, Vector3 torque, bool impulse = false)
         => Body(go)?.AddRelativeTorque(torque, impulse ? ForceMode.Impulse : ForceMode.Force);
 
+    /// <summary>
+    /// Resets the body's local rotation to the identity, then gives it the impulse along its own axes. The new
+    /// rotation reaches the physics only at the next step, so the impulse is turned by hand into the axes the body
+    /// is given: its parent's.
+    /// </summary>
+    public static void SquareAndPush(GameObject body, Vector3 impulse)
+    {
+        body.transform.localRotation = Quaternion.Identity;
+        var parent = body.transform.parent;
+        var along = parent == null ? impulse : Vector3.Transform(impulse, parent.rotation);
+        body.GetComponent<Rigidbody>()?.AddForce(along, Engine.Physics.ForceMode.Impulse);
+    }
+
     protected static void Tag(GameObject? go) { if (go != null) go.tag = Tags.Gimmick; }
 
     protected static void Untag(GameObject? go) { if (go != null) go.tag = Tags.Untagged; }

@@ -25,4 +25,33 @@ public class BallOnRailCurveTests
             Assert.True(r.Any(o => Vector3.Distance(o.transform.position, mirrored) < 1e-4f), $"{piece.name} at {p} has no mirror image");
         }
     }
+
+    [Fact]
+    public void The_curve_is_not_set_off_by_its_own_ball_even_while_live()
+    {
+        using var rig = new ChainRig();
+        var e = rig.Add("Gimmick/Curve/BallOnRailCurve_L", 0, 0, DIRECTION.RIGHT);
+        rig.World.Step(ChainRig.FrameSeconds);
+        var curve = e.Root.GetComponentInChildren<global::Quellix.BallOnRailCurve>()!;
+        var ball = curve.Ball!;
+        Assert.Equal(global::Quellix.BallOnRailCurve.BallName, ball.name);
+        ball.tag = Tags.Gimmick;
+        curve.OnCollisionEnter(new Collision(ball, Vector3.Zero, Vector3.Zero, Vector3.UnitX));
+        Assert.False(curve.isCollision);
+        Assert.True(ball.GetComponent<Rigidbody>()!.isKinematic);
+
+        var striker = Live(rig.World);
+        curve.OnCollisionEnter(new Collision(striker, Vector3.Zero, Vector3.Zero, Vector3.UnitX));
+        Assert.True(curve.isCollision);
+        Assert.Equal(Tags.Untagged, striker.tag);
+        Assert.False(ball.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.Same(ball, rig.Camera.lasttarget);
+    }
+
+    private static GameObject Live(World w)
+    {
+        var go = w.CreateObject("Striker");
+        go.tag = Tags.Gimmick;
+        return go;
+    }
 }

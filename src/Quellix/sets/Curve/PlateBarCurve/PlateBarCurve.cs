@@ -1,0 +1,25 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix;
+
+/// <summary>"PlateBarCurve", struck once: release Plate; tag Plate; untag; camera Plate; play se.</summary>
+public sealed class PlateBarCurve : Contraption
+{
+    public GameObject? Plate;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject Plate, AudioClip? Sound) : IBehaviourSettings<PlateBarCurve>
+    {
+        public void ApplyTo(PlateBarCurve b) => (b.Plate, b.se) = (Plate, Sound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Release(Plate);
+        Tag(Plate);
+        Untag(striker);
+        CameraTo(Plate);
+        PlaySE(se);
+    }
+}

@@ -1,0 +1,50 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Tweening;
+
+namespace Quellix;
+
+/// <summary>"Rocket launch": the rocket climbs off its pad and out of sight, then fire blazes on the pad.</summary>
+public sealed class Goal2 : SnowGoal
+{
+    public GameObject? Rocket;
+    public GameObject? Flag;
+    public GameObject? Particles_Fire;
+    public AudioClip? se_fire;
+
+    public sealed record Settings(GameObject Rocket, GameObject Flag, GameObject ParticlesFire, AudioClip? SeFire) : IBehaviourSettings<Goal2>
+    {
+        public void ApplyTo(Goal2 b) => (b.Rocket, b.Flag, b.Particles_Fire, b.se_fire) = (Rocket, Flag, ParticlesFire, SeFire);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        StrikeThenStart(striker, Flag);
+    }
+
+    public void GoalStart()
+    {
+        BeginFinale();
+        After(0f, nameof(playGoalLogo));
+        Tween.MoveTo(Rocket, new TweenArgs
+        {
+            Y = 200, Local = true, Time = 7.5f, Ease = Ease.EaseInOutExpo,
+            OnComplete = nameof(RocketRemove), OnCompleteTarget = gameObject,
+        });
+        After(3f, nameof(ParticlesStart));
+    }
+
+    public void playGoalLogo() => Jingle();
+
+    public void RocketRemove()
+    {
+        Hide(Rocket);
+        Show(Particles_Fire);
+        // The fire does not depend on the shadow setting.
+        var fire = Particles_Fire?.GetComponent<ParticleEmitter>();
+        if (fire != null && !fire.isPlaying) fire.Play();
+        PlaySE(se_fire);
+    }
+
+    public void ParticlesStart() => PlayIfShadowOn(Particles_Snow);
+}

@@ -1,0 +1,65 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Tweening;
+
+namespace Quellix;
+
+/// <summary>"Fireworks": the shell climbs out of its mortar, spinning its pinwheels, and bursts high above the course.</summary>
+public sealed class Goal7 : GoalFinale
+{
+    public GameObject? Flag;
+    public GameObject? Flag1;
+    public GameObject? Flag2;
+    public GameObject? Flag3;
+    /// <summary>The camera's point, which rises with the shell.</summary>
+    public GameObject? target;
+    public GameObject? Particles_Snow;
+    public GameObject? Particles_Explosion;
+    public AudioClip? se;
+    public AudioClip? se_explosion;
+    public float TimeToExplosion = 2.55f;
+
+    public sealed record Settings(GameObject Shell, GameObject[] Pinwheels, GameObject CameraPoint, GameObject Snow, GameObject Explosion,
+        AudioClip? Sound, AudioClip? ExplosionSound) : IBehaviourSettings<Goal7>
+    {
+        public void ApplyTo(Goal7 b)
+        {
+            (b.Flag, b.Flag1, b.Flag2, b.Flag3) = (Shell, Pinwheels[0], Pinwheels[1], Pinwheels[2]);
+            (b.target, b.Particles_Snow, b.Particles_Explosion, b.se, b.se_explosion) = (CameraPoint, Snow, Explosion, Sound, ExplosionSound);
+        }
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        PlaySE(se);
+        // Nothing takes the chain over: the course ends here.
+        Untag(striker);
+        CameraTo(target);
+        After(0.3f, nameof(GoalStart));
+    }
+
+    public void GoalStart()
+    {
+        PlaySE(se_explosion);
+        Tween.MoveTo(Flag, new TweenArgs
+        {
+            Y = 30, Time = TimeToExplosion, Ease = Ease.EaseOutQuad,
+            OnComplete = nameof(explosion), OnCompleteTarget = gameObject,
+        });
+        Tween.MoveTo(target, new TweenArgs { Y = 20, Time = TimeToExplosion, Ease = Ease.EaseOutQuad });
+        Tween.RotateTo(Flag1, new TweenArgs { X = 540, Local = true, Time = TimeToExplosion, Ease = Ease.Linear });
+        Tween.RotateTo(Flag2, new TweenArgs { Y = 540, Local = true, Time = TimeToExplosion, Ease = Ease.Linear });
+        Tween.RotateTo(Flag3, new TweenArgs { Z = 540, Local = true, Time = TimeToExplosion, Ease = Ease.Linear });
+    }
+
+    public void explosion()
+    {
+        Hide(Flag);
+        Play(Particles_Explosion);
+        BeginFinale();
+        Jingle();
+        After(0.5f, nameof(ParticlesStart));
+    }
+
+    public void ParticlesStart() => PlayIfShadowOn(Particles_Snow);
+}

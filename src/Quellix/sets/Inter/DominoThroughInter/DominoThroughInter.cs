@@ -1,0 +1,25 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix;
+
+/// <summary>"DominoThroughInter", both passes, struck once: play se; tag TireSet; release TireSet; untag; camera TireSet.</summary>
+public sealed class DominoThroughInter : Contraption
+{
+    public GameObject? TireSet;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject TireSet, AudioClip? Sound) : IBehaviourSettings<DominoThroughInter>
+    {
+        public void ApplyTo(DominoThroughInter b) => (b.TireSet, b.se) = (TireSet, Sound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        PlaySE(se);
+        Tag(TireSet);
+        Release(TireSet);
+        Untag(striker);
+        CameraTo(TireSet);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix;
+
+/// <summary>
+/// "SeesawInter", second pass, struck once: reset Ball's local rotation to the identity; impulse (3.58, 3.58, 0)
+/// on Ball; tag Ball; untag; play se; camera Ball.
+/// </summary>
+public sealed class SeesawInter : Contraption
+{
+    public static readonly Vector3 Impulse = new(3.58f, 3.58f, 0);
+
+    public GameObject? Ball;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<SeesawInter>
+    {
+        public void ApplyTo(SeesawInter b) => (b.Ball, b.se) = (Ball, Sound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        if (Ball != null) Contraption.SquareAndPush(Ball, Impulse);
+        Tag(Ball);
+        Untag(striker);
+        PlaySE(se);
+        CameraTo(Ball);
+    }
+}
+
+/// <summary>"SeesawInter", first pass, struck once: impulse (0.5, 0, 0) on Ball; tag Ball; untag; camera Ball; play se.</summary>
+public sealed class SeesawInterBottom : Contraption
+{
+    public static readonly Vector3 Impulse = new(0.5f, 0, 0);
+
+    public GameObject? Ball;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<SeesawInterBottom>
+    {
+        public void ApplyTo(SeesawInterBottom b) => (b.Ball, b.se) = (Ball, Sound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        RelativeForce(Ball, Impulse, impulse: true);
+        TakeOver(Ball, striker, Ball, se);
+    }
+}
+
+/// <summary>"SeesawInterBall": on touching anything but the seesaw it sat on, its own body gets mass 0.</summary>
+public sealed class SeesawInterBall : Behaviour
+{
+    public const string TriggerName = "Trigger_Seesaw";
+    public const string CubeName = "Cube_Seesaw";
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        var name = collision.gameObject.name;
+        if (name is TriggerName or CubeName) return;
+        GetComponent<Rigidbody>()?.SetMassZero();
+    }
+}
+
+/// <summary>
+/// "SeesawInterBall_Jump", on every contact with a live body: stop it; reset its local rotation to the identity;
+/// impulse (0.55, 4.25, 0) on it; play se.
+/// </summary>
+public sealed class SeesawInterBall_Jump : Behaviour
+{
+    public static readonly Vector3 Impulse = new(0.55f, 4.25f, 0);
+
+    public AudioClip? se;
+
+    public sealed record Settings(AudioClip? Sound) : IBehaviourSettings<SeesawInterBall_Jump>
+    {
+        public void ApplyTo(SeesawInterBall_Jump b) => b.se = Sound;
+    }
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        var other = collision.gameObject;
+        if (!other.CompareTag(Tags.Gimmick)) return;
+        other.GetComponent<Rigidbody>()?.Stop();
+        Contraption.SquareAndPush(other, Impulse);
+        MySound.Find(world)?.playSE(se);
+    }
+}

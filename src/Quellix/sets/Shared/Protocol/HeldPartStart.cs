@@ -1,0 +1,28 @@
+using Quellix.Engine;
+
+namespace Quellix;
+
+/// <summary>A start that holds one part still until the start, then lets it go as the live object.</summary>
+public abstract class HeldPartStart : Behaviour, IStartTrigger
+{
+    public bl_CameraOrbit1? cam;
+
+    /// <summary>The part held until the start.</summary>
+    protected abstract GameObject? Held { get; }
+
+    /// <summary>What the camera frames once the part is let go.</summary>
+    protected virtual GameObject? CameraTarget => Held;
+
+    public override void Start()
+    {
+        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+        Held?.GetComponent<Rigidbody>()?.Freeze();
+    }
+
+    public void GimmickStart()
+    {
+        Held?.GetComponent<Rigidbody>()?.Release();
+        if (Held != null) Held.tag = Tags.Gimmick;
+        if (cam != null) cam.lasttarget = CameraTarget;
+    }
+}

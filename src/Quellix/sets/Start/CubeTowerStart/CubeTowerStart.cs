@@ -1,0 +1,30 @@
+using Quellix.Engine;
+
+namespace Quellix;
+
+/// <summary>
+/// "Loose building blocks": a leaning tower of cubes held until the start, then let go all at once. Nothing is
+/// tagged here: the tower knocks over a domino that is live from the template on.
+/// </summary>
+public sealed class CubeTowerStart : Behaviour, IStartTrigger
+{
+    public GameObject[] Cubes = [];
+    public bl_CameraOrbit1? cam;
+
+    public sealed record Settings(GameObject[] Cubes) : IBehaviourSettings<CubeTowerStart>
+    {
+        public void ApplyTo(CubeTowerStart b) => b.Cubes = Cubes;
+    }
+
+    public override void Start()
+    {
+        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+        foreach (var c in Cubes) c?.GetComponent<Rigidbody>()?.Freeze();
+    }
+
+    public void GimmickStart()
+    {
+        foreach (var c in Cubes) c?.GetComponent<Rigidbody>()?.Release();
+        if (cam != null && Cubes.Length > 0) cam.lasttarget = Cubes[^1];
+    }
+}

@@ -1,0 +1,36 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Tweening;
+
+namespace Quellix;
+
+/// <summary>
+/// "DiceRolling", struck once: release Dice; tag Dice; untag; camera Dice; play se; rotate-to point world
+/// z = -45 over 1.4 s; destroy Rope.
+/// </summary>
+public sealed class DiceRolling : Contraption
+{
+    public const float TipZ = -45f;
+    public const float TipSeconds = 1.4f;
+
+    public GameObject? Dice;
+    public GameObject? point;
+    public GameObject? Rope;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject Dice, GameObject Point, GameObject Rope, AudioClip? Sound) : IBehaviourSettings<DiceRolling>
+    {
+        public void ApplyTo(DiceRolling b) => (b.Dice, b.point, b.Rope, b.se) = (Dice, Point, Rope, Sound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Release(Dice);
+        Tag(Dice);
+        Untag(striker);
+        CameraTo(Dice);
+        PlaySE(se);
+        Tween.RotateTo(point, new TweenArgs { Z = TipZ, Time = TipSeconds });
+        if (Rope != null) world.Destroy(Rope);
+    }
+}

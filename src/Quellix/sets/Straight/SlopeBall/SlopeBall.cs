@@ -1,0 +1,26 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix;
+
+/// <summary>"SlopeBall", struck once: play se; hide Stopper; tag Ball; untag; camera Ball.</summary>
+public sealed class SlopeBall : Contraption
+{
+    public GameObject? Stopper, Ball;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject Stopper, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<SlopeBall>
+    {
+        public void ApplyTo(SlopeBall b) => (b.Stopper, b.Ball, b.se) = (Stopper, Ball, Sound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        PlaySE(se);
+        Hide(Stopper);
+        StopperBallParts.Wake(Ball);
+        Tag(Ball);
+        Untag(striker);
+        CameraTo(Ball);
+    }
+}

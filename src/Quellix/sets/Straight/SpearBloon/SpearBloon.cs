@@ -1,0 +1,84 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Tweening;
+
+namespace Quellix;
+
+/// <summary>
+/// "SpearBloon", struck once: move-to Spear x = -3.75, y = 0.91 over 1.7 s, then SpearLaunch; untag; play se;
+/// camera Bloon. SpearLaunch: release Spear; impulse (0, 11, 0) on Spear; mass 0 on Spear; tag Spear; rotate-to
+/// Spear z = -90 over 6 s; play se2.
+/// </summary>
+public sealed class SpearBloon : Contraption
+{
+    public const float AimX = -3.75f, AimY = 0.91f;
+    public const float AimSeconds = 1.7f;
+    public static readonly Vector3 Launch = new(0, 11, 0);
+    public const float NoseOverZ = -90f;
+    public const float NoseOverSeconds = 6f;
+
+    public GameObject? Spear;
+    public GameObject? Bloon;
+    public AudioClip? se;
+    public AudioClip? se2;
+
+    public sealed record Settings(GameObject Spear, GameObject Bloon, AudioClip? Sound, AudioClip? SecondSound) : IBehaviourSettings<SpearBloon>
+    {
+        public void ApplyTo(SpearBloon b) => (b.Spear, b.Bloon, b.se, b.se2) = (Spear, Bloon, Sound, SecondSound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Tween.MoveTo(Spear, new TweenArgs
+        {
+            X = AimX, Y = AimY, Local = true, Time = AimSeconds,
+            OnComplete = nameof(SpearLaunch), OnCompleteTarget = gameObject,
+        });
+        Untag(striker);
+        PlaySE(se);
+        CameraTo(Bloon);
+    }
+
+    public void SpearLaunch()
+    {
+        Release(Spear);
+        RelativeForce(Spear, Launch, impulse: true);
+        MassZero(Spear);
+        Tag(Spear);
+        Tween.RotateTo(Spear, new TweenArgs { Z = NoseOverZ, Local = true, Time = NoseOverSeconds });
+        PlaySE(se2);
+    }
+}
+
+/// <summary>
+/// On the balloon, each time a live body goes into it: release FallCube; tag FallCube; untag; camera FallCube;
+/// play se; destroy its own parent object (the balloon and its string).
+/// </summary>
+public sealed class TriggerBloon : Behaviour
+{
+    public GameObject? FallCube;
+    public AudioClip? se;
+    public bl_CameraOrbit1? cam;
+
+    public sealed record Settings(GameObject FallCube, AudioClip? Sound) : IBehaviourSettings<TriggerBloon>
+    {
+        public void ApplyTo(TriggerBloon b) => (b.FallCube, b.se) = (FallCube, Sound);
+    }
+
+    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+
+    public override void OnTriggerEnter(TriggerContact other)
+    {
+        var striker = other.gameObject;
+        if (!striker.CompareTag(Tags.Gimmick)) return;
+        var body = FallCube?.GetComponent<Rigidbody>();
+        body?.Release();
+        body?.WakeUp();
+        if (FallCube != null) FallCube.tag = Tags.Gimmick;
+        striker.tag = Tags.Untagged;
+        if (cam != null) cam.lasttarget = FallCube;
+        MySound.Find(world)?.playSE(se);
+        if (transform.parent != null) world.Destroy(transform.parent.gameObject);
+    }
+}

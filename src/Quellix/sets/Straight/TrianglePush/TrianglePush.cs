@@ -1,0 +1,41 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix;
+
+/// <summary>"TrianglePush", struck once: release Bar; tag Bar; untag; play se; camera Bar.</summary>
+public sealed class TrianglePush : Contraption
+{
+    public GameObject? Bar;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject Bar, AudioClip? Sound) : IBehaviourSettings<TrianglePush>
+    {
+        public void ApplyTo(TrianglePush b) => (b.Bar, b.se) = (Bar, Sound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Release(Bar);
+        Tag(Bar);
+        Untag(striker);
+        PlaySE(se);
+        CameraTo(Bar);
+    }
+}
+
+/// <summary>On the triangular block, struck once: tag its own object; untag; camera its own object (no sound).</summary>
+public sealed class TrianglePush2 : Contraption
+{
+    public sealed record Settings : IBehaviourSettings<TrianglePush2>
+    {
+        public void ApplyTo(TrianglePush2 b) { }
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Tag(gameObject);
+        Untag(striker);
+        CameraTo(gameObject);
+    }
+}

@@ -1,0 +1,65 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Tweening;
+
+namespace Quellix;
+
+/// <summary>"BalanceUturn", struck once: hide Stopper; tag Ball1; untag; camera Ball1; play se.</summary>
+public sealed class BalanceUturn : Contraption
+{
+    public GameObject? Ball1;
+    public GameObject? Stopper;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject Ball1, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<BalanceUturn>
+    {
+        public void ApplyTo(BalanceUturn b) => (b.Ball1, b.Stopper, b.se) = (Ball1, Stopper, Sound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Hide(Stopper);
+        // Resting against the gate it has gone to sleep; it must notice the gate is gone.
+        Body(Ball1)?.WakeUp();
+        Tag(Ball1);
+        Untag(striker);
+        CameraTo(Ball1);
+        PlaySE(se);
+    }
+}
+
+/// <summary>
+/// "BalanceUturn", each time a live body enters its volume: with l = its own object is named "Trigger_L", rotate-to
+/// Bar x = -15 if l, else 15; move-to Buckets1 y = 7.9 and Buckets2 y = 10.6, all over 0.4 s, ease-out-cubic;
+/// camera Ball2. The chain's tag stays where it is.
+/// </summary>
+public sealed class BalanceUturn2 : Contraption
+{
+    public const string LeftTriggerName = "Trigger_L";
+    public const float TiltX = 15f;
+    public const float Buckets1Y = 7.9f, Buckets2Y = 10.6f;
+    public const float TipSeconds = 0.4f;
+
+    public GameObject? Ball2;
+    public GameObject? Bar;
+    public GameObject? Buckets1;
+    public GameObject? Buckets2;
+
+    public sealed record Settings(GameObject Ball2, GameObject Bar, GameObject Buckets1, GameObject Buckets2) : IBehaviourSettings<BalanceUturn2>
+    {
+        public void ApplyTo(BalanceUturn2 b) => (b.Ball2, b.Bar, b.Buckets1, b.Buckets2) = (Ball2, Bar, Buckets1, Buckets2);
+    }
+
+    protected override bool Latched => false;
+    protected override bool ByTrigger => true;
+
+    public float TiltTarget() => gameObject.name == LeftTriggerName ? -TiltX : TiltX;
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Tween.RotateTo(Bar, new TweenArgs { X = TiltTarget(), Local = true, Time = TipSeconds, Ease = Ease.EaseOutCubic });
+        Tween.MoveTo(Buckets1, new TweenArgs { Y = Buckets1Y, Local = true, Time = TipSeconds, Ease = Ease.EaseOutCubic });
+        Tween.MoveTo(Buckets2, new TweenArgs { Y = Buckets2Y, Local = true, Time = TipSeconds, Ease = Ease.EaseOutCubic });
+        CameraTo(Ball2);
+    }
+}

@@ -1,0 +1,25 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix;
+
+/// <summary>"PencilUturn", struck once: release Pencil; tag Pencil; untag; camera Pencil; play se.</summary>
+public sealed class PencilUturn : Contraption
+{
+    public GameObject? Pencil;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject Pencil, AudioClip? Sound) : IBehaviourSettings<PencilUturn>
+    {
+        public void ApplyTo(PencilUturn b) => (b.Pencil, b.se) = (Pencil, Sound);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Release(Pencil);
+        Tag(Pencil);
+        Untag(striker);
+        CameraTo(Pencil);
+        PlaySE(se);
+    }
+}

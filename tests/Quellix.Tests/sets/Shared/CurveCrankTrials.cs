@@ -1,0 +1,86 @@
+using Quellix;
+using Quellix.Engine;
+
+namespace Quellix.Tests.sets;
+
+/// <summary>The checks every curve and crank set of the ball-driven kind shares.</summary>
+public static class CurveCrankTrials
+{
+    public const int DisturbedSeeds = 12;
+    private const float TimeoutSeconds = 30f;
+    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+
+    /// <summary>Both hands of a curve set as the domino family's trials take them.</summary>
+    public static DominoTrialSet[] Curve(string name) =>
+        [new($"Gimmick/Curve/{name}_L", Turn.Left), new($"Gimmick/Curve/{name}_R", Turn.Right)];
+
+    public static DominoTrialSet[] Crank(string name) =>
+        [new($"Gimmick/Crank/{name}_LR", Turn.Left, Turn.Right), new($"Gimmick/Crank/{name}_RL", Turn.Right, Turn.Left)];
+
+    /// <summary>
+    /// The disturbed hand-over trials of the domino family: a domino feeder and exit, the set and the exit
+    /// placed a little off, the first push uneven, 12 seeds over the four headings. Returns what failed.
+    /// </summary>
+    public static List<string> DisturbedFailures(DominoTrialSet set)
+    {
+        var failed = new List<string>();
+        for (int seed = 0; seed < DisturbedSeeds; seed++)
+        {
+            var dir = Headings[seed % Headings.Length];
+            using var rig = DominoCourses.Through(set, dir, new Perturbation(seed));
+            var o = Outcome.OfThrough(rig, TimeoutSeconds);
+            if (!o.Passed) failed.Add($"{set} seed {seed} heading {dir}: reached {o.Reached}, {o.Unstruck} unstruck");
+        }
+        return failed;
+    }
+
+    /// <summary>A fresh world with one template built and started.</summary>
+    public static (ChainRig rig, ChainRig.Entry entry) One(string path, DIRECTION heading = DIRECTION.RIGHT)
+    {
+        var rig = new ChainRig();
+        var e = rig.Add(path, 0, 0, heading);
+        rig.World.Step(ChainRig.FrameSeconds);
+        return (rig, e);
+    }
+
+    public static GameObject Live(World w, string name = "Striker")
+    {
+        var go = w.CreateObject(name);
+        go.tag = Tags.Gimmick;
+        return go;
+    }
+
+    /// <summary>
+    /// Struck by a live object, a toppling piece takes the chain, lies down with its top towards the side the
+    /// curve turns to, and reaches past the cell's edge on that side.
+    /// </summary>
+    public static void AssertToppleTowardsExit(string path, float side, Func<Contraption, GameObject> piece, float height)
+    {
+        var (rig, e) = One(path, DIRECTION.BOTTOM);
+        using var _ = rig;
+        var b = e.Root.GetComponentInChildren<Contraption>()!;
+        var p = piece(b);
+        var striker = Live(rig.World);
+        Assert.True(b.TryStrike(striker));
+        Assert.Equal(Tags.Gimmick, p.tag);
+        Assert.Equal(Tags.Untagged, striker.tag);
+        Assert.Same(p, rig.Camera.lasttarget);
+        rig.RunFor(3f);
+        var exitSide = e.Root.transform.forward * side;
+        Assert.True(System.Numerics.Vector3.Dot(p.transform.up, exitSide) > 0.9f, $"{path}: it lies with its top towards {p.transform.up}");
+        float reach = System.Numerics.Vector3.Dot(p.transform.position - e.Root.transform.position, exitSide) + height;
+        Assert.True(reach > HandOver.Cell / 2, $"{path}: its top reaches only {reach} across");
+    }
+
+    /// <summary>After either feeder, the set's ball leaves low, along the exit heading, at a speed every entry takes.</summary>
+    public static void AssertBallLeavesWithinContract(string path)
+    {
+        foreach (var feeder in new[] { BallCourse.Domino, BallCourse.Rail1 })
+        {
+            var r = ChainTrial.Around(feeder, [path], BallCourse.Domino, DIRECTION.TOP).Run();
+            Assert.True(r.Passed, $"{path} after {feeder}: {r}");
+        }
+    }
+
+    public static Collision Contact(GameObject other) => new(other, System.Numerics.Vector3.Zero, System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitX);
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Quellix;
+using Quellix.Engine;
+
+namespace Quellix.Tests.sets.Straight.HammerBall;
+
+public class HammerBallTests
+{
+    private const string Path = "Gimmick/Straight/HammerBall";
+
+    [Fact]
+    public void Struck_once_the_hammer_swings_into_the_ball_which_takes_the_chain()
+    {
+        var (rig, e) = StopperBallChecks.Alone(Path);
+        using var _ = rig;
+        var post = e.Root.GetComponentInChildren<Quellix.HammerBall>()!;
+        var hammer = StopperBallChecks.Find(e.Root, "Hammer");
+        var ball = StopperBallChecks.Find(e.Root, "Ball");
+        rig.RunFor(1f);
+        Assert.True(hammer.GetComponent<HammerHinge>()!.IsHung);
+        var hangs = hammer.transform.position;
+
+        Assert.False(post.TryStrike(rig.World.CreateObject("Idle")));
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        Assert.True(post.TryStrike(striker));
+        Assert.True(hammer.CompareTag(Tags.Gimmick));
+        Assert.True(striker.CompareTag(Tags.Untagged));
+        Assert.Same(hammer, rig.Camera.lasttarget);
+
+        rig.RunFor(1f);
+        Assert.True(ball.CompareTag(Tags.Gimmick), "the ball never took the chain from the hammer");
+        Assert.True(hammer.CompareTag(Tags.Untagged));
+        // The head swings on its hinge: it stays at the arm's length from the pivot.
+        var pivot = StopperBallChecks.Find(e.Root, "Pivot").transform.position;
+        Assert.Equal(Vector3.Distance(pivot, hangs), Vector3.Distance(pivot, hammer.transform.position), 1);
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        Assert.False(post.TryStrike(second));
+    }
+
+    [Theory]
+    [InlineData("floor", false)]
+    [InlineData("Hammer", false)]
+    [InlineData("Bg", false)]
+    [InlineData("Domino0", true)]
+    [InlineData("Trigger", true)]
+    public void The_ball_stops_dead_at_the_first_touch_of_anything_but_the_hammer_the_background_or_the_floor(string other, bool stops)
+    {
+        var (rig, e) = StopperBallChecks.Alone(Path);
+        using var _ = rig;
+        var ball = StopperBallChecks.Find(e.Root, "Ball");
+        var rb = ball.GetComponent<Rigidbody>()!;
+        rb.velocity = new Vector3(3, 0, 0);
+        ball.GetComponent<HammerBall_Ball>()!.OnCollisionEnter(new Collision(rig.World.CreateObject(other), Vector3.UnitX, ball.transform.position, Vector3.UnitX));
+        Assert.Equal(stops, rb.isMassZero);
+        Assert.Equal(stops, rb.velocity == Vector3.Zero);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(16)]
+    public void The_ball_rolls_over_every_empty_cell_and_leaves_within_the_window(int length)
+        => StopperBallChecks.LeavesWithinTheHandOverWindow("HammerBall", length);
+
+    [Fact]
+    public void Placed_a_little_off_and_fed_unevenly_it_still_carries_the_chain()
+        => Assert.Empty(StraightRun.DisturbedFailures("HammerBall"));
+}

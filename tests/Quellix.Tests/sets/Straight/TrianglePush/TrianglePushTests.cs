@@ -1,0 +1,39 @@
+using Quellix;
+using Quellix.Engine;
+
+namespace Quellix.Tests.sets.Straight.TrianglePush;
+
+public class TrianglePushTests
+{
+    private const string Name = "TrianglePush";
+
+    [Fact]
+    public void The_falling_bar_carries_the_chain_to_the_block_which_takes_it_from_the_bar()
+    {
+        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.BOTTOM);
+        var push = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.TrianglePush>()!;
+        var block = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.TrianglePush2>()!;
+        rig.RunUntil(() => push.Bar!.CompareTag(Tags.Gimmick), StraightRunTrials.TimeoutSeconds);
+        Assert.Equal(Tags.Untagged, block.tag);
+        Assert.True(rig.RunUntil(() => block.CompareTag(Tags.Gimmick), 5f), "the bar never reached the block");
+        Assert.Equal(Tags.Untagged, push.Bar!.tag);
+        Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));
+    }
+
+    [Theory]
+    [InlineData(1, StraightRunTrials.Domino)]
+    [InlineData(2, StraightRunTrials.BallOnRail)]
+    [InlineData(3, StraightRunTrials.Domino)]
+    public void The_block_slides_over_the_runs_exit_edge_low_and_straight(int length, string exit)
+    {
+        var (x, reached) = StraightRunTrials.ExitOf(Name, length, StraightRunTrials.Domino, exit);
+        Assert.True(reached);
+        Assert.InRange(x!.Value.Speed, HandOver.BallExitSpeedMin, HandOver.BallExitSpeedMax);
+        Assert.InRange(x.Value.HeadingErrorDeg, 0, TrialResult.ExitHeadingToleranceDeg);
+        Assert.InRange(x.Value.Height, 0, TrialResult.ExitHeightMax);
+    }
+
+    [Fact]
+    public void The_run_carries_the_chain_when_placed_a_little_off_and_struck_unevenly()
+        => Assert.Empty(StraightRunTrials.DisturbedFailures(Name, StraightRunTrials.TriedLengths(Name)));
+}
