@@ -13,6 +13,7 @@ public sealed class GameWindowFactAttribute : FactAttribute
 }
 
 /// <summary>The player's path in the real window, compared with what the headless runs give.</summary>
+[Collection(PlayerPathWindows.Name)]
 public class PlayerPathWindowTests : IDisposable
 {
     private const string Course = "{\"gimmickset_data_list\":[{\"type\":0,\"x\":0,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":-1,\"gsname\":\"StartObj\",\"gs_id\":-12,\"is_exist_slave\":false,\"slave_gs_id\":0},{\"type\":1,\"x\":1,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":2,\"gsname\":\"Domino\",\"gs_id\":-20,\"is_exist_slave\":false,\"slave_gs_id\":0},{\"type\":6,\"x\":3,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":-1,\"gsname\":\"Goal1\",\"gs_id\":-28,\"is_exist_slave\":false,\"slave_gs_id\":0}]}";
