@@ -133,6 +133,7 @@ public sealed class bl_CameraOrbit1 : Behaviour
         }
         float dt = Time.deltaTime;
         if (_fitsGrid) FitGrid();
+        GlideTarget(dt);
         ZoomStep(dt);
         OrbitStep(dt);
         adaptImmediately = false;
@@ -232,16 +233,39 @@ public sealed class bl_CameraOrbit1 : Behaviour
     /// Frames the built course: the look-at point on its centre, so that zoom pivots on it, and near enough that
     /// it fills the view (never farther than the usual editing distance).
     /// </summary>
-    public void FrameCourse(Vector3 centre, float radius)
+    public void FrameCourse(Vector3 centre, float radius, Vector3? glideFrom = null)
     {
         _fitsGrid = false;
         var window = world.Ui().Input.WindowSize;
         float fit = ViewFit.Sphere(radius, window, camera.fieldOfView);
         distance = Math.Clamp(fit, EditFitMinDistance, stageSize == STAGE_SIZE.S ? EditDistanceS : EditDistanceL);
         DistanceClamp = new Vector2(EditMinDistance, DistanceClamp.Y);
-        MoveTargetTo(centre);
         _courseCentre = centre;
+        // From where the view stood (the end of a run), the look-at point glides like the angles do: no jump.
+        if (glideFrom is { } from && HasTarget)
+        {
+            Target!.position = from;
+            _glideTo = centre;
+        }
+        else
+        {
+            _glideTo = null;
+            MoveTargetTo(centre);
+        }
     }
+
+    private Vector3? _glideTo;
+
+    private void GlideTarget(float dt)
+    {
+        if (_glideTo is not { } goal || !HasTarget) return;
+        // Another framing or a follow target takes the look-at point over.
+        if (lasttarget != null || _fitsGrid) { _glideTo = null; return; }
+        Target!.position = CameraMath.Lerp(Target.position, goal, InputLerp * dt);
+        if (Vector3.DistanceSquared(Target.position, goal) < GlideDoneSquared) { Target.position = goal; _glideTo = null; }
+    }
+
+    private const float GlideDoneSquared = 0.01f;
 
     private Vector3? _courseCentre;
 

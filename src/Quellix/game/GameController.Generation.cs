@@ -227,9 +227,9 @@ public partial class GameController
     }
 
     /// <summary>Points the editing view at the course's centre, near enough to fill the window.</summary>
-    private void FrameCourse()
+    private void FrameCourse(System.Numerics.Vector3? glideFrom = null)
     {
-        if (orbit is { } cam && CourseFraming.Of(gimmickSets) is var (centre, radius)) cam.FrameCourse(centre, radius);
+        if (orbit is { } cam && CourseFraming.Of(gimmickSets) is var (centre, radius)) cam.FrameCourse(centre, radius, glideFrom);
     }
 
     /// <summary>Starts a build of the current list, ending any build still running on an older one.</summary>

@@ -132,10 +132,11 @@ public sealed partial class GameController
             Gimmicks = world.CreateObject(GimmicksObjectName);
             gimmickSets = new List<GimmickSet>();
         }
+        var viewedAt = orbit?.Target?.position;
         edit();
         ui.updateDisplayUI();
         orbit?.setCameraFromPlayToEdit();
-        FrameCourse();
+        FrameCourse(glideFrom: viewedAt);
         EndOutcome();
     }
 

@@ -5,7 +5,7 @@ namespace Quellix;
 
 /// <summary>
 /// Stand-in set pictures until rendered icons exist: a rounded pastel tile with the set's name on it,
-/// at most two lines, cut with an ellipsis. The colour follows the set name, so a set keeps its colour.
+/// at most two lines, shrunk to fit before it is cut with an ellipsis. The colour follows the set name, so a set keeps its colour.
 /// </summary>
 public sealed class PlaceholderSetIcons : ISetIconSource
 {
@@ -43,7 +43,7 @@ public sealed class PlaceholderSetIcons : ISetIconSource
     // The lines of one tile's name for the size it was last drawn at.
     private sealed class FitCache
     {
-        public float Px = -1, Width = -1;
+        public float Px = -1, Width = -1, Scale = 1;
         public List<string> Lines = new();
     }
 
@@ -62,10 +62,11 @@ public sealed class PlaceholderSetIcons : ISetIconSource
         float maxWidth = face.Width * (1 - 2 * MarginFraction);
         if (fit.Px != px || fit.Width != maxWidth)
         {
-            fit.Lines = TextFit.Lines(text, maxWidth, MaxLines, t => p.MeasureText(null, t, px).X);
-            (fit.Px, fit.Width) = (px, maxWidth);
+            var (fitted, scale) = TextFit.Shrunk(text, maxWidth, MaxLines, (t, k) => p.MeasureText(null, t, px * k).X);
+            (fit.Lines, fit.Scale, fit.Px, fit.Width) = (fitted, scale, px, maxWidth);
         }
         var lines = fit.Lines;
+        px *= fit.Scale;
         float lineAdvance = px * 1.15f;
         float y = face.Center.Y - (px + lineAdvance * (lines.Count - 1)) * 0.5f;
         var ink = s.Plain(UiPalette.Ink);

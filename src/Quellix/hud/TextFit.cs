@@ -6,6 +6,26 @@ namespace Quellix;
 public static class TextFit
 {
     public const string Ellipsis = "…";
+    /// <summary>The smallest a fitted text shrinks to, as a fraction of its size, before it is cut.</summary>
+    public const float MinScale = 0.6f;
+    private const float ScaleStep = 0.08f;
+
+    /// <summary>
+    /// The text in at most <paramref name="maxLines"/> lines of <paramref name="maxWidth"/>, words kept whole: at
+    /// its own size if it fits, else at the largest smaller size down to <see cref="MinScale"/> that fits; only
+    /// then cut with an ellipsis at that smallest size. <paramref name="measure"/> takes the text and the scale.
+    /// </summary>
+    public static (List<string> Lines, float Scale) Shrunk(string text, float maxWidth, int maxLines, Func<string, float, float> measure)
+    {
+        if (maxLines < 1) maxLines = 1;
+        for (float scale = 1f; scale >= MinScale - 1e-4f; scale -= ScaleStep)
+        {
+            float k = scale;
+            var lines = TextWrap.Wrap(text, maxWidth, t => measure(t, k), cutLongWords: false);
+            if (lines.Count <= maxLines && lines.All(l => measure(l, k) <= maxWidth)) return (lines, scale);
+        }
+        return (Lines(text, maxWidth, maxLines, t => measure(t, MinScale)), MinScale);
+    }
 
     /// <summary>The text broken into at most <paramref name="maxLines"/> lines no wider than <paramref name="maxWidth"/>.</summary>
     public static List<string> Lines(string text, float maxWidth, int maxLines, Func<string, float> measure)

@@ -17,7 +17,27 @@ public class TextWrapTests
     [Fact]
     public void Small_kana_stay_with_the_character_before()
     {
-        Assert.Equal(["ゆびでな", "ぞってコー", "スをかこう"], Wrap("ゆびでなぞってコースをかこう", 50));
+        Assert.Equal(["ゆびでな", "ぞって", "コースをか", "こう"], Wrap("ゆびでなぞってコースをかこう", 50));
+    }
+
+    [Theory]
+    [InlineData("ボールレールのカーブ", 70)]
+    [InlineData("ドミノとボールレール", 60)]
+    [InlineData("スタートします。", 40)]
+    public void A_katakana_word_is_never_split(string text, float width)
+    {
+        var lines = Wrap(text, width);
+        Assert.Equal(text, string.Concat(lines));
+        // Every line boundary has something other than katakana on at least one side.
+        for (int i = 1; i < lines.Count; i++)
+            Assert.False(TextWrap.IsKatakana(lines[i - 1][^1]) && TextWrap.IsKatakana(lines[i][0]), string.Join("|", lines));
+    }
+
+    [Fact]
+    public void Words_can_be_kept_whole_when_the_caller_shrinks_instead()
+    {
+        var lines = TextWrap.Wrap("CandyStraight run", 40, s => s.Sum(c => RecordingPainter.CharWidth(c, 10)), cutLongWords: false);
+        Assert.Equal(["CandyStraight", "run"], lines);
     }
 
     [Fact]
@@ -72,7 +92,7 @@ public class TextWrapTests
     {
         var label = new Label("Desc", "ドミノがたおれてボールがころがる") { FontSize = 20, MaxWidth = 100 };
         var painter = new RecordingPainter();
-        Assert.Equal(["ドミノがた", "おれてボー", "ルがころが", "る"], label.WrapWith(painter, 1f));
+        Assert.Equal(["ドミノがた", "おれて", "ボールがこ", "ろがる"], label.WrapWith(painter, 1f));
         Assert.Equal(label.WrapWith(painter, 1f), label.WrapWith(painter, 1.5f).ToArray());
     }
 

@@ -5,8 +5,9 @@ namespace Quellix.Engine.UI;
 /// <summary>
 /// Greedy line breaking for mixed Japanese and Latin text. A line may break between any two
 /// CJK characters (kana, kanji, full-width forms) and at spaces between Latin words, but not
-/// before closing punctuation or the long-vowel mark, nor after opening brackets. A Latin word
-/// wider than the line is cut between letters. '\n' always breaks.
+/// before closing punctuation or the long-vowel mark, nor after opening brackets, nor inside a run of
+/// katakana (a loanword reads as one word). A word wider than the line is cut between letters unless
+/// the caller asks to keep words whole. '\n' always breaks.
 /// </summary>
 public static class TextWrap
 {
@@ -21,8 +22,14 @@ public static class TextWrap
         (c >= '\uF900' && c <= '\uFAFF') ||   // compatibility ideographs
         (c >= '\uFF00' && c <= '\uFFEF');     // full-width and half-width forms
 
-    /// <summary>Splits text into lines no wider than <paramref name="maxWidth"/>; 0 or less means no limit.</summary>
-    public static List<string> Wrap(string text, float maxWidth, Func<string, float> measure)
+    /// <summary>Katakana and its long-vowel mark, which together spell one word.</summary>
+    public static bool IsKatakana(char c) => (c >= '\u30A1' && c <= '\u30FA') || (c >= '\u30FC' && c <= '\u30FF') || (c >= '\u31F0' && c <= '\u31FF');
+
+    /// <summary>
+    /// Splits text into lines no wider than <paramref name="maxWidth"/>; 0 or less means no limit. With
+    /// <paramref name="cutLongWords"/> off, a word wider than the line stands whole on a line of its own.
+    /// </summary>
+    public static List<string> Wrap(string text, float maxWidth, Func<string, float> measure, bool cutLongWords = true)
     {
         var lines = new List<string>();
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
@@ -32,14 +39,14 @@ public static class TextWrap
                 lines.Add(paragraph);
                 continue;
             }
-            WrapParagraph(paragraph, maxWidth, measure, lines);
+            WrapParagraph(paragraph, maxWidth, measure, lines, cutLongWords);
         }
         return lines;
     }
 
     private readonly record struct Piece(string Text, bool SpaceBefore);
 
-    private static void WrapParagraph(string text, float maxWidth, Func<string, float> measure, List<string> lines)
+    private static void WrapParagraph(string text, float maxWidth, Func<string, float> measure, List<string> lines, bool cutLongWords)
     {
         var line = new StringBuilder();
         foreach (var piece in Pieces(text))
@@ -55,7 +62,7 @@ public static class TextWrap
                 line.Clear().Append(piece.Text);
             }
             // A piece wider than a whole line (a long word or URL) is cut between characters.
-            while (line.Length > 1 && measure(line.ToString()) > maxWidth)
+            while (cutLongWords && line.Length > 1 && measure(line.ToString()) > maxWidth)
             {
                 int fit = LongestFittingPrefix(line.ToString(), maxWidth, measure);
                 lines.Add(line.ToString(0, fit));
@@ -98,6 +105,7 @@ public static class TextWrap
             else if (pendingSpace) breakHere = true;
             else if (char.IsLowSurrogate(c)) breakHere = false;
             else if (NoBreakBefore.Contains(c) || NoBreakAfter.Contains(last)) breakHere = false;
+            else if (IsKatakana(c) && IsKatakana(last)) breakHere = false;
             else breakHere = IsCjk(c) || IsCjk(last);
 
             if (breakHere)

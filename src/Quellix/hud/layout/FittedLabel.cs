@@ -3,13 +3,15 @@ using Quellix.Engine.UI;
 namespace Quellix;
 
 /// <summary>
-/// A label that never spills out of its width: the text wraps to at most <see cref="MaxLines"/> lines
-/// and the last one is cut with an ellipsis. <see cref="FullText"/> is what it means to say.
+/// A label that never spills out of its width: the text wraps to at most <see cref="MaxLines"/> lines, words
+/// whole, shrinking a little where that makes it fit, and only then is the last line cut with an ellipsis.
+/// <see cref="FullText"/> is what it means to say.
 /// </summary>
 public sealed class FittedLabel : Label
 {
     private (string Text, string? Font, float Px, float Width, int Lines)? _fitKey;
     private string _fitted = "";
+    private float _scale = 1f;
 
     public FittedLabel(string name = "", string text = "") : base(name, text) => FullText = text;
 
@@ -32,11 +34,17 @@ public sealed class FittedLabel : Label
             if (_fitKey != key)
             {
                 _fitKey = key;
-                _fitted = string.Join("\n", TextFit.Lines(FullText, width, MaxLines, s => painter.MeasureText(Font, s, px).X));
+                var (lines, scale) = TextFit.Shrunk(FullText, width, MaxLines, (s, k) => painter.MeasureText(Font, s, px * k).X);
+                _fitted = string.Join("\n", lines);
+                _scale = scale;
             }
             Text = _fitted;
             MaxWidth = 0;
         }
-        base.OnDraw(painter, context);
+        // Drawn at the fitted size; the declared size stays what the layout asked for.
+        float declared = FontSize;
+        if (!string.IsNullOrEmpty(FullText) && width > 0) FontSize = declared * _scale;
+        try { base.OnDraw(painter, context); }
+        finally { FontSize = declared; }
     }
 }
