@@ -86,6 +86,7 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
                 ? new JsonObject
                 {
                     ["current"] = hud.selectableData?.currentId,
+                    ["set"] = hud.selectableData?.selfGimmickSet is { } self ? game.gimmickSets.IndexOf(self) : null,
                     ["choices"] = new JsonArray(hud.selectButtons.Select(b => (JsonNode?)new JsonObject
                     {
                         ["id"] = b.id, ["available"] = b.available, ["rect"] = Rect(b.widget.ScreenRect),
@@ -101,6 +102,8 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
             {
                 ["vertical"] = MathF.Round(cam.vertical, 1), ["horizontal"] = MathF.Round(cam.horizontal, 1), ["distance"] = MathF.Round(cam.distance, 1),
             };
+
+        values["stall"] = game.stallMarkedSet is { } marked ? game.gimmickSets.IndexOf(marked) : null;
 
         // Each run that reaches the goal, once, in the form simulate --json gives it.
         values["goal"] = game.goalSeconds;

@@ -8,11 +8,11 @@ namespace Quellix.Tests.app;
 /// A new player's first minutes in the real window, with the real pointer and keys: from the title through
 /// drawing, building, a swap, two runs and a save, back to the title and into the saved course again.
 /// </summary>
-[Collection(PlayerPathWindows.Name)]
 public sealed class PlayerPathWalkTests(ITestOutputHelper output) : IDisposable
 {
-    /// <summary>Three turns: start, straight, left, straight, right, goal.</summary>
-    private static readonly (int x, int z)[] Route = [(-1, 0), (0, 0), (1, 0), (1, 1), (1, 2), (2, 2)];
+    /// <summary>Start, straight, a turn, straight, goal; with <see cref="Seed"/> all dominoes, which keeps the runs short.</summary>
+    private static readonly (int x, int z)[] Route = [(-1, 0), (0, 0), (1, 0), (1, 1), (1, 2)];
+    private const string Seed = "5";
     private const double RunSeconds = 60;
 
     private readonly string _dir = Directory.CreateTempSubdirectory("quellix-walk-").FullName;
@@ -23,7 +23,7 @@ public sealed class PlayerPathWalkTests(ITestOutputHelper output) : IDisposable
     {
         var shots = Path.Combine(Path.GetTempPath(), "quellix-walk-shots", DateTime.UtcNow.ToString("yyyyMMdd-HHmmss"));
         output.WriteLine("screenshots: " + shots);
-        using var game = new WindowDriver(_dir, shots, "--seed", "3");
+        using var game = new WindowDriver(_dir, shots, "--seed", Seed);
         try { Walk(game); }
         finally
         {

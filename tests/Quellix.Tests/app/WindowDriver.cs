@@ -4,20 +4,14 @@ using System.Text.Json.Nodes;
 
 namespace Quellix.Tests.app;
 
-/// <summary>Window tests that drive the real pointer and keys; they share the display, so they take turns.</summary>
-[CollectionDefinition(Name)]
-public sealed class PlayerPathWindows
-{
-    public const string Name = "player path windows";
-}
-
 /// <summary>
 /// The game in its own process, driven as a player drives it: the real pointer and keys through xdotool, aimed
-/// at its window by process id, and watched through the lines of <c>play --trace</c>.
+/// at its window by process id, and watched through the lines of <c>play --trace</c>. It has a display of its own.
 /// </summary>
 internal sealed class WindowDriver : IDisposable
 {
     private const int SettleMs = 50;
+    private readonly TestDisplay _display = new();
     private readonly Process _process;
     private readonly string _tracePath;
     private readonly Task<string> _stderr;
@@ -39,14 +33,19 @@ internal sealed class WindowDriver : IDisposable
         File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"" + Define.prefKeyShadow + "\": 0}");
         // Beside the pictures, so that a failed walk can be read afterwards.
         _tracePath = Path.Combine(shotFolder, "trace.jsonl");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { typeof(CommandLine).Assembly.Location, "play", "--trace", _tracePath, "--lang", "en",
-                     "--data-dir", Path.Combine(dir, "data"), "--config-dir", config }.Concat(extra))
-            psi.ArgumentList.Add(a);
-        _process = Process.Start(psi)!;
-        _process.StandardOutput.ReadToEndAsync();
-        _stderr = _process.StandardError.ReadToEndAsync();
-        Window = FindWindow();
+        try
+        {
+            _process = Process.Start(_display.Start("dotnet", new[] { typeof(CommandLine).Assembly.Location, "play", "--trace", _tracePath,
+                "--lang", "en", "--data-dir", Path.Combine(dir, "data"), "--config-dir", config }.Concat(extra)))!;
+            _process.StandardOutput.ReadToEndAsync();
+            _stderr = _process.StandardError.ReadToEndAsync();
+            Window = FindWindow();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     private string FindWindow()
@@ -205,6 +204,20 @@ internal sealed class WindowDriver : IDisposable
         Click(new Vector2(r.X + r.Z / 2, r.Y + r.W / 2));
     }
 
+    /// <summary>Holds a key down until <see cref="Release"/>.</summary>
+    public void Hold(string key)
+    {
+        Tool("keydown", key);
+        Thread.Sleep(SettleMs);
+    }
+
+    public void Release(string key)
+    {
+        Tool("keyup", key);
+        Thread.Sleep(SettleMs);
+    }
+
+    /// <summary>A key tap: down, 50 ms, up.</summary>
     public void Key(string key)
     {
         Tool("keydown", key);
@@ -213,21 +226,24 @@ internal sealed class WindowDriver : IDisposable
         Thread.Sleep(SettleMs);
     }
 
-    /// <summary>The window as it is on screen, into the test's picture folder; returns the file.</summary>
-    public string Shot(string name)
+    /// <summary>
+    /// The window as it is on screen, into the test's picture folder, for a person to look at; without ImageMagick's
+    /// import there is no picture, and the walk goes on.
+    /// </summary>
+    public void Shot(string name)
     {
         var path = Path.Combine(ShotFolder, $"{++_shots:00}-{name}.png");
-        Run("import", "-window", Window, path);
-        return path;
+        if (HasImport.Value) Run("import", "-window", Window, path);
     }
+
+    private static readonly Lazy<bool> HasImport = new(() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => d != "" && File.Exists(Path.Combine(d, "import"))));
 
     private string Tool(params string[] args) => Run("xdotool", args);
 
-    private static string Run(string file, params string[] args)
+    private string Run(string file, params string[] args)
     {
-        var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
+        using var p = Process.Start(_display.Start(file, args))!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(10_000)) { p.Kill(); throw new Xunit.Sdk.XunitException($"{file} {string.Join(' ', args)} hung"); }
@@ -237,7 +253,7 @@ internal sealed class WindowDriver : IDisposable
         return output.Result;
     }
 
-    /// <summary>Ends the game's process.</summary>
+    /// <summary>Ends the game's process, then its display.</summary>
     public void Dispose()
     {
         if (!_process.HasExited)
@@ -246,5 +262,6 @@ internal sealed class WindowDriver : IDisposable
             _process.WaitForExit(10_000);
         }
         _process.Dispose();
+        _display.Dispose();
     }
 }
