@@ -9,7 +9,7 @@ namespace Quellix;
 /// <summary>
 /// A test harness for <c>play --trace FILE</c>: after each frame's steps it looks at what a window test checks
 /// (scene, state, route, placed sets, selector, outcome, visible controls, camera, where cells show) and appends
-/// one JSON line holding the frame number and every value that changed since the last line. It only reads.
+/// one JSON line a frame: its number, the game time, and every value that changed since the last line. It only reads.
 /// </summary>
 public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
 {
@@ -47,7 +47,8 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
             _last[key] = text;
             line[key] = value?.DeepClone();
         }
-        if (line.Count > 2) _out.WriteLine(line.ToJsonString());
+        // Every frame has its line, so that a reader can wait for frames to be drawn.
+        _out.WriteLine(line.ToJsonString());
     }
 
     private void GameValues(World world, GameController game, Vector2 size, Dictionary<string, JsonNode?> values)

@@ -10,8 +10,8 @@ namespace Quellix.Tests.app;
 /// </summary>
 public sealed class PlayerPathWalkTests(ITestOutputHelper output) : IDisposable
 {
-    /// <summary>Start, straight, a turn, straight, goal; with <see cref="Seed"/> all dominoes, which keeps the runs short.</summary>
-    private static readonly (int x, int z)[] Route = [(-1, 0), (0, 0), (1, 0), (1, 1), (1, 2)];
+    /// <summary>Start, straight, a turn, goal; with <see cref="Seed"/> dominoes, which keep the runs short.</summary>
+    private static readonly (int x, int z)[] Route = [(-1, 0), (0, 0), (1, 0), (1, 1)];
     private const string Seed = "5";
     private const double RunSeconds = 60;
 
@@ -125,7 +125,12 @@ public sealed class PlayerPathWalkTests(ITestOutputHelper output) : IDisposable
         game.Shot("save-slots");
         game.ClickButton("Save1");
         game.WaitFor("the save done", _ => game.Shows("SaveDonePanel") && game.HasButton("btn_ok"), 15);
-        Assert.True(File.Exists(Path.Combine(_dir, "data", "SaveData", Define.fname_prefix_data + 1 + Define.fname_suffix_data)), "slot 1 was not written");
+        var saved = Path.Combine(_dir, "data", "SaveData", Define.fname_prefix_data + 1 + Define.fname_suffix_data);
+        Assert.True(File.Exists(saved), "slot 1 was not written");
+        // The course as saved, played headless, runs as both runs on screen did.
+        var headless = new StringWriter();
+        Assert.Equal(0, CommandLine.Run(["simulate", "--course", saved, "--json"], headless, new StringWriter()));
+        Assert.Equal(first["sets"]!.ToJsonString(), JsonNode.Parse(headless.ToString())!["sets"]!.ToJsonString());
         game.Shot("saved");
         game.ClickButton("btn_ok");
         game.WaitFor("the save panels gone", _ => !game.Shows("SaveDonePanel") && game.HasButton("btn_menu"));
@@ -147,8 +152,7 @@ public sealed class PlayerPathWalkTests(ITestOutputHelper output) : IDisposable
         game.WaitSettled("the loaded course", s => game.Scene == "Game" && game.GameState == "EDIT" && Sets(s).SequenceEqual(course)
             && s["building"]?.GetValue<bool>() == false, 40);
         // Past the balloons' delays: a balloon that comes late is as wrong as one that comes at once.
-        Thread.Sleep(3000);
-        game.Poll();
+        game.WaitGameSeconds(Math.Max(UIScript.Explain1Delay, UIScript.Explain2Delay) + 0.5);
         game.Shot("loaded");
         Assert.False(game.State["grid"]!.GetValue<bool>(), "the drawing grid shows over the loaded course");
         Assert.False(game.State["drawing"]!.GetValue<bool>(), "drawing is still on after the load");

@@ -233,8 +233,28 @@ internal sealed class WindowDriver : IDisposable
     public void Shot(string name)
     {
         var path = Path.Combine(ShotFolder, $"{++_shots:00}-{name}.png");
-        if (HasImport.Value) Run("import", "-window", Window, path);
+        if (!HasImport.Value) return;
+        // The trace speaks of a frame before it is drawn: two frames on, it is on screen.
+        WaitFrames(2);
+        Run("import", "-window", Window, path);
     }
+
+    /// <summary>Waits until the game has gone <paramref name="frames"/> frames past the last one read.</summary>
+    public void WaitFrames(int frames)
+    {
+        int from = Frame;
+        WaitFor($"{frames} frames", _ => Frame >= from + frames, 10);
+    }
+
+    /// <summary>Waits until <paramref name="seconds"/> of game time have passed since the last frame read.</summary>
+    public void WaitGameSeconds(double seconds)
+    {
+        double from = GameTime;
+        WaitFor($"{seconds} s of game time", _ => GameTime >= from + seconds, seconds * 4 + 10);
+    }
+
+    public int Frame => (int?)State["frame"] ?? -1;
+    public double GameTime => (double?)State["time"] ?? 0;
 
     private static readonly Lazy<bool> HasImport = new(() =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => d != "" && File.Exists(Path.Combine(d, "import"))));
