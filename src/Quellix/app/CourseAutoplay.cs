@@ -51,7 +51,8 @@ public sealed class CourseAutoplay(string courseText, string label, float timeou
         {
             if (game.isBuilding || game.state != GameController.STATE.EDIT || hud is { LoadingPanel.Active: true }) return false;
             double start = world.time.time;
-            game.play();
+            // Through the play button's action when there is a HUD, as a player's click or Space goes.
+            if (hud != null) hud.actionPlay(); else game.play();
             if (game.state != GameController.STATE.CAMERA_AUTO) return Fail("the course did not start playing");
             _watch = new ChainWatch(game, start);
             world.AddSystem(_watch);

@@ -27,6 +27,13 @@ public sealed partial class UIScript
 
     public void _showExplain2() => Node("Bottom/Explain2").SetActive(true);
 
+    /// <summary>Hides the second balloon, and keeps one still waiting from coming up later (over a run, say).</summary>
+    private void HideExplain2()
+    {
+        CancelInvoke(nameof(_showExplain2));
+        Node("Bottom/Explain2").SetActive(false);
+    }
+
     /// <summary>One blink of each arrow of the cross-key hint.</summary>
     public void crossKeyAnimation()
     {

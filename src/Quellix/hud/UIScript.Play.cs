@@ -18,7 +18,7 @@ public sealed partial class UIScript
 
     public void actionPlay()
     {
-        Node("Bottom/Explain2").SetActive(false);
+        HideExplain2();
         SendToController("play");
         foreach (var lever in new[] { CameraLever, EditLever })
         {
@@ -159,7 +159,7 @@ public sealed partial class UIScript
 
     public void actionTrash()
     {
-        Node("Bottom/Explain2").SetActive(false);
+        HideExplain2();
         SendToController("trash");
     }
 

@@ -32,7 +32,7 @@ public sealed partial class UIScript
 
     public void showSelector()
     {
-        Node("Bottom/Explain2").SetActive(false);
+        HideExplain2();
         Selector.SetActive(true);
         SelectorTween.PlayForward();
     }

@@ -108,11 +108,14 @@ public sealed class MySound : Behaviour
         bgmAudioSource.PlayScheduled(world.Audio.DspTime + MusicStartDelay);
     }
 
+    // The tune is drawn apart from the world's seeded source, so that music never shifts a run's own draws.
+    private readonly Random _tuneRandom = new();
+
     /// <summary>One of the play tunes, drawn uniformly.</summary>
     public void playRandomPlayBGM()
     {
         if (bgm_Plays.Length == 0) return;
-        playBGM(bgm_Plays[world.Random.Next(bgm_Plays.Length)]);
+        playBGM(bgm_Plays[_tuneRandom.Next(bgm_Plays.Length)]);
     }
 
     public void stopBGM()

@@ -163,6 +163,46 @@ public class PlayControlTests
         Assert.True(rig.Sound.bgmAudioSource.isPlaying);
     }
 
+    /// <summary>
+    /// A build schedules the second balloon 1.5 s ahead; a player who plays, clears or opens the selector
+    /// before then must not get it over the run or the selector later.
+    /// </summary>
+    [Theory]
+    [InlineData("btn_play")]
+    [InlineData("Bottom/btn_trash")]
+    [InlineData("selector")]
+    public void A_balloon_still_waiting_stays_away_after_play_trash_or_the_selector(string action)
+    {
+        using var rig = new HudRig();
+        rig.Loaded();
+        rig.SetState(STATE.EDIT);
+        rig.Hud.showExplain2();
+        rig.Run(0.2f);
+        if (action == "selector") rig.Hud.showSelector(); else rig.Tap(rig.Hud.Node(action));
+        // A second tap on the bomb calls its countdown off, which this rig's controller could not finish.
+        if (action == "Bottom/btn_trash") rig.Tap(rig.Hud.Node(action));
+        rig.Run(UIScript.Explain2Delay + 0.5f);
+        Assert.False(rig.Hud.Node("Bottom/Explain2").Active);
+    }
+
+    [Fact]
+    public void The_play_tune_is_drawn_apart_from_the_worlds_seeded_draws()
+    {
+        // Two like rigs, one of them played: the next seeded draw must be the same in both.
+        int NextDraw(bool play)
+        {
+            using var rig = new HudRig();
+            rig.Loaded();
+            rig.SetState(STATE.EDIT);
+            rig.Sound.bgm_Plays = [rig.PlayTune, HudRig.Clip("bgm_Play2", 5)];
+            if (play) rig.Tap(rig.Hud.Node("btn_play"));
+            else rig.Frames(2);
+            Assert.Equal(play, rig.Sound.bgm_Plays.Contains(rig.Sound.bgmAudioSource!.clip));
+            return rig.World.Random.Next();
+        }
+        Assert.Equal(NextDraw(false), NextDraw(true));
+    }
+
     [Theory]
     [InlineData(STATE.CAMERA_AUTO, "changeManual", true)]
     [InlineData(STATE.CAMERA_MANUAL, "changeAuto", false)]
