@@ -256,11 +256,19 @@ public sealed class World : IDisposable
                 if (c is Behaviour { awoken: true } b) Call(b, x => x.OnApplicationPause(paused), "OnApplicationPause");
     }
 
+    /// <summary>The systems' phase running now; null between frames and in every other part of a frame.</summary>
+    public FramePhase? RunningPhase { get; private set; }
+
     private void RunSystems(FramePhase phase)
     {
-        // By index: a system may be created on demand from inside another system's phase
-        // (a tween started from a contact callback); it joins the running phase.
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnPhase(this, phase);
+        RunningPhase = phase;
+        try
+        {
+            // By index: a system may be created on demand from inside another system's phase
+            // (a tween started from a contact callback); it joins the running phase.
+            for (int i = 0; i < _systems.Count; i++) _systems[i].OnPhase(this, phase);
+        }
+        finally { RunningPhase = null; }
     }
 
     private void RunStarts()

@@ -89,10 +89,11 @@ public sealed class DesktopApp : IDisposable
     /// <summary>
     /// Runs until the window is closed, or for <paramref name="frames"/> frames, saving the last one when asked.
     /// A <paramref name="script"/> (screenshots) drives the input instead of the devices and may end the run early.
+    /// An <paramref name="observer"/> looks at the world after each frame's steps and changes nothing.
     /// Frames count real time, except with <paramref name="framesPerSecond"/> (each frame is then that long, and
     /// the window waits to keep that rate where it can) or in a counted or scripted run (one step a frame).
     /// </summary>
-    public void Run(int? frames = null, string? screenshotPath = null, IFrameScript? script = null, int? framesPerSecond = null)
+    public void Run(int? frames = null, string? screenshotPath = null, IFrameScript? script = null, int? framesPerSecond = null, IFrameObserver? observer = null)
     {
         var wall = Stopwatch.StartNew();
         double last = 0;
@@ -135,6 +136,7 @@ public sealed class DesktopApp : IDisposable
                 }
             }
 
+            observer?.Observe(World, n);
             view.Fill(_frame, clock.Blend);
             _window.Renderer.Settings.Shadows = view.Shadows;
             _window.BeginFrame();
@@ -191,6 +193,12 @@ public interface IFrameScript
     ScriptedInput Input { get; }
     /// <summary>Called before each frame; true when the frame about to be drawn is the one to keep.</summary>
     bool Frame(World world, int frame);
+}
+
+/// <summary>Looks at the world once a frame, after its steps (a test harness); it takes no part in the input.</summary>
+public interface IFrameObserver
+{
+    void Observe(World world, int frame);
 }
 
 /// <summary>Where F12 puts screenshots: the user's pictures folder.</summary>

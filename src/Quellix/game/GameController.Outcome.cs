@@ -9,6 +9,9 @@ public sealed partial class GameController
     public const float StallSeconds = 8f;
 
     private ChainWatch? _outcome;
+
+    /// <summary>The watch of the run in play or just ended; null once stopped.</summary>
+    public ChainWatch? runWatch => _outcome;
     private double _lastTakeover;
     private int _reachedSets;
 

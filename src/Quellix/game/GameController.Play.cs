@@ -69,6 +69,11 @@ public sealed partial class GameController
     /// <summary>Every frame: who gets the touches, play time, the camera's follow target, and a two-finger zoom.</summary>
     public override void Update()
     {
+        if (_playAfterPhysics)
+        {
+            _playAfterPhysics = false;
+            play();
+        }
         ClaimTouches();
         if (state is STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL)
         {
@@ -102,6 +107,13 @@ public sealed partial class GameController
     {
         // Only a standing course plays: a snapshot taken mid-build or mid-run would lose sets at the stop.
         if (state != STATE.EDIT || gimmickSets.Count == 0) return;
+        // A click comes in before the frame's physics step, a key or a script after it or between frames: the
+        // click waits for this frame's update, so that every way of pressing play runs the same steps.
+        if (world.RunningPhase == FramePhase.Input)
+        {
+            _playAfterPhysics = true;
+            return;
+        }
         double pressedAt = world.time.time;
         hideSelectorIfAppear();
         savePlayingWorld();
@@ -125,6 +137,7 @@ public sealed partial class GameController
     }
 
     private Coroutine? _releaseRoutine;
+    private bool _playAfterPhysics;
 
     // One frame after the rebuild, so the new sets' own start has run before the start set is told to begin.
     private IEnumerator ReleaseStart(GimmickSet first)
