@@ -5,7 +5,7 @@ namespace Quellix;
 /// <summary>How a run ends: the goal reached (a banner with the time, the view on the finale) or the chain stalled in a set.</summary>
 public sealed partial class GameController
 {
-    /// <summary>Game seconds without a set taking the chain over, before the run counts as stalled.</summary>
+    /// <summary>Game seconds without the chain going on (no set taking it over, nothing live moving), before the run counts as stalled.</summary>
     public const float StallSeconds = 8f;
 
     private ChainWatch? _outcome;
@@ -56,7 +56,7 @@ public sealed partial class GameController
                 cam.lasttarget = gimmickSets[^1].transform.Find(TapAreaInnerPath)?.gameObject ?? gimmickSets[^1].gameObject;
             return;
         }
-        if (goalSeconds == null && stalledSetIndex == null && now - _lastTakeover >= StallSeconds && _outcome.HoldingSet is { } i)
+        if (goalSeconds == null && stalledSetIndex == null && now - Math.Max(_lastTakeover, _outcome.LastProgressAt) >= StallSeconds && _outcome.HoldingSet is { } i)
         {
             stalledSetIndex = i;
             MarkStall();
