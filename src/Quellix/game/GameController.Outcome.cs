@@ -50,6 +50,8 @@ public sealed partial class GameController
         if (goalSeconds == null && _outcome.LastReached)
         {
             goalSeconds = _outcome.ReachedAt(gimmickSets.Count - 1);
+            // A chain called stalled that went on after all: the goal's banner replaces the stop balloon.
+            if (stalledSetIndex != null) ClearStall();
             ui.showGoalBanner((float)goalSeconds!.Value);
             // The finale plays in the goal set: the view goes there and stays, whatever the last ball does.
             if (orbit is { } cam && gimmickSets.Count > 0)
