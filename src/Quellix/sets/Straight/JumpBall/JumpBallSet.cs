@@ -21,6 +21,7 @@ public sealed class JumpBallSet : SetBuilder
     public const float MuzzleX = -1.5f, MuzzleY = 1.4f;
     public const float HeadY = 2.2f, HeadRadius = 1.3f, DrumDepth = 0.9f;
     public const float StandHalf = 1.0f;
+    public const string MatName = "Mat";
     /// <summary>The mat lies one cell on, under the next stand; the shot from the last drum comes down on it.</summary>
     public static readonly Vector3 MatCentre = new(HandOver.Cell, 0.1f, 0), MatSize = new(3.0f, 0.2f, 2.0f);
 
@@ -50,10 +51,15 @@ public sealed class JumpBallSet : SetBuilder
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(MuzzleX, MuzzleY, 0), ShotDesignMass, held: true);
         ball.GetComponent<MeshRenderer>()!.color = Palette.Ink;
         ball.AddComponent<JumpBall>().se = Sounds.Get("se_drum");
+        // Its landing on the mat past the last drum is heard.
+        var knock = ball.AddComponent<ImpactSoundObject>();
+        knock.surfaceClips[MatName] = Sounds.Get("se_thud");
+        // The touch is reported once the step has already stopped the ball: any touch of it counts.
+        knock.minimumSpeed = 0;
         set.Configure(behaviour, new JumpBallTrigger.Settings(ball, Sounds.Get("se_explosion")));
         Cannon(w, root);
         // The first stand has a spare ball under it like the others: looks only.
-        Toy.Block(w, root, "Mat", MatCentre, MatSize, Palette.Yellow);
+        Toy.Block(w, root, MatName, MatCentre, MatSize, Palette.Yellow);
         Toy.Ball(w, root, "SpareBall", new Vector3(MatCentre.X + MatSize.X / 2 + HandOver.BallRadius + 0.05f, HandOver.BallRadius, 0), HandOver.BallRadius,
             Palette.Metal, MaterialLook.Metal);
         set.Entry = post;
@@ -94,7 +100,7 @@ public sealed class JumpBallSet : SetBuilder
             foreach (float z in new[] { -StandHalf, StandHalf })
                 Toy.Block(w, root, "Leg", new Vector3(x, legTop / 2, z), new Vector3(0.14f, legTop, 0.14f), Palette.WoodDark, MaterialLook.MatteWood);
 
-        var (mat, ball) = BallTrigger.Launcher(w, root, "Mat", MatCentre, MatSize, Palette.Yellow);
+        var (mat, ball) = BallTrigger.Launcher(w, root, MatName, MatCentre, MatSize, Palette.Yellow);
         set.Entry = mat;
         set.Exit = ball;
     }

@@ -30,6 +30,7 @@ public sealed class LoopBallSet : SetBuilder
     public static readonly float BallDesignMass = LoopBall.Push.Length() / LaunchSpeed;
     public const float BallX = HandOver.BallHoldX;
 
+    public const string BufferName = "Buffer";
     public const float BufferX = 0f;
     public static readonly Vector3 BufferSize = new(0.6f, 1.4f, 2 * SideOffset + RailParts.PlateWidth + 0.4f);
 
@@ -67,6 +68,11 @@ public sealed class LoopBallSet : SetBuilder
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(BallX, y, InZ), BallDesignMass, held: false, BallParts.MinusZAlongTravel);
         ball.GetComponent<MeshRenderer>()!.color = Palette.Red;
         set.Configure(behaviour, new LoopBall.Settings(ball, Sounds.Get("se_spring")));
+        // The coaster ball slamming into the buffer at the end is heard; nothing else it touches is.
+        var knock = ball.AddComponent<ImpactSoundObject>();
+        knock.surfaceClips[BufferName] = Sounds.Get("se_thud");
+        // The touch is reported once the step has already stopped the ball: any touch of it counts.
+        knock.minimumSpeed = 0;
         // The plunger behind the ball, with its spring: looks only.
         Toy.Block(w, root, "Plunger", new Vector3(BallX - HandOver.BallRadius - 0.15f, y, InZ), new Vector3(0.2f, 0.7f, 0.9f), Palette.Yellow);
         Toy.Coil(w, root, "Spring", new Vector3(RailParts.FirstPartX + 0.05f, y, InZ), 0.22f, 0.04f, 0.1f, 0.35f, Palette.Metal)
@@ -81,7 +87,7 @@ public sealed class LoopBallSet : SetBuilder
         var (w, root) = (set.World, set.Root);
         float bufferBack = BufferX - BufferSize.X / 2;
         LoopTrack.Straight(w, root, HandOver.EntryEdge, bufferBack, OutZ);
-        var buffer = Blocks.Box(w, root, "Buffer", new Vector3(BufferX, BufferSize.Y / 2, 0), BufferSize, Palette.Red);
+        var buffer = Blocks.Box(w, root, BufferName, new Vector3(BufferX, BufferSize.Y / 2, 0), BufferSize, Palette.Red);
         Toy.Block(w, buffer, "Pad", new Vector3(-BufferSize.X / 2 - 0.05f, 0.15f, OutZ), new Vector3(0.1f, 0.6f, 1.0f), Palette.Ink);
         var ball = BallParts.Ball(w, root, "BufferBall", new Vector3(BufferX + BufferSize.X / 2 + HandOver.BallRadius + 0.05f, HandOver.BallRadius, 0),
             BallTrigger.BallDesignMass, held: true);

@@ -77,6 +77,7 @@ public class JumpBallTests
         Assert.False(lastMat.Ball!.GetComponent<Rigidbody>()!.isMassZero);
         Assert.All(set.Skip(1).SkipLast(1), e => Assert.False(e.Root.GetComponentInChildren<BallTrigger>()!.isCollision, "a mat under a drum was set off"));
         Assert.Equal(length - 2, SetTrial.Audio(rig).Played.Count(p => p.Clip == "se_drum"));
+        Assert.True(SetTrial.Played(rig, "se_thud"), "the knock was not heard");
     }
 
     [Theory]

@@ -68,6 +68,7 @@ public class LoopBallTests
         Assert.True(worstOffBoard < 0.25f, $"the ball left the board round the top by {worstOffBoard}");
         Assert.InRange(zAtTop, LoopBallSet.InZ + 0.3f, LoopBallSet.OutZ - 0.3f);
         Assert.True(outsideWhenKnocked, "the buffer was knocked before the ball came out of the loop on the far side");
+        Assert.True(SetTrial.Played(rig, "se_thud"), "the knock was not heard");
     }
 
     [Theory]
