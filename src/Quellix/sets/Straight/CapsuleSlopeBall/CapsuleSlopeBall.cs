@@ -50,8 +50,9 @@ public sealed class CapsuleSlopeBall : Contraption
 public sealed class CapsuleBall : Behaviour
 {
     /// <summary>
-    /// A body spins no faster than this (radians per second) about the drive axis: the spin limit a body has in
-    /// the physics, which holds the capsule at an even roll however long the run.
+    /// The ball spins no faster than this about the drive axis (radians per second), as a physics caps a body's
+    /// spin: held there, its grip rolls the capsule at about 2.3 units/s, inside the hand-over window, however
+    /// long the run.
     /// </summary>
     public const float MaxSpin = 4.3f;
     /// <summary>Axes closer than this (squared length of the difference) count as equal.</summary>
@@ -97,7 +98,7 @@ public sealed class CapsuleBall : Behaviour
 }
 
 /// <summary>
-/// On the capsule: its first touch of anything but its own stopper, slope, ball, the background or the floor (the
+/// On the capsule: a touch of anything but its own stopper, slope, ball, the background or the floor (the
 /// next set) takes the weight of both it and its ball and stops the ball's spin, so it does not plough on.
 /// </summary>
 public sealed class CapsuleSlopeTube : Behaviour
