@@ -41,7 +41,6 @@ public sealed class SpoonCrankSet : SetBuilder
 
     protected internal override void Build(SetBuild set)
     {
-        var w = set.World;
         var (post, behaviour) = CurveCrankParts.HandedPost<SpoonCrank>(set, SpoonCrank.LeftTriggerName, "Trigger_R");
         var table = BuildTable(set);
         BuildChute(set);
