@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quellix.Engine;
-using Quellix.Engine.Physics;
 using Quellix.Engine.Rendering;
 
 namespace Quellix;
@@ -23,12 +22,6 @@ public sealed class TriangleCurveSet : SetBuilder
     /// <summary>Collision is a low block along the base, which grips the floor, and an upright bar above it along the tall side.</summary>
     public const float BarWidth = 0.5f, LowHeight = 1.2f, LowLength = 2.4f;
     public const float HoleRadius = 0.45f;
-    /// <summary>
-    /// The tall side lands across the next entry's top edge; with grip there the push turns straight down and the
-    /// two jam with the entry barely tipped, so the bar slides where it lands.
-    /// </summary>
-    public const float BarFriction = 0.05f;
-    public static readonly PhysicsMaterial BarMaterial = new(BarFriction, 0f, CombineMode.Minimum, CombineMode.Maximum);
 
     protected internal override void Build(SetBuild set)
     {
@@ -38,7 +31,7 @@ public sealed class TriangleCurveSet : SetBuilder
         var triangle = Blocks.Empty(w, set.Root, name, set.Mirror(new Vector3(-BaseLength / 2, 0, StandZ)));
         Blocks.Draw(triangle, new MeshRecipe.Ramp(BaseLength, 0, Height, Thickness).Mesh, Palette.Blue, MaterialLook.Plastic);
         Blocks.Box(w, triangle, "Bar", new Vector3(BaseLength / 2 - BarWidth / 2, (LowHeight + Height) / 2, 0),
-            new Vector3(BarWidth, Height - LowHeight, Thickness), Palette.Blue, Motion.Static, material: BarMaterial).GetComponent<MeshRenderer>()!.enabled = false;
+            new Vector3(BarWidth, Height - LowHeight, Thickness), Palette.Blue, Motion.Static, material: ToppleParts.SlideMaterial).GetComponent<MeshRenderer>()!.enabled = false;
         Blocks.Box(w, triangle, "Low", new Vector3(BaseLength / 2 - LowLength / 2, LowHeight / 2, 0), new Vector3(LowLength, LowHeight, Thickness),
             Palette.Blue, Motion.Static, material: Blocks.DominoMaterial).GetComponent<MeshRenderer>()!.enabled = false;
         // The set square's hole, drawn on both faces.
