@@ -29,6 +29,20 @@ public class BalanceUturnTests
         Assert.True(p.Part("RowDomino0").GetComponent<global::Quellix.Domino>()!.isCollided, "the ball never reached the row");
     }
 
+    /// <summary>
+    /// Late in a long drawn course (here after a train, reached some 47 s in) the ball has waited against its gate
+    /// long enough to creep off the side of its ramp, unless walls keep it there.
+    /// </summary>
+    [Fact]
+    public void Reached_late_in_a_long_course_its_ball_still_carries_the_chain_on()
+    {
+        const string route = "2,7 1,7 0,7 0,6 0,5 1,5 1,6 0,6 -1,6 -1,7 -1,8 0,8 1,8 2,8 3,8 4,8 5,8 5,9 4,9 3,9 2,9 1,9 0,9 -1,9 -1,10 -1,11 -2,11 -2,10";
+        var r = RouteCourses.Run(route, seed: 8056, theme: 1, swapRandom: true, timeout: 400f);
+        var set = Assert.Single(r.Sets, s => s.Gsid == "Uturn/BalanceUturn");
+        Assert.NotNull(set.ReachedAt);
+        Assert.True(set.PassedAt != null, $"reached at {set.ReachedAt} s, it never handed the chain on");
+    }
+
     [Fact]
     public void The_balance_tips_again_on_every_live_body_and_never_moves_the_tag()
     {
