@@ -30,18 +30,31 @@ public class BalanceUturnTests
     }
 
     /// <summary>
-    /// Late in a long drawn course (here after a train, reached some 47 s in) the ball has waited against its gate
-    /// long enough to creep off the side of its ramp, unless walls keep it there.
+    /// Late in a long drawn course the waiting ball had crept sideways along its gate and off the side of its ramp;
+    /// whatever sets it moving sideways, walls must keep it there.
     /// </summary>
-    [Fact]
-    public void Reached_late_in_a_long_course_its_ball_still_carries_the_chain_on()
+    [Theory]
+    [InlineData("Gimmick/Uturn/BalanceUturn_L", 1f)]
+    [InlineData("Gimmick/Uturn/BalanceUturn_L", -1f)]
+    [InlineData("Gimmick/Uturn/BalanceUturn_R", 1f)]
+    [InlineData("Gimmick/Uturn/BalanceUturn_R", -1f)]
+    public void A_waiting_ball_nudged_sideways_stays_on_its_ramp_and_still_reaches_the_row(string path, float side)
     {
-        const string route = "2,7 1,7 0,7 0,6 0,5 1,5 1,6 0,6 -1,6 -1,7 -1,8 0,8 1,8 2,8 3,8 4,8 5,8 5,9 4,9 3,9 2,9 1,9 0,9 -1,9 -1,10 -1,11 -2,11 -2,10";
-        var r = RouteCourses.Run(route, seed: 8056, theme: 1, swapRandom: true, timeout: 400f);
-        var set = Assert.Single(r.Sets, s => s.Gsid == "Uturn/BalanceUturn");
-        Assert.NotNull(set.ReachedAt);
-        Assert.True(set.PassedAt != null, $"reached at {set.ReachedAt} s, it never handed the chain on");
+        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
+        using var _ = rig;
+        var b = e.Root.GetComponentInChildren<global::Quellix.BalanceUturn>()!;
+        var rest = b.Ball1!.transform.localPosition;
+        b.Ball1.GetComponent<Rigidbody>()!.velocity = e.Root.transform.forward * (side * DriftSpeed);
+        rig.RunFor(WaitSeconds);
+        var at = b.Ball1.transform.localPosition;
+        Assert.True(MathF.Abs(at.X - rest.X) < 0.1f && MathF.Abs(at.Z) < BalanceUturnSet.RampWidth / 2, $"the ball crept to {at}");
+        Assert.True(b.TryStrike(CurveCrankTrials.Live(rig.World)));
+        rig.RunFor(4f);
+        Assert.True(e.Root.GetComponentInChildren<global::Quellix.Domino>()!.isCollided, "the ball never reached the row");
     }
+
+    private const float DriftSpeed = 0.5f;
+    private const float WaitSeconds = 60f;
 
     [Fact]
     public void The_balance_tips_again_on_every_live_body_and_never_moves_the_tag()
