@@ -36,8 +36,7 @@ public sealed class FallPoleSet : SetBuilder
         var pole = Pole(w, root, set.Piece == StartPiece ? Palette.Red : Palette.Blue);
         set.Configure(behaviour, new FallPole.Settings(pole, Sounds.Get("se_knock")));
 
-        var (drum, ball) = BallTrigger.Launcher(w, root, "Drum", DrumCentre, DrumSize, Palette.Yellow, arm: false);
-        BallTrigger.Arm(drum, ball);
+        var (drum, ball) = BallTrigger.Launcher(w, root, "Drum", DrumCentre, DrumSize, Palette.Yellow);
         drum.GetComponent<CameraTargetSender>()!.prev = pole;
         ball.GetComponent<MeshRenderer>()!.color = Palette.Red;
         Toy.Rod(w, drum, "Skin", new Vector3(0, DrumSize.Y / 2 + 0.01f, 0), 1.0f, 0.02f, Palette.White);

@@ -31,9 +31,12 @@ public sealed class ScrewSet : SetBuilder
     public const float BucketAboveSpiral = 1.4f;
     public const float BucketSize = 1.5f, BucketWall = 0.12f, BucketMass = 2f;
     public const float ChuteInnerRadius = 0.95f;
-    /// <summary>The pad at the foot: wide enough for the spiral's ball, which comes in off the run's line.</summary>
-    public static readonly Vector3 PadCentre = new(6f, 0.6f, -1.4f);
-    public static readonly Vector3 PadSize = new(0.8f, 1.2f, 5.4f);
+    /// <summary>
+    /// The pad at the foot, on the run's line: it reaches out past the spiral's foot, whose ball comes in a
+    /// radius off that line; the fresh ball waits beyond it on the line.
+    /// </summary>
+    public static readonly Vector3 PadCentre = new(6f, 0.6f, 0f);
+    public static readonly Vector3 PadSize = new(0.8f, 1.2f, 8.2f);
 
     private static readonly ColorRgba Stripe1 = Palette.Red, Stripe2 = Palette.White;
 
@@ -43,7 +46,7 @@ public sealed class ScrewSet : SetBuilder
     protected internal override void Build(SetBuild set)
     {
         var (w, root) = (set.World, set.Root);
-        int variant = int.Parse(set.Piece["Screw".Length..]);
+        int variant = int.Parse(set.Piece[Name.Length..]);
         var (post, behaviour) = BallParts.Post<Screw>(w, root);
         post.GetComponent<MeshRenderer>()!.color = Palette.Purple;
 
@@ -57,8 +60,7 @@ public sealed class ScrewSet : SetBuilder
 
         Spiral(w, root, variant);
         Tower(w, root, top);
-        var (pad, fresh) = BallTrigger.Launcher(w, root, "Pad", PadCentre with { Z = 0 }, PadSize with { Z = 2 * (PadSize.Z / 2 + MathF.Abs(PadCentre.Z)) }, Palette.Yellow, arm: false);
-        BallTrigger.Arm(pad, fresh);
+        var (pad, fresh) = BallTrigger.Launcher(w, root, "Pad", PadCentre, PadSize, Palette.Yellow);
         pad.GetComponent<CameraTargetSender>()!.prev = ball;
         set.Entry = post;
         set.Exit = fresh;
