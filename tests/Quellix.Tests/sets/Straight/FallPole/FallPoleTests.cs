@@ -67,7 +67,20 @@ public class FallPoleTests
     [InlineData(16)]
     public void Every_pillar_falls_in_turn_and_the_last_ball_leaves_within_the_window(int length)
     {
-        StopperBallChecks.LeavesWithinTheHandOverWindow(Name, length);
+        using var run = new StraightRun(Name, length);
+        Assert.Equal(length / 2, run.Set.Count);
+        Assert.True(run.Run() && run.Passed);
+        foreach (var e in run.Set)
+        {
+            var post = e.Root.GetComponentInChildren<global::Quellix.FallPole>()!;
+            Assert.True(post.isCollision, $"the pillar of {e.Root.name} at {e.Root.transform.position} was never struck");
+            Assert.InRange(post.Pole!.GetComponent<PoleFoot>()!.LeanDeg(), 80f, 95f);
+            Assert.True(e.Root.GetComponentInChildren<BallTrigger>()!.isCollision, "its drum never sent its ball");
+        }
+        var x = run.Watch!.Crossing!.Value;
+        Assert.InRange(x.Speed, HandOver.BallExitSpeedMin, HandOver.BallExitSpeedMax);
+        Assert.True(x.HeadingErrorDeg < TrialResult.ExitHeadingToleranceDeg, $"heading off by {x.HeadingErrorDeg}°");
+        Assert.True(x.Height < TrialResult.ExitHeightMax, $"crossed at height {x.Height}");
     }
 
     [Fact]
