@@ -21,7 +21,7 @@ public sealed class RotationPole : Contraption
 
     protected override void OnStruck(GameObject striker)
     {
-        // The ball has lain still in the tube since the start: wake it so the tube's turn reaches it.
+        // The ball may have fallen asleep in the tube while it waited: wake it rather than count on the turn to.
         Body(Ball)?.WakeUp();
         Tween.RotateAdd(Pole, new TweenArgs { Z = TurnZ, Time = TurnSeconds, Ease = Ease.EaseInQuad });
         Tag(Ball);

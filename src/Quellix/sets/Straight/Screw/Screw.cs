@@ -25,7 +25,7 @@ public sealed class Screw : Contraption
 
     protected override void OnStruck(GameObject striker)
     {
-        // The ball has lain still in the bucket since the start: wake it so the lift carries it.
+        // The ball may have fallen asleep in the bucket while it waited: wake it rather than count on the lift to.
         Body(Ball)?.WakeUp();
         Tween.MoveTo(Buckets, new TweenArgs
         {
