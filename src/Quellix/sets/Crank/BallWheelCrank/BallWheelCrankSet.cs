@@ -78,6 +78,7 @@ public sealed class BallWheelCrankSet : SetBuilder
             Toy.Block(w, wheel, "Spoke" + i, Vector3.Zero, new Vector3(2 * WheelRadius - 0.3f, WheelWidth + 0.04f, 0.16f), Palette.White, yawDeg: 60 * i);
         wheel.AddComponent<CameraTargetSender>();
         wheel.AddComponent<SpentBall>();
+        wheel.AddComponent<ImpactSoundObject>().impactClip = Sounds.Get("se_thud");
         return wheel;
     }
 

@@ -112,6 +112,8 @@ public sealed class SeesawCrankSet : SetBuilder
         body.mass = CupMass;
         cup.AddComponent<CameraTargetSender>();
         cup.AddComponent<SpentBall>();
+        // The ball dropping in and the cup knocking into the next set are heard.
+        cup.AddComponent<ImpactSoundObject>().impactClip = Sounds.Get("se_knock");
         return cup;
     }
 }
