@@ -22,7 +22,7 @@ public sealed class SeesawCrankSet : SetBuilder
     public const float BallDesignMass = 0.2f;
 
     /// <summary>The seesaw in the second lane, tipped down along the travel.</summary>
-    public const float SeesawX0 = -4.2f, SeesawY0 = 0.9f, SeesawX1 = 4.2f, SeesawWidth = 2.4f;
+    public const float SeesawX0 = -4.2f, SeesawY0 = 0.9f, SeesawX1 = 4.2f, SeesawWidth = 2.4f, FulcrumX = -3.4f, FulcrumRadius = 0.55f;
     public const float GuideInnerZ = 1.15f, GuideHeight = 0.5f, GuideThickness = 0.15f, GuideEndX = 3.4f;
 
     public const float CupSize = 1.7f, CupHeight = 1.3f, CupWall = 0.12f, CupBottom = 0.16f, CupMass = 1f;
@@ -54,7 +54,8 @@ public sealed class SeesawCrankSet : SetBuilder
         // The seesaw: a long board on a fulcrum, its low end on the floor.
         float lane = set.Side * HandOver.Cell;
         Blocks.Slope(w, root, "Seesaw", SeesawX0, SeesawY0, SeesawX1, 0, SeesawWidth, Palette.Green, RailParts.PlateThickness, z: lane);
-        Toy.Piece(w, root, "Fulcrum", new Vector3(-3.4f, 0, lane), new MeshRecipe.Cone(0.55f, SeesawTopAt(-3.4f) - 0.15f), Palette.WoodDark);
+        float fulcrumHeight = SeesawTopAt(FulcrumX) - RailParts.PlateThickness;
+        Toy.Cone(w, root, "Fulcrum", new Vector3(FulcrumX, fulcrumHeight / 2, lane), FulcrumRadius, fulcrumHeight, Palette.WoodDark);
         foreach (float side in new[] { 1f, -1f })
         {
             float z = lane + side * (GuideInnerZ + GuideThickness / 2);
