@@ -30,8 +30,9 @@ public sealed class TurnoverCurveSet : SetBuilder
     public const float RampTopX = -1.9f, RampTopY = 0.55f, RampFootX = -0.5f, RampFootY = 0.1f;
     public const float BumpX = -1.1f, BumpHeight = 0.08f, BumpThickness = 0.1f;
     public const float GuideRadius = 1.0f;
-    public const int GuideSegments = 12;
+    public const int GuideSegments = 24;
     public const float GuideEndZ = 4.5f;
+    public const float TurnBoardEndY = 0.02f;
 
     protected internal override void Build(SetBuild set)
     {
@@ -56,10 +57,10 @@ public sealed class TurnoverCurveSet : SetBuilder
         Blocks.Box(w, guide, "Bump", new Vector3(BumpX, bumpY + BumpHeight / 2 - 0.05f, 0), new Vector3(BumpThickness, BumpHeight + 0.1f, HandOver.RailInnerWidth),
             Palette.Red, Motion.Static, rollDeg: -slope * MathUtil.Rad2Deg);
         float exitX = RampFootX + GuideRadius;
-        var path = RailParts.Join(
-            [new Vector3(RampTopX, RampTopY, 0)],
-            RailParts.Arc(RampFootX, GuideRadius, GuideRadius, -90, 0, GuideSegments, RampFootY, 0),
-            [new Vector3(exitX, 0, GuideEndZ)]);
+        // Boards of the ramp's grip through the turn: the floor's would take too much of the ball's speed.
+        var turn = RailParts.Arc(RampFootX, GuideRadius, GuideRadius, -90, 0, GuideSegments, RampFootY, TurnBoardEndY);
+        RailParts.Boards(w, guide, "Turn", set.Mirror(turn));
+        var path = RailParts.Join([new Vector3(RampTopX, RampTopY, 0)], turn, [new Vector3(exitX, 0, GuideEndZ)]);
         RailParts.Walls(w, guide, "Wall", set.Mirror(path));
 
         // Resting against the bump: its centre one radius off the ramp, touching the bump's upper edge.
