@@ -35,6 +35,8 @@ public abstract class Behaviour : Component
     public virtual void Start() { }
     /// <summary>Every frame.</summary>
     public virtual void Update() { }
+    /// <summary>Updated also in held frames (<see cref="World.StepHeld"/>): the controls that end the hold.</summary>
+    public virtual bool RunsWhileHeld => false;
     /// <summary>After every frame's updates.</summary>
     public virtual void LateUpdate() { }
     public virtual void OnDestroy() { }

@@ -22,6 +22,13 @@ public sealed class FrameTime
         }
     }
 
+    /// <summary>A held frame: only the frame's own length is known; no clock moves.</summary>
+    internal void AdvanceHeld(float unscaledDt)
+    {
+        unscaledDeltaTime = unscaledDt;
+        deltaTime = 0;
+    }
+
     internal void Advance(float unscaledDt)
     {
         unscaledDeltaTime = unscaledDt;

@@ -58,8 +58,11 @@ public sealed class World : IDisposable
     public IPreferences Preferences { get; }
     public AppFolders? Folders { get; }
     /// <summary>Every random draw of the run comes from here.</summary>
-    public Random Random { get; }
+    public Random Random { get; private set; }
     public int Seed { get; }
+
+    /// <summary>Draws from here on come from <paramref name="seed"/>: a run started so repeats its draws exactly.</summary>
+    public void ReseedRandom(int seed) => Random = new Random(seed);
     public TemplateLibrary Templates { get; }
     public SceneLibrary Scenes { get; }
     public Resources Resources { get; }
@@ -206,6 +209,31 @@ public sealed class World : IDisposable
         finally { _inFrame = false; }
     }
 
+    /// <summary>
+    /// A frame with the game held: the interface takes its input, behaviours that run while held update, audio
+    /// streams on; physics, other behaviours, tweens, delayed calls and routines wait, and no game time or frame
+    /// passes for them, so stepping on afterwards carries on exactly where the held frames began.
+    /// </summary>
+    public void StepHeld(float unscaledDt)
+    {
+        _inFrame = true;
+        try
+        {
+            time.AdvanceHeld(unscaledDt);
+            RunSystems(FramePhase.Input);
+            int n = _updaters.Count;
+            for (int i = 0; i < n; i++)
+            {
+                var b = _updaters[i];
+                if (b.RunsWhileHeld && b.started && b.isActiveAndEnabled && !b.gameObject.destroyQueued) Call(b, static x => x.Update(), "Update");
+            }
+            Audio.Update(unscaledDt);
+            ProcessDestroys();
+            SceneManager.ApplyPending();
+        }
+        finally { _inFrame = false; }
+    }
+
     /// <summary>Headless stepping with a fixed frame time.</summary>
     public void RunFrames(int frames, float dt = 1f / 60f)
     {
@@ -228,11 +256,19 @@ public sealed class World : IDisposable
                 if (c is Behaviour { awoken: true } b) Call(b, x => x.OnApplicationPause(paused), "OnApplicationPause");
     }
 
+    /// <summary>The systems' phase running now; null between frames and in every other part of a frame.</summary>
+    public FramePhase? RunningPhase { get; private set; }
+
     private void RunSystems(FramePhase phase)
     {
-        // By index: a system may be created on demand from inside another system's phase
-        // (a tween started from a contact callback); it joins the running phase.
-        for (int i = 0; i < _systems.Count; i++) _systems[i].OnPhase(this, phase);
+        RunningPhase = phase;
+        try
+        {
+            // By index: a system may be created on demand from inside another system's phase
+            // (a tween started from a contact callback); it joins the running phase.
+            for (int i = 0; i < _systems.Count; i++) _systems[i].OnPhase(this, phase);
+        }
+        finally { RunningPhase = null; }
     }
 
     private void RunStarts()

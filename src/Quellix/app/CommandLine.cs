@@ -28,6 +28,7 @@ public static class CommandLine
         new DemoCommand(),
         new ChainReportCommand(),
         new SimulateCommand(),
+        new CodeCommand(),
     ];
 
     /// <summary>Every flag of every command, so that the line can be read before its command is known.</summary>

@@ -54,7 +54,8 @@ public sealed class DesktopApp : IDisposable
             new DesktopPlatform(lang,
                 screen: () => (_window.Width, _window.Height),
                 density: () => Raylib_cs.Raylib.GetWindowScaleDPI().X,
-                clipboard: Raylib_cs.Raylib.SetClipboardText),
+                clipboard: Raylib_cs.Raylib.SetClipboardText,
+                readClipboard: Raylib_cs.Raylib.GetClipboardText_),
             DesktopSettings.Load(folders.ConfigDir, line => Console.Error.WriteLine("quellix: " + line)));
         session?.Invoke(World.Session());
         World.SceneManager.LoadSceneImmediate(scene);
@@ -88,17 +89,19 @@ public sealed class DesktopApp : IDisposable
     /// <summary>
     /// Runs until the window is closed, or for <paramref name="frames"/> frames, saving the last one when asked.
     /// A <paramref name="script"/> (screenshots) drives the input instead of the devices and may end the run early.
+    /// An <paramref name="observer"/> looks at the world after each frame's steps and changes nothing.
     /// Frames count real time, except with <paramref name="framesPerSecond"/> (each frame is then that long, and
     /// the window waits to keep that rate where it can) or in a counted or scripted run (one step a frame).
     /// </summary>
-    public void Run(int? frames = null, string? screenshotPath = null, IFrameScript? script = null, int? framesPerSecond = null)
+    public void Run(int? frames = null, string? screenshotPath = null, IFrameScript? script = null, int? framesPerSecond = null, IFrameObserver? observer = null)
     {
         var wall = Stopwatch.StartNew();
         double last = 0;
         var ui = World.Ui();
         var view = World.Render();
         view.KeepStepPoses = true;
-        var clock = new FixedStepClock(GameClock.StepSeconds, GameClock.MaxFrameSeconds);
+        // Fast forward fits as many steps into one capped frame as it needs.
+        var clock = new FixedStepClock(GameClock.StepSeconds, GameClock.MaxFrameSeconds * PlayPace.Fast);
         if (framesPerSecond is { } fps) _window.SetTargetFramesPerSecond(fps);
         for (int n = 0; !_window.ShouldClose && (frames == null || n < frames); n++)
         {
@@ -116,14 +119,24 @@ public sealed class DesktopApp : IDisposable
                 _latch.Add(script.Input.Poll());
             }
             else _latch.Add(polled);
-            int steps = clock.Advance(frameSeconds);
+            var pace = PlayPace.Of(World);
             var size = new Vector2(_window.Width, _window.Height);
-            for (int i = 0; i < steps; i++)
+            if (pace.Held)
             {
                 ui.Feed(_latch.Next(size));
-                World.Step(GameClock.StepSeconds);
+                World.StepHeld((float)Math.Min(frameSeconds, GameClock.MaxFrameSeconds));
+            }
+            else
+            {
+                int steps = pace.StepsFor(clock, frameSeconds);
+                for (int i = 0; i < steps; i++)
+                {
+                    ui.Feed(_latch.Next(size));
+                    World.Step(GameClock.StepSeconds);
+                }
             }
 
+            observer?.Observe(World, n);
             view.Fill(_frame, clock.Blend);
             _window.Renderer.Settings.Shadows = view.Shadows;
             _window.BeginFrame();
@@ -180,6 +193,12 @@ public interface IFrameScript
     ScriptedInput Input { get; }
     /// <summary>Called before each frame; true when the frame about to be drawn is the one to keep.</summary>
     bool Frame(World world, int frame);
+}
+
+/// <summary>Looks at the world once a frame, after its steps (a test harness); it takes no part in the input.</summary>
+public interface IFrameObserver
+{
+    void Observe(World world, int frame);
 }
 
 /// <summary>Where F12 puts screenshots: the user's pictures folder.</summary>

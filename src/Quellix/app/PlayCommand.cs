@@ -10,13 +10,13 @@ public sealed class PlayCommand : ICommand
     public const int MaxFps = 500;
 
     public string Name => "play";
-    public string Usage => "play [--lang ja|en] [--fps N] [--size WxH] [--course FILE --autoplay [--seed N] [--timeout SECONDS] [--replays N]]   (the default command)";
+    public string Usage => "play [--lang ja|en] [--fps N] [--size WxH] [--course FILE --autoplay [--seed N] [--timeout SECONDS] [--replays N]] [--trace FILE]   (the default command)";
     public string Summary => "opens the game in a 1280 x 720 window";
     public IReadOnlyList<Flag> Flags { get; } =
     [
         Flag.Int("--fps", MinFps, MaxFps), Flag.Text("--size"), Flag.InputFile("--course"), Flag.Switch("--autoplay"),
         Flag.Int("--seed", int.MinValue, int.MaxValue), Flag.Float("--timeout", SimulateCommand.MinTimeout, SimulateCommand.MaxTimeout),
-        Flag.Int("--replays", 1, SimulateCommand.MaxReplays),
+        Flag.Int("--replays", 1, SimulateCommand.MaxReplays), Flag.OutputFile("--trace"),
     ];
 
     public int Run(Options options, TextWriter output, TextWriter error)
@@ -51,7 +51,9 @@ public sealed class PlayCommand : ICommand
         using var app = DesktopApp.TryOpen(folders, options.Lang, autoplay != null ? GameScene.SceneName : TitleScript.SceneName,
             width, height, out var why2, seed);
         if (app == null) { error.WriteLine("quellix: " + why2); return CommandLine.Failed; }
-        app.Run(script: autoplay, framesPerSecond: fps);
+        // A test harness: what the window shows, one JSON line per change.
+        using var trace = options.Get("--trace") is { } tracePath ? new PlayTrace(tracePath) : null;
+        app.Run(script: autoplay, framesPerSecond: fps, observer: trace);
         if (autoplay == null) return CommandLine.Ok;
         return autoplay.Result is { GoalReached: true, Error: null } ? CommandLine.Ok : autoplay.Result?.Error != null ? CommandLine.BadArguments : CommandLine.Failed;
     }

@@ -15,7 +15,7 @@ public sealed class ScreenshotCommand : ICommand
     public IReadOnlyList<Flag> Flags { get; } =
     [
         Flag.OutputFile("--out"), Flag.Text("--scene"), Flag.Switch("--menu"), Flag.Switch("--shadow-off"), Flag.Switch("--load"), Flag.Switch("--book"), Flag.Switch("--social"), Flag.Switch("--rate"),
-        Flag.Switch("--code"), Flag.Text("--text"), Flag.Switch("--quit"), Flag.Text("--tab"), Flag.Text("--gsid"), Flag.Float("--turn", 0, MaxPlaySeconds),
+        Flag.Switch("--code-entry"), Flag.Text("--text"), Flag.Switch("--quit"), Flag.Text("--tab"), Flag.Text("--gsid"), Flag.Float("--turn", 0, MaxPlaySeconds),
         Flag.Switch("--test"), Flag.Switch("--ball"), Flag.Float("--run", 0, MaxPlaySeconds), Flag.Text("--unlock"),
         Flag.Text("--select"), Flag.Text("--route"), Flag.Switch("--fix"), Flag.Int("--building", 1, MaxFrames), Flag.InputFile("--course"),
         Flag.Float("--play", 0, MaxPlaySeconds), Flag.Float("--zoom", 0, MaxZoom), Flag.Switch("--save"),
@@ -23,7 +23,7 @@ public sealed class ScreenshotCommand : ICommand
     ];
 
     public string Name => "screenshot";
-    public string Usage => "screenshot --out FILE [--scene Title [--menu [--shadow-off]|--load|--book|--social|--rate|--code [--text TEXT]|--quit]|Book [--tab KIND] [--gsid GSID [--turn SECONDS] [--test [--ball] [--run SECONDS]]] [--unlock GSID]|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
+    public string Usage => "screenshot --out FILE [--scene Title [--menu [--shadow-off]|--load|--book|--social|--rate|--code-entry [--text TEXT]|--quit]|Book [--tab KIND] [--gsid GSID [--turn SECONDS] [--test [--ball] [--run SECONDS]]] [--unlock GSID]|DemoDominoes|DemoUi|Sets [--select PATH-PREFIX]|Game [--route \"x,z ...\" [--fix [--building FRAMES]]] [--course FILE] [--select N] [--play SECONDS [--zoom DISTANCE]] [--save] [--save-slot N]] [--frames N] [--size WxH]";
     public string Summary => "renders a scene in a window and writes its last frame to FILE";
 
     public int Run(Options options, TextWriter output, TextWriter error)

@@ -6,7 +6,7 @@ namespace Quellix;
 public sealed class SimulateCommand : ICommand
 {
     public string Name => "simulate";
-    public string Usage => "simulate (--route \"x,z x,z ...\" | --course FILE | --test-set GSID [--clockwise true|false] [--length N] --feeder Domino|BallOnRail [--exit Domino|BallOnRail]) [--seed N] [--theme 0|1] [--swap-random] [--timeout SECONDS] [--replays N] [--json]";
+    public string Usage => "simulate (--route \"x,z x,z ...\" | --course FILE | --code CODE | --test-set GSID [--clockwise true|false] [--length N] --feeder Domino|BallOnRail [--exit Domino|BallOnRail]) [--seed N] [--theme 0|1] [--swap-random] [--timeout SECONDS] [--replays N] [--pace slow|normal|fast] [--hold-at SECONDS,... [--hold-frames N]] [--json]";
     public string Summary => "plays a course headless; exit code 0 when the goal was reached, 1 when not, 2 on bad arguments or a refused course file";
 
     /// <summary>Game seconds a run may be given; wall seconds are bounded by the same figure.</summary>
@@ -19,7 +19,13 @@ public sealed class SimulateCommand : ICommand
         Flag.Choice("--feeder", ChainReportCommand.Families), Flag.Choice("--exit", ChainReportCommand.Families),
         Flag.Int("--seed", int.MinValue, int.MaxValue), Flag.Choice("--theme", "0", "1"), Flag.Switch("--swap-random"),
         Flag.Float("--timeout", MinTimeout, MaxTimeout), Flag.Int("--replays", 1, MaxReplays), Flag.Switch("--json"),
+        Flag.Text("--code"), Flag.Text("--hold-at"), Flag.Int("--hold-frames", 1, MaxHoldFrames), Flag.Choice("--pace", "slow", "normal", "fast"),
     ];
+
+    /// <summary>The most held frames at one moment: a minute of the window's steps.</summary>
+    public const int MaxHoldFrames = 3000;
+    /// <summary>The most moments one run may be held at.</summary>
+    public const int MaxHolds = 100;
 
     /// <summary>The most runs of one course that one command plays.</summary>
     public const int MaxReplays = 1000;
@@ -32,17 +38,20 @@ public sealed class SimulateCommand : ICommand
         int seed = options.GetInt("--seed", 1);
         float timeout = options.GetFloat("--timeout", ChainRun.DefaultTimeout);
         if (timeout <= 0) throw new UsageException("--timeout must be above 0");
-        int sources = new[] { "--route", "--course", "--test-set" }.Count(options.Has);
-        if (sources != 1) throw new UsageException("simulate needs exactly one of --route, --course or --test-set");
+        int sources = new[] { "--route", "--course", "--code", "--test-set" }.Count(options.Has);
+        if (sources != 1) throw new UsageException("simulate needs exactly one of --route, --course, --code or --test-set");
+        var pacing = RunPacing.Parse(options);
+        if (pacing != null && options.Has("--test-set")) throw new UsageException("--hold-at and --pace play a course of the game scene: use them with --route, --course or --code");
 
         int replays = options.GetInt("--replays", 0);
-        if (replays > 0 && options.Has("--test-set")) throw new UsageException("--replays plays a course of the game scene: use it with --route or --course");
+        if (replays > 0 && options.Has("--test-set")) throw new UsageException("--replays plays a course of the game scene: use it with --route, --course or --code");
 
         List<ChainResult> runs;
         if (options.Get("--test-set") is { } gsid) runs = [RunTestSet(options, gsid, seed, timeout)];
-        else if (options.Get("--course") is { } file) runs = RunCourseFile(options, file, seed, timeout, Math.Max(1, replays));
+        else if (options.Get("--course") is { } file) runs = RunCourseFile(options, file, seed, timeout, Math.Max(1, replays), pacing);
+        else if (options.Get("--code") is { } code) runs = RunCourseCode(options, code, seed, timeout, Math.Max(1, replays), pacing);
         else runs = RouteCourses.Run(RandomRoute.Parse(options.Get("--route")!), seed, ParseTheme(options), options.Has("--swap-random"), timeout,
-            "route " + options.Get("--route"), Math.Max(1, replays));
+            "route " + options.Get("--route"), Math.Max(1, replays), pacing);
         var result = runs[0];
         if (runs.FirstOrDefault(r => r.TimedOut) is { } late)
         {
@@ -93,13 +102,21 @@ public sealed class SimulateCommand : ICommand
         return ChainRun.Run(new TestCourse(row.type, row.gsname, clockwise, length, feeder, exit), seed, timeout);
     }
 
-    private static List<ChainResult> RunCourseFile(Options options, string file, int seed, float timeout, int runs)
+    private static List<ChainResult> RunCourseFile(Options options, string file, int seed, float timeout, int runs, RunPacing? pacing)
     {
         // Each run may take the whole time-out in wall seconds as well.
-        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout * runs };
+        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout * runs, Pacing = pacing };
         if (!rig.LoadCourseFile(file)) return [new ChainResult(file, false, [], 0, 0, rig.Controller.lastRefusal ?? "course file refused: no sets")];
         if (options.Has("--swap-random")) rig.SwapRandomly(new Random(seed), (_, _) => true);
         return rig.RunReplays(file, timeout, runs);
+    }
+
+    private static List<ChainResult> RunCourseCode(Options options, string code, int seed, float timeout, int runs, RunPacing? pacing)
+    {
+        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout * runs, Pacing = pacing };
+        if (!rig.LoadCourseCode(code)) return [new ChainResult("code", false, [], 0, 0, rig.Controller.lastRefusal ?? "course code refused: no sets")];
+        if (options.Has("--swap-random")) rig.SwapRandomly(new Random(seed), (_, _) => true);
+        return rig.RunReplays("code", timeout, runs);
     }
 }
 
@@ -145,9 +162,10 @@ public static class RouteCourses
         => Run(cells, seed, theme, swapRandom, timeout, label, 1)[0];
 
     /// <summary>Plays the course <paramref name="runs"/> times in one world, stopping in between; one result per run.</summary>
-    public static List<ChainResult> Run(IReadOnlyList<(int x, int z)> cells, int seed, int? theme, bool swapRandom, float timeout, string label, int runs)
+    public static List<ChainResult> Run(IReadOnlyList<(int x, int z)> cells, int seed, int? theme, bool swapRandom, float timeout, string label, int runs,
+        RunPacing? pacing = null)
     {
-        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout * Math.Max(1, runs) };
+        using var rig = new CourseRig(seed) { WallLimitSeconds = timeout * Math.Max(1, runs), Pacing = pacing };
         rig.Controller.forcedTheme = theme;
         if (!rig.DrawRoute(cells)) return [new ChainResult(label, false, [], 0, 0, "the route makes no course (it needs at least two cells)")];
         if (swapRandom) rig.SwapRandomly(new Random(seed), HasTemplates);

@@ -5,7 +5,7 @@ namespace Quellix;
 
 /// <summary>
 /// Drives the title scene to a moment worth a picture: the title itself, the settings menu (--menu, with --shadow-off flipping its shadow switch), the slot
-/// chooser (--load), the book (--book), the social panel (--social), the rate dialog (--rate), the code entry with text typed (--code [--text TEXT]) or the quit question (--quit), each once its slide has settled.
+/// chooser (--load), the book (--book), the social panel (--social), the rate dialog (--rate), the code entry with text typed (--code-entry [--text TEXT]) or the quit question (--quit), each once its slide has settled.
 /// </summary>
 public sealed class TitleShot : IFrameScript
 {
@@ -27,7 +27,7 @@ public sealed class TitleShot : IFrameScript
         else if (o.Has("--book")) _open = t => t.actionBookOpen();
         else if (o.Has("--social")) _open = t => t.lineScript.actionLineMenuOpen();
         else if (o.Has("--rate")) _open = t => t.pleaseListener.Show();
-        else if (o.Has("--code")) _open = t => { t.actionInputCode(); t.CodeField.Text = o.Get("--text") ?? SampleCode; };
+        else if (o.Has("--code-entry")) _open = t => { t.actionInputCode(); t.CodeField.Text = o.Get("--text") ?? SampleCode; };
         else if (o.Has("--quit")) _open = t => t.onBackKey();
     }
 

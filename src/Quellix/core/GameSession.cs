@@ -16,6 +16,8 @@ public sealed class GameSession(DataFolder data) : IWorldSystem
     public DebugLog Debug = DebugLog.Standard;
     /// <summary>Save slot chosen on the title: 0 starts a new course, 1 to 3 load that slot.</summary>
     public int SavedIndex;
+    /// <summary>A course code the title's load panel opened, for the game scene to build instead of a slot; null for none.</summary>
+    public string? SavedCode;
     /// <summary>Taps on the title's hidden test target; 10 or more show the game scene's developer panel.</summary>
     public int TapCount;
     /// <summary>Taps on the title's hidden fast-forward target; 7 or more offer fast forward during play at once.</summary>

@@ -251,6 +251,8 @@ public partial class GameController
         foreach (var gs in gimmickSets)
             if (gs != null && !gs.gameObject.isDestroyed) Destroy(gs.gameObject);
         gimmickSets = new List<GimmickSet>();
+        _playSeed = null; // a new course draws its own seed when first needed
+        if (!_restoring) _lastRunText = null; // and has no run to watch again
     }
 
     private GameObject EnsureGimmicksObject()

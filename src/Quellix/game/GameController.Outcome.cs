@@ -5,10 +5,13 @@ namespace Quellix;
 /// <summary>How a run ends: the goal reached (a banner with the time, the view on the finale) or the chain stalled in a set.</summary>
 public sealed partial class GameController
 {
-    /// <summary>Game seconds without a set taking the chain over, before the run counts as stalled.</summary>
+    /// <summary>Game seconds without the chain going on (no set taking it over, nothing live moving), before the run counts as stalled.</summary>
     public const float StallSeconds = 8f;
 
     private ChainWatch? _outcome;
+
+    /// <summary>The watch of the run in play or just ended; null once stopped.</summary>
+    public ChainWatch? runWatch => _outcome;
     private double _lastTakeover;
     private int _reachedSets;
 
@@ -47,13 +50,15 @@ public sealed partial class GameController
         if (goalSeconds == null && _outcome.LastReached)
         {
             goalSeconds = _outcome.ReachedAt(gimmickSets.Count - 1);
+            // A chain called stalled that went on after all: the goal's banner replaces the stop balloon.
+            if (stalledSetIndex != null) ClearStall();
             ui.showGoalBanner((float)goalSeconds!.Value);
             // The finale plays in the goal set: the view goes there and stays, whatever the last ball does.
             if (orbit is { } cam && gimmickSets.Count > 0)
                 cam.lasttarget = gimmickSets[^1].transform.Find(TapAreaInnerPath)?.gameObject ?? gimmickSets[^1].gameObject;
             return;
         }
-        if (goalSeconds == null && stalledSetIndex == null && now - _lastTakeover >= StallSeconds && _outcome.HoldingSet is { } i)
+        if (goalSeconds == null && stalledSetIndex == null && now - Math.Max(_lastTakeover, _outcome.LastProgressAt) >= StallSeconds && _outcome.HoldingSet is { } i)
         {
             stalledSetIndex = i;
             MarkStall();

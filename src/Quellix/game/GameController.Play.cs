@@ -41,16 +41,39 @@ public sealed partial class GameController
 
     private bool _started;
     private bool _slotLoadPending;
+    private int? _playSeed;
+
+    /// <summary>
+    /// Seed of every random draw of a play of this course (the deletion order and the music aside): drawn once per
+    /// course, kept through stops, saves and codes, so every play of the course, and a loaded one, runs alike.
+    /// </summary>
+    public int playSeed
+    {
+        get => _playSeed ??= world.Random.Next();
+        set => _playSeed = value;
+    }
 
     private void LoadChosenSlot()
     {
         _slotLoadPending = false;
-        if (world.Session().SavedIndex is >= 1 and <= 3) loadWorld(world.Session().SavedIndex);
+        var session = world.Session();
+        if (session.SavedCode is { } code)
+        {
+            // Taken once: going back to the title and on again starts a new course.
+            session.SavedCode = null;
+            loadCourseCode(code);
+        }
+        else if (session.SavedIndex is >= 1 and <= 3) loadWorld(session.SavedIndex);
     }
 
     /// <summary>Every frame: who gets the touches, play time, the camera's follow target, and a two-finger zoom.</summary>
     public override void Update()
     {
+        if (_playAfterPhysics)
+        {
+            _playAfterPhysics = false;
+            play();
+        }
         ClaimTouches();
         if (state is STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL)
         {
@@ -84,12 +107,20 @@ public sealed partial class GameController
     {
         // Only a standing course plays: a snapshot taken mid-build or mid-run would lose sets at the stop.
         if (state != STATE.EDIT || gimmickSets.Count == 0) return;
+        // A click comes in before the frame's physics step, a key or a script after it or between frames: the
+        // click waits for this frame's update, so that every way of pressing play runs the same steps.
+        if (world.RunningPhase == FramePhase.Input)
+        {
+            _playAfterPhysics = true;
+            return;
+        }
         double pressedAt = world.time.time;
         hideSelectorIfAppear();
         savePlayingWorld();
         _playingWorldText = serializeWorld();
         RestoreCourse(_playingWorldText);
         if (gimmickSets.Count == 0 || isBuilding) return;
+        world.ReseedRandom(playSeed);
         foreach (var gs in gimmickSets)
         {
             gs.blinkStopImmediately();
@@ -97,6 +128,7 @@ public sealed partial class GameController
         }
         var first = gimmickSets[0];
         if (orbitCameraTarget != null) orbitCameraTarget.transform.position = first.transform.position;
+        _lastRunText = _playingWorldText;
         state = STATE.CAMERA_AUTO;
         ui.updateDisplayUI();
         orbit?.setCameraFromEditToPlay();
@@ -105,6 +137,7 @@ public sealed partial class GameController
     }
 
     private Coroutine? _releaseRoutine;
+    private bool _playAfterPhysics;
 
     // One frame after the rebuild, so the new sets' own start has run before the start set is told to begin.
     private IEnumerator ReleaseStart(GimmickSet first)

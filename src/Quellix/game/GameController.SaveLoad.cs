@@ -43,7 +43,7 @@ public partial class GameController
     /// <summary>The live course as a record, in course order.</summary>
     public WorldData recordOfCourse()
     {
-        var data = new WorldData();
+        var data = new WorldData { seed = gimmickSets.Count > 0 ? playSeed : null };
         foreach (var gs in gimmickSets)
         {
             var slave = gs.slaveGS;
@@ -239,6 +239,8 @@ public partial class GameController
 
         if (!_restoring) ClearStall();
         ReplaceCourse();
+        // A course saved before seeds were kept gets one now, and keeps it from here on.
+        _playSeed = data!.seed;
         var byId = new Dictionary<int, GimmickSet>();
         var records = data!.gimmickset_data_list!;
         for (int i = 0; i < records.Count; i++)
@@ -267,7 +269,9 @@ public partial class GameController
 
     private static bool isSaveSlot(int saveDataIndex) => saveDataIndex >= SaveSlotMin && saveDataIndex <= SaveSlotMax;
 
-    private bool refuseFile(int saveDataIndex, string reason) => saveDataIndex > 0
+    private bool refuseFile(int saveDataIndex, string reason) => saveDataIndex == CodeSource
+        ? report("course code refused: " + reason, CodeRefusedJa, CodeRefusedEn)
+        : saveDataIndex > 0
         ? report("course file of slot " + saveDataIndex + " refused: " + reason,
             "スロット" + saveDataIndex + "のセーブデータが壊れているため、読み込みませんでした。",
             "The saved course in slot " + saveDataIndex + " is damaged and was not loaded.")

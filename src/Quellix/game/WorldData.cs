@@ -12,12 +12,32 @@ public sealed class WorldData
 
     public List<GimmickSetData>? gimmickset_data_list = new();
 
+    /// <summary>Seed of every random draw of a play of this course; courses saved before it existed have none.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? seed;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         WriteIndented = false,
         NumberHandling = JsonNumberHandling.Strict,
     };
+
+    /// <summary>
+    /// The same course with identities 1, 2, 3 ... in course order (partners renumbered alike): run-time
+    /// identities differ from build to build, so this makes one course always give one code.
+    /// </summary>
+    public WorldData WithIdentitiesInOrder()
+    {
+        var list = gimmickset_data_list ?? [];
+        var renumbered = new Dictionary<int, int>();
+        for (int i = 0; i < list.Count; i++) renumbered[list[i].gs_id] = i + 1;
+        var copy = new WorldData { seed = seed };
+        foreach (var r in list)
+            copy.gimmickset_data_list!.Add(new GimmickSetData(renumbered[r.gs_id], r.type, r.x, r.z, r.dir, r.is_first_curve_clockwise, r.length, r.gsname ?? "",
+                r.is_exist_slave, r.is_exist_slave && renumbered.TryGetValue(r.slave_gs_id, out var partner) ? partner : 0));
+        return copy;
+    }
 
     /// <summary>The compact text form: one object with the list, every set's keys in field order.</summary>
     public string ToJson() => JsonSerializer.Serialize(this, Options);

@@ -33,7 +33,17 @@ public sealed record HudTexts(
     string DevTitle,
     string ShadowBias,
     string NearClip,
-    string SaveFailed)
+    string SaveFailed,
+    string SlowMotion,
+    string Pause,
+    string Resume,
+    string Share,
+    string ShareTitle,
+    string ShareNote,
+    string ShareCopied,
+    string ShareCopyFailed,
+    string ShareNothing,
+    string WatchAgain)
 {
     public static readonly HudTexts Ja = new(
         Menu: "メニュー",
@@ -67,7 +77,17 @@ public sealed record HudTexts(
         DevTitle: "開発用",
         ShadowBias: "影のバイアス",
         NearClip: "ニアクリップ",
-        SaveFailed: "セーブできませんでした");
+        SaveFailed: "セーブできませんでした",
+        SlowMotion: "ゆっくり",
+        Pause: "とめる",
+        Resume: "つづける",
+        Share: "コードでシェア",
+        ShareTitle: "コースのコード",
+        ShareNote: "クリップボードにコピーしたよ。\nタイトルの「つづきから」で はりつけると\nおなじコースが おなじように うごくよ",
+        ShareCopied: "コードをコピーしました",
+        ShareCopyFailed: "コードをコピーできませんでした",
+        ShareNothing: "シェアするコースがありません",
+        WatchAgain: "もういちど");
 
     public static readonly HudTexts En = new(
         Menu: "Menu",
@@ -101,7 +121,17 @@ public sealed record HudTexts(
         DevTitle: "Developer",
         ShadowBias: "Shadow bias",
         NearClip: "Near clip",
-        SaveFailed: "The course could not be saved");
+        SaveFailed: "The course could not be saved",
+        SlowMotion: "Slow",
+        Pause: "Pause",
+        Resume: "Resume",
+        Share: "Share as code",
+        ShareTitle: "Course code",
+        ShareNote: "Copied to the clipboard.\nPaste it under “Continue” on the title:\nthe same course runs the same way",
+        ShareCopied: "Code copied",
+        ShareCopyFailed: "The code could not be copied",
+        ShareNothing: "There is no course to share",
+        WatchAgain: "Watch again");
 
     /// <summary>The texts of a language root name, "JA" or "EN".</summary>
     public static HudTexts For(string languageRoot) => languageRoot == UIScript.JA ? Ja : En;

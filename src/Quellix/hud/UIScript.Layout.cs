@@ -2,7 +2,7 @@ namespace Quellix;
 
 public sealed partial class UIScript
 {
-    private enum Show { Off, On, Keep, FastForward }
+    private enum Show { Off, On, Keep, FastForward, LastRun }
 
     // Columns: WRITE, CREATE, EDIT, CAMERA_AUTO, CAMERA_MANUAL, DELETING.
     private static readonly (string Path, Show[] ByState)[] StateLayout =
@@ -10,7 +10,10 @@ public sealed partial class UIScript
         ("btn_menu", [Show.On, Show.On, Show.On, Show.Off, Show.Off, Show.On]),
         ("btn_play", [Show.Off, Show.Off, Show.On, Show.Off, Show.Off, Show.Off]),
         ("btn_stop", [Show.Off, Show.Off, Show.Off, Show.On, Show.On, Show.Off]),
+        ("btn_replay", [Show.Off, Show.Off, Show.LastRun, Show.Off, Show.Off, Show.Off]),
         ("btn_ff", [Show.Off, Show.Off, Show.Off, Show.FastForward, Show.FastForward, Show.Off]),
+        ("btn_slow", [Show.Off, Show.Off, Show.Off, Show.On, Show.On, Show.Off]),
+        ("btn_pause", [Show.Off, Show.Off, Show.Off, Show.On, Show.On, Show.Off]),
         ("Bottom/btn_trash", [Show.Off, Show.Off, Show.On, Show.Off, Show.Off, Show.Off]),
         ("Bottom/EditMode", [Show.Off, Show.Off, Show.Off, Show.Off, Show.Off, Show.Off]),
         ("Bottom/CameraMode", [Show.Off, Show.Off, Show.Off, Show.On, Show.On, Show.Off]),
@@ -38,8 +41,11 @@ public sealed partial class UIScript
                 case Show.On: node.SetActive(true); break;
                 case Show.Off: node.SetActive(false); break;
                 case Show.FastForward: node.SetActive(FastForwardOffered); break;
+                case Show.LastRun: node.SetActive(Controller?.hasLastRun ?? false); break;
             }
         }
+        // Pace belongs to a run: outside play nothing is held or slowed.
+        if (state is not (GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL)) ResetPace();
         BasicPanel.Get(BasicPanelLayout.FingerName).SetActive(false);
         if (state is GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL) ShowCameraMode(state);
         if (state == GameController.STATE.WRITE) updateWriteDisplayUI(false, false, true);

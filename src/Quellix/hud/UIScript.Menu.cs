@@ -27,6 +27,7 @@ public sealed partial class UIScript
     {
         // A course can be saved only while it stands.
         MenuSaveButton.Enabled = State == GameController.STATE.EDIT;
+        MenuPanel.Get<Button>("Center/" + JA_OR_EN + "/btn_share").Enabled = State == GameController.STATE.EDIT;
         MenuPanel.SetActive(true);
         MenuPanelTweener.Duration = MenuSlideSeconds;
         MenuPanelTweener.PlayForward();

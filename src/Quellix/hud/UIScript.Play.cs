@@ -20,17 +20,24 @@ public sealed partial class UIScript
     {
         HideExplain2();
         SendToController("play");
+        SnapLeversBack();
+        Sound?.playRandomPlayBGM();
+        PlayButtonSound();
+    }
+
+    /// <summary>A run starts with the camera following and editing off.</summary>
+    private void SnapLeversBack()
+    {
         foreach (var lever in new[] { CameraLever, EditLever })
         {
             lever.Duration = LeverSnapBackSeconds;
             lever.PlayReverse();
         }
-        Sound?.playRandomPlayBGM();
-        PlayButtonSound();
     }
 
     public void actionStop()
     {
+        ResetPace();
         SendToController("stop");
         loadingStart();
         PlayButtonSound();
@@ -75,8 +82,7 @@ public sealed partial class UIScript
     public void pressFF()
     {
         _fastForwardHeld = true;
-        world.time.timeScale = FastForwardTimeScale;
-        Sound?.changePicth(FastForwardPitch);
+        ApplyPace();
         ShowFastForwardHeld(true);
     }
 
@@ -84,21 +90,26 @@ public sealed partial class UIScript
     {
         _fastForwardHeld = false;
         _fastForwardByKey = false;
-        world.time.timeScale = 1f;
-        Sound?.changePicth(1f);
+        ApplyPace();
         ShowFastForwardHeld(false);
     }
 
     /// <summary>Scale of the fast-forward button while it is held: it looks pressed in for as long as the run is fast.</summary>
     public const float FastForwardHeldScale = 0.88f;
-    private static readonly UiColor FastForwardHeldTint = new(204, 204, 204);
+    /// <summary>How much darker a held button's face is than its own colour.</summary>
+    public const float HeldDarken = 0.2f;
+    // Each held button's own face colour, taken before its first press: the pressed look must give it back.
+    private readonly Dictionary<string, UiColor> _faceColors = new();
     private bool _fastForwardByKey;
 
-    private void ShowFastForwardHeld(bool held)
+    private void ShowFastForwardHeld(bool held) => ShowHeld("btn_ff", held);
+
+    private void ShowHeld(string path, bool held)
     {
-        var button = Node("btn_ff");
+        var button = Node(path);
         button.Scale = new System.Numerics.Vector2(held ? FastForwardHeldScale : 1f);
-        button.Color = held ? FastForwardHeldTint : UiColor.White;
+        if (!_faceColors.TryGetValue(path, out var face)) _faceColors[path] = face = button.Color;
+        button.Color = held ? face.Darker(HeldDarken) : face;
     }
 
     /// <summary>F holds fast forward like the button, where the button is offered.</summary>

@@ -23,7 +23,8 @@ public sealed partial class UIScript : Behaviour, IGameHud
     public const float joyStickMoveLimit = 40f;
     /// <summary>Zoom per frame while a zoom button is held.</summary>
     public const float ZoomStep = 1.5f;
-    public const float FastForwardTimeScale = 6f;
+    /// <summary>Game seconds per real second while fast forward is held.</summary>
+    public const float FastForwardTimeScale = PlayPace.Fast;
     public const float FastForwardPitch = 1.5f;
     /// <summary>Taps on the title's hidden targets that unlock the developer panel and fast forward.</summary>
     public const int DevPanelTaps = 10;
@@ -107,6 +108,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
         MenuPanelTweener = MenuPanel.Get("Center").GetTween<PositionTween>()!;
         SavePanel = HudRoot.Get("SavePanel");
         SaveDonePanel = HudRoot.Get("SaveDonePanel");
+        SharePanel = HudRoot.Get(ShareLayout.Name);
         Toast = HudRoot.Get("Toast");
         Toast.GetTween<AlphaTween>()!.Finished += _ => Toast.Active = false;
         savedDataImages_JA = SlotImages(JA);
@@ -139,8 +141,11 @@ public sealed partial class UIScript : Behaviour, IGameHud
         loadingStart();
     }
 
+    public override bool RunsWhileHeld => true;
+
     public override void Update()
     {
+        if (HeldUpdate()) return;
         if (isPressZoomIn)
         {
             CameraOrbit?.ZoomIn(-ZoomStep);
@@ -154,6 +159,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
         if (isDragJoystickOrbit) MoveJoystickOrbit();
         TurnWithHeldArrows();
         FastForwardByKey();
+        SlowMotionByKey();
         var ui = world.Ui();
         if (ui.Input.WasKeyPressed(Key.Back) && !ui.Root.HasTextFocus) onBackKey();
     }
@@ -162,6 +168,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
     {
         // A scene change while fast forward is held must not leave the next scene running fast.
         if (_fastForwardHeld) releaseFF();
+        ResetPace();
         foreach (var image in savedDataImages_JA.Concat(savedDataImages_EN))
             if (image.Texture is { } tex) textures.Release(tex);
         HudRoot.RemoveFromParent();
@@ -191,6 +198,7 @@ public sealed partial class UIScript : Behaviour, IGameHud
             MenuPanel.Get("Center/" + lang).SetActive(lang == JA_OR_EN);
             SavePanel.Get(lang).SetActive(lang == JA_OR_EN);
             SaveDonePanel.Get(lang).SetActive(lang == JA_OR_EN);
+            SharePanel.Get(lang).SetActive(lang == JA_OR_EN);
         }
     }
 

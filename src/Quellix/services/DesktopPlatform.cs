@@ -15,10 +15,11 @@ public sealed class DesktopPlatform : IPlatformHost
     private readonly Func<(int, int)>? _screen;
     private readonly Func<float>? _density;
     private readonly Action<string>? _clipboard;
+    private readonly Func<string?>? _readClipboard;
     private readonly Func<string>? _userId;
 
     public DesktopPlatform(string? languageOverride = null, Func<(int, int)>? screen = null, Func<float>? density = null,
-                           Action<string>? clipboard = null, Func<string>? userId = null)
+                           Action<string>? clipboard = null, Func<string>? userId = null, Func<string?>? readClipboard = null)
     {
         CultureName = languageOverride switch
         {
@@ -30,6 +31,7 @@ public sealed class DesktopPlatform : IPlatformHost
         _screen = screen;
         _density = density;
         _clipboard = clipboard;
+        _readClipboard = readClipboard;
         _userId = userId;
     }
 
@@ -37,6 +39,10 @@ public sealed class DesktopPlatform : IPlatformHost
     public (int width, int height) ScreenSize => _screen?.Invoke() ?? (HeadlessWidth, HeadlessHeight);
     public float DensityScale => _density?.Invoke() ?? 1f;
     public string UserId => _userId?.Invoke() ?? "";
+
+    public bool HasClipboard => _clipboard != null;
+
+    public string? ReadClipboard() => _readClipboard?.Invoke();
 
     public void CopyToClipboard(string text)
     {

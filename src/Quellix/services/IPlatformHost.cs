@@ -12,6 +12,10 @@ public interface IPlatformHost
     /// <summary>Opens an address in the system browser.</summary>
     void OpenAddress(string address);
     void CopyToClipboard(string text);
+    /// <summary>Whether copying reaches a clipboard at all.</summary>
+    bool HasClipboard => false;
+    /// <summary>The clipboard's text, or null when there is none or no clipboard.</summary>
+    string? ReadClipboard() => null;
     /// <summary>A stable anonymous id of this installation, for the usage report.</summary>
     string UserId { get; }
 }

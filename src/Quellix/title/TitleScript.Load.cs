@@ -16,6 +16,7 @@ public sealed partial class TitleScript
     {
         PlayButtonSound();
         world.Session().SavedIndex = 0;
+        world.Session().SavedCode = null;
         Invoke(nameof(loadGame), LoadGameDelay);
     }
 
@@ -28,6 +29,7 @@ public sealed partial class TitleScript
         for (int n = 1; n <= TitleLoadLayout.Slots; n++) loadSavedImage(n);
         LoadPanel.SetActive(true);
         BasicPanel.Get("Title").SetActive(false);
+        SetCodeProblem("");
     }
 
     /// <summary>The path of slot <paramref name="n"/>'s thumbnail; a slot is in use when this file exists.</summary>
@@ -38,7 +40,7 @@ public sealed partial class TitleScript
     {
         PlayButtonSound();
         int slot = UIScript.SlotOf(button.Name);
-        if (slot != 0) world.Session().SavedIndex = slot;
+        if (slot != 0) { world.Session().SavedIndex = slot; world.Session().SavedCode = null; }
         if (slot != 0 && File.Exists(ThumbnailPath(slot))) Invoke(nameof(loadGame), LoadGameDelay);
     }
 

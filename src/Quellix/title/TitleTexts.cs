@@ -4,7 +4,8 @@ namespace Quellix;
 public sealed record TitleTexts(
     string Line, string NewGame, string Continue, string Settings, string Book,
     string MoreApps, string News, string MenuTitle, string SwitchSE, string SwitchMusic, string SwitchShadow, string SwitchStage,
-    string LoadTitle, string Slot, string SlotEmpty, string Back, string ComingSoon, string Credit)
+    string LoadTitle, string Slot, string SlotEmpty, string Back, string ComingSoon, string Credit,
+    string CodeHint, string PasteCode, string OpenCode, string ClipboardEmpty)
 {
     public const string GameName = "Quellix";
 
@@ -14,7 +15,9 @@ public sealed record TitleTexts(
         MoreApps: "ほかのアプリ", News: "おしらせ",
         MenuTitle: "せってい", SwitchSE: "こうかおん", SwitchMusic: "おんがく", SwitchShadow: "かげ", SwitchStage: "ちいさいステージ",
         LoadTitle: "どのコースであそぶ?", Slot: "セーブ", SlotEmpty: "からっぽ", Back: "もどる",
-        ComingSoon: "じゅんびちゅう", Credit: "© Tavrel");
+        ComingSoon: "じゅんびちゅう", Credit: "© Tavrel",
+        CodeHint: "コースのコードをはりつけてね", PasteCode: "はりつけ", OpenCode: "ひらく",
+        ClipboardEmpty: "クリップボードにコードがありません。");
 
     public static readonly TitleTexts En = new(
         Line: "Draw a route. Watch the chain reaction.",
@@ -22,7 +25,9 @@ public sealed record TitleTexts(
         MoreApps: "More apps", News: "News",
         MenuTitle: "Settings", SwitchSE: "Sound effects", SwitchMusic: "Music", SwitchShadow: "Shadows", SwitchStage: "Small stage",
         LoadTitle: "Which course?", Slot: "Slot", SlotEmpty: "Empty", Back: "Back",
-        ComingSoon: "Coming soon", Credit: "© Tavrel");
+        ComingSoon: "Coming soon", Credit: "© Tavrel",
+        CodeHint: "Paste a course code here", PasteCode: "Paste", OpenCode: "Open",
+        ClipboardEmpty: "The clipboard holds no code.");
 
     public static TitleTexts For(string lang) => lang == TitleScript.JA ? Ja : En;
 }

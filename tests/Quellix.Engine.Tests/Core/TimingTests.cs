@@ -144,4 +144,29 @@ public class TimingTests
     {
         public override void Update() => throw new InvalidOperationException("boom");
     }
+
+    private sealed class PhaseSeer(List<string> seen) : IWorldSystem
+    {
+        public void OnPhase(World world, FramePhase phase) => seen.Add($"{phase}:{world.RunningPhase}");
+    }
+
+    private sealed class UpdateSeer : Behaviour
+    {
+        public readonly List<FramePhase?> Seen = new();
+        public override void Update() => Seen.Add(world.RunningPhase);
+    }
+
+    [Fact]
+    public void The_running_phase_is_known_inside_each_systems_phase_and_nowhere_else()
+    {
+        using var w = new World(new WorldOptions { RethrowErrors = true });
+        var seen = new List<string>();
+        w.AddSystem(new PhaseSeer(seen));
+        var updates = w.CreateObject("u").AddComponent<UpdateSeer>();
+        Assert.Null(w.RunningPhase);
+        w.RunFrames(2);
+        Assert.Equal(Enum.GetValues<FramePhase>().Select(p => $"{p}:{p}").Concat(Enum.GetValues<FramePhase>().Select(p => $"{p}:{p}")), seen);
+        Assert.Equal([null, null], updates.Seen);
+        Assert.Null(w.RunningPhase);
+    }
 }

@@ -3,12 +3,12 @@ using System.Text.Json;
 
 namespace Quellix.Tests.app;
 
-/// <summary>A fact that skips itself only where no display can be reached (./test.sh starts Xvfb when none is set).</summary>
+/// <summary>A fact that skips itself only where no display can be had: neither Xvfb to start nor one to reach.</summary>
 public sealed class GameWindowFactAttribute : FactAttribute
 {
     public GameWindowFactAttribute()
     {
-        if (DisplayProbe.WhyNoDisplay() is { } why) Skip = why;
+        if (TestDisplay.WhyNone() is { } why) Skip = why;
     }
 }
 
@@ -35,7 +35,8 @@ public class PlayerPathWindowTests : IDisposable
         var headless = Sets(o.ToString());
 
         // Both rates at once, each in its own process and window; shadows off and a small window keep them quick.
-        var windows = new[] { (30, 2), (144, 1) }.Select(w => StartWindow(file, w.Item1, w.Item2)).ToList();
+        using var display = new TestDisplay();
+        var windows = new[] { (30, 2), (144, 1) }.Select(w => StartWindow(display, file, w.Item1, w.Item2)).ToList();
         foreach (var (fps, process, stdout) in windows)
         {
             var err = process.StandardError.ReadToEndAsync();
@@ -48,16 +49,13 @@ public class PlayerPathWindowTests : IDisposable
         }
     }
 
-    private (int fps, Process process, Task<string> stdout) StartWindow(string file, int fps, int runs)
+    private (int fps, Process process, Task<string> stdout) StartWindow(TestDisplay display, string file, int fps, int runs)
     {
         var config = Path.Combine(_dir, "config" + fps);
         Directory.CreateDirectory(config);
         File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"" + Define.prefKeyShadow + "\": 0}");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { typeof(CommandLine).Assembly.Location, "play", "--course", file, "--autoplay", "--seed", Seed, "--fps", fps.ToString(),
-                     "--replays", runs.ToString(), "--size", "480x270", "--data-dir", Path.Combine(_dir, "data" + fps), "--config-dir", config })
-            psi.ArgumentList.Add(a);
-        var p = Process.Start(psi)!;
+        var p = Process.Start(display.Start("dotnet", [typeof(CommandLine).Assembly.Location, "play", "--course", file, "--autoplay", "--seed", Seed,
+            "--fps", fps.ToString(), "--replays", runs.ToString(), "--size", "480x270", "--data-dir", Path.Combine(_dir, "data" + fps), "--config-dir", config]))!;
         return (fps, p, p.StandardOutput.ReadToEndAsync());
     }
 

@@ -52,10 +52,14 @@ public class SaveLoadTests : SaveFolderTest
 
     private static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
 
-    /// <summary>The text with every identity replaced by its order of first appearance, so two courses compare.</summary>
+    /// <summary>
+    /// The text with every identity replaced by its order of first appearance and without its seed (a course saved
+    /// without one draws it when first needed; SeedTests follow it), so two courses compare set by set.
+    /// </summary>
     internal static string Normalised(string json)
     {
         var ids = new Dictionary<string, int> { ["0"] = 0 };
+        json = Regex.Replace(json, ",\"seed\":-?\\d+", "");
         return Regex.Replace(json, "\"(gs_id|slave_gs_id)\":(-?\\d+)", m =>
         {
             if (!ids.TryGetValue(m.Groups[2].Value, out int k)) ids[m.Groups[2].Value] = k = ids.Count;

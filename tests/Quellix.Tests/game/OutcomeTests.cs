@@ -53,17 +53,20 @@ public class OutcomeTests
     }
 
     [Fact]
-    public void A_chain_that_stops_in_a_set_marks_that_set_after_eight_seconds_and_again_after_the_stop()
+    public void A_chain_that_stops_in_a_set_marks_that_set_eight_seconds_after_it_lay_still_and_again_after_the_stop()
     {
         var (rig, hud) = Rig(Broken);
         using var _ = rig;
-        const float Watched = 6f;
+        const float Watched = 12f;
         var result = rig.Run("broken", Watched);
         Assert.False(result.GoalReached);
         Assert.Equal(1, result.StalledAt!.Index);
-        double lastTakeover = result.Sets[1].ReachedAt!.Value;
-        // Not yet: eight seconds have not passed since the domino run took the chain over.
-        rig.World.RunFor((float)(lastTakeover + GameController.StallSeconds - Watched - 0.2), ChainRig.FrameSeconds, null);
+        // The chain went on while the run's dominoes fell; the count starts when the last of them lay still.
+        double stillSince = rig.Controller.runWatch!.LastProgressAt - rig.Controller.runWatch.PlayStart;
+        Assert.True(stillSince > result.Sets[1].ReachedAt!.Value, "the falling dominoes count as the chain going on");
+        Assert.True(stillSince < Watched, "the dominoes lay still within the watched seconds");
+        // Not yet: eight seconds have not passed since anything live moved.
+        rig.World.RunFor((float)(stillSince + GameController.StallSeconds - Watched - 0.2), ChainRig.FrameSeconds, null);
         Assert.Empty(hud.Balloons);
         Assert.Null(rig.Controller.stallMarkedSet);
         rig.World.RunFor(0.4f, ChainRig.FrameSeconds, null);
@@ -91,6 +94,19 @@ public class OutcomeTests
         Assert.Null(rig.Controller.stallMarkedSet);
         Assert.NotEqual(StallMarker.StallColor, sets[1].blinkMaterialColor);
         Assert.True(sets[1].isBlink);
+    }
+
+    [Fact]
+    public void A_long_domino_run_that_takes_longer_than_the_stall_time_is_not_called_stalled()
+    {
+        // Fourteen cells of dominoes take well over eight seconds to fall from end to end.
+        var (rig, hud) = Rig(Course(Set(0, -10, "StartObj", -1, 1), Set(1, -9, "Domino", 14, 2), Set(6, 5, "Goal1", -1, 3)));
+        using var _ = rig;
+        var result = rig.Run("long run", 90);
+        Assert.True(result.GoalReached);
+        Assert.True(result.Sets[1].PassedAt - result.Sets[1].ReachedAt > GameController.StallSeconds + 2);
+        Assert.Empty(hud.Balloons);
+        Assert.Null(rig.Controller.stalledSetIndex);
     }
 
     private static void AssertMarked(GimmickSet gs)

@@ -67,7 +67,11 @@ public sealed class FakeHost(string culture, int w = 1280, int h = 720) : IPlatf
     public float DensityScale => 1f;
     public string UserId => "";
     public void OpenAddress(string address) { }
-    public void CopyToClipboard(string text) { }
+    /// <summary>What the game copied, or what a test put there to paste.</summary>
+    public string? Clipboard { get; set; }
+    public bool HasClipboard => true;
+    public void CopyToClipboard(string text) => Clipboard = text;
+    public string? ReadClipboard() => Clipboard;
 }
 
 /// <summary>Which scene objects a HUD test world has besides the HUD.</summary>

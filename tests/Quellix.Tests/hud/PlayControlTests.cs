@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quellix;
+using Quellix.Engine;
 using Quellix.Engine.Input;
 using Quellix.Engine.UI;
 using STATE = Quellix.GameController.STATE;
@@ -69,47 +70,96 @@ public class PlayControlTests
         Assert.Equal((h2, v2), (rig.Camera.horizontal, rig.Camera.vertical));
     }
 
-    [Fact]
-    public void Fast_forward_runs_time_and_sound_fast_while_held()
+    /// <summary>Game seconds per real second the window plays at; the world's own clock never stretches.</summary>
+    private static float Pace(HudRig rig)
+    {
+        Assert.Equal(1f, rig.World.time.timeScale);
+        return PlayPace.Of(rig.World).Scale;
+    }
+
+    [Theory]
+    [InlineData("btn_ff", PlayPace.Fast, UIScript.FastForwardPitch)]
+    [InlineData("btn_slow", PlayPace.Slow, UIScript.SlowMotionPitch)]
+    public void Fast_forward_and_slow_motion_set_the_pace_and_the_pitch_while_held(string button, float pace, float pitch)
     {
         using var rig = Playing();
-        rig.Input.Press(rig.CentreOf(rig.Hud.Node("btn_ff")));
+        rig.Input.Press(rig.CentreOf(rig.Hud.Node(button)));
         rig.Step();
-        Assert.Equal(6f, rig.World.time.timeScale);
+        Assert.Equal(pace, Pace(rig));
         var channels = new[] { rig.Sound.bgmAudioSource, rig.Sound.seAudioSource, rig.Sound.seDominoAudioSource, rig.Sound.seLoopAudioSource, rig.Sound.seLoop2AudioSource };
-        Assert.All(channels, c => Assert.Equal(1.5f, c!.pitch));
+        Assert.All(channels, c => Assert.Equal(pitch, c!.pitch));
         rig.Input.Release();
         rig.Step();
-        Assert.Equal(1f, rig.World.time.timeScale);
+        Assert.Equal(1f, Pace(rig));
         Assert.All(channels, c => Assert.Equal(1f, c!.pitch));
     }
 
-    [Fact]
-    public void Fast_forward_looks_pressed_while_held_and_the_F_key_holds_it_too()
+    [Theory]
+    [InlineData("btn_ff", Key.F, PlayPace.Fast)]
+    [InlineData("btn_slow", UIScript.SlowMotionKey, PlayPace.Slow)]
+    public void The_pace_buttons_look_pressed_while_held_and_their_keys_hold_them_too(string path, Key key, float pace)
     {
         using var rig = Playing();
-        var ff = rig.Hud.Node("btn_ff");
-        rig.Input.Press(rig.CentreOf(ff));
+        var button = rig.Hud.Node(path);
+        var face = button.Color;
+        rig.Input.Press(rig.CentreOf(button));
         rig.Step();
-        Assert.Equal(UIScript.FastForwardHeldScale, ff.Scale.X);
+        Assert.Equal(UIScript.FastForwardHeldScale, button.Scale.X);
+        Assert.NotEqual(face, button.Color);
         rig.Input.Release();
         rig.Step();
-        Assert.Equal(1f, ff.Scale.X);
+        Assert.Equal(1f, button.Scale.X);
+        Assert.Equal(face, button.Color); // its own colour back, not white
 
-        rig.Input.KeyDown(Key.F);
+        rig.Input.KeyDown(key);
         rig.Step();
-        Assert.Equal(6f, rig.World.time.timeScale);
-        Assert.Equal(UIScript.FastForwardHeldScale, ff.Scale.X);
-        rig.Input.KeyUp(Key.F);
+        Assert.Equal(pace, Pace(rig));
+        Assert.Equal(UIScript.FastForwardHeldScale, button.Scale.X);
+        rig.Input.KeyUp(key);
         rig.Step();
-        Assert.Equal(1f, rig.World.time.timeScale);
-        Assert.Equal(1f, ff.Scale.X);
+        Assert.Equal(1f, Pace(rig));
+        Assert.Equal(1f, button.Scale.X);
 
         // Where the button is not offered, the key does nothing.
         rig.SetState(STATE.EDIT);
-        rig.Input.KeyDown(Key.F);
+        rig.Input.KeyDown(key);
         rig.Step();
-        Assert.Equal(1f, rig.World.time.timeScale);
+        Assert.Equal(1f, Pace(rig));
+    }
+
+    [Fact]
+    public void Pause_holds_the_run_by_button_or_P_and_lets_it_go_on_and_a_stop_ends_the_hold()
+    {
+        using var rig = Playing();
+        var pause = rig.Hud.Node("btn_pause");
+        Assert.True(pause.ActiveInHierarchy);
+        var held = PlayPace.Of(rig.World);
+        rig.Input.Press(rig.CentreOf(pause));
+        rig.Step();
+        rig.Input.Release();
+        rig.Step();
+        Assert.True(held.Held);
+        Assert.Equal("play", pause.Get<Sprite>("Icon").SpriteName);
+        Assert.Equal(HudTexts.For(rig.Hud.JA_OR_EN).Resume, pause.Get<FittedLabel>("Caption").FullText);
+
+        // Held frames: the HUD still reads its keys, the game's clock stands.
+        double time = rig.World.time.time;
+        rig.Input.KeyDown(Key.P);
+        rig.World.Ui().Feed(rig.Input.Poll());
+        rig.World.StepHeld(GameClock.StepSeconds);
+        rig.Input.KeyUp(Key.P);
+        Assert.False(held.Held);
+        Assert.Equal(time, rig.World.time.time);
+        Assert.Equal("pause", pause.Get<Sprite>("Icon").SpriteName);
+
+        rig.Input.KeyDown(Key.P);
+        rig.Step();
+        rig.Input.KeyUp(Key.P);
+        rig.Step();
+        Assert.True(held.Held);
+        rig.Hud.actionStop();
+        Assert.False(held.Held);
+        Assert.Equal(HudTexts.For(rig.Hud.JA_OR_EN).Pause, pause.Get<FittedLabel>("Caption").FullText);
     }
 
     [Theory]
@@ -139,6 +189,7 @@ public class PlayControlTests
         rig.Step();
         rig.World.Destroy(rig.Hud.gameObject);
         rig.Step();
+        Assert.Equal(1f, PlayPace.Of(rig.World).Scale);
         Assert.Equal(1f, rig.World.time.timeScale);
     }
 

@@ -73,6 +73,74 @@ public sealed class TitleToGameTests : SaveFolderTest
         Assert.Equal(0, w.ErrorCount);
     }
 
+    [Fact]
+    public void A_code_opened_on_the_title_stands_in_the_game_with_its_seed_shares_back_the_same_course_and_its_run_can_be_watched_again()
+    {
+        var host = new FakeHost("en-US");
+        var withSeed = SaveLoadTests.Example.Replace("]}", "],\"seed\":99}");
+        host.Clipboard = CourseCode.Encode(withSeed);
+        {
+            using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+            w.Session().Platform = new PlatformUtility(host, new DesktopSettings());
+            w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+            w.RunFrames(2);
+            var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
+            title.actionLoadDataSelector();
+            title.actionPasteCode();
+            var game = WaitForGame(w, g => g.gimmickSets.Count > 0 && g.state == GameController.STATE.EDIT);
+            Assert.Null(w.Session().SavedCode);
+            Assert.Equal(SaveLoadTests.Normalised(withSeed), SaveLoadTests.Normalised(game.serializeWorld()));
+            Assert.Equal(99, game.playSeed);
+            Assert.True(game.allowFF);
+            w.RunFrames(150);
+
+            var hud = w.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
+            Assert.False(hud.BasicPanel.Get("EN/btn_replay").Active);
+            host.Clipboard = null;
+            hud.actionMenu();
+            w.RunFrames(30);
+            Assert.True(hud.MenuPanel.Get<Button>("Center/EN/btn_share").Enabled);
+            hud.actionShare();
+            Assert.True(hud.SharePanel.Active);
+            Assert.False(hud.MenuPanel.Active);
+            var shared = host.Clipboard;
+            Assert.NotNull(shared);
+            Assert.Equal(ShareLayout.Preview(shared), hud.SharePanel.Get<FittedLabel>("EN/CodeBox/Code").FullText);
+            Assert.Equal(SaveLoadTests.Normalised(withSeed), SaveLoadTests.Normalised(CourseCode.Decode(shared, out _)!));
+            Assert.Contains("\"seed\":99", CourseCode.Decode(shared, out _));
+            hud.actionShareClose();
+
+            hud.actionPlay();
+            w.RunFrames(120);
+            Assert.Equal(GameController.STATE.CAMERA_AUTO, game.state);
+            hud.actionStop();
+            WaitForGame(w, g => g.state == GameController.STATE.EDIT);
+            w.RunFrames(5);
+            Assert.True(hud.BasicPanel.Get("EN/btn_replay").Active);
+            hud.actionWatchAgain();
+            Assert.Equal(GameController.STATE.CAMERA_AUTO, game.state);
+            Assert.False(hud.BasicPanel.Get("EN/btn_replay").Active);
+            Assert.Equal(0, w.ErrorCount);
+        }
+    }
+
+    [Fact]
+    public void Sharing_without_a_course_says_so_and_copies_nothing()
+    {
+        var host = new FakeHost("ja-JP");
+        using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
+        w.Session().Platform = new PlatformUtility(host, new DesktopSettings());
+        w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+        w.RunFrames(2);
+        w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
+        WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
+        var hud = w.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
+        hud.actionShare();
+        Assert.Null(host.Clipboard);
+        Assert.False(hud.SharePanel.Active);
+        Assert.Equal(HudTexts.Ja.ShareNothing, hud.Toast.Get<FittedLabel>("Text").FullText);
+    }
+
     private static GameController WaitForGame(World w, Func<GameController, bool> ready)
     {
         for (int i = 0; i < FramesMax; i++)

@@ -21,6 +21,10 @@ internal static class BuiltInSprites
         set.Add("play", Glyph(GlyphSprites.Play));
         set.Add("stop", Glyph(GlyphSprites.Stop));
         set.Add("ff", Glyph(GlyphSprites.FastForward));
+        set.Add("slow", Glyph(GlyphSprites.Slow));
+        set.Add("pause", Glyph(GlyphSprites.Pause));
+        set.Add("share", Glyph(GlyphSprites.Share));
+        set.Add("replay", Glyph(GlyphSprites.Replay));
         set.Add("menu", Glyph(GlyphSprites.Menu));
         set.Add("home", Glyph(GlyphSprites.Home));
         set.Add("save", Glyph(GlyphSprites.Save));

@@ -19,6 +19,41 @@ internal static class GlyphSprites
         c.RoundPoly(w, 0.04f, V(0.5f, 0.28f), V(0.5f, 0.72f), V(0.8f, 0.5f));
     }
 
+    /// <summary>A bar before one small triangle: a step at a time.</summary>
+    public static void Slow(IconCanvas c)
+    {
+        var w = c.C(UiColor.White);
+        c.Rect(0.24f, 0.3f, 0.1f, 0.4f, 0.03f, w);
+        c.RoundPoly(w, 0.04f, V(0.44f, 0.3f), V(0.44f, 0.7f), V(0.76f, 0.5f));
+    }
+
+    /// <summary>A bar before two triangles pointing back: to the start, and again.</summary>
+    public static void Replay(IconCanvas c)
+    {
+        var w = c.C(UiColor.White);
+        c.Rect(0.22f, 0.3f, 0.08f, 0.4f, 0.03f, w);
+        c.RoundPoly(w, 0.03f, V(0.52f, 0.3f), V(0.52f, 0.7f), V(0.3f, 0.5f));
+        c.RoundPoly(w, 0.03f, V(0.76f, 0.3f), V(0.76f, 0.7f), V(0.54f, 0.5f));
+    }
+
+    public static void Pause(IconCanvas c)
+    {
+        var w = c.C(UiColor.White);
+        c.Rect(0.3f, 0.27f, 0.14f, 0.46f, 0.04f, w);
+        c.Rect(0.56f, 0.27f, 0.14f, 0.46f, 0.04f, w);
+    }
+
+    /// <summary>Three joined dots.</summary>
+    public static void Share(IconCanvas c)
+    {
+        var w = c.C(UiColor.White);
+        c.Line(0.32f, 0.5f, 0.68f, 0.3f, 0.06f, w);
+        c.Line(0.32f, 0.5f, 0.68f, 0.7f, 0.06f, w);
+        c.Circle(0.32f, 0.5f, 0.1f, w);
+        c.Circle(0.68f, 0.3f, 0.1f, w);
+        c.Circle(0.68f, 0.7f, 0.1f, w);
+    }
+
     public static void Menu(IconCanvas c)
     {
         var w = c.C(UiColor.White);

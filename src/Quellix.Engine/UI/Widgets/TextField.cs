@@ -83,6 +83,9 @@ public class TextField : TouchArea
         string shown = empty ? Placeholder : Text;
         var size = painter.MeasureText(Font, shown, px);
         float x = r.X + radius * 0.8f;
+        // A text wider than the field shows its end, where typing and the caret are.
+        float room = r.Width - radius * 1.6f;
+        if (!empty && size.X > room) x -= size.X - room;
         float y = MathF.Round(r.Center.Y - size.Y * 0.5f);
         painter.PushScissor(r.Inset(2 * k));
         if (shown.Length > 0)

@@ -14,6 +14,10 @@ public sealed class ChainWatch : IWorldSystem
     private readonly List<HashSet<GameObject>> _taggedAtStart = new();
     private readonly double?[] _reached;
     private readonly double _start;
+    private readonly Dictionary<GameObject, System.Numerics.Vector3> _liveAt = new();
+
+    /// <summary>How far a live object must have moved since it was last seen moving to count as the chain going on.</summary>
+    public const float ProgressDistance = 0.05f;
 
     /// <summary>Begins watching the course now standing in play; <paramref name="playStart"/> is the game time play was pressed.</summary>
     public ChainWatch(GameController controller, double playStart)
@@ -21,6 +25,7 @@ public sealed class ChainWatch : IWorldSystem
         _controller = controller;
         _sets = controller.gimmickSets.ToList();
         _start = playStart;
+        LastProgressAt = playStart;
         _reached = new double?[_sets.Count];
         if (_reached.Length > 0) _reached[0] = 0;
         foreach (var gs in _sets)
@@ -47,8 +52,15 @@ public sealed class ChainWatch : IWorldSystem
         if (phase == FramePhase.EndOfFrame) Observe(world.time.time);
     }
 
+    /// <summary>
+    /// Game time the chain last went on: a set reached, or a live object in the set holding the chain newly
+    /// tagged or moved. A long domino run or a slow ball stays in one set for half a minute without standing still.
+    /// </summary>
+    public double LastProgressAt { get; private set; }
+
     public void Observe(double now)
     {
+        int reachedBefore = ReachedCount;
         for (int i = 1; i < _sets.Count; i++)
         {
             if (_reached[i] != null || _sets[i].gameObject.isDestroyed) continue;
@@ -59,6 +71,20 @@ public sealed class ChainWatch : IWorldSystem
             if (!live && _sets[i].gameObject.GetComponentInChildren<GoalFinale>() is { isCollision: true }) live = true;
             if (live) _reached[i] = now - _start;
         }
+        if (ReachedCount != reachedBefore) LastProgressAt = now;
+        if (HoldingSet is { } h) TrackLive(h, now);
+    }
+
+    private void TrackLive(int index, double now)
+    {
+        Walk(_sets[index].gameObject, go =>
+        {
+            if (!go.CompareTag(Tags.Gimmick)) return;
+            var at = go.transform.position;
+            if (_liveAt.TryGetValue(go, out var last) && System.Numerics.Vector3.Distance(at, last) < ProgressDistance) return;
+            _liveAt[go] = at;
+            LastProgressAt = now;
+        });
     }
 
     /// <summary>The run so far, set by set.</summary>

@@ -88,6 +88,20 @@ public sealed class CourseRig : IDisposable
         return Controller.gimmickSets.Count > 0;
     }
 
+    /// <summary>Builds the course of a code, unpacked and checked as the title's load panel does; false (nothing built) when refused.</summary>
+    public bool LoadCourseCode(string code)
+    {
+        if (!Controller.loadCourseCode(code)) return false;
+        FinishBuild();
+        return Controller.gimmickSets.Count > 0;
+    }
+
+    /// <summary>Plays driven as the window drives a run, at a pace and with holds; null: one step a frame.</summary>
+    public RunPacing? Pacing { get; init; }
+
+    /// <summary>Held window frames run in the last run.</summary>
+    public int HeldFrames { get; private set; }
+
     /// <summary>Builds the course that generation makes of a drawn route's tiles.</summary>
     public bool BuildFromTiles(List<MyQuad> tiles)
     {
@@ -96,7 +110,8 @@ public sealed class CourseRig : IDisposable
         return Controller.gimmickSets.Count > 0;
     }
 
-    private void FinishBuild()
+    /// <summary>Frames until a build under way has ended.</summary>
+    public void FinishBuild()
     {
         for (int i = 0; i < 100_000 && Controller.isBuilding && !OutOfWallTime; i++) Frame();
         Frame();
@@ -135,20 +150,70 @@ public sealed class CourseRig : IDisposable
         return new ChainWatch(Controller, start);
     }
 
+    /// <summary>"Watch again" as the button does: the last run's course and seed rebuilt and played.</summary>
+    public ChainWatch WatchLastRun()
+    {
+        if (!Controller.hasLastRun) throw new InvalidOperationException("no run to watch again");
+        double start = World.time.time;
+        Controller.watchLastRun();
+        if (Controller.state != GameController.STATE.CAMERA_AUTO) throw new InvalidOperationException("the last run did not start again");
+        return new ChainWatch(Controller, start);
+    }
+
     /// <summary>Plays until the goal has been reached (or the last set, for a course without one) or the timeout.</summary>
-    public ChainResult Run(string label, float timeoutSeconds)
+    public ChainResult Run(string label, float timeoutSeconds) => Run(label, timeoutSeconds, Play);
+
+    /// <summary>The last run watched again, to the goal or the timeout.</summary>
+    public ChainResult RunLastRunAgain(string label, float timeoutSeconds) => Run(label, timeoutSeconds, WatchLastRun);
+
+    private ChainResult Run(string label, float timeoutSeconds, Func<ChainWatch> start)
     {
         var clock = Stopwatch.StartNew();
         if (Controller.isBuilding) return new ChainResult(label, false, [], 0, clock.Elapsed.TotalSeconds, "the course was still building", TimedOut: true);
-        var watch = Play();
+        var watch = start();
         double end = World.time.time + timeoutSeconds;
-        while (World.time.time < end && !watch.LastReached && !OutOfWallTime)
-        {
-            Frame();
-            watch.Observe(World.time.time);
-        }
+        if (Pacing != null) RunPaced(watch, end);
+        else
+            while (World.time.time < end && !watch.LastReached && !OutOfWallTime)
+            {
+                Frame();
+                watch.Observe(World.time.time);
+            }
         var result = watch.Result(label, World.time.time, clock.Elapsed.TotalSeconds);
         return result with { TimedOut = !result.GoalReached && OutOfWallTime };
+    }
+
+    // Window frames: each runs the steps the pace makes due, watching after every step; a hold runs held frames.
+    private void RunPaced(ChainWatch watch, double end)
+    {
+        var pacing = Pacing!;
+        var pace = PlayPace.Of(World);
+        pace.Scale = pacing.Scale;
+        var clock = new FixedStepClock(GameClock.StepSeconds, GameClock.MaxFrameSeconds * PlayPace.Fast);
+        int nextHold = 0;
+        HeldFrames = 0;
+        while (World.time.time < end && !watch.LastReached && !OutOfWallTime)
+        {
+            if (nextHold < pacing.HoldAt.Count && World.time.time - watch.PlayStart >= pacing.HoldAt[nextHold])
+            {
+                nextHold++;
+                pace.Held = true;
+                for (int f = 0; f < pacing.HoldFrames; f++)
+                {
+                    World.Ui().Feed(Input.Poll());
+                    World.StepHeld((float)RunPacing.FrameSeconds);
+                    HeldFrames++;
+                }
+                pace.Held = false;
+            }
+            int steps = pace.StepsFor(clock, RunPacing.FrameSeconds);
+            for (int i = 0; i < steps && !watch.LastReached; i++)
+            {
+                Frame();
+                watch.Observe(World.time.time);
+            }
+        }
+        pace.Scale = PlayPace.Normal;
     }
 
     /// <summary>

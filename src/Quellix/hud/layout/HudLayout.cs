@@ -21,6 +21,7 @@ internal static class HudLayout
         root.Add(MenuLayout.Build(hud));
         root.Add(SaveLayout.BuildSavePanel(hud));
         root.Add(SaveLayout.BuildSaveDonePanel(hud));
+        root.Add(ShareLayout.Build(hud));
         root.Add(LoadingLayout.Build());
         root.Add(ToastLayout.Build());
         return root;

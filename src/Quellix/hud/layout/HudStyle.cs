@@ -21,6 +21,10 @@ internal static class HudStyle
     public static readonly UiColor PlayColor = UiPalette.Mint;
     public static readonly UiColor StopColor = UiPalette.Coral;
     public static readonly UiColor FastColor = UiPalette.Butter;
+    public static readonly UiColor SlowColor = UiPalette.Sky;
+    public static readonly UiColor PauseColor = UiPalette.Lavender;
+    public static readonly UiColor ReplayColor = UiPalette.Sky;
+    public static readonly UiColor ShareColor = UiPalette.Mint;
     public static readonly UiColor TrashColor = UiPalette.Peach;
     public static readonly UiColor UndoColor = UiPalette.Sky;
     public static readonly UiColor FixColor = UiPalette.Mint;

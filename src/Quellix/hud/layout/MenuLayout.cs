@@ -4,10 +4,10 @@ using Quellix.Engine.UI;
 
 namespace Quellix;
 
-/// <summary>The menu: a card that drops in from above with save, back to the title and close.</summary>
+/// <summary>The menu: a card that drops in from above with save, share as code, back to the title and close.</summary>
 internal static class MenuLayout
 {
-    public static readonly Vector2 CardSize = new(560, 420);
+    public static readonly Vector2 CardSize = new(560, 520);
     /// <summary>Where the card waits above the screen while the menu is closed (y down).</summary>
     public const float HiddenY = -780f;
     public const float CloseSize = 68f;
@@ -29,10 +29,13 @@ internal static class MenuLayout
             var card = center.Add(HudWidgets.Card(lang, CardSize));
             card.Add(HudWidgets.Title("Title", t.MenuTitle, new Vector2(0, -CardSize.Y * 0.5f + 54), CardSize.X - 160));
             var save = card.Add(HudWidgets.Pill("btn_save", "save", t.Save, HudStyle.SaveColor, ButtonSize));
-            save.Position = new Vector2(0, -30);
+            save.Position = new Vector2(0, -80);
             save.OnClick(hud.actionSave);
+            var share = card.Add(HudWidgets.Pill("btn_share", "share", t.Share, HudStyle.ShareColor, ButtonSize));
+            share.Position = new Vector2(0, 35);
+            share.OnClick(hud.actionShare);
             var home = card.Add(HudWidgets.Pill("btn_home", "home", t.Home, HudStyle.HomeColor, ButtonSize));
-            home.Position = new Vector2(0, 90);
+            home.Position = new Vector2(0, 150);
             home.OnClick(hud.actionHome);
             var close = card.Add(HudWidgets.Circle("btn_menu_close", "close", HudStyle.CloseColor, CloseSize));
             close.Position = CloseAt;

@@ -27,6 +27,13 @@ internal static class TopBarLayout
         stop.OnClick(hud.actionStop);
         stop.Active = false;
 
+        // Where fast forward stands in play: the last run, played again as it was.
+        var again = root.Add(HudWidgets.Circle("btn_replay", "replay", HudStyle.ReplayColor, d));
+        again.AnchorTo(UiAnchor.TopRight, new Vector2(-m - HudStyle.PlayPill.X - FastGap, m + (HudStyle.PlayPill.Y - d) * 0.5f));
+        again.Add(HudWidgets.Caption("Caption", t.WatchAgain, new Vector2(0, d * 0.5f + CaptionGap)));
+        again.OnClick(hud.actionWatchAgain);
+        again.Active = false;
+
         // Held, not clicked: the run is fast while the finger stays on it.
         var ff = root.Add(HudWidgets.Circle("btn_ff", "ff", HudStyle.FastColor, d));
         ff.AnchorTo(UiAnchor.TopRight, new Vector2(-m - HudStyle.PlayPill.X - FastGap, m + (HudStyle.PlayPill.Y - d) * 0.5f));
@@ -34,5 +41,21 @@ internal static class TopBarLayout
         ff.OnPress(hud.pressFF);
         ff.OnRelease(hud.releaseFF);
         ff.Active = false;
+
+        // Left of fast forward: slow motion (held) and pause (a toggle).
+        float row = m + (HudStyle.PlayPill.Y - d) * 0.5f;
+        float slowX = -m - HudStyle.PlayPill.X - FastGap - d - FastGap;
+        var slow = root.Add(HudWidgets.Circle("btn_slow", "slow", HudStyle.SlowColor, d));
+        slow.AnchorTo(UiAnchor.TopRight, new Vector2(slowX, row));
+        slow.Add(HudWidgets.Caption("Caption", t.SlowMotion, new Vector2(0, d * 0.5f + CaptionGap)));
+        slow.OnPress(hud.pressSlow);
+        slow.OnRelease(hud.releaseSlow);
+        slow.Active = false;
+
+        var pause = root.Add(HudWidgets.Circle("btn_pause", "pause", HudStyle.PauseColor, d));
+        pause.AnchorTo(UiAnchor.TopRight, new Vector2(slowX - d - FastGap, row));
+        pause.Add(HudWidgets.Caption("Caption", t.Pause, new Vector2(0, d * 0.5f + CaptionGap)));
+        pause.OnClick(hud.actionPause);
+        pause.Active = false;
     }
 }
