@@ -22,7 +22,10 @@ public sealed class RotationRailCurveSet : SetBuilder
     public const float BallContactX = -3.4f;
     /// <summary>The rail: hinged at its entry end, its top at <see cref="RailTop"/>, reaching to the far side of the pivot.</summary>
     public const float RailTop = 1.3f, HingeX = -2.2f, RailEndX = 2.2f;
-    /// <summary>The bar under the face: its front face, its thickness, and how high its underside is above the rail.</summary>
+    /// <summary>
+    /// The bar under the face: its front face, its thickness, and how high its underside is above the rail. The gap
+    /// opens wide enough for the ball only near the end of the tilt, so the ball leaves once the turn is over.
+    /// </summary>
     public const float BarFrontX = 1.5f, BarThickness = 0.2f, BarGap = 0.15f, BarHeight = 0.7f;
     public const float PostRadius = 0.08f, PostZ = 0.95f;
     public const float HeadRadius = 0.55f;
