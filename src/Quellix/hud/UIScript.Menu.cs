@@ -132,7 +132,7 @@ public sealed partial class UIScript
         var path = world.Session().Data.ThumbnailFile(n);
         if (!File.Exists(path)) return;
         ImageRgba image;
-        try { image = ImageRgba.DecodePng(Quellix.Engine.Storage.BoundedFile.ReadAllBytes(path, GameController.MaxThumbnailBytes)); }
+        try { image = ImageRgba.DecodePng(Quellix.Engine.Storage.BoundedFile.ReadAllBytes(path, CourseStore.MaxThumbnailBytes)); }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             world.Log.Warn($"thumbnail {path} is unreadable: {e.Message}");
