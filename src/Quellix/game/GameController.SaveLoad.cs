@@ -1,5 +1,4 @@
 using System.Collections;
-using static Quellix.GimmickSet;
 
 namespace Quellix;
 
