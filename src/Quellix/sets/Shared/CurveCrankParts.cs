@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quellix.Engine;
+using Quellix.Engine.Physics;
 using Quellix.Engine.Rendering;
 
 namespace Quellix;
@@ -93,6 +94,14 @@ public static class ToppleParts
 {
     /// <summary>Lean of a piece that must fall by itself: past the balance of every piece built here.</summary>
     public const float LeanDeg = 6f;
+
+    /// <summary>
+    /// For the part of a piece that lands across the next entry's top edge: with grip there the push turns
+    /// straight down and the two jam with the entry barely tipped, so that part slides where it lands. The
+    /// part standing on the floor or a base keeps its grip.
+    /// </summary>
+    public const float SlideFriction = 0.05f;
+    public static readonly PhysicsMaterial SlideMaterial = new(SlideFriction, 0f, CombineMode.Minimum, CombineMode.Maximum);
 
     /// <summary>A held body at <paramref name="foot"/> (set frame, mirrored), leaning by <paramref name="leanDeg"/> towards the exit side.</summary>
     public static (GameObject piece, Rigidbody body) Held(SetBuild set, GameObject parent, string name, Vector3 foot, float leanDeg, float mass, float designMass)

@@ -34,6 +34,30 @@ public static class CurveCrankTrials
         return failed;
     }
 
+    /// <summary>
+    /// The hand-over judged by what the next set does, not by its first piece being touched: through a domino
+    /// feeder, the set and a domino exit cell, the exit's last domino must have toppled. Both the set and the exit
+    /// placed as drawn and, for the other seeds, a little off. Returns what failed.
+    /// </summary>
+    public static List<string> ExitRowNotToppled(DominoTrialSet set, int seeds = 4)
+    {
+        var failed = new List<string>();
+        for (int seed = -1; seed < seeds; seed++)
+            foreach (var dir in Headings)
+            {
+                using var rig = DominoCourses.Through(set, dir, seed < 0 ? null : new Perturbation(seed));
+                bool reached = rig.RunUntilLastReached(TimeoutSeconds);
+                rig.RunFor(ExitRowSeconds);
+                var last = rig.Entries[2].Root.GetComponentsInChildren<Domino>().Last();
+                if (!reached || last.transform.up.Y > ToppledUpY)
+                    failed.Add($"{set} seed {seed} heading {dir}: exit reached {reached}, its last domino up {last.transform.up}");
+            }
+        return failed;
+    }
+
+    private const float ExitRowSeconds = 4f;
+    private const float ToppledUpY = 0.7f;
+
     /// <summary>A fresh world with one template built and started.</summary>
     public static (ChainRig rig, ChainRig.Entry entry) One(string path, DIRECTION heading = DIRECTION.RIGHT)
     {

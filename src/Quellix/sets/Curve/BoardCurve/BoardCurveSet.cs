@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quellix.Engine;
+using Quellix.Engine.Physics;
 
 namespace Quellix;
 
@@ -20,6 +21,8 @@ public sealed class BoardCurveSet : SetBuilder
     public const float FirstDesignMass = 0.000025f;
     public const float BaseHeight = 0.4f, BaseLength = 2.4f, BaseZ0 = -0.4f, BaseZ1 = 1.6f, BaseMass = 2f;
     public const float SecondZ = 1.1f, SecondHeight = 4.8f, SecondWidth = 2.4f, SecondMass = 1f;
+    /// <summary>The second board grips up to here; its top, which lands on the next entry, slides.</summary>
+    public const float SecondGripHeight = 4.0f;
 
     protected internal override void Build(SetBuild set)
     {
@@ -33,15 +36,22 @@ public sealed class BoardCurveSet : SetBuilder
             new Vector3(BaseLength, BaseHeight, BaseZ1 - BaseZ0), Palette.WoodDark, Motion.Kinematic, BaseMass, Blocks.FloorMaterial);
         var (board2, _) = ToppleParts.Held(set, set.Root, "Board2", new Vector3(0, BaseHeight, SecondZ), ToppleParts.LeanDeg, SecondMass, SecondMass);
         var size = new Vector3(SecondWidth, SecondHeight, Thickness);
-        var c = board2.AddComponent<BoxCollider>();
-        c.size = size;
-        c.center = new Vector3(0, SecondHeight / 2, 0);
-        c.material = Blocks.DominoMaterial;
+        AddBox(board2, new Vector3(0, SecondGripHeight / 2, 0), new Vector3(SecondWidth, SecondGripHeight, Thickness), Blocks.DominoMaterial);
+        AddBox(board2, new Vector3(0, (SecondGripHeight + SecondHeight) / 2, 0), new Vector3(SecondWidth, SecondHeight - SecondGripHeight, Thickness),
+            ToppleParts.SlideMaterial);
         Toy.Block(w, board2, "Face", new Vector3(0, SecondHeight / 2, 0), size, Palette.Blue);
 
         set.Add(baseBlock, new BoardCurveBase.Settings(board2));
         set.Configure(behaviour, new BoardCurve.Settings(board, Sounds.Get("se_thud"), board2, baseBlock));
         set.Entry = post;
         set.Exit = board2;
+    }
+
+    private static void AddBox(GameObject piece, Vector3 center, Vector3 size, PhysicsMaterial material)
+    {
+        var c = piece.AddComponent<BoxCollider>();
+        c.center = center;
+        c.size = size;
+        c.material = material;
     }
 }

@@ -19,8 +19,8 @@ public sealed class TriangleCurveSet : SetBuilder
     public const float Mass = 1f;
     /// <summary>The table's torque of 0.1 for one step tips this piece clearly past its balance.</summary>
     public const float DesignMass = 0.0006f;
-    /// <summary>Collision is an upright bar along the tall side and a low block under the slope.</summary>
-    public const float BarWidth = 0.5f, LowHeight = 1.2f, LowLength = 1.9f;
+    /// <summary>Collision is a low block along the base, which grips the floor, and an upright bar above it along the tall side.</summary>
+    public const float BarWidth = 0.5f, LowHeight = 1.2f, LowLength = 2.4f;
     public const float HoleRadius = 0.45f;
 
     protected internal override void Build(SetBuild set)
@@ -30,9 +30,9 @@ public sealed class TriangleCurveSet : SetBuilder
         string name = set.Turn == Turn.Left ? TriangleCurve.LeftTriangleName : "TriangleR";
         var triangle = Blocks.Empty(w, set.Root, name, set.Mirror(new Vector3(-BaseLength / 2, 0, StandZ)));
         Blocks.Draw(triangle, new MeshRecipe.Ramp(BaseLength, 0, Height, Thickness).Mesh, Palette.Blue, MaterialLook.Plastic);
-        Blocks.Box(w, triangle, "Bar", new Vector3(BaseLength / 2 - BarWidth / 2, Height / 2, 0), new Vector3(BarWidth, Height, Thickness),
-            Palette.Blue, Motion.Static, material: Blocks.DominoMaterial).GetComponent<MeshRenderer>()!.enabled = false;
-        Blocks.Box(w, triangle, "Low", new Vector3(BaseLength / 2 - BarWidth - LowLength / 2, LowHeight / 2, 0), new Vector3(LowLength, LowHeight, Thickness),
+        Blocks.Box(w, triangle, "Bar", new Vector3(BaseLength / 2 - BarWidth / 2, (LowHeight + Height) / 2, 0),
+            new Vector3(BarWidth, Height - LowHeight, Thickness), Palette.Blue, Motion.Static, material: ToppleParts.SlideMaterial).GetComponent<MeshRenderer>()!.enabled = false;
+        Blocks.Box(w, triangle, "Low", new Vector3(BaseLength / 2 - LowLength / 2, LowHeight / 2, 0), new Vector3(LowLength, LowHeight, Thickness),
             Palette.Blue, Motion.Static, material: Blocks.DominoMaterial).GetComponent<MeshRenderer>()!.enabled = false;
         // The set square's hole, drawn on both faces.
         Toy.Rod(w, triangle, "Hole", new Vector3(BaseLength / 2 - 1.1f, 1.3f, 0), HoleRadius, Thickness + 0.02f, Palette.White, eulerDeg: new Vector3(90, 0, 0));

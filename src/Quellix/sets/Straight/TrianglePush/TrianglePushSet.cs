@@ -22,6 +22,11 @@ public sealed class TrianglePushSet : SetBuilder
     /// <summary>The block's upright back, within the falling bar's reach.</summary>
     public const float TriangleBackX = -1.2f;
     public const float TriangleLength = 1.4f, TriangleHeight = 1.0f, TriangleDepth = 1.3f, TriangleMass = 0.7f;
+    /// <summary>
+    /// A pointed nose wedges under the next domino's foot and kicks it out, so the domino falls back onto the
+    /// block; a low upright nose pushes the foot's back face level and tips the domino forwards.
+    /// </summary>
+    public const float TriangleNoseHeight = 0.5f;
     public const float StripThickness = 0.02f, StripWidth = 1.6f;
     public static readonly PhysicsMaterial PolishedMaterial = new(0f, 0f, CombineMode.Minimum, CombineMode.Maximum);
 
@@ -44,7 +49,7 @@ public sealed class TrianglePushSet : SetBuilder
             Blocks.DominoMaterial, MaterialLook.MatteWood, rollDeg: -BarLeanDeg);
         bar.AddComponent<SpentBall>();
 
-        var triangle = StraightRunParts.Prism(w, root, "Triangle", new Vector3(TriangleBackX, StripThickness, 0), TriangleLength, TriangleHeight, 0,
+        var triangle = StraightRunParts.Prism(w, root, "Triangle", new Vector3(TriangleBackX, StripThickness, 0), TriangleLength, TriangleHeight, TriangleNoseHeight,
             TriangleDepth, TriangleMass, PolishedMaterial, Palette.Yellow);
         set.Add(triangle, new TrianglePush2.Settings());
         triangle.AddComponent<SpentBall>();

@@ -39,6 +39,8 @@ public sealed class BalanceUturnSet : SetBuilder
         var (post, behaviour) = BallParts.Post<BalanceUturn>(w, root);
 
         Blocks.Slope(w, root, "Ramp", RampX0, RampY0, RampX1, RampY1, RampWidth, Palette.Wood);
+        // Waiting against the gate for a long course, the ball creeps sideways; walls keep it on its ramp.
+        RailParts.Walls(w, root, "RampWall", [new(RampX0, RampY0, 0), new(RampX1, RampY1, 0)]);
         var rest = BallParts.OnSlope(RampX0, RampY0, RampX1, RampY1, BallRestX);
         var ball1 = BallParts.Ball(w, root, "Ball1", rest, HandOver.BallMass, held: false);
         var stopper = Blocks.Box(w, root, "Stopper", new Vector3(rest.X + HandOver.BallRadius + GateSize.X / 2 + 0.02f, rest.Y, 0), GateSize,

@@ -13,6 +13,11 @@ public class BoardCurveTests
     public void It_carries_the_chain_when_placed_a_little_off_and_struck_unevenly(DominoTrialSet set)
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
+    [Theory]
+    [MemberData(nameof(Hands))]
+    public void The_row_after_it_falls_to_its_end(DominoTrialSet set)
+        => Assert.Empty(CurveCrankTrials.ExitRowNotToppled(set));
+
     /// <summary>The first board falls forwards onto the base, the base hands the chain to the second, which falls to the side.</summary>
     [Theory]
     [InlineData("Gimmick/Curve/BoardCurve_L", 1f)]

@@ -13,6 +13,12 @@ public class TriangleCurveTests
     public void It_carries_the_chain_when_placed_a_little_off_and_struck_unevenly(DominoTrialSet set)
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
+    /// <summary>Its tall side lands across the next domino's top edge; it must push that row over, not jam on it.</summary>
+    [Theory]
+    [MemberData(nameof(Hands))]
+    public void The_row_after_it_falls_to_its_end(DominoTrialSet set)
+        => Assert.Empty(CurveCrankTrials.ExitRowNotToppled(set));
+
     [Theory]
     [InlineData("TriangleL", 0.1f)]
     [InlineData("TriangleR", -0.1f)]

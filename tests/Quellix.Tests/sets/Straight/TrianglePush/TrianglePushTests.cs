@@ -33,6 +33,23 @@ public class TrianglePushTests
         Assert.InRange(x.Value.Height, 0, TrialResult.ExitHeightMax);
     }
 
+    /// <summary>The block must tip the next domino forwards into its row, not kick its foot out so it falls back.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_row_after_it_falls_to_its_end(int length)
+    {
+        foreach (var heading in new[] { DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM })
+        {
+            using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, heading);
+            Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds), $"length {length} heading {heading}: the exit was never reached");
+            rig.RunFor(4f);
+            var last = rig.Entries[^1].Root.GetComponentsInChildren<global::Quellix.Domino>().Last();
+            Assert.True(last.transform.up.Y < 0.7f, $"length {length} heading {heading}: the exit's last domino stands at {last.transform.up}");
+        }
+    }
+
     [Fact]
     public void The_run_carries_the_chain_when_placed_a_little_off_and_struck_unevenly()
         => Assert.Empty(StraightRunTrials.DisturbedFailures(Name, StraightRunTrials.TriedLengths(Name)));

@@ -29,6 +29,33 @@ public class BalanceUturnTests
         Assert.True(p.Part("RowDomino0").GetComponent<global::Quellix.Domino>()!.isCollided, "the ball never reached the row");
     }
 
+    /// <summary>
+    /// Late in a long drawn course the waiting ball had crept sideways along its gate and off the side of its ramp;
+    /// whatever sets it moving sideways, walls must keep it there.
+    /// </summary>
+    [Theory]
+    [InlineData("Gimmick/Uturn/BalanceUturn_L", 1f)]
+    [InlineData("Gimmick/Uturn/BalanceUturn_L", -1f)]
+    [InlineData("Gimmick/Uturn/BalanceUturn_R", 1f)]
+    [InlineData("Gimmick/Uturn/BalanceUturn_R", -1f)]
+    public void A_waiting_ball_nudged_sideways_stays_on_its_ramp_and_still_reaches_the_row(string path, float side)
+    {
+        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
+        using var _ = rig;
+        var b = e.Root.GetComponentInChildren<global::Quellix.BalanceUturn>()!;
+        var rest = b.Ball1!.transform.localPosition;
+        b.Ball1.GetComponent<Rigidbody>()!.velocity = e.Root.transform.forward * (side * DriftSpeed);
+        rig.RunFor(WaitSeconds);
+        var at = b.Ball1.transform.localPosition;
+        Assert.True(MathF.Abs(at.X - rest.X) < 0.1f && MathF.Abs(at.Z) < BalanceUturnSet.RampWidth / 2, $"the ball crept to {at}");
+        Assert.True(b.TryStrike(CurveCrankTrials.Live(rig.World)));
+        rig.RunFor(4f);
+        Assert.True(e.Root.GetComponentInChildren<global::Quellix.Domino>()!.isCollided, "the ball never reached the row");
+    }
+
+    private const float DriftSpeed = 0.5f;
+    private const float WaitSeconds = 60f;
+
     [Fact]
     public void The_balance_tips_again_on_every_live_body_and_never_moves_the_tag()
     {

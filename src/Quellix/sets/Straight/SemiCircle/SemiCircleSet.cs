@@ -1,0 +1,99 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Rendering;
+
+namespace Quellix;
+
+/// <summary>
+/// "SemiCircle": a half-moon board stands on its round edge behind the post, held tipped back. Struck, it rocks
+/// forwards onto a pad, whose touch sends a ball rolling over the bare second cell to the next half-moon (or the
+/// next set); once it has swung out of its stopper, its next touch of it stops it where it lies. Each template spans two cells.
+/// </summary>
+public sealed class SemiCircleSet : SetBuilder
+{
+    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override string Name => "SemiCircle";
+
+    public const float Radius = 2.2f, Thickness = 0.35f;
+    /// <summary>Where the round edge touches the floor as the board waits, tipped back by <see cref="TipBackDeg"/>.</summary>
+    public const float RestX = -1.5f;
+    public const float TipBackDeg = 50f;
+    public const float BoardMass = 2f;
+    public const int ArcPoints = 24;
+    public const float PadX0 = -0.9f, PadX1 = 0.6f, PadThickness = 0.06f, PadWidth = 2f;
+    public static readonly Vector3 StopperSize = new(1.8f, 1.8f, 1.2f);
+
+    protected internal override void Build(SetBuild set)
+    {
+        var (w, root) = (set.World, set.Root);
+        var (post, behaviour) = BallParts.Post<Semicircle>(w, root);
+        post.GetComponent<MeshRenderer>()!.color = Palette.Orange;
+
+        // The board's origin is the middle of its straight edge, a radius above the floor where it touches.
+        var board = w.CreateObject(SemicircleStopper.BoardName, root);
+        board.transform.localPosition = new Vector3(RestX, Radius, 0);
+        board.transform.localRotation = MathUtil.Euler(0, 0, TipBackDeg);
+        Blocks.Draw(board, new HalfDisc(Radius, Thickness, ArcPoints).Mesh, Palette.Yellow, MaterialLook.MatteWood);
+        Toy.Block(w, board, "Edge", new Vector3(0, -0.04f, 0), new Vector3(2 * Radius, 0.08f, Thickness + 0.02f), Palette.Orange);
+        var hull = board.AddComponent<MeshCollider>();
+        hull.vertices = HalfDisc.Outline(Radius, Thickness, ArcPoints);
+        hull.material = Blocks.DominoMaterial;
+        var rb = board.AddComponent<Rigidbody>();
+        rb.mass = BoardMass;
+        board.AddComponent<SpentBall>();
+
+        // The stopper round the board's raised front tip.
+        var tip = board.transform.localPosition + Vector3.Transform(new Vector3(Radius, 0, 0), board.transform.localRotation);
+        var stopper = Blocks.Empty(w, root, "Stopper", tip);
+        var volume = stopper.AddComponent<BoxCollider>();
+        volume.size = StopperSize;
+        volume.isTrigger = true;
+        var watch = stopper.AddComponent<SemicircleStopper>();
+        (watch.Tip, watch.Size) = (new Vector3(Radius, 0, 0), StopperSize);
+
+        var (pad, ball) = BallTrigger.Launcher(w, root, "Pad", new Vector3((PadX0 + PadX1) / 2, PadThickness / 2, 0),
+            new Vector3(PadX1 - PadX0, PadThickness, PadWidth), Palette.Red);
+        set.Configure(behaviour, new Semicircle.Settings(board, Sounds.Get("se_knock")));
+        set.Entry = post;
+        set.Exit = ball;
+    }
+}
+
+/// <summary>A half disc of <paramref name="Radius"/>, its straight edge along x through the origin, round side down, <paramref name="Thickness"/> across z.</summary>
+public sealed record HalfDisc(float Radius, float Thickness, int ArcPoints) : MeshRecipe
+{
+    private IEnumerable<Vector2> Arc()
+    {
+        for (int i = 0; i <= ArcPoints; i++)
+        {
+            float a = MathF.PI + MathF.PI * i / ArcPoints;
+            yield return new Vector2(Radius * MathF.Cos(a), Radius * MathF.Sin(a));
+        }
+    }
+
+    /// <summary>The corners of the prism, for a convex hull.</summary>
+    public static IReadOnlyList<Vector3> Outline(float radius, float thickness, int arcPoints)
+    {
+        var arc = new HalfDisc(radius, thickness, arcPoints).Arc().ToList();
+        return [.. arc.Select(p => new Vector3(p.X, p.Y, -thickness / 2)), .. arc.Select(p => new Vector3(p.X, p.Y, thickness / 2))];
+    }
+
+    public override MeshData Build()
+    {
+        var arc = Arc().ToList();
+        float z = Thickness / 2;
+        var b = new MeshBuilder();
+        for (int i = 0; i + 1 < arc.Count; i++)
+        {
+            Vector3 p0 = new(arc[i].X, arc[i].Y, -z), p1 = new(arc[i + 1].X, arc[i + 1].Y, -z);
+            Vector3 q0 = p0 with { Z = z }, q1 = p1 with { Z = z };
+            var mid = (arc[i] + arc[i + 1]) / 2;
+            b.AddFlatQuad(p0, p1, q1, q0, Vector3.Normalize(new Vector3(mid.X, mid.Y, 0)), new(0, 0), new(1, 0), new(1, 1), new(0, 1));
+            b.AddFlatTriangle(Vector3.Zero with { Z = -z }, p0, p1, -Vector3.UnitZ);
+            b.AddFlatTriangle(Vector3.Zero with { Z = z }, q0, q1, Vector3.UnitZ);
+        }
+        Vector3 l = new(-Radius, 0, 0), r = new(Radius, 0, 0);
+        b.AddFlatQuad(l with { Z = -z }, r with { Z = -z }, r with { Z = z }, l with { Z = z }, Vector3.UnitY, new(0, 0), new(1, 0), new(1, 1), new(0, 1));
+        return b.Build("halfdisc");
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+
+namespace Quellix;
+
+/// <summary>"SemiCircle", struck once (obj frozen before the first frame): release obj; play se; tag obj; untag; camera obj.</summary>
+public sealed class Semicircle : Contraption
+{
+    public GameObject? obj;
+    public AudioClip? se;
+
+    public sealed record Settings(GameObject Obj, AudioClip? Sound) : IBehaviourSettings<Semicircle>
+    {
+        public void ApplyTo(Semicircle b) => (b.obj, b.se) = (Obj, Sound);
+    }
+
+    protected override void WaitInPlace() => Freeze(obj);
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Release(obj);
+        Body(obj)?.WakeUp();
+        PlaySE(se);
+        Tag(obj);
+        Untag(striker);
+        CameraTo(obj);
+    }
+}
+
+/// <summary>
+/// A volume round the raised tip of the waiting half-moon board: once the board named "Semicircle" has rocked
+/// out of it, its next touch of it freezes the board, so it stops instead of rocking for ever.
+/// </summary>
+public sealed class SemicircleStopper : Behaviour
+{
+    public const string BoardName = "Semicircle";
+    public bool isExit;
+    /// <summary>The board's tip in the board's frame, and the volume's size: a leaving counts once the tip is out.</summary>
+    public Vector3 Tip;
+    public Vector3 Size;
+
+    public override void OnTriggerExit(TriggerContact other)
+    {
+        // Letting the board go remakes its body, which reports a leaving while it still stands inside.
+        if (other.gameObject.name == BoardName && !Holds(other.gameObject.transform.TransformPoint(Tip))) isExit = true;
+    }
+
+    private bool Holds(Vector3 worldPoint)
+    {
+        var p = transform.InverseTransformPoint(worldPoint);
+        return MathF.Abs(p.X) <= Size.X / 2 && MathF.Abs(p.Y) <= Size.Y / 2 && MathF.Abs(p.Z) <= Size.Z / 2;
+    }
+
+    public override void OnTriggerEnter(TriggerContact other)
+    {
+        if (isExit && other.gameObject.name == BoardName) other.gameObject.GetComponent<Rigidbody>()?.Freeze();
+    }
+}

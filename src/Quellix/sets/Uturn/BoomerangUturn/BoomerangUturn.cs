@@ -1,0 +1,69 @@
+using Quellix.Engine;
+using Quellix.Engine.Audio;
+using Quellix.Engine.Tweening;
+
+namespace Quellix;
+
+/// <summary>
+/// "BoomerangUturn", struck once: rotate-to Body y = 9600 over 1.2 s, linear; play the preset tween of Boomerang;
+/// tag Body; untag; camera Boomerang; play se; after 0 s <see cref="soundFx"/>: play se2.
+/// </summary>
+public sealed class BoomerangUturn : Contraption
+{
+    public const float SpinY = 9600f;
+    public const float SpinSeconds = 1.2f;
+
+    public GameObject? Boomerang;
+    // The spinning part, under the template's name for it; it hides the base class's Body(...) helper, unused here.
+    public new GameObject? Body;
+    public AudioClip? se;
+    public AudioClip? se2;
+
+    public sealed record Settings(GameObject Boomerang, GameObject Body, AudioClip? Sound, AudioClip? Sound2) : IBehaviourSettings<BoomerangUturn>
+    {
+        public void ApplyTo(BoomerangUturn b) => (b.Boomerang, b.Body, b.se, b.se2) = (Boomerang, Body, Sound, Sound2);
+    }
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Tween.RotateTo(Body, new TweenArgs { Y = SpinY, Local = true, Time = SpinSeconds, Ease = Ease.Linear });
+        Tween.PlayPreset(Boomerang);
+        Tag(Body);
+        Untag(striker);
+        CameraTo(Boomerang);
+        PlaySE(se);
+        After(0f, nameof(soundFx));
+    }
+
+    public void soundFx() => PlaySE(se2);
+}
+
+/// <summary>
+/// "Boomerang", on <see cref="Complete"/> (named by its own preset tween when the flight ends): adds a rigid body
+/// to its own object; lets the rigid body of <see cref="parent"/> go, with its rotation locked on every axis.
+/// </summary>
+public sealed class Boomerang : Behaviour
+{
+    public const string CompleteMessage = nameof(Complete);
+
+    public Component? parent;
+
+    public sealed record Settings(Component Parent) : IBehaviourSettings<Boomerang>
+    {
+        public void ApplyTo(Boomerang b) => b.parent = Parent;
+    }
+
+    public void Complete()
+    {
+        if (GetComponent<Rigidbody>() == null)
+        {
+            var own = gameObject.AddComponent<Rigidbody>();
+            // The arm has no collider: held still, it keeps the spent boomerang's frame from falling away under it.
+            own.isKinematic = true;
+        }
+        var rb = parent?.GetComponent<Rigidbody>();
+        if (rb == null) return;
+        rb.Release();
+        rb.constraints = Engine.Physics.AxisLock.Angular;
+    }
+}
