@@ -33,7 +33,7 @@ public sealed class DesktopApp : IDisposable
     private DesktopApp(RaylibWindow window, AppFolders folders, string? lang, string scene, int? seed, Action<GameSession>? session)
     {
         _window = window;
-        GameController.recoverSaveSlots(new DataFolder(folders.DataDir), line => Console.Error.WriteLine("quellix: " + line));
+        CourseStore.RecoverSlots(new DataFolder(folders.DataDir), line => Console.Error.WriteLine("quellix: " + line));
         var log = new Log(line => Console.Error.WriteLine(line));
         _audio = new RaylibAudioDevice(log);
         _fonts = new FontLibrary(FontFile.Path, log: log);

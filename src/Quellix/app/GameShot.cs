@@ -37,7 +37,7 @@ public sealed class GameShot : IFrameScript
         _save = o.Has("--save");
         _building = o.GetInt("--building", 0);
         _zoom = o.GetFloat("--zoom", 0);
-        _saveSlot = o.Get("--save-slot") is { } ? o.GetInt("--save-slot", GameController.SaveSlotMin) : null;
+        _saveSlot = o.Get("--save-slot") is { } ? o.GetInt("--save-slot", CourseStore.SaveSlotMin) : null;
         _course = o.Get("--course");
         Plan();
     }

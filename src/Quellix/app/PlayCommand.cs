@@ -37,7 +37,7 @@ public sealed class PlayCommand : ICommand
             if (timeout <= 0) throw new UsageException("--timeout must be above 0");
             string text;
             // Read as every course file is: capped whatever the file is, strict UTF-8; the checks come with the load.
-            try { text = new System.Text.UTF8Encoding(false, true).GetString(GameController.readCourseFile(file)).TrimStart('\uFEFF'); }
+            try { text = new System.Text.UTF8Encoding(false, true).GetString(CourseStore.ReadCourseFile(file)).TrimStart('\uFEFF'); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
             { error.WriteLine($"quellix: cannot read {file}: {e.Message}"); return CommandLine.BadArguments; }
             int replays = options.GetInt("--replays", 1);

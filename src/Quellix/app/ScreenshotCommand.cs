@@ -19,7 +19,7 @@ public sealed class ScreenshotCommand : ICommand
         Flag.Switch("--test"), Flag.Switch("--ball"), Flag.Float("--run", 0, MaxPlaySeconds), Flag.Text("--unlock"),
         Flag.Text("--select"), Flag.Text("--route"), Flag.Switch("--fix"), Flag.Int("--building", 1, MaxFrames), Flag.InputFile("--course"),
         Flag.Float("--play", 0, MaxPlaySeconds), Flag.Float("--zoom", 0, MaxZoom), Flag.Switch("--save"),
-        Flag.Int("--save-slot", GameController.SaveSlotMin, GameController.SaveSlotMax), Flag.Int("--frames", 1, MaxFrames), Flag.Text("--size"),
+        Flag.Int("--save-slot", CourseStore.SaveSlotMin, CourseStore.SaveSlotMax), Flag.Int("--frames", 1, MaxFrames), Flag.Text("--size"),
     ];
 
     public string Name => "screenshot";

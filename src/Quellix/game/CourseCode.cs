@@ -20,7 +20,7 @@ public static class CourseCode
     /// <summary>A longer text is no code of ours: the largest course compresses far below it.</summary>
     public const int MaxCodeChars = 64 * 1024;
     /// <summary>A code must not unpack to more than a course file may hold.</summary>
-    public const int MaxTextBytes = GameController.MaxCourseFileBytes;
+    public const int MaxTextBytes = CourseStore.MaxCourseFileBytes;
 
     /// <summary>The code of a course record's text.</summary>
     public static string Encode(string courseText)

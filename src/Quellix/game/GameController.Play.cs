@@ -179,9 +179,7 @@ public sealed partial class GameController
         DestroyCourse();
         Gimmicks = world.CreateObject(GimmicksObjectName);
         gimmickSets = new List<GimmickSet>();
-        _restoring = true;
-        try { deserializeWorld(text); }
-        finally { _restoring = false; }
+        builder.Restore(() => deserializeWorld(text));
     }
 
     public void changeAuto() => ChangeCameraMode(STATE.CAMERA_AUTO);

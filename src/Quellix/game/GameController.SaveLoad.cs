@@ -1,8 +1,4 @@
 using System.Collections;
-using System.Text;
-using System.Text.Json;
-using Quellix.Engine.Storage;
-using static Quellix.GimmickSet;
 
 namespace Quellix;
 
@@ -21,24 +17,21 @@ public interface IThumbnailCapture
 
 public partial class GameController
 {
-    public const int SaveSlotMin = 1;
-    public const int SaveSlotMax = 3;
-    /// <summary>A course file larger than this is not a course (the largest possible course is far smaller).</summary>
-    public const int MaxCourseFileBytes = 1 << 20;
-    /// <summary>A thumbnail larger than this is not one of ours (a full-window RGBA picture compresses far below it).</summary>
-    public const int MaxThumbnailBytes = 32 << 20;
+    private CourseStore? _store;
 
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
-    /// <summary>The course as it stood when play started; every stop rebuilds it.</summary>
-    public WorldData? playingWorldData;
+    /// <summary>The save slots of this world's data folder, and the checks every course that comes in passes.</summary>
+    public CourseStore store => _store ??= new CourseStore(() => world.Session().Data, world.Log, (ja, en) => ui.showMessage(ja, en), templateExists);
 
     /// <summary>Draws the thumbnail of a save; without one no picture is written.</summary>
     public IThumbnailCapture? thumbnailCapture;
 
-    public string courseFilePath(int saveDataIndex) => world.Session().Data.CourseFile(saveDataIndex);
+    /// <summary>The course as it stood when play started; every stop rebuilds it.</summary>
+    public WorldData? playingWorldData => store.PlayingSnapshot;
 
-    public string thumbnailPath(int saveDataIndex) => world.Session().Data.ThumbnailFile(saveDataIndex);
+    /// <summary>Why the last course was refused, for the log and the command line (the HUD's message stays short).</summary>
+    public string? lastRefusal => store.LastRefusal;
+
+    public string courseFilePath(int saveDataIndex) => store.CourseFilePath(saveDataIndex);
 
     /// <summary>The live course as a record, in course order.</summary>
     public WorldData recordOfCourse()
@@ -58,13 +51,7 @@ public partial class GameController
 
     public string serializeWorld() => recordOfCourse().ToJson();
 
-    public void savePlayingWorld() => playingWorldData = recordOfCourse();
-
-    /// <summary>Rebuilds the snapshot taken at play, without clearing what stands.</summary>
-    public void loadPlayingWorld()
-    {
-        if (playingWorldData != null) deserializeWorld(playingWorldData.ToJson());
-    }
+    public void savePlayingWorld() => store.PlayingSnapshot = recordOfCourse();
 
     /// <summary>
     /// Saves slot <paramref name="saveDataIndex"/>: the course as it stands now and, one frame later, its thumbnail,
@@ -72,17 +59,7 @@ public partial class GameController
     /// </summary>
     public void saveWorld(int saveDataIndex)
     {
-        if (!isSaveSlot(saveDataIndex))
-        {
-            report("save slot " + saveDataIndex + " does not exist", "セーブスロット" + saveDataIndex + "はありません。", "There is no save slot " + saveDataIndex + ".");
-            return;
-        }
-        if (gimmickSets.Count == 0)
-        {
-            // An empty record would be refused on loading: nothing is written.
-            report("no course to save", "保存するコースがありません。", "There is no course to save.");
-            return;
-        }
+        if (!store.CanSave(saveDataIndex, gimmickSets.Count > 0)) return;
         world.Debug().Log(courseFilePath(saveDataIndex));
         StartCoroutine(captureImage(saveDataIndex, serializeWorld()));
     }
@@ -96,69 +73,11 @@ public partial class GameController
         yield return null;
         var png = capture?.CapturePng();
         capture?.EndCapture();
-        if (png == null) world.Log.Info("no thumbnail capture; " + thumbnailPath(saveDataIndex) + " not written");
-        if (writeSlot(saveDataIndex, courseText, png)) ui.OnSaved(saveDataIndex);
-    }
-
-    /// <summary>The course file (UTF-8 with byte-order mark) and its picture, replaced as one unit.</summary>
-    private bool writeSlot(int saveDataIndex, string courseText, byte[]? png)
-    {
-        var files = new List<(string, byte[])> { (slotFileName(saveDataIndex, Define.fname_suffix_data), [.. StrictUtf8Preamble, .. Encoding.UTF8.GetBytes(courseText)]) };
-        if (png != null) files.Add((slotFileName(saveDataIndex, Define.fname_suffix_img), png));
-        try
-        {
-            recoverSaveSlot(world.Session().Data, saveDataIndex);
-            FileGroup.Write(world.Session().Data.Saves, slotFileName(saveDataIndex, ""), files);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return report("course not saved to " + courseFilePath(saveDataIndex) + ": " + OneLine(e.Message),
-                "スロット" + saveDataIndex + "に保存できませんでした。", "The course could not be saved in slot " + saveDataIndex + ".");
-        }
+        if (store.WriteSlot(saveDataIndex, courseText, png)) ui.OnSaved(saveDataIndex);
     }
 
     /// <summary>The captured picture alone, written as PNG over any old one.</summary>
-    public void saveCapture(string path)
-    {
-        var png = thumbnailCapture?.CapturePng();
-        if (png == null)
-        {
-            world.Log.Info("no thumbnail capture; " + path + " not written");
-            return;
-        }
-        try
-        {
-            AtomicFile.WriteAllBytes(path, png);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            report("thumbnail not saved to " + path + ": " + OneLine(e.Message), "サムネイルを保存できませんでした。", "The thumbnail could not be saved.");
-        }
-    }
-
-    private static string slotFileName(int saveDataIndex, string suffix) => Define.fname_prefix_data + saveDataIndex + suffix;
-
-    /// <summary>
-    /// Finishes a save of the slot that was cut short (or drops it, if it had not reached the point where it
-    /// counts) and removes its temporary files; returns what was done, for the log.
-    /// </summary>
-    public static List<string> recoverSaveSlot(DataFolder data, int saveDataIndex)
-        => FileGroup.Recover(data.Saves, slotFileName(saveDataIndex, ""),
-            [slotFileName(saveDataIndex, Define.fname_suffix_data), slotFileName(saveDataIndex, Define.fname_suffix_img)]);
-
-    /// <summary>Every slot made whole at start; one log line per repair.</summary>
-    public static void recoverSaveSlots(DataFolder data, Action<string> log)
-    {
-        for (int n = SaveSlotMin; n <= SaveSlotMax; n++)
-        {
-            try { foreach (var line in recoverSaveSlot(data, n)) log("save slot " + n + ": " + line); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log("save slot " + n + " could not be repaired: " + OneLine(e.Message)); }
-        }
-    }
-
-    /// <summary>Why the last course was refused, for the log and the command line (the HUD's message stays short).</summary>
-    public string? lastRefusal { get; private set; }
+    public void saveCapture(string path) => store.WriteCapture(path, thumbnailCapture?.CapturePng());
 
     /// <summary>
     /// Reads slot <paramref name="saveDataIndex"/>'s course and rebuilds it quickly. A file that is missing or
@@ -167,95 +86,41 @@ public partial class GameController
     public bool loadWorld(int saveDataIndex)
     {
         world.Debug().Log("loadWorld:" + saveDataIndex);
-        if (!isSaveSlot(saveDataIndex))
-            return report("save slot " + saveDataIndex + " does not exist", "セーブスロット" + saveDataIndex + "はありません。", "There is no save slot " + saveDataIndex + ".");
-        var path = courseFilePath(saveDataIndex);
-        byte[] bytes;
-        try
-        {
-            recoverSaveSlot(world.Session().Data, saveDataIndex);
-            if (!File.Exists(path) && !Directory.Exists(path))
-                return report("no course file " + path, "スロット" + saveDataIndex + "にセーブデータがありません。", "There is no saved course in slot " + saveDataIndex + ".");
-            bytes = readCourseFile(path);
-        }
-        catch (FileTooLargeException e) { return refuseFile(saveDataIndex, OneLine(e.Message)); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return report("course file " + path + " unreadable: " + OneLine(e.Message),
-                "スロット" + saveDataIndex + "のセーブデータを読めませんでした。", "The saved course in slot " + saveDataIndex + " could not be read.");
-        }
-        return loadWorldFromBytes(bytes, saveDataIndex);
+        return OpenWithFastForward(store.ReadSlot(saveDataIndex));
     }
-
-    /// <summary>A course file's bytes, read up to the cap whatever kind of file it is; every way a course file comes in reads it so.</summary>
-    public static byte[] readCourseFile(string path) => BoundedFile.ReadAllBytes(path, MaxCourseFileBytes);
 
     /// <summary>A course file from outside the slots (the command line): the same reading, checks and refusals as a slot.</summary>
-    public bool loadCourseFile(string path)
-    {
-        byte[] bytes;
-        try { bytes = readCourseFile(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return refuseFile(0, "cannot read " + path + ": " + OneLine(e.Message)); }
-        return decodeCourse(bytes, 0);
-    }
+    public bool loadCourseFile(string path) => Open(store.ReadFile(path));
 
     /// <summary>A course file's bytes: UTF-8 with or without a byte-order mark.</summary>
-    internal bool loadWorldFromBytes(ReadOnlySpan<byte> bytes, int saveDataIndex)
+    internal bool loadWorldFromBytes(ReadOnlySpan<byte> bytes, int saveDataIndex) => OpenWithFastForward(store.Decode(bytes, saveDataIndex));
+
+    /// <summary>Replaces the course by the one in the text and starts its quick build; false (nothing changed) when refused.</summary>
+    public bool deserializeWorld(string jsonStr) => Open(store.Parse(jsonStr, 0));
+
+    /// <summary>A course that came in whole may be fast-forwarded from its first play.</summary>
+    private bool OpenWithFastForward(WorldData? data)
     {
-        if (!decodeCourse(bytes, saveDataIndex)) return false;
+        if (!Open(data)) return false;
         allowFF = true;
         return true;
     }
 
-    private bool decodeCourse(ReadOnlySpan<byte> bytes, int saveDataIndex)
+    /// <summary>Replaces the course by a checked record and starts its quick build; false (nothing changed) for none.</summary>
+    private bool Open(WorldData? data)
     {
-        if (bytes.Length > MaxCourseFileBytes) return refuseFile(saveDataIndex, bytes.Length + " bytes is too large for a course");
-        if (bytes.StartsWith(StrictUtf8Preamble)) bytes = bytes[StrictUtf8Preamble.Length..];
-        string text;
-        try { text = StrictUtf8.GetString(bytes); }
-        catch (DecoderFallbackException) { return refuseFile(saveDataIndex, "not UTF-8 text"); }
-        return deserializeCourse(text, saveDataIndex);
-    }
-
-    private static ReadOnlySpan<byte> StrictUtf8Preamble => [0xEF, 0xBB, 0xBF];
-
-    /// <summary>Replaces the course by the one in the text and starts its quick build; false (nothing changed) when refused.</summary>
-    public bool deserializeWorld(string jsonStr) => deserializeCourse(jsonStr, 0);
-
-    private bool deserializeCourse(string text, int saveDataIndex)
-    {
-        if (text.Length > MaxCourseFileBytes) return refuseFile(saveDataIndex, text.Length + " characters is too long for a course");
-        WorldData? data;
-        try
-        {
-            data = WorldData.FromJson(text);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
-        {
-            return refuseFile(saveDataIndex, "not a course record: " + OneLine(e.Message));
-        }
-        var problem = data == null ? "not a course record: null" : data.Check(GimmickSetUtility.Instance, templateExists);
-        if (problem != null) return refuseFile(saveDataIndex, problem);
-
-        if (!_restoring) ClearStall();
+        if (data == null) return false;
+        if (!builder.Restoring) ClearStall();
         ReplaceCourse();
         // A course saved before seeds were kept gets one now, and keeps it from here on.
-        _playSeed = data!.seed;
-        var byId = new Dictionary<int, GimmickSet>();
-        var records = data!.gimmickset_data_list!;
-        for (int i = 0; i < records.Count; i++)
-        {
-            var r = records[i];
-            var s = addGimmickSet((TYPE)r.type, r.x, r.z, i, (DIRECTION)r.dir, r.is_first_curve_clockwise, r.length, r.gsname!);
-            byId[r.gs_id] = s;
-            if (r.is_exist_slave) s.slaveGS = byId[r.slave_gs_id];
-        }
+        _playSeed = data.seed;
+        builder.Lay(CoursePlan.FromRecord(data));
         // A course that comes in while drawing replaces the drawing: grid, route and its hints go away.
         sendToTouchController("touchDisable");
         updateWritePosition(false, TouchController3.HiddenHintPosition);
         state = STATE.CREATE;
         ui.updateDisplayUI();
-        StartBuild(quickly: true);
+        builder.Start(quickly: true, OnCourseBuilt);
         return true;
     }
 
@@ -266,25 +131,4 @@ public partial class GameController
         if (preload != null && preload.gimmickTemplates.TryGetValue(path, out var t)) return t != null;
         return world.Resources.Load(path) != null;
     }
-
-    private static bool isSaveSlot(int saveDataIndex) => saveDataIndex >= SaveSlotMin && saveDataIndex <= SaveSlotMax;
-
-    private bool refuseFile(int saveDataIndex, string reason) => saveDataIndex == CodeSource
-        ? report("course code refused: " + reason, CodeRefusedJa, CodeRefusedEn)
-        : saveDataIndex > 0
-        ? report("course file of slot " + saveDataIndex + " refused: " + reason,
-            "スロット" + saveDataIndex + "のセーブデータが壊れているため、読み込みませんでした。",
-            "The saved course in slot " + saveDataIndex + " is damaged and was not loaded.")
-        : report("course refused: " + reason, "コースを復元できませんでした。", "The course could not be restored.");
-
-    /// <summary>One log line and a message on the HUD; always false, so refusals read as a return.</summary>
-    private bool report(string logLine, string ja, string en)
-    {
-        lastRefusal = logLine;
-        world.Log.Warn(logLine);
-        ui.showMessage(ja, en);
-        return false;
-    }
-
-    private static string OneLine(string s) => s.ReplaceLineEndings(" ");
 }

@@ -3,8 +3,9 @@ using Quellix.Engine;
 namespace Quellix;
 
 /// <summary>
-/// The game scene's hub: owns the state and the course (the placed sets in order). Its parts live in
-/// separate files: the state machine and touches, course generation, and saving and loading.
+/// The game scene's hub: owns the state and drives the course (the placed sets in order). Its parts live in
+/// separate files: the state machine and touches, play, and the hand-over to <see cref="CourseBuilder"/>
+/// (making and building the sets) and <see cref="CourseStore"/> (the save slots and every course read in).
 /// </summary>
 public sealed partial class GameController : Behaviour, ISetTapReceiver
 {
@@ -26,12 +27,8 @@ public sealed partial class GameController : Behaviour, ISetTapReceiver
     }
 
     public STATE state = STATE.WRITE;
-    /// <summary>The course, from start to goal.</summary>
-    public List<GimmickSet> gimmickSets = new();
     /// <summary>Parent of every built set; replaced by a fresh empty object on every stop.</summary>
     public GameObject? Gimmicks;
-    /// <summary>The template of one placed set.</summary>
-    public Template? gimmickSetTemplate;
     public Template? killGimmickParticle;
     public GameObject? orbitCameraGO;
     public GameObject? orbitCameraTarget;

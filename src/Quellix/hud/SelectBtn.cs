@@ -29,20 +29,22 @@ public sealed class SelectBtn : Behaviour
     /// <summary>False for a set that cannot be built here: the button is shown greyed and takes no tap.</summary>
     public bool available = true;
     public Button widget = null!;
+    private SelectBtnWidgets _parts = null!;
 
     private static GameObject Build(World w)
     {
         var go = w.CreateObject("SelectBtn");
         var b = go.AddComponent<SelectBtn>();
-        b.widget = SelectBtnLayout.Build();
+        b._parts = SelectBtnLayout.Build();
+        b.widget = b._parts.Root;
         b.widget.OnClick(b.click);
         return go;
     }
 
-    public Sprite Gray => widget.Get<Sprite>("Gray");
-    public Sprite New => widget.Get<Sprite>("New");
-    public Sprite Red => widget.Get<Sprite>("Red");
-    public FittedLabel NameLabel => widget.Get<FittedLabel>("Name");
+    public Sprite Gray => _parts.Gray;
+    public Sprite New => _parts.New;
+    public Sprite Red => _parts.Red;
+    public FittedLabel NameLabel => _parts.Name;
 
     public override void Start() => showIcon();
 

@@ -12,11 +12,12 @@ public sealed partial class UIScript
     /// <summary>While an arrow of the cross-key is held, the view turns its way (real time: fast forward does not speed it).</summary>
     private void TurnWithHeldArrows()
     {
-        if (CameraOrbit == null || !Node("CrossKey").ActiveInHierarchy) return;
+        if (CameraOrbit == null || !Lang.CrossKey.Root.ActiveInHierarchy) return;
         float dt = Time.unscaledDeltaTime;
+        var arrows = Lang.CrossKey.Arrows;
         foreach (var name in CrossKeyLayout.ArrowNames)
         {
-            if (Node<Button>("CrossKey/" + name) is not { IsHeld: true }) continue;
+            if (arrows[name] is not { IsHeld: true }) continue;
             switch (name)
             {
                 case "arrowLeft": CameraOrbit.horizontal -= ArrowTurnDegreesPerSecond * dt; break;

@@ -15,23 +15,23 @@ public sealed partial class UIScript
 
     public void showExplain1() => Invoke(nameof(_showExplain1), Explain1Delay);
 
-    public void _showExplain1() => Node("Bottom/Explain1").SetActive(true);
+    public void _showExplain1() => Lang.Bottom.Explain1.SetActive(true);
 
     public void showExplain2()
     {
         // A first balloon still waiting to appear would otherwise come up over the second.
         CancelInvoke(nameof(_showExplain1));
-        Node("Bottom/Explain1").SetActive(false);
+        Lang.Bottom.Explain1.SetActive(false);
         Invoke(nameof(_showExplain2), Explain2Delay);
     }
 
-    public void _showExplain2() => Node("Bottom/Explain2").SetActive(true);
+    public void _showExplain2() => Lang.Bottom.Explain2.SetActive(true);
 
     /// <summary>Hides the second balloon, and keeps one still waiting from coming up later (over a run, say).</summary>
     private void HideExplain2()
     {
         CancelInvoke(nameof(_showExplain2));
-        Node("Bottom/Explain2").SetActive(false);
+        Lang.Bottom.Explain2.SetActive(false);
     }
 
     /// <summary>One blink of each arrow of the cross-key hint.</summary>
@@ -51,7 +51,7 @@ public sealed partial class UIScript
             var byName = new Dictionary<string, CrossKeyArrow>();
             foreach (var name in CrossKeyLayout.ArrowNames)
             {
-                var widget = BasicPanel.Get($"{lang}/CrossKey/{name}");
+                var widget = _hud.Basic.Languages[lang].CrossKey.Arrows[name];
                 var go = world.CreateObject($"{name} ({lang})", transform);
                 var arrow = go.AddComponent<CrossKeyArrow>();
                 arrow.bind(widget.GetTween<AlphaTween>()!);
@@ -64,8 +64,8 @@ public sealed partial class UIScript
     /// <summary>A short message in the player's language at the top of the screen for a few seconds.</summary>
     public void showMessage(string ja, string en)
     {
-        Toast.Get<FittedLabel>("Text").FullText = IsJapanese ? ja : en;
-        var fade = Toast.GetTween<AlphaTween>()!;
+        _hud.Toast.Text.FullText = IsJapanese ? ja : en;
+        var fade = _hud.Toast.Fade;
         fade.Delay = MessageSeconds;
         fade.ResetToBeginning();
         Toast.Active = true;

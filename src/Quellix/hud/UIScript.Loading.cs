@@ -21,7 +21,7 @@ public sealed partial class UIScript
         loadGimmickProcessCompleted = false;
         Sound?.stopBGM();
         LoadingPanel.SetActive(true);
-        LoadingPanel.Get("Text").SetActive(true);
+        _hud.Loading.Text.SetActive(true);
         // A sequence started again replaces the one under way, so an old timer cannot close the new panel early.
         StopCoroutine(_loadWait);
         StopCoroutine(_loadPreload);
@@ -51,7 +51,7 @@ public sealed partial class UIScript
     {
         if (!loadWaitCompleted || !loadGimmickProcessCompleted) return;
         LoadingPanel.SetActive(false);
-        LoadingPanel.Get("Text").SetActive(false);
+        _hud.Loading.Text.SetActive(false);
         var s = Sound;
         s?.playBGM(s.bgm_Title);
         if (!isFirstLoad) return;

@@ -8,7 +8,7 @@ namespace Quellix;
 
 public sealed partial class UIScript
 {
-    public const float MenuSlideSeconds = 0.3f;
+    public const float MenuSlideSeconds = MenuLayout.SlideSeconds;
     /// <summary>Local y of the menu card above which it counts as slid out (y down: negative is up).</summary>
     public const float MenuSlidOutY = -100f;
     public const float SavePanelDelay = 0.2f;
@@ -20,14 +20,14 @@ public sealed partial class UIScript
     private int _savePending;
     private int _saveTicket;
 
-    private Button MenuSaveButton => MenuPanel.Get<Button>("Center/" + JA_OR_EN + "/btn_save");
-    private Widget SaveFront => SavePanel.Get("Front");
+    private MenuCard MenuCard => _hud.Menu.Cards[JA_OR_EN];
+    private Widget SaveFront => _hud.Save.Front;
 
     public void actionMenu()
     {
         // A course can be saved only while it stands.
-        MenuSaveButton.Enabled = State == GameController.STATE.EDIT;
-        MenuPanel.Get<Button>("Center/" + JA_OR_EN + "/btn_share").Enabled = State == GameController.STATE.EDIT;
+        MenuCard.Save.Enabled = State == GameController.STATE.EDIT;
+        MenuCard.Share.Enabled = State == GameController.STATE.EDIT;
         MenuPanel.SetActive(true);
         MenuPanelTweener.Duration = MenuSlideSeconds;
         MenuPanelTweener.PlayForward();
@@ -132,7 +132,7 @@ public sealed partial class UIScript
         var path = world.Session().Data.ThumbnailFile(n);
         if (!File.Exists(path)) return;
         ImageRgba image;
-        try { image = ImageRgba.DecodePng(Quellix.Engine.Storage.BoundedFile.ReadAllBytes(path, GameController.MaxThumbnailBytes)); }
+        try { image = ImageRgba.DecodePng(Quellix.Engine.Storage.BoundedFile.ReadAllBytes(path, CourseStore.MaxThumbnailBytes)); }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             world.Log.Warn($"thumbnail {path} is unreadable: {e.Message}");
@@ -147,6 +147,17 @@ public sealed partial class UIScript
         var frame = SaveLayout.ThumbFrame;
         float fit = MathF.Min(frame.X / image.Width, frame.Y / image.Height);
         widget.Scale = new Vector2(fit);
-        widget.Parent?.FindChild("Empty")?.SetActive(false);
+        EmptyNoteOf(widget)?.SetActive(false);
+    }
+
+    /// <summary>The "empty slot" note beside a slot's picture.</summary>
+    private FittedLabel? EmptyNoteOf(UiTexture thumb)
+    {
+        foreach (var chooser in _hud.Save.Languages.Values)
+        {
+            int i = Array.IndexOf(chooser.Thumbs, thumb);
+            if (i >= 0) return chooser.Empties[i];
+        }
+        return null;
     }
 }

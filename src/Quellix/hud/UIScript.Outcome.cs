@@ -8,20 +8,20 @@ public sealed partial class UIScript
     private GimmickSet? _stalledSet;
 
     private OutcomeTexts Outcome => IsJapanese ? OutcomeLayout.Ja : OutcomeLayout.En;
-    private Widget GoalBanner => HudRoot.Get(OutcomeLayout.BannerName);
-    private Widget StallBalloon => HudRoot.Get(OutcomeLayout.BalloonName);
+    private Widget GoalBanner => _hud.Banner.Root;
+    private Widget StallBalloon => _hud.Balloon.Root;
 
     public void showGoalBanner(float seconds)
     {
-        GoalBanner.Get<FittedLabel>("Title").FullText = Outcome.Goal;
-        GoalBanner.Get<FittedLabel>("Time").FullText = Outcome.Time(seconds);
+        _hud.Banner.Title.FullText = Outcome.Goal;
+        _hud.Banner.Time.FullText = Outcome.Time(seconds);
         GoalBanner.Active = true;
     }
 
     public void showStallBalloon(GimmickSet gs)
     {
         _stalledSet = gs;
-        StallBalloon.Get<FittedLabel>("Text").FullText = Outcome.Stalled;
+        _hud.Balloon.Text.FullText = Outcome.Stalled;
         PlaceStallBalloon();
     }
 

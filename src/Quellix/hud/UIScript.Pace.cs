@@ -20,7 +20,7 @@ public sealed partial class UIScript
     {
         _slowHeld = true;
         ApplyPace();
-        ShowHeld("btn_slow", true);
+        ShowHeld(Lang.Top.Slow, true);
     }
 
     public void releaseSlow()
@@ -28,7 +28,7 @@ public sealed partial class UIScript
         _slowHeld = false;
         _slowByKey = false;
         ApplyPace();
-        ShowHeld("btn_slow", false);
+        ShowHeld(Lang.Top.Slow, false);
     }
 
     /// <summary>Holds the run where it is, or lets it go on from exactly there.</summary>
@@ -44,12 +44,12 @@ public sealed partial class UIScript
         PlayPace.Of(world).Held = paused;
         foreach (var lang in new[] { JA, EN })
         {
-            var button = BasicPanel.Get(lang + "/btn_pause");
-            button.Get<Quellix.Engine.UI.Sprite>("Icon").SpriteName = paused ? "play" : "pause";
+            var top = _hud.Basic.Languages[lang].Top;
+            top.PauseIcon.SpriteName = paused ? "play" : "pause";
             var t = HudTexts.For(lang);
-            button.Get<FittedLabel>("Caption").FullText = paused ? t.Resume : t.Pause;
+            top.PauseCaption.FullText = paused ? t.Resume : t.Pause;
         }
-        ShowHeld("btn_pause", paused);
+        ShowHeld(Lang.Top.Pause, paused);
     }
 
     /// <summary>Fast forward wins over slow motion while both are held; the sound's pitch follows.</summary>
@@ -72,7 +72,7 @@ public sealed partial class UIScript
     {
         var input = world.Ui().Input;
         if (world.Ui().Root.HasTextFocus) return;
-        bool offered = Node("btn_slow").ActiveInHierarchy;
+        bool offered = Lang.Top.Slow.ActiveInHierarchy;
         if (!_slowHeld && offered && input.IsKeyDown(SlowMotionKey))
         {
             pressSlow();
@@ -85,7 +85,7 @@ public sealed partial class UIScript
     private bool HeldUpdate()
     {
         var ui = world.Ui();
-        if (!ui.Root.HasTextFocus && ui.Input.WasKeyPressed(PauseKey) && (isPaused || Node("btn_pause").ActiveInHierarchy)) actionPause();
+        if (!ui.Root.HasTextFocus && ui.Input.WasKeyPressed(PauseKey) && (isPaused || Lang.Top.Pause.ActiveInHierarchy)) actionPause();
         return isPaused;
     }
 }

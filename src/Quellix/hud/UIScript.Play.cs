@@ -8,13 +8,13 @@ namespace Quellix;
 public sealed partial class UIScript
 {
     public const float LeverSnapBackSeconds = 0.01f;
-    public const float LeverSwitchSeconds = 0.1f;
+    public const float LeverSwitchSeconds = BottomBarLayout.LeverSnapSeconds;
 
     private bool _fastForwardHeld;
     private Vector2 _stickPointer;
 
-    private PositionTween CameraLever => Node("Bottom/CameraMode/AM/Lever").GetTween<PositionTween>()!;
-    private PositionTween EditLever => Node("Bottom/EditMode/OFFON/Lever").GetTween<PositionTween>()!;
+    private PositionTween CameraLever => Lang.Bottom.CameraLever;
+    private PositionTween EditLever => Lang.Bottom.EditLever;
 
     public void actionPlay()
     {
@@ -99,16 +99,15 @@ public sealed partial class UIScript
     /// <summary>How much darker a held button's face is than its own colour.</summary>
     public const float HeldDarken = 0.2f;
     // Each held button's own face colour, taken before its first press: the pressed look must give it back.
-    private readonly Dictionary<string, UiColor> _faceColors = new();
+    private readonly Dictionary<Widget, UiColor> _faceColors = new();
     private bool _fastForwardByKey;
 
-    private void ShowFastForwardHeld(bool held) => ShowHeld("btn_ff", held);
+    private void ShowFastForwardHeld(bool held) => ShowHeld(Lang.Top.FastForward, held);
 
-    private void ShowHeld(string path, bool held)
+    private void ShowHeld(Widget button, bool held)
     {
-        var button = Node(path);
         button.Scale = new System.Numerics.Vector2(held ? FastForwardHeldScale : 1f);
-        if (!_faceColors.TryGetValue(path, out var face)) _faceColors[path] = face = button.Color;
+        if (!_faceColors.TryGetValue(button, out var face)) _faceColors[button] = face = button.Color;
         button.Color = held ? face.Darker(HeldDarken) : face;
     }
 
@@ -117,7 +116,7 @@ public sealed partial class UIScript
     {
         var input = world.Ui().Input;
         if (world.Ui().Root.HasTextFocus) return;
-        bool offered = Node("btn_ff").ActiveInHierarchy;
+        bool offered = Lang.Top.FastForward.ActiveInHierarchy;
         if (!_fastForwardHeld && offered && input.IsKeyDown(Key.F))
         {
             pressFF();
@@ -139,7 +138,7 @@ public sealed partial class UIScript
     public void releaseJoystickOrbit()
     {
         isDragJoystickOrbit = false;
-        joyStickOrbit.Get("Joystick").Position = Vector2.Zero;
+        Lang.Bottom.StickKnob.Position = Vector2.Zero;
         joyStickOrbitVec = Vector2.Zero;
     }
 
@@ -149,7 +148,7 @@ public sealed partial class UIScript
         var local = joyStickOrbit.ScreenToLocal(_stickPointer);
         float x = Math.Clamp(local.X, -joyStickMoveLimit, joyStickMoveLimit);
         float y = Math.Clamp(local.Y, -joyStickMoveLimit, joyStickMoveLimit);
-        joyStickOrbit.Get("Joystick").Position = new Vector2(x, y);
+        Lang.Bottom.StickKnob.Position = new Vector2(x, y);
         // The interface's y grows downwards; the deflection's y is up, so pushing up tilts the view down more.
         joyStickOrbitVec = new Vector2(x / joyStickMoveLimit, -y / joyStickMoveLimit);
         if (CameraOrbit == null) return;
@@ -160,7 +159,7 @@ public sealed partial class UIScript
     /// <summary>The back key: close the selector, else stop a run, else go back to the title.</summary>
     public void onBackKey()
     {
-        if (Node("Selector").Active)
+        if (Lang.Selector.Root.Active)
         {
             CloseSelectorThroughController();
         }
@@ -177,7 +176,7 @@ public sealed partial class UIScript
     /// <summary>The trash button's picture: the countdown number above 0, the bomb in the player's language otherwise.</summary>
     public void updateBombSprite(int count)
     {
-        var fig = Node<Sprite>("Bottom/btn_trash/Fig");
+        var fig = Lang.Bottom.TrashFig;
         fig.SpriteName = count > 0
             ? "bomb_" + count.ToString(System.Globalization.CultureInfo.InvariantCulture)
             : world.Platform().isJP() ? "bomb" : "bomb" + "_en";

@@ -7,27 +7,28 @@ namespace Quellix;
 
 public sealed partial class UIScript
 {
-    public const int SelectorColumns = 6;
-    public const float DraggableWidth = 738f;
-    public const float DraggableRowHeight = 96f;
+    public const int SelectorColumns = SelectorLayout.Columns;
+    /// <summary>The drag surface spans the scroll view's width, one grid row per row of choices.</summary>
+    public static float DraggableWidth => SelectorLayout.ViewSize.X;
+    public static float DraggableRowHeight => SelectorLayout.CellSize.Y;
     /// <summary>Top-left corner of the drag surface in the scroll view (y down).</summary>
-    public static readonly Vector2 DraggablePosition = new(-369, -157);
+    public static Vector2 DraggablePosition => SelectorLayout.ContentOrigin;
     /// <summary>How far below its open place the selector card counts as slid out.</summary>
     public const float SelectorSlidOutY = 160f;
 
     private readonly List<SelectBtn> _selectButtons = new();
 
-    private Widget Selector => Node("Selector");
-    private PositionTween SelectorTween => Node("Selector/Container").GetTween<PositionTween>()!;
-    private ScrollView SelectScrollView => Node<ScrollView>("Selector/Container/SelectScrollView");
-    private UiGrid SelectGrid => Node<UiGrid>("Selector/Container/SelectScrollView/Grid");
-    private DragSurface Draggable => Node<DragSurface>("Selector/Container/SelectScrollView/Draggable");
-    private Widget SelectorCloseBtn => Node("Selector/Container/CloseBtn");
+    private Widget Selector => Lang.Selector.Root;
+    private PositionTween SelectorTween => Lang.Selector.Slide;
+    private ScrollView SelectScrollView => Lang.Selector.View;
+    private UiGrid SelectGrid => Lang.Selector.Grid;
+    private DragSurface Draggable => Lang.Selector.Draggable;
+    private Widget SelectorCloseBtn => Lang.Selector.Close;
 
     /// <summary>The buttons in the selector now, in grid order.</summary>
     public IReadOnlyList<SelectBtn> selectButtons => _selectButtons;
 
-    /// <summary>Height of the drag surface for n choices: six a row, 96 units a row, at least one row.</summary>
+    /// <summary>Height of the drag surface for n choices: one grid row per row of choices, at least one row.</summary>
     public static float DraggableHeight(int entries) => (entries - 1) / SelectorColumns * DraggableRowHeight + DraggableRowHeight;
 
     public void showSelector()

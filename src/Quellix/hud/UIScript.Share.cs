@@ -28,7 +28,7 @@ public sealed partial class UIScript
         host.CopyToClipboard(code);
         lastSharedCode = code;
         world.Log.Info("course code copied (" + code.Length + " characters)");
-        foreach (var lang in HudLayout.Languages) SharePanel.Get<FittedLabel>(lang + "/CodeBox/Code").FullText = ShareLayout.Preview(code);
+        foreach (var preview in _hud.Share.Codes) preview.FullText = ShareLayout.Preview(code);
         MenuPanelTweener.Duration = 0f;
         MenuPanelTweener.PlayReverse();
         MenuPanel.SetActive(false);

@@ -8,13 +8,12 @@ public sealed partial class UIScript
     /// <summary>Shows or hides undo and fix, and enables their buttons.</summary>
     public void updateWriteDisplayUI(bool undoEnabled, bool fixEnabled, bool isDisplay)
     {
-        var undo = Node("Bottom/btn_undo");
-        var fix = Node("Bottom/btn_fix");
-        undo.SetActive(isDisplay);
-        fix.SetActive(isDisplay);
+        var bottom = Lang.Bottom;
+        bottom.Undo.SetActive(isDisplay);
+        bottom.Fix.SetActive(isDisplay);
         if (!isDisplay) return;
-        undo.Get<Button>("btn").Enabled = undoEnabled;
-        fix.Get<Button>("btn").Enabled = fixEnabled;
+        bottom.UndoButton.Enabled = undoEnabled;
+        bottom.FixButton.Enabled = fixEnabled;
     }
 
     /// <summary>
@@ -23,7 +22,7 @@ public sealed partial class UIScript
     /// </summary>
     public void updateWriteFinger(bool isDisplay, Vector2 screenPos)
     {
-        var finger = BasicPanel.Get(BasicPanelLayout.FingerName);
+        var finger = _hud.Basic.Finger;
         finger.SetActive(isDisplay);
         if (!isDisplay) return;
         finger.Position = finger.Parent!.ScreenToLocal(screenPos) + BasicPanelLayout.FingerTipGap;

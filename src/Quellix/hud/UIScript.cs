@@ -80,10 +80,16 @@ public sealed partial class UIScript : Behaviour, IGameHud
     private GameObject? _controllerObject;
     private readonly Dictionary<string, Dictionary<string, CrossKeyArrow>> _arrows = new();
 
-    /// <summary>The language root in use under <see cref="BasicPanel"/>.</summary>
-    public Widget LanguageRoot => BasicPanel.Get(BASE_NAME);
+    // The widgets as the layouts built them.
+    private HudTree _hud = null!;
 
-    /// <summary>A node under the language root in use, such as "Bottom/btn_trash/Fig".</summary>
+    /// <summary>The parts of the language root in use.</summary>
+    private LanguageHud Lang => _hud.Basic.Languages[BASE_NAME];
+
+    /// <summary>The language root in use under <see cref="BasicPanel"/>.</summary>
+    public Widget LanguageRoot => Lang.Root;
+
+    /// <summary>A node under the language root in use, such as "Bottom/btn_trash/Fig" (for tests and tools: the HUD keeps its own handles).</summary>
     public Widget Node(string path) => LanguageRoot.Get(path);
     public T Node<T>(string path) where T : Widget => LanguageRoot.Get<T>(path);
 
@@ -100,40 +106,41 @@ public sealed partial class UIScript : Behaviour, IGameHud
 
         _ui = world.Ui().Root;
         HudSprites.AddTo(_ui.Sprites);
-        HudRoot = HudLayout.Build(this);
+        _hud = HudLayout.Build(this);
+        HudRoot = _hud.Root;
         _ui.Root.Add(HudRoot);
-        BasicPanel = HudRoot.Get("BasicPanel");
-        LoadingPanel = HudRoot.Get("LoadingPanel");
-        MenuPanel = HudRoot.Get("MenuPanel");
-        MenuPanelTweener = MenuPanel.Get("Center").GetTween<PositionTween>()!;
-        SavePanel = HudRoot.Get("SavePanel");
-        SaveDonePanel = HudRoot.Get("SaveDonePanel");
-        SharePanel = HudRoot.Get(ShareLayout.Name);
-        Toast = HudRoot.Get("Toast");
-        Toast.GetTween<AlphaTween>()!.Finished += _ => Toast.Active = false;
-        savedDataImages_JA = SlotImages(JA);
-        savedDataImages_EN = SlotImages(EN);
+        BasicPanel = _hud.Basic.Root;
+        LoadingPanel = _hud.Loading.Root;
+        MenuPanel = _hud.Menu.Root;
+        MenuPanelTweener = _hud.Menu.Slide;
+        SavePanel = _hud.Save.Root;
+        SaveDonePanel = _hud.SaveDone.Root;
+        SharePanel = _hud.Share.Root;
+        Toast = _hud.Toast.Root;
+        _hud.Toast.Fade.Finished += _ => Toast.Active = false;
+        savedDataImages_JA = _hud.Save.Languages[JA].Thumbs;
+        savedDataImages_EN = _hud.Save.Languages[EN].Thumbs;
         savedDataImages = BASE_NAME == JA ? savedDataImages_JA : savedDataImages_EN;
 
         var t = HudTexts.For(JA_OR_EN);
-        LoadingPanel.Get<FittedLabel>("Text").FullText = t.Loading;
-        SavePanel.Get<FittedLabel>("Front/Card/Text").FullText = t.Saving;
-        joyStickOrbit = Node("Bottom/CemeraController/JoystickOrbit");
-        label1 = Node<Label>("ForTest/label1");
-        label2 = Node<Label>("ForTest/label2");
+        _hud.Loading.Text.FullText = t.Loading;
+        _hud.Save.FrontText.FullText = t.Saving;
+        joyStickOrbit = Lang.Bottom.Stick;
+        label1 = Lang.Dev.ShadowBias;
+        label2 = Lang.Dev.NearClip;
         MakeArrows();
     }
 
     public override void Start()
     {
         // The bars sit on the screen's bottom edge; there is no safe-area inset of our own.
-        foreach (var lang in HudLayout.Languages) BasicPanel.Get(lang + "/Bottom").AnchorBottom = EdgeAnchor.End(0);
+        foreach (var lang in HudLayout.Languages) _hud.Basic.Languages[lang].Bottom.Root.AnchorBottom = EdgeAnchor.End(0);
         if (world.Platform().IsLongerThan16to9()) TightenForLongScreen();
 
         mySound = MySound.Find(world);
         preloadGimmick = FindPreloader();
         ShowLanguageRoots();
-        Node("ForTest").SetActive(world.Session().TapCount >= DevPanelTaps);
+        Lang.Dev.Root.SetActive(world.Session().TapCount >= DevPanelTaps);
         CameraOrbit ??= FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
         light ??= world.AllObjects.Select(o => o.GetComponent<Light>()).FirstOrDefault(l => l != null);
         ShowDevValues();
@@ -187,18 +194,15 @@ public sealed partial class UIScript : Behaviour, IGameHud
     private ITemplatePreloader? FindPreloader() =>
         FindObject(PreloadGimmickName)?.components.OfType<ITemplatePreloader>().FirstOrDefault();
 
-    private UiTexture[] SlotImages(string lang) =>
-        Enumerable.Range(1, SaveLayout.Slots).Select(n => SavePanel.Get<UiTexture>($"{lang}/Center/Save{n}/Thumb")).ToArray();
-
     private void ShowLanguageRoots()
     {
         foreach (var lang in HudLayout.Languages)
         {
-            BasicPanel.Get(lang).SetActive(lang == BASE_NAME);
-            MenuPanel.Get("Center/" + lang).SetActive(lang == JA_OR_EN);
-            SavePanel.Get(lang).SetActive(lang == JA_OR_EN);
-            SaveDonePanel.Get(lang).SetActive(lang == JA_OR_EN);
-            SharePanel.Get(lang).SetActive(lang == JA_OR_EN);
+            _hud.Basic.Languages[lang].Root.SetActive(lang == BASE_NAME);
+            _hud.Menu.Cards[lang].Card.SetActive(lang == JA_OR_EN);
+            _hud.Save.Languages[lang].Root.SetActive(lang == JA_OR_EN);
+            _hud.SaveDone.Cards[lang].SetActive(lang == JA_OR_EN);
+            _hud.Share.Cards[lang].SetActive(lang == JA_OR_EN);
         }
     }
 
@@ -208,13 +212,14 @@ public sealed partial class UIScript : Behaviour, IGameHud
         var shrink = new Vector2(LongScreenScale);
         foreach (var lang in HudLayout.Languages)
         {
-            MenuPanel.Get($"Center/{lang}/btn_menu_close").Position = MenuLayout.CloseAtLong;
-            BasicPanel.Get($"{lang}/CrossKey/arrowUp").Position = CrossKeyLayout.ArrowUpLong;
-            var grid = BasicPanel.Get($"{lang}/Selector/Container/SelectScrollView/Grid");
+            var parts = _hud.Basic.Languages[lang];
+            _hud.Menu.Cards[lang].Close.Position = MenuLayout.CloseAtLong;
+            parts.CrossKey.Arrows["arrowUp"].Position = CrossKeyLayout.ArrowUpLong;
+            var grid = parts.Selector.Grid;
             grid.Scale = shrink;
             grid.Position = grid.Position with { X = grid.Position.X * LongScreenScale };
-            BasicPanel.Get($"{lang}/Selector/Container/CloseBtn").Position = SelectorLayout.CloseAtLong;
-            SavePanel.Get($"{lang}/Center").Scale = shrink;
+            parts.Selector.Close.Position = SelectorLayout.CloseAtLong;
+            _hud.Save.Languages[lang].Center.Scale = shrink;
         }
         foreach (var part in LoadingPanel.Children)
         {

@@ -35,7 +35,7 @@ internal static class TitleLayout
         root.Add(BuildBasicPanel(title));
         root.Add(TitleMenuLayout.Build(title));
         root.Add(TitleLoadLayout.Build(title));
-        root.Add(ToastLayout.Build());
+        root.Add(ToastLayout.Build().Root);
         return root;
     }
 

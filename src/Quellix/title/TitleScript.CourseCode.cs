@@ -39,7 +39,7 @@ public sealed partial class TitleScript
         var problem = GameController.checkCourseCode(code, path => world.Resources.Load(path) != null);
         if (problem != null)
         {
-            ShowCodeProblem("course code refused: " + problem, GameController.CodeRefusedJa, GameController.CodeRefusedEn);
+            ShowCodeProblem("course code refused: " + problem, CourseStore.CodeRefusedJa, CourseStore.CodeRefusedEn);
             return;
         }
         SetCodeProblem("");

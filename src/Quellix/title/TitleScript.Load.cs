@@ -74,7 +74,7 @@ public sealed partial class TitleScript
             if (image.Parent is Button b) b.Enabled = used;
         if (!used) return;
         ImageRgba picture;
-        try { picture = ImageRgba.DecodePng(Quellix.Engine.Storage.BoundedFile.ReadAllBytes(path, GameController.MaxThumbnailBytes)); }
+        try { picture = ImageRgba.DecodePng(Quellix.Engine.Storage.BoundedFile.ReadAllBytes(path, CourseStore.MaxThumbnailBytes)); }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             world.Log.Warn($"thumbnail {path} is unreadable: {e.Message}");

@@ -97,7 +97,7 @@ public class SimulateTests : IDisposable
             case "dev-zero": File.CreateSymbolicLink(file, "/dev/zero"); break;
             case "fifo": { using var mk = System.Diagnostics.Process.Start("mkfifo", [file]); mk.WaitForExit(); break; }
             case "utf16": File.WriteAllText(file, Course, Encoding.Unicode); break;
-            case "too-large": File.WriteAllText(file, Course + new string(' ', GameController.MaxCourseFileBytes)); break;
+            case "too-large": File.WriteAllText(file, Course + new string(' ', CourseStore.MaxCourseFileBytes)); break;
             default:
                 var stacked = string.Join(",", Enumerable.Range(0, 1050).Select(i =>
                     $"{{\"type\":1,\"x\":1,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":1,\"gsname\":\"Domino\",\"gs_id\":{i + 100},\"is_exist_slave\":false,\"slave_gs_id\":0}}"));

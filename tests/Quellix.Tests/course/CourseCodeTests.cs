@@ -72,7 +72,7 @@ public class CourseCodeTests(ITestOutputHelper output)
             Assert.Same(standing, rig.Controller.gimmickSets);
             Assert.Equal(objects, rig.World.AllObjects.Count);
             Assert.Equal(warnings + 1, rig.Warnings.Count());
-            Assert.Equal((GameController.CodeRefusedJa, GameController.CodeRefusedEn), rig.Hud.messages[^1]);
+            Assert.Equal((CourseStore.CodeRefusedJa, CourseStore.CodeRefusedEn), rig.Hud.messages[^1]);
             Assert.Equal(messages + 1, rig.Hud.messages.Count);
         }
         Assert.Equal(0, rig.World.ErrorCount);
@@ -112,7 +112,7 @@ public class CourseCodeTests(ITestOutputHelper output)
         Assert.True(clock.Elapsed.TotalSeconds < RefusalSecondsMax, clock.Elapsed.ToString());
         Assert.Empty(rig.Controller.gimmickSets);
         Assert.Contains(reason, rig.Controller.lastRefusal);
-        Assert.Equal((GameController.CodeRefusedJa, GameController.CodeRefusedEn), Assert.Single(rig.Hud.messages));
+        Assert.Equal((CourseStore.CodeRefusedJa, CourseStore.CodeRefusedEn), Assert.Single(rig.Hud.messages));
     }
 
     [Fact]

@@ -196,7 +196,7 @@ public class GenerationTests
     [MemberData(nameof(RunLengths))]
     public void A_run_splits_into_the_fewest_pieces_that_fit_as_even_as_possible(int n)
     {
-        var pieces = GameController.SplitRun(n);
+        var pieces = CoursePlan.SplitRun(n);
         Assert.Equal(n, pieces.Sum());
         Assert.All(pieces, p => Assert.InRange(p, 1, GimmickSetUtility.STRAIGHT_LENGTH_MAX));
         Assert.Equal((n + 15) / 16, pieces.Count);

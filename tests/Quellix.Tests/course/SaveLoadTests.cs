@@ -179,7 +179,7 @@ public class SaveLoadTests : SaveFolderTest
 
             // The next start.
             var repairs = new List<string>();
-            GameController.recoverSaveSlots(Data, repairs.Add);
+            CourseStore.RecoverSlots(Data, repairs.Add);
             using var next = NewRig();
             Assert.True(next.Controller.loadWorld(1), $"stopped after {stop} of {steps}: {next.Controller.lastRefusal}");
             next.RunUntilEdit();
@@ -350,7 +350,7 @@ public class SaveLoadTests : SaveFolderTest
         Assert.Contains("not UTF-8", rig.Warnings.Last());
         AssertRefused(rig, standing, objects, messages: 5);
 
-        File.WriteAllBytes(Data.CourseFile(1), new byte[GameController.MaxCourseFileBytes + 1]);
+        File.WriteAllBytes(Data.CourseFile(1), new byte[CourseStore.MaxCourseFileBytes + 1]);
         Assert.False(rig.Controller.loadWorld(1));
         AssertRefused(rig, standing, objects, messages: 6);
 

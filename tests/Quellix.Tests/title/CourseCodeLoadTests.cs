@@ -17,11 +17,11 @@ public sealed class CourseCodeLoadTests
     {
         { "en-US", null, "paste", TitleTexts.En.ClipboardEmpty },
         { "ja-JP", "  ", "paste", TitleTexts.Ja.ClipboardEmpty },
-        { "en-US", Good[..^3], "paste", GameController.CodeRefusedEn },
-        { "ja-JP", Good[..^3], "paste", GameController.CodeRefusedJa },
-        { "en-US", Good.Replace('A', 'B'), "field", GameController.CodeRefusedEn },
-        { "ja-JP", CourseCode.Encode(SaveLoadTests.Example.Replace("\"Domino\"", "\"NoSuchSet\"")), "field", GameController.CodeRefusedJa },
-        { "en-US", "savedata1.data", "field", GameController.CodeRefusedEn },
+        { "en-US", Good[..^3], "paste", CourseStore.CodeRefusedEn },
+        { "ja-JP", Good[..^3], "paste", CourseStore.CodeRefusedJa },
+        { "en-US", Good.Replace('A', 'B'), "field", CourseStore.CodeRefusedEn },
+        { "ja-JP", CourseCode.Encode(SaveLoadTests.Example.Replace("\"Domino\"", "\"NoSuchSet\"")), "field", CourseStore.CodeRefusedJa },
+        { "en-US", "savedata1.data", "field", CourseStore.CodeRefusedEn },
     };
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class CourseCodeLoadTests
             rig.Title.actionLoadDataSelector();
             rig.Title.CourseCodeField.Text = "nonsense";
             rig.Click(PanelButton(rig, "btn_open"));
-            Assert.Equal(GameController.CodeRefusedEn, rig.Title.CodeProblemText);
+            Assert.Equal(CourseStore.CodeRefusedEn, rig.Title.CodeProblemText);
 
             // Pasted wrapped over lines, as a chat window may hand it over.
             HostOf(rig).Clipboard = "\n" + Good[..10] + "\r\n" + Good[10..] + " ";

@@ -15,20 +15,34 @@ internal static class BasicPanelLayout
     /// <summary>The hint is see-through, so a cell it does lie over still shows.</summary>
     private const float FingerAlpha = 0.85f;
 
-    public static Widget Build(UIScript hud)
+    public const string Name = "BasicPanel";
+
+    public static BasicPanelWidgets Build(UIScript hud)
     {
-        var basic = new Widget("BasicPanel").Stretch();
+        var basic = new Widget(Name).Stretch();
+        var languages = new Dictionary<string, LanguageHud>();
         foreach (var lang in HudLayout.Languages)
         {
             var t = HudTexts.For(lang);
             var root = basic.Add(new Widget(lang).Stretch());
-            root.Add(CrossKeyLayout.Build());
-            root.Add(BottomBarLayout.Build(hud, t));
-            TopBarLayout.AddTo(root, hud, t);
-            root.Add(SelectorLayout.Build(hud, t));
-            root.Add(DevPanelLayout.Build(hud, t));
+            var cross = CrossKeyLayout.Build();
+            root.Add(cross.Root);
+            var bottom = BottomBarLayout.Build(hud, t);
+            root.Add(bottom.Root);
+            var top = TopBarLayout.AddTo(root, hud, t);
+            var selector = SelectorLayout.Build(hud, t);
+            root.Add(selector.Root);
+            var dev = DevPanelLayout.Build(hud, t);
+            root.Add(dev.Root);
+            languages[lang] = new LanguageHud(root, cross, bottom, top, selector, dev);
         }
-        basic.Add(new Sprite(FingerName, "finger") { Size = new Vector2(FingerSize), Pivot = FingerTip, Alpha = FingerAlpha, Active = false });
-        return basic;
+        var finger = basic.Add(new Sprite(FingerName, "finger") { Size = new Vector2(FingerSize), Pivot = FingerTip, Alpha = FingerAlpha, Active = false });
+        return new BasicPanelWidgets(basic, languages, finger);
     }
 }
+
+/// <summary>The always-visible panel: one <see cref="LanguageHud"/> per language root, and the finger hint over them.</summary>
+internal sealed record BasicPanelWidgets(Widget Root, IReadOnlyDictionary<string, LanguageHud> Languages, Sprite Finger);
+
+/// <summary>One language root of the always-visible panel and its parts.</summary>
+internal sealed record LanguageHud(Widget Root, CrossKeyWidgets CrossKey, BottomBarWidgets Bottom, TopBarWidgets Top, SelectorWidgets Selector, DevPanelWidgets Dev);

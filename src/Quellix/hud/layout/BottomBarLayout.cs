@@ -11,6 +11,7 @@ namespace Quellix;
 /// </summary>
 internal static class BottomBarLayout
 {
+    public const string Name = "Bottom";
     public const float TrashSize = 104f;
     public static readonly Vector2 UndoSize = new(230, 84);
     public static readonly Vector2 FixSize = new(230, 84);
@@ -27,70 +28,89 @@ internal static class BottomBarLayout
     /// <summary>The drawing HUD's column at the left edge: undo over fix, the first balloon over both.</summary>
     public static float DrawingColumnWidth => Edge + MathF.Max(FixSize.X, Explain1Size.X) + Edge;
     private const float BalloonFont = 22f;
+    /// <summary>How far above the bottom edge undo stands: over fix, one gap apart.</summary>
+    private static float UndoRise => Edge + FixSize.Y + Gap;
+    private static readonly Vector2 EditModeSize = new(150, 90);
+    private static readonly Vector2 LeverBaseSize = new(140, 70);
+    private const float LeverKnobSize = 56f;
+    // The edit lever's knob: off at the left, on at the right.
+    private static readonly Vector2 EditLeverOff = new(-38, -10);
+    private static readonly Vector2 EditLeverOn = new(38, -10);
+    private static readonly Vector2 SwitchTrackSize = new(92, 46);
+    private const float SwitchKnobSize = 40f;
+    // The camera switch's knob: following the chain at the left, steered by the player at the right.
+    private static readonly Vector2 CameraSwitchAuto = new(-23, 0);
+    private static readonly Vector2 CameraSwitchManual = new(23, 0);
+    // Camera mode face items sit a little high, as the glyphs of every pill do.
+    private const float FaceLift = -1.5f;
 
-    public static Widget Build(UIScript hud, HudTexts t)
+    public static BottomBarWidgets Build(UIScript hud, HudTexts t)
     {
-        var bottom = new Widget("Bottom")
+        var bottom = new Widget(Name)
         {
             Size = new Vector2(0, HudStyle.BottomHeight),
             AnchorLeft = EdgeAnchor.Start(),
             AnchorRight = EdgeAnchor.End(),
             AnchorBottom = EdgeAnchor.End(),
         };
-        AddTrash(bottom, hud);
-        AddEditMode(bottom, hud, t);
-        AddCameraMode(bottom, hud, t);
-        AddAutoSlider(bottom, t);
-        AddCameraController(bottom, hud);
-        AddUndoFix(bottom, hud, t);
-        AddBalloons(bottom, t);
-        return bottom;
+        var (trash, fig) = AddTrash(bottom, hud);
+        var (edit, editLever) = AddEditMode(bottom, hud, t);
+        var (mode, modeLabel, cameraLever) = AddCameraMode(bottom, hud, t);
+        var slider = AddAutoSlider(bottom, t);
+        var (controller, stick, knob) = AddCameraController(bottom, hud);
+        var (undo, undoButton, fix, fixButton) = AddUndoFix(bottom, hud, t);
+        var (explain1, explain2) = AddBalloons(bottom, t);
+        return new BottomBarWidgets(bottom, trash, fig, edit, editLever, mode, modeLabel, cameraLever, slider, controller, stick, knob,
+            undo, undoButton, fix, fixButton, explain1, explain2);
     }
 
-    private static void AddTrash(Widget bottom, UIScript hud)
+    private static (Button, Sprite) AddTrash(Widget bottom, UIScript hud)
     {
         var trash = bottom.Add(new Button("btn_trash", "button_circle") { Size = new Vector2(TrashSize), Color = HudStyle.TrashColor, Active = false });
         trash.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge + 2));
-        trash.Add(new Sprite("Fig", hud.world.Platform().isJP() ? "bomb" : "bomb_en") { Size = new Vector2(TrashSize * 0.86f), Position = new Vector2(0, -2) });
+        var fig = trash.Add(new Sprite("Fig", hud.world.Platform().isJP() ? "bomb" : "bomb_en") { Size = new Vector2(TrashSize * 0.86f), Position = new Vector2(0, -2) });
         trash.OnClick(hud.actionTrash);
+        return (trash, fig);
     }
 
-    private static void AddEditMode(Widget bottom, UIScript hud, HudTexts t)
+    private static (Button, PositionTween) AddEditMode(Widget bottom, UIScript hud, HudTexts t)
     {
-        var edit = bottom.Add(new Button("EditMode") { Size = new Vector2(150, 90), Active = false });
+        var edit = bottom.Add(new Button("EditMode") { Size = EditModeSize, Active = false });
         edit.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge + TrashSize + Gap, -Edge));
-        var offon = edit.Add(new Sprite("OFFON", "lever_base") { Size = new Vector2(140, 70), Position = new Vector2(0, -8) });
-        var lever = offon.Add(new Sprite("Lever", "lever_knob") { Size = new Vector2(56), Position = new Vector2(-38, -10) });
-        lever.AddTween(new PositionTween { From = new Vector2(-38, -10), To = new Vector2(38, -10), Duration = LeverSnapSeconds });
+        var offon = edit.Add(new Sprite("OFFON", "lever_base") { Size = LeverBaseSize, Position = new Vector2(0, -8) });
+        var lever = offon.Add(new Sprite("Lever", "lever_knob") { Size = new Vector2(LeverKnobSize), Position = EditLeverOff });
+        var tween = lever.AddTween(new PositionTween { From = EditLeverOff, To = EditLeverOn, Duration = LeverSnapSeconds });
         edit.Add(HudWidgets.Caption("Caption", t.EditMode, new Vector2(0, 34)));
         edit.OnClick(hud.actionEditMode);
+        return (edit, tween);
     }
 
-    private static void AddCameraMode(Widget bottom, UIScript hud, HudTexts t)
+    private static (Button, FittedLabel, PositionTween) AddCameraMode(Widget bottom, UIScript hud, HudTexts t)
     {
         var size = CameraModeSize;
         var mode = bottom.Add(new Button("CameraMode", "pill") { Size = size, Color = HudStyle.CameraColor, Active = false });
         mode.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge));
         float left = -size.X * 0.5f;
-        mode.Add(new Sprite("Icon", "camera") { Size = new Vector2(size.Y * 0.66f), Position = new Vector2(left + size.Y * 0.52f, -1.5f) });
-        mode.Add(HudWidgets.OnFace("Mode", t.CameraAuto, HudStyle.CameraColor, 25, new Vector2(108, size.Y), new Vector2(-18, -1.5f)));
-        // Knob on the left: the camera follows the chain; on the right: the player steers it.
-        var am = mode.Add(new Sprite("AM", "switch_track") { Size = new Vector2(92, 46), Position = new Vector2(size.X * 0.5f - 66, -1.5f), Color = UiPalette.Lavender });
-        var knob = am.Add(new Sprite("Lever", "switch_knob") { Size = new Vector2(40), Position = new Vector2(-23, 0) });
-        knob.AddTween(new PositionTween { From = new Vector2(-23, 0), To = new Vector2(23, 0), Duration = LeverSnapSeconds });
+        mode.Add(new Sprite("Icon", "camera") { Size = new Vector2(size.Y * 0.66f), Position = new Vector2(left + size.Y * 0.52f, FaceLift) });
+        var label = mode.Add(HudWidgets.OnFace("Mode", t.CameraAuto, HudStyle.CameraColor, 25, new Vector2(108, size.Y), new Vector2(-18, FaceLift)));
+        var am = mode.Add(new Sprite("AM", "switch_track") { Size = SwitchTrackSize, Position = new Vector2(size.X * 0.5f - 66, FaceLift), Color = UiPalette.Lavender });
+        var knob = am.Add(new Sprite("Lever", "switch_knob") { Size = new Vector2(SwitchKnobSize), Position = CameraSwitchAuto });
+        var tween = knob.AddTween(new PositionTween { From = CameraSwitchAuto, To = CameraSwitchManual, Duration = LeverSnapSeconds });
         mode.OnClick(hud.actionCameraMode);
+        return (mode, label, tween);
     }
 
-    private static void AddAutoSlider(Widget bottom, HudTexts t)
+    private static Panel AddAutoSlider(Widget bottom, HudTexts t)
     {
         var slider = bottom.Add(new Panel("CameraAutoSlider") { Size = new Vector2(300, 64), CornerRadius = 32, Color = UiColor.White.Fade(0.85f), ShadowDepth = 4, Active = false });
         slider.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge + CameraModeSize.X + Gap, -Edge - 12));
         slider.Add(new FittedLabel("Label", t.CameraSpeed) { FontSize = 18, Size = new Vector2(130, 30), Position = new Vector2(-72, 0), Color = UiPalette.Ink });
         slider.Add(new Panel("Track") { Size = new Vector2(120, 10), CornerRadius = 5, Color = UiPalette.Sky.Darker(0.1f), Position = new Vector2(70, 0) });
         slider.Add(new Sprite("Thumb", "switch_knob") { Size = new Vector2(34), Position = new Vector2(70, 0) });
+        return slider;
     }
 
-    private static void AddCameraController(Widget bottom, UIScript hud)
+    private static (Widget, TouchArea, Sprite) AddCameraController(Widget bottom, UIScript hud)
     {
         var group = bottom.Add(new Widget("CemeraController") { Size = ControllerSize, Active = false });
         group.AnchorTo(UiAnchor.BottomRight, new Vector2(-Edge + 4, -14));
@@ -98,7 +118,7 @@ internal static class BottomBarLayout
 
         var stick = group.Add(new TouchArea("JoystickOrbit") { Size = new Vector2(StickSize), Position = new Vector2(half - StickSize * 0.5f, 0) });
         stick.Add(new Sprite("Base", "joystick_base") { Size = new Vector2(StickSize) });
-        stick.Add(new Sprite("Joystick", "joystick_knob") { Size = new Vector2(KnobSize) });
+        var knob = stick.Add(new Sprite("Joystick", "joystick_knob") { Size = new Vector2(KnobSize) });
         stick.Pressed += touch => { hud.followStickPointer(touch); hud.pressJoystickOrbit(); };
         stick.Dragged += hud.followStickPointer;
         stick.Released += _ => hud.releaseJoystickOrbit();
@@ -112,27 +132,32 @@ internal static class BottomBarLayout
         zoomOut.Position = new Vector2(zx, ZoomSize * 0.5f + 6);
         zoomOut.OnPress(hud.pressZoomOut);
         zoomOut.OnRelease(hud.releaseZoomOut);
+        return (group, stick, knob);
     }
 
-    private static void AddUndoFix(Widget bottom, UIScript hud, HudTexts t)
+    private static (Widget, Button, Widget, Button) AddUndoFix(Widget bottom, UIScript hud, HudTexts t)
     {
         // Stacked in a column at the left edge, so that the grid beside them stays clear.
         var undo = bottom.Add(new Widget("btn_undo") { Size = UndoSize });
-        undo.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge - FixSize.Y - Gap));
-        undo.Add(HudWidgets.Pill("btn", "undo", t.Undo, HudStyle.UndoColor, UndoSize)).OnClick(hud.actionUndo);
+        undo.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -UndoRise));
+        var undoButton = undo.Add(HudWidgets.Pill("btn", "undo", t.Undo, HudStyle.UndoColor, UndoSize));
+        undoButton.OnClick(hud.actionUndo);
 
         var fix = bottom.Add(new Widget("btn_fix") { Size = FixSize });
         fix.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge));
-        fix.Add(HudWidgets.Pill("btn", "fix", t.Fix, HudStyle.FixColor, FixSize)).OnClick(hud.actionFix);
+        var fixButton = fix.Add(HudWidgets.Pill("btn", "fix", t.Fix, HudStyle.FixColor, FixSize));
+        fixButton.OnClick(hud.actionFix);
+        return (undo, undoButton, fix, fixButton);
     }
 
-    private static void AddBalloons(Widget bottom, HudTexts t)
+    private static (Sprite, Sprite) AddBalloons(Widget bottom, HudTexts t)
     {
         // The tail (at the bottom left of the balloon) points down at the undo and fix column, and at the trash.
         var one = Balloon(bottom, "Explain1", t.Explain1, Explain1Size);
-        one.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge - FixSize.Y - Gap - UndoSize.Y - 10));
+        one.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -UndoRise - UndoSize.Y - 10));
         var two = Balloon(bottom, "Explain2", t.Explain2, Explain2Size);
         two.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge + TrashSize * 0.5f - 34, -Edge - TrashSize - 12));
+        return (one, two);
     }
 
     private static Sprite Balloon(Widget bottom, string name, string text, Vector2 size)
@@ -151,3 +176,10 @@ internal static class BottomBarLayout
         return balloon;
     }
 }
+
+/// <summary>The bottom bar's widgets the HUD drives.</summary>
+internal sealed record BottomBarWidgets(
+    Widget Root, Button Trash, Sprite TrashFig, Button EditMode, PositionTween EditLever,
+    Button CameraMode, FittedLabel CameraModeLabel, PositionTween CameraLever, Panel AutoSlider,
+    Widget CameraController, TouchArea Stick, Sprite StickKnob,
+    Widget Undo, Button UndoButton, Widget Fix, Button FixButton, Sprite Explain1, Sprite Explain2);

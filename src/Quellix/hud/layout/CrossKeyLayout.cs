@@ -24,18 +24,22 @@ internal static class CrossKeyLayout
 
     public static readonly string[] ArrowNames = ["arrowUp", "arrowRight", "arrowDown", "arrowLeft"];
 
-    public static Widget Build()
+    public static CrossKeyWidgets Build()
     {
         var cross = new Widget("CrossKey").Stretch();
         cross.Active = false;
-        Arrow(cross, "arrowUp", "arrow_up").AnchorTo(UiAnchor.Top, new Vector2(0, ArrowUpFromTop));
-        Arrow(cross, "arrowRight", "arrow_right").AnchorTo(UiAnchor.Right, new Vector2(-ArrowFromSide, 0));
-        Arrow(cross, "arrowDown", "arrow_down").AnchorTo(UiAnchor.Bottom, new Vector2(0, -ArrowDownFromBottom));
-        Arrow(cross, "arrowLeft", "arrow_left").AnchorTo(UiAnchor.Left, new Vector2(ArrowFromSide, 0));
-        return cross;
+        var up = Arrow(cross, "arrowUp", "arrow_up");
+        up.AnchorTo(UiAnchor.Top, new Vector2(0, ArrowUpFromTop));
+        var right = Arrow(cross, "arrowRight", "arrow_right");
+        right.AnchorTo(UiAnchor.Right, new Vector2(-ArrowFromSide, 0));
+        var down = Arrow(cross, "arrowDown", "arrow_down");
+        down.AnchorTo(UiAnchor.Bottom, new Vector2(0, -ArrowDownFromBottom));
+        var left = Arrow(cross, "arrowLeft", "arrow_left");
+        left.AnchorTo(UiAnchor.Left, new Vector2(ArrowFromSide, 0));
+        return new CrossKeyWidgets(cross, new Dictionary<string, Button> { [up.Name] = up, [right.Name] = right, [down.Name] = down, [left.Name] = left });
     }
 
-    private static Widget Arrow(Widget parent, string name, string glyph)
+    private static Button Arrow(Widget parent, string name, string glyph)
     {
         // Faint until a blink or a press shows it fully; the blink fades it back.
         var arrow = parent.Add(new Button(name) { Size = new Vector2(ArrowSize), Alpha = RestAlpha, PressDepth = 2f });
@@ -45,3 +49,6 @@ internal static class CrossKeyLayout
         return arrow;
     }
 }
+
+/// <summary>The cross-key and its arrows by name (see <see cref="CrossKeyLayout.ArrowNames"/>); each arrow carries its blink.</summary>
+internal sealed record CrossKeyWidgets(Widget Root, IReadOnlyDictionary<string, Button> Arrows);

@@ -12,18 +12,24 @@ internal static class HudLayout
     public const string RootName = "GameUI";
     public static readonly string[] Languages = [UIScript.JA, UIScript.EN];
 
-    public static Widget Build(UIScript hud)
+    public static HudTree Build(UIScript hud)
     {
         var root = new Widget(RootName).Stretch();
-        root.Add(BasicPanelLayout.Build(hud));
-        root.Add(OutcomeLayout.BuildBanner());
-        root.Add(OutcomeLayout.BuildBalloon(hud));
-        root.Add(MenuLayout.Build(hud));
-        root.Add(SaveLayout.BuildSavePanel(hud));
-        root.Add(SaveLayout.BuildSaveDonePanel(hud));
-        root.Add(ShareLayout.Build(hud));
-        root.Add(LoadingLayout.Build());
-        root.Add(ToastLayout.Build());
-        return root;
+        var tree = new HudTree(root, BasicPanelLayout.Build(hud), OutcomeLayout.BuildBanner(), OutcomeLayout.BuildBalloon(hud), MenuLayout.Build(hud),
+            SaveLayout.BuildSavePanel(hud), SaveLayout.BuildSaveDonePanel(hud), ShareLayout.Build(hud), LoadingLayout.Build(), ToastLayout.Build());
+        root.Add(tree.Basic.Root);
+        root.Add(tree.Banner.Root);
+        root.Add(tree.Balloon.Root);
+        root.Add(tree.Menu.Root);
+        root.Add(tree.Save.Root);
+        root.Add(tree.SaveDone.Root);
+        root.Add(tree.Share.Root);
+        root.Add(tree.Loading.Root);
+        root.Add(tree.Toast.Root);
+        return tree;
     }
 }
+
+/// <summary>Every widget of the HUD that it drives, as its layouts built them.</summary>
+internal sealed record HudTree(Widget Root, BasicPanelWidgets Basic, GoalBannerWidgets Banner, StallBalloonWidgets Balloon, MenuWidgets Menu,
+    SavePanelWidgets Save, SaveDoneWidgets SaveDone, SharePanelWidgets Share, LoadingWidgets Loading, ToastWidgets Toast);

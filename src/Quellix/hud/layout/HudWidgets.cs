@@ -12,10 +12,13 @@ internal static class HudWidgets
     // The glyph sits a little high on the face, which has its lip below.
     private const float GlyphLift = 1.5f;
 
-    public static Button Circle(string name, string glyph, UiColor color, float size)
+    public static Button Circle(string name, string glyph, UiColor color, float size) => Circle(name, glyph, color, size, out _);
+
+    /// <summary>A round button; <paramref name="icon"/> is its glyph, for a button whose glyph changes.</summary>
+    public static Button Circle(string name, string glyph, UiColor color, float size, out Sprite icon)
     {
         var b = new Button(name, "button_circle") { Size = new Vector2(size), Color = color };
-        b.Add(new Sprite("Icon", glyph) { Size = new Vector2(size * CircleGlyph), Position = new Vector2(0, -GlyphLift) });
+        icon = b.Add(new Sprite("Icon", glyph) { Size = new Vector2(size * CircleGlyph), Position = new Vector2(0, -GlyphLift) });
         return b;
     }
 
@@ -34,9 +37,13 @@ internal static class HudWidgets
 
     /// <summary>A pill with a centred label only.</summary>
     public static Button TextPill(string name, string text, UiColor color, Vector2 size, float fontSize = HudStyle.PillFont)
+        => TextPill(name, text, color, size, out _, fontSize);
+
+    /// <summary>A pill with a centred label only; <paramref name="label"/> is it, for a pill whose text changes.</summary>
+    public static Button TextPill(string name, string text, UiColor color, Vector2 size, out FittedLabel label, float fontSize = HudStyle.PillFont)
     {
         var b = new Button(name, "pill") { Size = size, Color = color };
-        b.Add(OnFace("Text", text, color, fontSize, new Vector2(size.X - size.Y * 0.5f, size.Y), new Vector2(0, -GlyphLift)));
+        label = b.Add(OnFace("Text", text, color, fontSize, new Vector2(size.X - size.Y * 0.5f, size.Y), new Vector2(0, -GlyphLift)));
         return b;
     }
 

@@ -15,14 +15,16 @@ internal static class MenuLayout
     /// <summary>The close button's place on long screens.</summary>
     public static readonly Vector2 CloseAtLong = new(240, -180);
     private static readonly Vector2 ButtonSize = new(380, 88);
+    public const float SlideSeconds = 0.3f;
 
-    public static Widget Build(UIScript hud)
+    public static MenuWidgets Build(UIScript hud)
     {
         var menu = new Widget("MenuPanel") { Active = false }.Stretch();
         menu.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));
         var center = menu.Add(new Widget("Center") { Position = new Vector2(0, HiddenY) });
-        var tween = center.AddTween(new PositionTween { From = new Vector2(0, HiddenY), To = Vector2.Zero, Duration = 0.3f, Ease = Ease.EaseOutCubic });
+        var tween = center.AddTween(new PositionTween { From = new Vector2(0, HiddenY), To = Vector2.Zero, Duration = SlideSeconds, Ease = Ease.EaseOutCubic });
         tween.Finished += _ => hud.actionMenuClose2();
+        var cards = new Dictionary<string, MenuCard>();
         foreach (var lang in HudLayout.Languages)
         {
             var t = HudTexts.For(lang);
@@ -40,7 +42,13 @@ internal static class MenuLayout
             var close = card.Add(HudWidgets.Circle("btn_menu_close", "close", HudStyle.CloseColor, CloseSize));
             close.Position = CloseAt;
             close.OnClick(hud.actionMenuClose);
+            cards[lang] = new MenuCard(card, save, share, close);
         }
-        return menu;
+        return new MenuWidgets(menu, tween, cards);
     }
 }
+
+/// <summary>The menu panel, the slide of its card and each language's card.</summary>
+internal sealed record MenuWidgets(Widget Root, PositionTween Slide, IReadOnlyDictionary<string, MenuCard> Cards);
+
+internal sealed record MenuCard(Panel Card, Button Save, Button Share, Button Close);

@@ -19,21 +19,21 @@ internal static class OutcomeLayout
     public static readonly OutcomeTexts Ja = new("ゴール！", "タイム {0:0.00} 秒", "ここでチェーンが止まりました");
     public static readonly OutcomeTexts En = new("Goal!", "Time {0:0.00} s", "The chain stopped here");
 
-    public static Widget BuildBanner()
+    public static GoalBannerWidgets BuildBanner()
     {
         var banner = new Panel(BannerName) { Size = BannerSize, CornerRadius = HudStyle.CardRadius, Color = HudStyle.FastColor, ShadowDepth = HudStyle.CardShadow, Active = false };
         banner.AnchorTo(UiAnchor.Top, new Vector2(0, BannerFromTop));
-        banner.Add(HudWidgets.OnFace("Title", "", HudStyle.FastColor, BannerTitleFont, new Vector2(BannerSize.X - 40, BannerTitleFont * 1.3f), new Vector2(0, -22)));
-        banner.Add(HudWidgets.OnFace("Time", "", HudStyle.FastColor, BannerTimeFont, new Vector2(BannerSize.X - 40, BannerTimeFont * 1.3f), new Vector2(0, 42)));
-        return banner;
+        var title = banner.Add(HudWidgets.OnFace("Title", "", HudStyle.FastColor, BannerTitleFont, new Vector2(BannerSize.X - 40, BannerTitleFont * 1.3f), new Vector2(0, -22)));
+        var time = banner.Add(HudWidgets.OnFace("Time", "", HudStyle.FastColor, BannerTimeFont, new Vector2(BannerSize.X - 40, BannerTimeFont * 1.3f), new Vector2(0, 42)));
+        return new GoalBannerWidgets(banner, title, time);
     }
 
-    public static Widget BuildBalloon(UIScript hud)
+    public static StallBalloonWidgets BuildBalloon(UIScript hud)
     {
-        var balloon = HudWidgets.TextPill(BalloonName, "", HudStyle.StopColor, BalloonSize, HudStyle.BodyFont);
+        var balloon = HudWidgets.TextPill(BalloonName, "", HudStyle.StopColor, BalloonSize, out var text, HudStyle.BodyFont);
         balloon.Active = false;
         balloon.OnClick(hud.actionStallBalloon);
-        return balloon;
+        return new StallBalloonWidgets(balloon, text);
     }
 }
 
@@ -42,3 +42,7 @@ public sealed record OutcomeTexts(string Goal, string TimeFormat, string Stalled
 {
     public string Time(float seconds) => string.Format(System.Globalization.CultureInfo.InvariantCulture, TimeFormat, seconds);
 }
+
+internal sealed record GoalBannerWidgets(Panel Root, FittedLabel Title, FittedLabel Time);
+
+internal sealed record StallBalloonWidgets(Button Root, FittedLabel Text);

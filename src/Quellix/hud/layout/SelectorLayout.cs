@@ -26,7 +26,7 @@ internal static class SelectorLayout
     public const float SlideSeconds = 0.35f;
     private const float CardFromBottom = 10f;
 
-    public static Widget Build(UIScript hud, HudTexts t)
+    public static SelectorWidgets Build(UIScript hud, HudTexts t)
     {
         var selector = new Widget("Selector") { Active = false }.Stretch();
         var card = selector.Add(HudWidgets.Card("Container", CardSize));
@@ -39,16 +39,19 @@ internal static class SelectorLayout
         card.Add(HudWidgets.Title("Title", t.SelectorTitle, new Vector2(0, top + 36), 600, 30));
 
         var view = card.Add(new ScrollView("SelectScrollView") { Size = ViewSize, Position = new Vector2(0, top + 64 + ViewSize.Y * 0.5f), Active = false });
-        view.Add(new UiGrid("Grid") { Position = ContentOrigin, CellSize = CellSize, Columns = Columns });
-        view.Add(new DragSurface("Draggable") { Position = ContentOrigin });
+        var grid = view.Add(new UiGrid("Grid") { Position = ContentOrigin, CellSize = CellSize, Columns = Columns });
+        var draggable = view.Add(new DragSurface("Draggable") { Position = ContentOrigin });
 
         var close = card.Add(HudWidgets.Circle("CloseBtn", "close", HudStyle.CloseColor, CloseSize));
         close.Position = CloseAt;
         close.Active = false;
         close.OnClick(hud.actionCloseSelector);
-        return selector;
+        return new SelectorWidgets(selector, card, slide, view, grid, draggable, close);
     }
 }
+
+/// <summary>The selector's widgets: its card slides, the grid holds the set buttons, the drag surface scrolls them.</summary>
+internal sealed record SelectorWidgets(Widget Root, Panel Card, PositionTween Slide, ScrollView View, UiGrid Grid, DragSurface Draggable, Button Close);
 
 /// <summary>One button of the selector: the set's picture ("Gray"), its name, the new mark ("New") and the selection frame ("Red").</summary>
 internal static class SelectBtnLayout
@@ -58,20 +61,26 @@ internal static class SelectBtnLayout
     /// <summary>A picture that shows the name itself fills the button.</summary>
     public static readonly Vector2 NamedIconSize = new(105, 80);
     private const float NameFont = 15f;
+    // The picture sits above the name; one that shows the name itself is nearly centred.
+    private static readonly Vector2 IconAt = new(0, -11);
+    private static readonly Vector2 NamedIconAt = new(0, -2);
 
     public static void PlaceIcon(Sprite gray, bool nameOnPicture)
     {
         gray.Size = nameOnPicture ? NamedIconSize : IconSize;
-        gray.Position = nameOnPicture ? new Vector2(0, -2) : new Vector2(0, -11);
+        gray.Position = nameOnPicture ? NamedIconAt : IconAt;
     }
 
-    public static Button Build()
+    public static SelectBtnWidgets Build()
     {
         var b = new Button("SelectBtn", HudSprites.SetCard) { Size = Size, PressDepth = 2 };
-        b.Add(new Sprite("Gray") { Size = IconSize, Position = new Vector2(0, -11) });
-        b.Add(new FittedLabel("Name") { FontSize = NameFont, Size = new Vector2(Size.X - 8, NameFont * 1.3f), Position = new Vector2(0, 31), Color = UiPalette.Ink });
-        b.Add(new Sprite("New", HudSprites.NewMark) { Size = new Vector2(42, 19), Position = new Vector2(Size.X * 0.5f - 20, -Size.Y * 0.5f + 4), Active = false });
-        b.Add(new Sprite("Red", HudSprites.SelectedFrame) { Size = Size + new Vector2(6), Active = false });
-        return b;
+        var gray = b.Add(new Sprite("Gray") { Size = IconSize, Position = IconAt });
+        var name = b.Add(new FittedLabel("Name") { FontSize = NameFont, Size = new Vector2(Size.X - 8, NameFont * 1.3f), Position = new Vector2(0, 31), Color = UiPalette.Ink });
+        var mark = b.Add(new Sprite("New", HudSprites.NewMark) { Size = new Vector2(42, 19), Position = new Vector2(Size.X * 0.5f - 20, -Size.Y * 0.5f + 4), Active = false });
+        var frame = b.Add(new Sprite("Red", HudSprites.SelectedFrame) { Size = Size + new Vector2(6), Active = false });
+        return new SelectBtnWidgets(b, gray, name, mark, frame);
     }
 }
+
+/// <summary>One selector button: the set's picture, its name, the new mark and the selection frame.</summary>
+internal sealed record SelectBtnWidgets(Button Root, Sprite Gray, FittedLabel Name, Sprite New, Sprite Red);

@@ -1,0 +1,181 @@
+using static Quellix.GimmickSet;
+
+namespace Quellix;
+
+/// <summary>One set of a course before anything is built: where it goes, which way it faces and which set it is.</summary>
+public sealed record PlannedSet(TYPE Type, int X, int Z, int QuadIdx, DIRECTION Dir, bool FirstCurveIsClockwise, int StraightLength, string GsName)
+{
+    /// <summary>For the second pass of a crossing: the first pass, which it shares its cell with.</summary>
+    public PlannedSet? FirstPass { get; init; }
+}
+
+/// <summary>
+/// Turns a fixed route into the sets of its course: a start, straight runs, single curves, pairs of curves (crank or
+/// U-turn), both passes of every crossing and a goal. Nothing is built; the list is in the order the sets are made.
+/// </summary>
+public static class CoursePlan
+{
+    /// <summary>
+    /// The sets of <paramref name="route"/>, drawing the theme, the start and the goal from <paramref name="random"/>
+    /// in that order (the theme is drawn even when <paramref name="forcedTheme"/> replaces it, so later draws stay).
+    /// Empty for a route shorter than two cells.
+    /// </summary>
+    public static List<PlannedSet> FromRoute(IReadOnlyList<MyQuad> route, Random random, int? forcedTheme = null)
+    {
+        var plan = new List<PlannedSet>();
+        int n = route.Count;
+        if (n < 2) return plan;
+
+        int theme = random.Next(2);
+        if (forcedTheme is { } forced) theme = forced;
+        int startIndex = random.Next(GimmickSetDefine.FIRST_GSNAMES_START.Length);
+
+        var first = route[0];
+        plan.Add(new(TYPE.START, first.x, first.z, 0, first.fromto1.to, false, -1, GimmickSetDefine.FIRST_GSNAMES_START[startIndex]));
+
+        var last = route[n - 1];
+        if (last.fromtoCount == 1)
+        {
+            int goalIndex = random.Next(GimmickSetDefine.FIRST_GSNAMES_GOAL.Length);
+            plan.Add(new(TYPE.GOAL, last.x, last.z, n - 1, MyQuad.getInverseDirection(last.fromto1.from), false, -1,
+                GimmickSetDefine.FIRST_GSNAMES_GOAL[goalIndex]));
+        }
+
+        var curves = new List<int>();
+        AddInteriorSets(plan, route, theme, curves);
+        AddCurveSets(plan, route, theme, curves);
+        return plan;
+    }
+
+    /// <summary>The sets of a course record, in its order; a second pass of a crossing points at its first.</summary>
+    public static List<PlannedSet> FromRecord(WorldData data)
+    {
+        var plan = new List<PlannedSet>();
+        var byId = new Dictionary<int, PlannedSet>();
+        var records = data.gimmickset_data_list!;
+        for (int i = 0; i < records.Count; i++)
+        {
+            var r = records[i];
+            var s = new PlannedSet((TYPE)r.type, r.x, r.z, i, (DIRECTION)r.dir, r.is_first_curve_clockwise, r.length, r.gsname!)
+            {
+                FirstPass = r.is_exist_slave ? byId[r.slave_gs_id] : null,
+            };
+            byId[r.gs_id] = s;
+            plan.Add(s);
+        }
+        return plan;
+    }
+
+    /// <summary>The planned sets from start to goal.</summary>
+    public static List<PlannedSet> InCourseOrder(IEnumerable<PlannedSet> plan) => plan.OrderBy(p => p.QuadIdx).ToList();
+
+    /// <summary>Lengths of the straight sets covering a run: the fewest pieces of at most the longest length, longer ones first.</summary>
+    public static List<int> SplitRun(int runLength)
+    {
+        int max = GimmickSetUtility.STRAIGHT_LENGTH_MAX;
+        int pieces = Math.Max(1, (runLength + max - 1) / max);
+        int size = runLength / pieces, extra = runLength % pieces;
+        var result = new List<int>(pieces);
+        for (int i = 0; i < pieces; i++) result.Add(size + (i < extra ? 1 : 0));
+        return result;
+    }
+
+    private static void AddInteriorSets(List<PlannedSet> plan, IReadOnlyList<MyQuad> quads, int theme, List<int> curves)
+    {
+        var crossed = new List<MyQuad>();
+        var firstPassSets = new List<PlannedSet>();
+        int runStart = -1, runLength = 0;
+        DIRECTION runDir = DIRECTION.None;
+
+        void Flush()
+        {
+            if (runLength >= 1) AddStraightRun(plan, quads[runStart], runStart, runDir, runLength, theme);
+            runLength = 0;
+        }
+
+        for (int k = 1; k <= quads.Count - 2; k++)
+        {
+            var q = quads[k];
+            if (q.fromtoCount == 2)
+            {
+                string name = GimmickSetDefine.FIRST_GSNAMES_INTER[theme];
+                int seen = crossed.IndexOf(q);
+                if (seen < 0)
+                {
+                    var s = new PlannedSet(TYPE.INTER, q.x, q.z, k, q.prevFromTo.to, false, -1, name);
+                    plan.Add(s);
+                    crossed.Add(q);
+                    firstPassSets.Add(s);
+                }
+                else plan.Add(new PlannedSet(TYPE.INTER, q.x, q.z, k, q.fromto2.to, true, -1, name) { FirstPass = firstPassSets[seen] });
+                Flush();
+            }
+            else if (MyQuad.isStraight(q))
+            {
+                if (runLength == 0)
+                {
+                    runStart = k;
+                    runDir = q.fromto1.to;
+                }
+                runLength++;
+            }
+            else if (MyQuad.isCurve(q))
+            {
+                curves.Add(k);
+                Flush();
+            }
+        }
+        Flush();
+    }
+
+    /// <summary>
+    /// One straight set per run; a run longer than the longest straight set becomes consecutive sets of at most
+    /// that length, as even as possible (17 = 9 + 8, 22 = 11 + 11), so every cell stays covered and the chain runs.
+    /// </summary>
+    private static void AddStraightRun(List<PlannedSet> plan, MyQuad startTile, int startIndex, DIRECTION dir, int runLength, int theme)
+    {
+        string name = GimmickSetDefine.FIRST_GSNAMES_STRAIGHT[theme];
+        var (dx, dz) = Placement.Step(dir);
+        int offset = 0;
+        foreach (int piece in SplitRun(runLength))
+        {
+            plan.Add(new(TYPE.STRAIGHT, startTile.x + dx * offset, startTile.z + dz * offset, startIndex + offset, dir, false, piece, name));
+            offset += piece;
+        }
+    }
+
+    private static void AddCurveSets(List<PlannedSet> plan, IReadOnlyList<MyQuad> quads, int theme, List<int> curves)
+    {
+        int pending = -1;
+        DIRECTION pendingDir = DIRECTION.None;
+        bool pendingClockwise = false;
+
+        void AddCurve() => plan.Add(new(TYPE.CURVE, quads[pending].x, quads[pending].z, pending, pendingDir, pendingClockwise, -1,
+            GimmickSetDefine.FIRST_GSNAMES_CURVE[theme]));
+
+        void Pend(int c)
+        {
+            pending = c;
+            pendingDir = MyQuad.getInverseDirection(quads[c].fromto1.from);
+            pendingClockwise = MyQuad.isCurveClockwise(quads[c]);
+        }
+
+        foreach (int c in curves)
+        {
+            if (pending < 0) Pend(c);
+            else if (pending != c - 1)
+            {
+                AddCurve();
+                Pend(c);
+            }
+            else
+            {
+                bool crank = pendingClockwise != MyQuad.isCurveClockwise(quads[c]);
+                plan.Add(new(crank ? TYPE.CRANK : TYPE.UTURN, quads[pending].x, quads[pending].z, pending, pendingDir, pendingClockwise, -1,
+                    crank ? GimmickSetDefine.FIRST_GSNAMES_CRANK[theme] : GimmickSetDefine.FIRST_GSNAMES_UTURN[theme]));
+                pending = -1;
+            }
+        }
+        if (pending >= 0) AddCurve();
+    }
+}
