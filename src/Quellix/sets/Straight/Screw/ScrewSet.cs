@@ -26,7 +26,11 @@ public sealed class ScrewSet : SetBuilder
     public static readonly Vector2 Axis = new(0.4f, 0f);
     public const float Radius = 3f, Pitch = 1.8f;
     public const int SegmentsPerTurn = 24;
-    public const float LeadInDeg = 30f;
+    /// <summary>
+    /// Two and a half boards of lead-in, so the chute drops the ball on the middle of a board: a ball poured
+    /// from a bucket corner lands nearly still, and one landing on the seam of two boards can stay caught there.
+    /// </summary>
+    public const float LeadInDeg = 37.5f;
     /// <summary>The bucket's centre at the top stands this far above the spiral's first board.</summary>
     public const float BucketAboveSpiral = 1.4f;
     public const float BucketSize = 1.5f, BucketWall = 0.12f, BucketMass = 2f;
