@@ -89,7 +89,7 @@ public class ScrewTests
 public class ScrewLandingTests
 {
     // Off the chute the ball meets the outer wall head on and bounces back with almost no speed along the boards;
-    // wherever across the chute's width it lands, it must roll on down from there.
+    // wherever across the chute's width it lands, it must roll on down from there, past the chute's end.
     [Theory]
     [InlineData(2, -0.1f)]
     [InlineData(2, 0f)]
@@ -97,6 +97,8 @@ public class ScrewLandingTests
     [InlineData(2, 0.1f)]
     [InlineData(3, 0.05f)]
     [InlineData(1, 0.05f)]
+    [InlineData(1, 0.65f)]
+    [InlineData(2, 0.65f)]
     public void A_ball_poured_off_the_chute_against_the_wall_rolls_on_down_the_spiral(int variant, float along)
     {
         var (rig, e) = StopperBallChecks.Alone("Gimmick/Straight/Screw" + variant);
