@@ -72,6 +72,9 @@ public sealed class FanBody : Behaviour
     {
         if (isTrigger) return;
         isTrigger = true;
+        // The fan that brushes it hands the chain on: the balloon is the set's exit.
+        var sender = GetComponent<CameraTargetSender>();
+        for (var o = other.gameObject; sender != null && o != null && !sender.HandOver(o); o = o.transform.parent?.gameObject) { }
         var rb = GetComponent<Rigidbody>();
         if (rb != null)
         {

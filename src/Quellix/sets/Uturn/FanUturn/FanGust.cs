@@ -1,0 +1,30 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Physics;
+
+namespace Quellix;
+
+/// <summary>
+/// The fan's gust: once the swat has let the balloon go, an even push along the fan's forward (its parent's +x)
+/// for a short while. The leaf only brushes: from then on it passes through the balloon, which a solid leaf
+/// sweeping at full speed would fling off the rail.
+/// </summary>
+public sealed class FanGust : Behaviour
+{
+    public GameObject? Balloon;
+    public Collider? Leaf;
+    public float Acceleration, Seconds;
+    public float Blown;
+
+    public override void Update()
+    {
+        if (Balloon == null || Blown >= Seconds) return;
+        if (Balloon.GetComponent<FanBody>() is not { isTrigger: true }) return;
+        if (Leaf != null) Leaf.enabled = false;
+        var rb = Balloon.GetComponent<Rigidbody>();
+        if (rb == null || rb.isKinematic) return;
+        var forward = transform.parent == null ? Vector3.UnitX : transform.parent.TransformDirection(Vector3.UnitX);
+        rb.AddForce(forward * Acceleration, ForceMode.Acceleration);
+        Blown += world.time.deltaTime;
+    }
+}
