@@ -5,7 +5,7 @@ using Quellix.Engine.Physics;
 namespace Quellix;
 
 /// <summary>
-/// The fan's gust: once the swat has let the balloon go, an even push along the fan's forward (its parent's +x)
+/// The fan's gust: once the leaf has brushed the balloon loose, an even push along the fan's forward (its parent's +x)
 /// for a short while. The leaf only brushes: from then on it passes through the balloon, which a solid leaf
 /// sweeping at full speed would fling off the rail.
 /// </summary>

@@ -62,7 +62,7 @@ public sealed class FanUturn : Contraption
 
 /// <summary>
 /// "FanBody": the first body to enter its volume (any tag) lets its own body go, and its collider stops being a
-/// volume and turns solid.
+/// volume and turns solid. When that body is the fan its sender waits for, the chain passes to the balloon.
 /// </summary>
 public sealed class FanBody : Behaviour
 {

@@ -7,9 +7,9 @@ namespace Quellix;
 
 /// <summary>
 /// "FanUturn": a folding fan stands on a post over a rail, and a paper balloon floats just in front of it.
-/// Struck, the fan snaps open, flips over with a flourish, flips back and swats forward, brushing the balloon down
-/// onto the rail; its gust blows the balloon along and round a wide semicircle into the cell beside, where it rolls
-/// down a ramp back the way it came. "_L" ("TriggerL") turns to the traveller's left, "_R" ("TriggerR") is its
+/// Struck, the fan snaps open and flips over with a flourish; flipping back it brushes the balloon down onto the
+/// rail, and as it swats forward its gust blows the balloon along and round a wide semicircle into the cell beside,
+/// where it rolls down a ramp back the way it came. "_L" ("TriggerL") turns to the traveller's left, "_R" ("TriggerR") is its
 /// mirror image.
 /// </summary>
 public sealed class FanUturnSet : SetBuilder
@@ -26,10 +26,11 @@ public sealed class FanUturnSet : SetBuilder
     public const float FoldedScale = 0.12f;
     public const float OpenSeconds = 0.3f;
 
-    /// <summary>The balloon floats just under where the swat ends, so the leaf brushes only its top.</summary>
+    /// <summary>The balloon floats in front of the fan, within reach of its leaf as it flips back.</summary>
     public const float BalloonX = RivetX + 1.0f;
-    public const float SwatBrush = 0.1f;
-    public const float BalloonY = RivetY - HandOver.BallRadius - 0.04f + SwatBrush;
+    /// <summary>How far into the balloon the leaf reaches as it passes.</summary>
+    public const float BrushDepth = 0.1f;
+    public const float BalloonY = RivetY - HandOver.BallRadius - 0.04f + BrushDepth;
     public const float BalloonDesignMass = 1f;
     /// <summary>The gust: an even push along the run while the balloon is near the fan, about 4 units/s when it leaves.</summary>
     public const float GustAcceleration = 18f, GustSeconds = 0.5f;
