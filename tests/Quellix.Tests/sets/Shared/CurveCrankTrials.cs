@@ -55,6 +55,42 @@ public static class CurveCrankTrials
         return failed;
     }
 
+    /// <summary>
+    /// As <see cref="ExitRowNotToppled"/>, with <paramref name="next"/> laid between the set and the exit cell: the
+    /// set must hand over to that set's first piece so that its run goes on, whichever way it turns.
+    /// </summary>
+    public static List<string> NextRowNotToppled(DominoTrialSet set, DominoTrialSet next, int seeds = 4)
+    {
+        var failed = new List<string>();
+        for (int seed = -1; seed < seeds; seed++)
+            foreach (var dir in Headings)
+            {
+                using var rig = ThroughThen(set, next, dir, seed < 0 ? null : new Perturbation(seed));
+                bool reached = rig.RunUntilLastReached(TimeoutSeconds);
+                rig.RunFor(ExitRowSeconds);
+                var standing = rig.Entries[2].Root.GetComponentsInChildren<Domino>().Count(d => d.transform.up.Y > ToppledUpY);
+                var last = rig.Entries[3].Root.GetComponentsInChildren<Domino>().Last();
+                if (!reached || last.transform.up.Y > ToppledUpY)
+                    failed.Add($"{set} then {next} seed {seed} heading {dir}: exit reached {reached}, {standing} of {next}'s dominoes standing");
+            }
+        return failed;
+    }
+
+    /// <summary>A domino feeder, the set, <paramref name="next"/> where the set leaves, and a domino exit cell after it.</summary>
+    private static ChainRig ThroughThen(DominoTrialSet set, DominoTrialSet next, DIRECTION dir, Perturbation? p)
+    {
+        var rig = new ChainRig();
+        var (fx, fz) = Placement.Step(MyQuad.getInverseDirection(dir));
+        rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
+        rig.Add(set.Path, 0, 0, dir, p?.Placement(Math.Max(1, set.Turns.Length)) ?? default);
+        var (nx, nz, ndir) = DominoCourses.After(set, 0, 0, dir);
+        rig.Add(next.Path, nx, nz, ndir, p?.Placement(Math.Max(1, next.Turns.Length)) ?? default);
+        var (ex, ez, edir) = DominoCourses.After(next, nx, nz, ndir);
+        rig.Add(DominoTrialSet.Straight.Path, ex, ez, edir, p?.Placement() ?? default);
+        p?.Kick(rig);
+        return rig;
+    }
+
     private const float ExitRowSeconds = 4f;
     private const float ToppledUpY = 0.7f;
 

@@ -32,8 +32,13 @@ public sealed class SpoonCrankSet : SetBuilder
     // The cup beside it, sliding off the same edge clear of the chute.
     public const float CupX = -1.45f, CupRadius = 0.42f, CupHeight = 0.8f, CupMass = 0.4f;
 
-    /// <summary>The spoon slides on everything: a spoon does not roll, so without this it would stop dead on the floor.</summary>
-    public static readonly PhysicsMaterial SpoonMaterial = new(0f, 0f, CombineMode.Minimum, CombineMode.Maximum);
+    /// <summary>
+    /// A spoon does not roll, so it nearly slides on everything (on the glass not at all). The little it keeps
+    /// brakes it on the bend and the floor: a sliding bowl striking a domino's foot much faster than about 2.8
+    /// tips it backwards and shoves it along, much slower and it leans so slowly that it is frozen before it falls.
+    /// </summary>
+    public const float SpoonFriction = 0.065f;
+    public static readonly PhysicsMaterial SpoonMaterial = new(SpoonFriction, 0f, CombineMode.Minimum, CombineMode.Maximum);
     /// <summary>The glass top lets both slide down its slight tilt.</summary>
     public static readonly PhysicsMaterial GlassMaterial = new(0f);
     /// <summary>The cup slides on the glass and comes to rest on the floor.</summary>

@@ -13,6 +13,26 @@ public class SpoonCrankTests
     public void It_carries_the_chain_when_placed_a_little_off_and_struck_unevenly(DominoTrialSet set)
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
+    [Theory]
+    [MemberData(nameof(Hands))]
+    public void The_row_after_it_falls_to_its_end(DominoTrialSet set)
+        => Assert.Empty(CurveCrankTrials.ExitRowNotToppled(set));
+
+    public static TheoryData<DominoTrialSet, DominoTrialSet> HandsThenCurves() => new()
+    {
+        { CurveCrankTrials.Crank("SpoonCrank")[0], DominoTrialSet.CurveL }, { CurveCrankTrials.Crank("SpoonCrank")[0], DominoTrialSet.CurveR },
+        { CurveCrankTrials.Crank("SpoonCrank")[1], DominoTrialSet.CurveL }, { CurveCrankTrials.Crank("SpoonCrank")[1], DominoTrialSet.CurveR },
+    };
+
+    /// <summary>A domino curve next turns at once, so the spoon must topple its first piece, not just touch it.</summary>
+    [Theory]
+    [MemberData(nameof(HandsThenCurves))]
+    public void A_domino_curve_after_it_falls_to_its_end(DominoTrialSet set, DominoTrialSet curve)
+    {
+        var failed = CurveCrankTrials.NextRowNotToppled(set, curve);
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+
     /// <summary>The spoon's bowl strikes the next set as a hand-over ball would: low, along the travel, in the speed window.</summary>
     [Theory]
     [InlineData("Gimmick/Crank/SpoonCrank_LR")]
