@@ -6,13 +6,11 @@ namespace Quellix;
 
 /// <summary>
 /// The fan's gust: once the leaf has brushed the balloon loose, an even push along the fan's forward (its parent's +x)
-/// for a short while. The leaf only brushes: from then on it passes through the balloon, which a solid leaf
-/// sweeping at full speed would fling off the rail.
+/// for a short while.
 /// </summary>
 public sealed class FanGust : Behaviour
 {
     public GameObject? Balloon;
-    public Collider? Leaf;
     public float Acceleration, Seconds;
     public float Blown;
 
@@ -20,7 +18,6 @@ public sealed class FanGust : Behaviour
     {
         if (Balloon == null || Blown >= Seconds) return;
         if (Balloon.GetComponent<FanBody>() is not { isTrigger: true }) return;
-        if (Leaf != null) Leaf.enabled = false;
         var rb = Balloon.GetComponent<Rigidbody>();
         if (rb == null || rb.isKinematic) return;
         var forward = transform.parent == null ? Vector3.UnitX : transform.parent.TransformDirection(Vector3.UnitX);

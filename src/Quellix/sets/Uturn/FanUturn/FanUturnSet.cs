@@ -32,6 +32,7 @@ public sealed class FanUturnSet : SetBuilder
     public const float BrushDepth = 0.1f;
     public const float BalloonY = RivetY - HandOver.BallRadius - 0.04f + BrushDepth;
     public const float BalloonDesignMass = 1f;
+    public const float SpentSeconds = 0.5f;
     /// <summary>The gust: an even push along the run while the balloon is near the fan, about 4 units/s when it leaves.</summary>
     public const float GustAcceleration = 18f, GustSeconds = 0.5f;
 
@@ -85,6 +86,8 @@ public sealed class FanUturnSet : SetBuilder
         rb.useGravity = false;
         balloon.GetComponent<SphereCollider>()!.isTrigger = true;
         balloon.AddComponent<FanBody>();
+        // A paper balloon carries on light and far: it is stopped soon after it hands the chain on.
+        balloon.GetComponent<SpentBall>()!.freezeSeconds = SpentSeconds;
         float r = HandOver.BallRadius;
         Toy.Ball(w, balloon, "Paper", Vector3.Zero, r * 0.98f, Palette.White);
         foreach (var (name, colour, tilt) in new[] { ("StripeRed", Palette.Red, 0f), ("StripeBlue", Palette.Blue, 60f), ("StripeYellow", Palette.Yellow, 120f) })
@@ -93,7 +96,7 @@ public sealed class FanUturnSet : SetBuilder
     }
 
     /// <summary>
-    /// The fan's body: kinematic at the rivet, turned by the behaviour's tweens, its leaf solid. The leaf's look
+    /// The fan's body: kinematic at the rivet, turned by the behaviour's tweens, its leaf a volume. The leaf's look
     /// ("Fan") starts folded; its preset tween opens it. The gust follows the swat.
     /// </summary>
     private static (GameObject body, GameObject fan) Fan(SetBuild set, GameObject balloon)
@@ -105,7 +108,9 @@ public sealed class FanUturnSet : SetBuilder
         var leaf = Blocks.Empty(w, body, "LeafCollider", new Vector3(0, LeafLength / 2, 0));
         var c = leaf.AddComponent<BoxCollider>();
         c.size = LeafColliderSize;
-        c.material = Blocks.DominoMaterial;
+        // Only a volume: a solid leaf sweeping at full speed would fling the balloon, or a spent piece beside the
+        // run, wherever it struck them. It meets the balloon because the balloon moves under physics.
+        c.isTrigger = true;
         Toy.Rod(w, body, "Rivet", Vector3.Zero, 0.1f, 0.16f, Palette.Metal, MaterialLook.Metal, new Vector3(0, 0, 90));
         Toy.Piece(w, body, "Guard", new Vector3(0, LeafLength * 0.2f, 0), new MeshRecipe.Box(new Vector3(0.06f, LeafLength * 0.4f, 0.12f)), Palette.WoodDark,
             MaterialLook.MatteWood);
@@ -128,7 +133,7 @@ public sealed class FanUturnSet : SetBuilder
             new TweenArgs { X = 1, Y = 1, Z = 1, Time = OpenSeconds, Ease = Ease.EaseOutCubic });
 
         var gust = body.AddComponent<FanGust>();
-        (gust.Balloon, gust.Leaf, gust.Acceleration, gust.Seconds) = (balloon, c, GustAcceleration, GustSeconds);
+        (gust.Balloon, gust.Acceleration, gust.Seconds) = (balloon, GustAcceleration, GustSeconds);
         return (body, fan);
     }
 
