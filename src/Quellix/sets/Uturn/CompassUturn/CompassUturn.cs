@@ -27,6 +27,7 @@ public sealed class CompassUturn : Contraption
         Tag(Compass);
         Body(Compass)?.WakeUp();
         RelativeTorque(Compass, TorqueFor(Compass));
+        Compass?.GetComponent<CompassPivot>()?.Swing(TorqueFor(Compass).Y);
         Untag(striker);
         PlaySE(se);
         CameraTo(Compass);

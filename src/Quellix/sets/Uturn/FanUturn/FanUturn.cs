@@ -62,7 +62,7 @@ public sealed class FanUturn : Contraption
 
 /// <summary>
 /// "FanBody": the first body to enter its volume (any tag) lets its own body go, and its collider stops being a
-/// volume and turns solid.
+/// volume and turns solid. When that body is the fan its sender waits for, the chain passes to the balloon.
 /// </summary>
 public sealed class FanBody : Behaviour
 {
@@ -72,6 +72,9 @@ public sealed class FanBody : Behaviour
     {
         if (isTrigger) return;
         isTrigger = true;
+        // The fan that brushes it hands the chain on: the balloon is the set's exit.
+        var sender = GetComponent<CameraTargetSender>();
+        for (var o = other.gameObject; sender != null && o != null && !sender.HandOver(o); o = o.transform.parent?.gameObject) { }
         var rb = GetComponent<Rigidbody>();
         if (rb != null)
         {

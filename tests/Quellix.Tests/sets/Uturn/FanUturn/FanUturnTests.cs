@@ -6,14 +6,26 @@ namespace Quellix.Tests.sets.Uturn.FanUturn;
 
 public class FanUturnTests
 {
+    private const int Seeds = 12;
+    private const float Timeout = 30f;
+    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+
     [Theory]
     [InlineData("Gimmick/Uturn/FanUturn_L", -1f)]
     [InlineData("Gimmick/Uturn/FanUturn_R", 1f)]
-    public void Struck_the_fan_opens_flips_and_swats_the_row_ending_turned_to_its_side(string path, float s)
+    public void Struck_the_fan_opens_flips_swats_and_its_gust_blows_the_balloon_round_the_turn(string path, float s)
     {
         using var p = new TurnAndCrossProbe(path);
         var body = p.Part("Body");
         var leaf = body.transform.Find("Fan")!;
+        var balloon = p.Part("Balloon");
+        var rb = balloon.GetComponent<Rigidbody>()!;
+        var volume = balloon.GetComponent<SphereCollider>()!;
+        var afloat = p.Local("Balloon");
+        p.Run(0.5f);
+        Assert.True(volume.isTrigger && !rb.useGravity);
+        Assert.True(Vector3.Distance(afloat, p.Local("Balloon")) < 0.01f, "the balloon drifted before the fan moved");
+
         var striker = p.LiveStriker();
         Assert.True(p.Behaviour<global::Quellix.FanUturn>().TryStrike(striker));
         Assert.Equal(Tags.Gimmick, body.tag);
@@ -21,7 +33,7 @@ public class FanUturnTests
         Assert.True(p.Played("se_whoosh") && p.Played("se_clap"));
         Assert.Equal(FanUturnSet.FoldedScale, leaf.localScale.Z, 0.001f);
 
-        // Half-way through the first turn it is upside down or on its way there, never yet swatting forward.
+        // Half-way through the first turn it is upside down or on its way there.
         p.Run(0.3f);
         Assert.True(Vector3.Transform(Vector3.UnitY, body.transform.localRotation).Y < 0.5f, "it has not flipped");
         p.Run(0.9f);
@@ -29,28 +41,64 @@ public class FanUturnTests
         var e = body.transform.localEulerAngles;
         Assert.Equal(Wrap(-20f * s), Wrap(e.Y), 0.5f);
         Assert.Equal(-90f, Wrap(e.Z), 0.5f);
-        // Lying forward along the run, its tip turned to the side the name says.
-        var tip = Vector3.Transform(Vector3.UnitY, body.transform.localRotation);
-        Assert.True(tip.X > 0.9f && MathF.Sign(tip.Z) == s, $"tip along {tip}");
-        p.Run(1.5f);
-        Assert.True(p.Part("RowDomino0").GetComponent<global::Quellix.Domino>()!.isCollided, "the fan never took the row");
+
+        // The fan brushed it: solid, falling, live, and blown forward along the run.
+        Assert.True(balloon.GetComponent<FanBody>()!.isTrigger);
+        Assert.False(volume.isTrigger);
+        Assert.True(rb.useGravity);
+        Assert.Equal(Tags.Gimmick, balloon.tag);
+        Assert.True(p.Local("Balloon").X > afloat.X + 1f, $"not blown along: {p.Local("Balloon")}");
+
+        // Round the semicircle into the cell beside and back the way it came, on the rail.
+        float side = 0;
+        for (float t = 0; t < 10f && side == 0; t += 0.1f)
+        {
+            p.Run(0.1f);
+            var at = p.Local("Balloon");
+            if (MathF.Abs(at.Z) > HandOver.Cell * 0.9f && at.X < 0) side = MathF.Sign(at.Z);
+            Assert.True(at.Y > 0, $"fell through at {at}");
+        }
+        var ramp = p.Part("Rail").transform.Find("EndRamp")!.position - p.Root.position;
+        Assert.Equal(MathF.Sign(Vector3.Transform(ramp, Quaternion.Inverse(p.Root.rotation)).Z), side);
     }
 
     [Fact]
-    public void The_flip_knocks_the_balloon_down_once_and_it_turns_solid()
+    public void The_balloon_is_let_go_once_and_only_its_fan_hands_it_the_chain()
     {
         using var p = new TurnAndCrossProbe("Gimmick/Uturn/FanUturn_L");
         var balloon = p.Part("Balloon");
-        var rb = balloon.GetComponent<Rigidbody>()!;
-        var volume = balloon.GetComponent<SphereCollider>()!;
-        Assert.True(!rb.useGravity && volume.isTrigger);
-        float y0 = p.Local("Balloon").Y;
-        Assert.True(p.Behaviour<global::Quellix.FanUturn>().TryStrike(p.LiveStriker()));
-        p.Run(2f);
-        Assert.True(balloon.GetComponent<FanBody>()!.isTrigger);
-        Assert.True(rb.useGravity && !rb.isKinematic);
-        Assert.False(volume.isTrigger);
-        Assert.True(p.Local("Balloon").Y < y0 - 0.5f, "the balloon did not come down");
+        var fanBody = balloon.GetComponent<FanBody>()!;
+        var stranger = p.World.CreateObject("Stranger");
+        stranger.tag = Tags.Gimmick;
+        fanBody.OnTriggerEnter(new TriggerContact(stranger));
+        Assert.True(fanBody.isTrigger && !balloon.GetComponent<SphereCollider>()!.isTrigger);
+        Assert.Equal(Tags.Untagged, balloon.tag);
+        Assert.Equal(Tags.Gimmick, stranger.tag);
+
+        // Already going: a later touch by its own fan changes nothing.
+        var body = p.Part("Body");
+        body.tag = Tags.Gimmick;
+        fanBody.OnTriggerEnter(new TriggerContact(body));
+        Assert.Equal(Tags.Untagged, balloon.tag);
+    }
+
+    public static TheoryData<string> Hands() => ["Gimmick/Uturn/FanUturn_L", "Gimmick/Uturn/FanUturn_R"];
+
+    [Theory]
+    [MemberData(nameof(Hands))]
+    public void It_carries_the_chain_when_placed_a_little_off_and_pushed_unevenly(string path)
+    {
+        var turn = path.EndsWith("_L") ? Turn.Left : Turn.Right;
+        var set = new DominoTrialSet(path, turn, turn);
+        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.For(0, Seeds, seed =>
+        {
+            var dir = Headings[seed % Headings.Length];
+            using var rig = DominoCourses.Through(set, dir, new Perturbation(seed));
+            var o = Outcome.OfThrough(rig, Timeout);
+            if (!o.Passed) failed.Add($"seed {seed} heading {dir}: reached {o.Reached}, {o.Unstruck} unstruck");
+        });
+        Assert.Empty(failed);
     }
 
     private static float Wrap(float deg) => ((deg % 360f) + 540f) % 360f - 180f;
