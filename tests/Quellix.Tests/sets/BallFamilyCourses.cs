@@ -208,10 +208,11 @@ public static class CrossingTrial
     /// Two chains over one crossing cell: the pass named first is set going at once, the other
     /// <paramref name="delaySeconds"/> later, each from its own feeder into its own exit.
     /// </summary>
-    public static TrialResult RunTwoPasses(string feeder, string exit, bool bottomFirst, float delaySeconds, int seed = 1, ChainJitter? jitter = null)
+    public static TrialResult RunTwoPasses(string feeder, string exit, bool bottomFirst, float delaySeconds, int seed = 1, ChainJitter? jitter = null,
+        string bottom = Bottom, string top = Top)
     {
         using var rig = new ChainRig(seed);
-        string[] across = [feeder, Bottom, exit], along = [feeder, Top, exit];
+        string[] across = [feeder, bottom, exit], along = [feeder, top, exit];
         var acrossStart = new Cell(-1, 0, DIRECTION.RIGHT);
         var alongStart = new Cell(0, -1, DIRECTION.TOP);
         if (bottomFirst) { BallCourse.Lay(rig, acrossStart, across); BallCourse.Lay(rig, alongStart, linkFirst: false, along); }

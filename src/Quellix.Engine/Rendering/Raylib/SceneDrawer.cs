@@ -282,8 +282,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             Rlgl.SetUniformMatrix(program.Model, Matrix4x4.Transpose(item.World));
             // raylib's matrices are the transpose of ours, so the inverse-transpose normal matrix is just the inverse.
-            Matrix4x4.Invert(item.World, out var inverse);
-            Rlgl.SetUniformMatrix(program.Normal, inverse);
+            Rlgl.SetUniformMatrix(program.Normal, NormalMatrix.InverseUpToScale(item.World));
         }
         var color = item.Color.ToVector4();
         Rlgl.SetUniform(program.Color, &color, (int)ShaderUniformDataType.Vec4, 1);

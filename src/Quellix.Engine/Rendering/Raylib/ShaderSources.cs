@@ -89,7 +89,10 @@ internal static class ShaderSources
         {
         #ifdef INSTANCED
             vec4 world = instanceModel * vec4(vertexPosition, 1.0);
-            mat3 normalMatrix = transpose(inverse(mat3(instanceModel)));
+            mat3 m = mat3(instanceModel);
+            // The cofactor matrix: the inverse-transpose up to scale, and still finite for a flattened copy.
+            mat3 normalMatrix = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            if (dot(m[0], normalMatrix[0]) < 0.0) normalMatrix = -normalMatrix;
             fragColor = vertexColor * instanceColor;
             gl_Position = viewProj * world;
         #else

@@ -10,8 +10,12 @@ namespace Quellix;
 /// </summary>
 public static class UturnParts
 {
-    /// <summary>The domino U-turn's two corners, moved along +x so the first cell keeps room for the set's part.</summary>
-    public const float RowShiftX = 3.75f;
+    /// <summary>
+    /// The domino U-turn's two corners, moved along +x so the first cell keeps room for the set's part, but not so
+    /// far that the row crossing between the cells leans over the exit edge as it topples: beyond that edge may
+    /// stand another U-turn's row, head to head with this one.
+    /// </summary>
+    public const float RowShiftX = 3.125f;
     /// <summary>The row's first piece; the set's part must stay behind it until it acts.</summary>
     public const float FirstPieceX = HandOver.FirstDominoX + RowShiftX;
     /// <summary>Room the set's part has between the entry post and the first piece.</summary>
@@ -30,6 +34,9 @@ public static class UturnParts
         float backYaw = spots[^1].YawDeg;
         for (float x = spots[^1].Foot.X - HandOver.DominoSpacing; x > HandOver.FirstDominoX - 0.01f; x -= HandOver.DominoSpacing)
             spots.Add(new DominoSpot(new Vector3(x, 0, s * HandOver.Cell), backYaw));
+        // The last piece stands where a straight's does, so the next set's first piece is the usual step away.
+        if (spots[^1].Foot.X > HandOver.FirstDominoX + 0.01f)
+            spots.Add(new DominoSpot(new Vector3(HandOver.FirstDominoX, 0, s * HandOver.Cell), backYaw));
         var row = DominoPaths.Place(set.World, set.Root, spots, "RowDomino");
         row[0].GetComponent<CameraTargetSender>()!.prev = striker;
         set.Exit = row[^1];

@@ -245,12 +245,13 @@ public class StartsTests
         Assert.True(rb.isMassZero);
         Assert.True(rb.velocity.Length() < 0.3f, $"the ball rolls on at {rb.velocity.Length()}");
         Assert.True(Part(next, "Domino0").GetComponent<Domino>()!.isCollided);
-        // The ladder toppled beside the track and stayed inside the cell.
-        foreach (float end in new[] { -1f, 1f })
-        {
-            var tip = s.Root.transform.InverseTransformPoint(ladder.transform.TransformPoint(new Vector3(0, end * StartObj2Set.LadderHeight / 2, 0)));
-            Assert.True(tip.Y < 0.5f && MathF.Abs(tip.X) < HandOver.ExitEdge && tip.Z > 1f && tip.Z < HandOver.ExitEdge, $"a ladder end lies at {tip}");
-        }
+        // The ladder toppled onto the shelf's side: its top propped on the edge, its foot on the floor inside the cell.
+        var ends = new[] { -1f, 1f }.Select(end => s.Root.transform.InverseTransformPoint(ladder.transform.TransformPoint(new Vector3(0, end * StartObj2Set.LadderHeight / 2, 0))))
+            .OrderBy(p => p.Y).ToArray();
+        var (foot, top) = (ends[0], ends[1]);
+        Assert.True(foot.Y < 0.3f && foot.Z > StartObj2Set.ShelfWidth / 2 && foot.Z < HandOver.ExitEdge, $"the ladder's foot lies at {foot}");
+        Assert.True(MathF.Abs(top.Y - StartObj2Set.ShelfTop) < 0.4f && MathF.Abs(top.Z - StartObj2Set.ShelfWidth / 2) < 0.4f
+            && top.X > StartObj2Set.ShelfBackX && top.X < StartObj2Set.ShelfFrontX, $"the ladder's top rests at {top}, not on the shelf's edge");
         Assert.Equal(0, rig.World.ErrorCount);
     }
 }

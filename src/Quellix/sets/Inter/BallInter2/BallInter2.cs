@@ -56,16 +56,30 @@ public sealed class BallInter2Second : Contraption
     }
 }
 
-/// <summary>"BallInter2_Ball": on contact with any body not named "floor" or "Ball", it loses its velocity (not its spin).</summary>
+/// <summary>
+/// "BallInter2_Ball": on contact with any body not named "floor" or "Ball", it loses its velocity (not its spin).
+/// Stopped so, it is frozen a little later: its kept spin would otherwise roll it on slowly, and over a long
+/// course into the lane of the crossing's other pass.
+/// </summary>
 public sealed class BallInter2Ball : Behaviour
 {
     public const string OtherBallName = "Ball";
+    /// <summary>Long enough to see the spin it kept, short enough that it rolls on no more than a few tenths.</summary>
+    public const float SettleSeconds = 1f;
+    public float freezeSeconds = SettleSeconds;
+    public bool isStopped;
 
     public override void OnCollisionEnter(Collision collision)
     {
         var name = collision.gameObject.name;
         if (name == SceneNames.Floor || name == OtherBallName) return;
         var rb = GetComponent<Rigidbody>();
-        if (rb != null) rb.velocity = Vector3.Zero;
+        if (rb == null || rb.isKinematic) return;
+        rb.velocity = Vector3.Zero;
+        if (isStopped) return;
+        isStopped = true;
+        Invoke(nameof(FreezeNow), freezeSeconds);
     }
+
+    public void FreezeNow() => GetComponent<Rigidbody>()?.Freeze();
 }

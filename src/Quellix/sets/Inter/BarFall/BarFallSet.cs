@@ -18,8 +18,11 @@ public sealed class BarFallSet : SetBuilder
     public const float BarMass = HandOver.DominoMass;
     /// <summary>The table's turn of 0.0001 spins this bar over at about 1 radian a second.</summary>
     public const float BarDesignMass = 0.0002f;
-    /// <summary>The held bar of the second pass leans past its front edge, so let go it falls towards the post.</summary>
-    public const float HeldLeanDeg = 9f;
+    /// <summary>
+    /// The held bar of the second pass leans past its front edge, so let go it falls towards the post; far enough
+    /// that a striker still pushing its foot (a sliding ship) cannot stand it upright again.
+    /// </summary>
+    public const float HeldLeanDeg = 15f;
     private const int Stripes = 3;
 
     protected internal override void Build(SetBuild set)

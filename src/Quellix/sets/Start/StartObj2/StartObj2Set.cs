@@ -7,8 +7,8 @@ namespace Quellix;
 
 /// <summary>
 /// "Ladders down": a ball waits on a shelf in front of a mallet in a croquet frame, at the top of a ladder laid
-/// from the shelf down to the floor; a second ladder stands held beside it. The standing ladder is let go and
-/// topples; a second after the start a spring plunger drives the mallet into the ball, which clatters down the
+/// from the shelf down to the floor; a second ladder stands held off the shelf's side. The standing ladder is
+/// let go and topples onto the shelf's edge, propped there; a second after the start a spring plunger drives the mallet into the ball, which clatters down the
 /// laid ladder rung by rung, rolls over the floor across the exit edge and stops dead against the next set.
 /// </summary>
 public sealed class StartObj2Set : SetBuilder
@@ -44,8 +44,11 @@ public sealed class StartObj2Set : SetBuilder
     public const AxisLock AlongTravel = AxisLock.LinearY | AxisLock.Angular;
     public static readonly PhysicsMaterial Smooth = new(0f, 0f, CombineMode.Minimum, CombineMode.Minimum);
 
-    /// <summary>Beside the track; it topples away from it and lands inside the cell.</summary>
-    public static readonly Vector3 LadderAt = new(-1.6f, 0, 1.2f);
+    /// <summary>
+    /// Standing off the shelf's side, a little less than its length away from the shelf's top edge: it topples
+    /// towards the shelf and comes to rest propped on that edge, clear of the ball's path.
+    /// </summary>
+    public static readonly Vector3 LadderAt = new(-3.8f, 0, 4.2f);
     public const float LadderHeight = 3.2f, LadderWidth = 1.0f, LadderLeanDeg = 12f;
     public const float LadderMass = 1f;
 
@@ -138,11 +141,11 @@ public sealed class StartObj2Set : SetBuilder
                 RampRailDepth, side * (RampRailInnerZ + RampRailThickness / 2), Blocks.RailWallMaterial);
     }
 
-    /// <summary>The ladder: two rails and rungs on one thin box body, leaning a little away from the track so it topples that way.</summary>
+    /// <summary>The ladder: two rails and rungs on one thin box body, leaning a little towards the shelf so it topples onto it.</summary>
     private static GameObject Ladder(World w, GameObject root)
     {
-        bool positivePitchLeansAway = Vector3.Transform(Vector3.UnitY, MathUtil.Euler(LadderLeanDeg, 0, 0)).Z > 0;
-        var lean = MathUtil.Euler(positivePitchLeansAway ? LadderLeanDeg : -LadderLeanDeg, 0, 0);
+        bool positivePitchLeansToShelf = Vector3.Transform(Vector3.UnitY, MathUtil.Euler(LadderLeanDeg, 0, 0)).Z < 0;
+        var lean = MathUtil.Euler(positivePitchLeansToShelf ? LadderLeanDeg : -LadderLeanDeg, 0, 0);
         var centre = LadderAt + Vector3.Transform(new Vector3(0, LadderHeight / 2, 0), lean) + new Vector3(0, 0.01f, 0);
         var ladder = w.CreateObject("FallObj", root);
         ladder.transform.localPosition = centre;

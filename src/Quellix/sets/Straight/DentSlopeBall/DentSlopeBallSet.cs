@@ -5,8 +5,8 @@ using Quellix.Engine.Rendering;
 namespace Quellix;
 
 /// <summary>
-/// "DentSlopeBall": a ball waits on a grassy slope, then rolls down a path between pitfalls: dark holes dug
-/// beside the path, in every road cell that follows, which the ball must pass clear of.
+/// "DentSlopeBall": a ball waits on a grassy slope, then rolls down a path between pitfalls: dark dents sunk
+/// into the road either side of its line, in every road cell that follows, which it always just misses.
 /// </summary>
 public sealed class DentSlopeBallSet : SetBuilder
 {
@@ -16,9 +16,12 @@ public sealed class DentSlopeBallSet : SetBuilder
     public override string Name => "DentSlopeBall";
     public override IReadOnlyList<string> Pieces => [Name, RoadPiece];
 
-    public const float PitRadius = 0.55f;
-    /// <summary>Pits sit this far off the centre line, clear of the rolling ball.</summary>
-    public const float PitOffset = 1.6f;
+    public const float PitRadius = 0.34f;
+    /// <summary>Dents sit this far off the centre line, in the road just clear of the ball's contact line.</summary>
+    public const float PitOffset = 0.62f;
+    /// <summary>Dents alternate sides this often along the run.</summary>
+    public const float PitSpacing = 1.25f;
+    /// <summary>The dent's dark floor lies just above the road's surface so it reads as sunk into it.</summary>
     public const float PitDepthLook = 0.012f;
 
     protected internal override void Build(SetBuild set)
@@ -41,15 +44,20 @@ public sealed class DentSlopeBallSet : SetBuilder
         set.Exit = ball;
     }
 
-    /// <summary>Pitfalls beside the path, alternating sides every 2.5 from <paramref name="fromX"/>: looks only.</summary>
+    /// <summary>Dents in the road either side of the ball's line, alternating sides from <paramref name="fromX"/>: looks only.</summary>
     private static void Pits(World w, GameObject root, float fromX)
     {
+        float top = StopperBallParts.RoadThickness;
         int i = 0;
-        for (float x = fromX; x < HandOver.ExitEdge - PitRadius; x += 2.5f, i++)
+        for (float x = fromX; x < HandOver.ExitEdge - PitRadius; x += PitSpacing, i++)
         {
             float z = i % 2 == 0 ? PitOffset : -PitOffset;
-            Toy.Piece(w, root, "Pit" + i, new Vector3(x, PitDepthLook, z), new MeshRecipe.Cylinder(PitRadius, PitDepthLook * 2), Palette.Ink, MaterialLook.MatteWood);
-            Toy.Ring(w, root, "PitRim" + i, new Vector3(x, PitDepthLook, z), PitRadius, 0.06f, Palette.WoodDark, MaterialLook.MatteWood);
+            var pit = Toy.Piece(w, root, "Pit" + i, new Vector3(x, top + PitDepthLook / 2, z), new MeshRecipe.Cylinder(PitRadius, PitDepthLook),
+                Palette.Ink, MaterialLook.MatteWood);
+            var rim = Toy.Ring(w, root, "PitRim" + i, new Vector3(x, top + PitDepthLook, z), PitRadius, 0.04f, Palette.WoodDark, MaterialLook.MatteWood);
+            // Flat on the road, they would throw a shadow ring that lifts them off it.
+            foreach (var part in new[] { pit, rim })
+                part.GetComponent<MeshRenderer>()!.castShadows = false;
         }
     }
 }

@@ -26,11 +26,20 @@ public sealed class ScrewSet : SetBuilder
     public static readonly Vector2 Axis = new(0.4f, 0f);
     public const float Radius = 3f, Pitch = 1.8f;
     public const int SegmentsPerTurn = 24;
-    public const float LeadInDeg = 30f;
+    /// <summary>
+    /// Two and a half boards of lead-in, so the chute drops the ball on the middle of a board: a ball poured
+    /// from a bucket corner lands nearly still, and one landing on the seam of two boards can stay caught there.
+    /// </summary>
+    public const float LeadInDeg = 37.5f;
     /// <summary>The bucket's centre at the top stands this far above the spiral's first board.</summary>
     public const float BucketAboveSpiral = 1.4f;
     public const float BucketSize = 1.5f, BucketWall = 0.12f, BucketMass = 2f;
     public const float ChuteInnerRadius = 0.95f;
+    /// <summary>
+    /// The chute ends at the boards' inner edge: reaching out over them, its end stood ever higher above the
+    /// falling boards and wedged a ball rolling along the outer wall.
+    /// </summary>
+    public const float ChuteOuterRadius = Radius - RailParts.PlateWidth / 2;
     /// <summary>
     /// The pad at the foot, on the run's line: it reaches out past the spiral's foot, whose ball comes in a
     /// radius off that line; the fresh ball waits beyond it on the line.
@@ -94,7 +103,7 @@ public sealed class ScrewSet : SetBuilder
         var rail = Blocks.Empty(w, root, "Spiral", Vector3.Zero);
         float chuteTop = BucketTopY(variant) - BucketSize / 2 - 0.35f;
         // Turned a quarter round, the slope runs from the axis out towards -z, where the bucket tips.
-        Blocks.Slope(w, rail, "Chute", ChuteInnerRadius, chuteTop, Radius - 0.3f, y0 + 0.05f, RailParts.PlateWidth, Palette.Yellow,
+        Blocks.Slope(w, rail, "Chute", ChuteInnerRadius, chuteTop, ChuteOuterRadius, y0 + 0.05f, RailParts.PlateWidth, Palette.Yellow,
             RailParts.PlateThickness, yawDeg: 90).transform.localPosition += new Vector3(Axis.X, 0, Axis.Y);
         // The spiral begins a little before the point under the chute, so the ball lands well on its boards.
         float lead = LeadInDeg / 360f;

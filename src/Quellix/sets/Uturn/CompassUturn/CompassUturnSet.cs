@@ -16,7 +16,7 @@ public sealed class CompassUturnSet : SetBuilder
 
     /// <summary>The compass's body in its own axes: legs spread along x, thin along z (turned to face the run).</summary>
     public static readonly Vector3 BodySize = new(1.2f, 2.6f, 0.3f);
-    public const float CompassX = -2.0f;
+    public const float CompassX = -2.625f;
     public const float CompassMass = 0.5f;
     /// <summary>The table's one-step twist of 1 tips this compass over at about half a turn a second.</summary>
     public const float CompassDesignMass = 0.01f;

@@ -15,15 +15,15 @@ public sealed class DominoBallUturnSet : SetBuilder
     public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
     public override string Name => "DominoBallUturn";
 
-    public const float BallX = -3.3f;
+    public const float BallX = -3.5f;
     /// <summary>The slanted push of 8 to 14 for one step sends this ball off at 2 to 3.5 units/s.</summary>
     public const float BallDesignMass = 0.057f;
     /// <summary>The push (a, 0, ±a) lies along the ball's own diagonal: turned by this, it points along the run.</summary>
     public const float DiagonalYawDeg = 45f;
     public static readonly Vector3 BookSize = new(0.45f, 2.4f, 1.8f);
-    public const float BookX = -1.75f;
+    public const float BookX = -2.375f;
     public const float BookMass = 0.5f;
-    public static readonly Vector3 BookEndCentre = new(-1.75f, 0.5f, 1.6f);
+    public static readonly Vector3 BookEndCentre = new(-2.375f, 0.5f, 1.6f);
     public static readonly Vector3 BookEndSize = new(0.6f, 1.0f, 0.08f);
 
     protected internal override void Build(SetBuild set)

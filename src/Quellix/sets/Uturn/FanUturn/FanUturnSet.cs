@@ -16,7 +16,7 @@ public sealed class FanUturnSet : SetBuilder
     public override string Name => "FanUturn";
 
     /// <summary>The pin the fan turns about, and the fan's length: its top half reaches the row's first domino.</summary>
-    public const float PinX = -1.75f, PinY = 1.5f;
+    public const float PinX = -2.375f, PinY = 1.5f;
     public const float FanLength = 2.9f;
     public static readonly Vector3 FanColliderSize = new(0.25f, FanLength, 0.6f);
     public const float FanMass = 1f;

@@ -16,8 +16,8 @@ public sealed class SeesawUturnSet : SetBuilder
     public override string Name => "Seesaw_Uturn";
 
     /// <summary>The board in its own axes: long along z, which the template turns to lie along the run.</summary>
-    public static readonly Vector3 BoardSize = new(1.4f, 0.2f, 3.0f);
-    public const float PivotX = -2.3f;
+    public static readonly Vector3 BoardSize = new(1.4f, 0.2f, 2.6f);
+    public const float PivotX = -2.75f;
     public const float PivotHeight = 0.8f;
     public const float BallOffset = 1.0f;
     public const float RailHeight = 0.25f;

@@ -38,4 +38,29 @@ public class BallCrank2Tests
         Assert.Equal(Tags.Untagged, striker.tag);
         Assert.Same(b.Ball, rig.Camera.lasttarget);
     }
+
+    [Theory]
+    [InlineData("Gimmick/Crank/BallCrank2_LR")]
+    [InlineData("Gimmick/Crank/BallCrank2_RL")]
+    public void The_ball_rolls_through_both_eggshell_dishes(string path)
+    {
+        var (rig, e) = CurveCrankTrials.One(path);
+        using var _ = rig;
+        var b = e.Root.GetComponentInChildren<Quellix.BallCrank2>()!;
+        var shells = new[] { "ShellLower", "ShellUpper" }.Select(n => Quellix.Tests.sets.Straight.StraightRunTrials.Tree(e.Root).Single(g => g.name == n)).ToArray();
+        var nearest = new float[shells.Length];
+        Array.Fill(nearest, float.MaxValue);
+        b.OnCollisionEnter(CurveCrankTrials.Contact(CurveCrankTrials.Live(rig.World)));
+        for (int i = 0; i < 600; i++)
+        {
+            rig.RunFor(0.02f);
+            for (int k = 0; k < shells.Length; k++)
+            {
+                var d = b.Ball!.transform.position - shells[k].transform.position;
+                nearest[k] = MathF.Min(nearest[k], new System.Numerics.Vector2(d.X, d.Z).Length());
+            }
+        }
+        for (int k = 0; k < shells.Length; k++)
+            Assert.True(nearest[k] < global::Quellix.BallCrank2Set.ShellRadius / 2, $"{shells[k].name}: the ball passes {nearest[k]:F2} from its middle");
+    }
 }

@@ -85,3 +85,30 @@ public class ScrewTests
     public void Placed_a_little_off_and_fed_unevenly_it_still_carries_the_chain()
         => Assert.Empty(StraightRunTrials.DisturbedFailures(Name, StraightRunTrials.TriedLengths(Name)));
 }
+
+public class ScrewLandingTests
+{
+    // Off the chute the ball meets the outer wall head on and bounces back with almost no speed along the boards;
+    // wherever across the chute's width it lands, it must roll on down from there, past the chute's end.
+    [Theory]
+    [InlineData(2, -0.1f)]
+    [InlineData(2, 0f)]
+    [InlineData(2, 0.05f)]
+    [InlineData(2, 0.1f)]
+    [InlineData(3, 0.05f)]
+    [InlineData(1, 0.05f)]
+    [InlineData(1, 0.65f)]
+    [InlineData(2, 0.65f)]
+    public void A_ball_poured_off_the_chute_against_the_wall_rolls_on_down_the_spiral(int variant, float along)
+    {
+        var (rig, e) = StopperBallChecks.Alone("Gimmick/Straight/Screw" + variant);
+        using var _ = rig;
+        var ball = e.Root.GetComponentInChildren<global::Quellix.Screw>()!.Ball!;
+        ball.transform.localPosition = new Vector3(ScrewSet.Axis.X + along, ScrewSet.SpiralTop(variant) + HandOver.BallRadius, ScrewSet.Axis.Y - ScrewSet.Radius + 0.04f);
+        var body = ball.GetComponent<Rigidbody>()!;
+        body.velocity = new Vector3(0.05f, 0, -2.36f);
+        body.angularVelocity = Vector3.Zero;
+        Assert.True(rig.RunUntil(() => ball.transform.localPosition.Y < 1.5f * HandOver.BallRadius + HandOver.RailPlateTop, 30f),
+            $"the ball stopped at {ball.transform.localPosition}");
+    }
+}

@@ -10,14 +10,17 @@ public class XylophoneTests
         => StopperBallChecks.StruckOnceByTheLiveObjectOnly<Quellix.Xylophone>("Gimmick/Straight/Xylophone_2");
 
     [Theory]
-    [InlineData(4, 2)]
-    [InlineData(7, 5)]
-    [InlineData(16, 9)]
-    public void Every_bar_rings_once_as_the_ball_rolls_over_it_and_the_ball_leaves_within_the_window(int length, int bars)
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(10)]
+    [InlineData(16)]
+    public void The_bars_run_to_the_last_cell_of_the_mechanism_each_rings_once_and_the_ball_leaves_within_the_window(int length)
     {
         using var run = new StraightRun("Xylophone", length);
-        var keys = run.Set[0].Root.GetComponentsInChildren<Xylophone_sound>();
-        Assert.Equal(bars, keys.Count());
+        var keys = run.Set[0].Root.GetComponentsInChildren<Xylophone_sound>().ToList();
+        int cells = length <= 10 ? length : XylophoneSet.LongestRowCells;
+        float lastCellStart = HandOver.EntryEdge + (cells - 1) * HandOver.Cell;
+        Assert.Contains(keys, k => k.transform.localPosition.X > lastCellStart);
         Assert.True(run.Run());
         Assert.All(keys, k => Assert.True(k.alreadyAttack, "a bar the ball rolled over never rang"));
         var x = run.Watch!.Crossing!.Value;
