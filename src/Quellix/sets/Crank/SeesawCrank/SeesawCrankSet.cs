@@ -21,8 +21,12 @@ public sealed class SeesawCrankSet : SetBuilder
     /// <summary>The table's push of 0.2 gives this ball 1 unit/s down the slope.</summary>
     public const float BallDesignMass = 0.2f;
 
-    /// <summary>The seesaw in the second lane, tipped down along the travel.</summary>
-    public const float SeesawX0 = -4.2f, SeesawY0 = 0.9f, SeesawX1 = 4.2f, SeesawWidth = 2.4f, FulcrumX = -3.4f, FulcrumRadius = 0.55f;
+    /// <summary>
+    /// The seesaw in the second lane, tipped down along the travel. The cup slides down it without friction, so
+    /// its drop alone sets the speed it strikes the next set's first piece with, low down: from 0.9 up it arrived
+    /// at about 3.7 and shoved that domino's foot along the floor instead of tipping it, off a curve's line.
+    /// </summary>
+    public const float SeesawX0 = -4.2f, SeesawY0 = 0.45f, SeesawX1 = 4.2f, SeesawWidth = 2.4f, FulcrumX = -3.4f, FulcrumRadius = 0.55f;
     public const float GuideInnerZ = 1.15f, GuideHeight = 0.5f, GuideThickness = 0.15f, GuideEndX = 3.4f;
 
     public const float CupSize = 1.7f, CupHeight = 1.3f, CupWall = 0.12f, CupBottom = 0.16f, CupMass = 1f;

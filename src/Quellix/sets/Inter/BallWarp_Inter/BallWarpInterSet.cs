@@ -40,6 +40,8 @@ public sealed class BallWarpInterSet : SetBuilder
         {
             var ball = Blocks.Ball(w, root, "Ball", start, Palette.Blue, held: false);
             ball.GetComponent<Rigidbody>()!.designMass = RollingBallDesignMass;
+            // Weightless, a nudge from the falling row would roll it back across the other pass's lane for ever.
+            ball.AddComponent<SpentBall>();
             Portal(set, "Ring", new Vector3(BallStartX, HandOver.BallRadius, 0), Palette.Blue);
             set.Add(post, new BallwarpInterTop.Settings(ball, Sounds.Get("se_roll")));
             last = ball;
@@ -52,6 +54,7 @@ public sealed class BallWarpInterSet : SetBuilder
             Pipe(set);
             var ball2 = Blocks.Ball(w, root, "Ball2", new Vector3(PotX, HandOver.BallRadius, 0), Palette.Pink, held: true);
             ball2.GetComponent<Rigidbody>()!.designMass = RisingBallDesignMass;
+            ball2.AddComponent<SpentBall>();
             // Switched on 0.2 s into its jump, once it is clear of the pot.
             ball2.GetComponent<SphereCollider>()!.enabled = false;
             Pot(set);

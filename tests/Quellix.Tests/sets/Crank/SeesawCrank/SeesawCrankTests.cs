@@ -13,6 +13,26 @@ public class SeesawCrankTests
     public void It_carries_the_chain_when_placed_a_little_off_and_struck_unevenly(DominoTrialSet set)
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
+    [Theory]
+    [MemberData(nameof(Hands))]
+    public void The_row_after_it_falls_to_its_end(DominoTrialSet set)
+        => Assert.Empty(CurveCrankTrials.ExitRowNotToppled(set));
+
+    public static TheoryData<DominoTrialSet, DominoTrialSet> HandsThenCurves() => new()
+    {
+        { CurveCrankTrials.Crank("SeesawCrank")[0], DominoTrialSet.CurveL }, { CurveCrankTrials.Crank("SeesawCrank")[0], DominoTrialSet.CurveR },
+        { CurveCrankTrials.Crank("SeesawCrank")[1], DominoTrialSet.CurveL }, { CurveCrankTrials.Crank("SeesawCrank")[1], DominoTrialSet.CurveR },
+    };
+
+    /// <summary>A domino curve next turns at once, so the cup must topple its first piece, not just touch it.</summary>
+    [Theory]
+    [MemberData(nameof(HandsThenCurves))]
+    public void A_domino_curve_after_it_falls_to_its_end(DominoTrialSet set, DominoTrialSet curve)
+    {
+        var failed = CurveCrankTrials.NextRowNotToppled(set, curve);
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+
     /// <summary>Only the body of that name sets the catch off; then the ball is made light and both stoppers go.</summary>
     [Theory]
     [InlineData("SeesawCrankBall", true)]

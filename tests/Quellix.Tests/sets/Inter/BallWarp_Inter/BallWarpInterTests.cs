@@ -69,4 +69,40 @@ public class BallWarpInterTests
         var along = System.Numerics.Vector3.Transform(ball.GetComponent<Rigidbody>()!.velocity, System.Numerics.Quaternion.Inverse(p.Root.rotation));
         Assert.True(along.X > 1f && MathF.Abs(along.Z) < 0.05f, $"it rolls {along}");
     }
+    private const float KnockBackSpeed = 0.1f;
+
+    public static TheoryData<string, string, string> PassesThenExits()
+    {
+        var data = new TheoryData<string, string, string>();
+        foreach (var (path, ball) in new[] { ("Gimmick/Inter/BallWarp_Inter_bottom", "Ball2"), ("Gimmick/Inter/BallWarp_Inter_top", "Ball") })
+            foreach (var exit in new[] { DominoTrialSet.Straight.Path, BallCourse.Rail1, "Gimmick/Straight/CarStraight" })
+                data.Add(path, ball, exit);
+        return data;
+    }
+
+    /// <summary>
+    /// After it has let the row go, a pass's ball must keep out of the other pass's lane across the centre: a
+    /// weightless ball knocked back by the falling row rolls slowly there and pushes the other pass's ball off its line.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PassesThenExits))]
+    public void The_spent_ball_keeps_out_of_the_other_pass(string path, string ballName, string exit)
+    {
+        using var rig = new ChainRig();
+        rig.Add(DominoTrialSet.Straight.Path, -1, 0, DIRECTION.RIGHT);
+        var root = rig.Add(path, 0, 0, DIRECTION.RIGHT).Root.transform;
+        rig.Add(exit, 1, 0, DIRECTION.RIGHT);
+        var ball = root.Find(ballName)!.gameObject;
+        rig.Kick();
+        Assert.True(rig.RunUntilLastReached(20f), "the pass never handed on");
+        // The falling row can knock it back a little; weightless, it would roll back for ever.
+        ball.GetComponent<Rigidbody>()!.velocity = root.TransformDirection(new System.Numerics.Vector3(-KnockBackSpeed, 0, 0));
+        float nearest = float.MaxValue;
+        for (int i = 0; i < 60; i++)
+        {
+            rig.RunFor(0.5f);
+            nearest = MathF.Min(nearest, MathF.Abs(root.InverseTransformPoint(ball.transform.position).X));
+        }
+        Assert.True(nearest > 2 * HandOver.BallRadius + 0.2f, $"it came within {nearest:F2} of the other pass's line");
+    }
 }
