@@ -12,14 +12,14 @@ internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, strin
     private const float Dt = 1f / 60f;
     private readonly ScriptedInput _input = new();
     private World _world = null!;
-    private UIScript _hud = null!;
+    private GameHud _hud = null!;
     private GameController _controller = null!;
     private int _shots;
     private bool _topView = true;
 
     public int Run()
     {
-        _world = new World(new WorldOptions { Scenes = SceneLibrary.Empty.With(UIScript.TitleSceneName, _ => { }), Log = Log.Silent() });
+        _world = new World(new WorldOptions { Scenes = SceneLibrary.Empty.With(GameHud.TitleSceneName, _ => { }), Log = Log.Silent() });
         _world.Session().Data = data;
         _world.Session().Platform = platform;
         _world.Batch(() =>
@@ -28,9 +28,9 @@ internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, strin
             _controller = gc.AddComponent<GameController>();
             _controller.enabled = false; // only its state is wanted here
             var cam = _world.CreateObject(SceneNames.OrbitCamera);
-            cam.AddComponent<bl_CameraOrbit1>().isOrbitOn = false;
+            cam.AddComponent<OrbitCamera>().isOrbitOn = false;
             _world.CreateObject("Directional Light").AddComponent<Light>();
-            _hud = _world.CreateObject(UIScript.ObjectName).AddComponent<UIScript>();
+            _hud = _world.CreateObject(GameHud.ObjectName).AddComponent<GameHud>();
         });
         _hud.textures = textures;
 

@@ -49,7 +49,7 @@ public sealed class BookShot : IFrameScript
             _clock.Restart();
         }
         if (--_wait > 0) return false;
-        var title = world.Find(TitleScript.ObjectName)?.GetComponent<TitleScript>();
+        var title = world.Find(TitleScreen.ObjectName)?.GetComponent<TitleScreen>();
         if (title == null) return true;
         switch (_step++)
         {

@@ -31,7 +31,7 @@ public sealed class CourseAutoplay(string courseText, string label, float timeou
     public bool Frame(World world, int frame)
     {
         var game = world.Find(GameController.ObjectName)?.GetComponent<GameController>();
-        var hud = world.Find(GameController.GameUIName)?.GetComponent<UIScript>();
+        var hud = world.Find(GameController.GameUIName)?.GetComponent<GameHud>();
         if (game == null) return Fail("no game scene");
         if (!_loaded)
         {

@@ -173,7 +173,7 @@ public sealed class DesktopApp : IDisposable
     private const string ScreenshotFailedJa = "スクリーンショットを保存できませんでした";
     private const string ScreenshotFailedEn = "The screenshot could not be saved";
     /// <summary>The title's quit question was answered yes.</summary>
-    private bool QuitRequested() => World.Find(TitleScript.ObjectName)?.GetComponent<TitleScript>()?.quitRequested == true;
+    private bool QuitRequested() => World.Find(TitleScreen.ObjectName)?.GetComponent<TitleScreen>()?.quitRequested == true;
 
     public void Dispose()
     {

@@ -6,7 +6,7 @@ namespace Quellix;
 public static class GameScenes
 {
     public static readonly SceneLibrary Library = SceneLibrary.Empty
-        .With(TitleScript.SceneName, TitleScene.Build)
+        .With(TitleScreen.SceneName, TitleScene.Build)
         .With(DominoDemo.SceneName, w => DominoDemo.Build(w))
         .With(UiDemo.SceneName, UiDemo.Build)
         .With(SetsGallery.SceneName, SetsGallery.Build)
@@ -15,7 +15,7 @@ public static class GameScenes
     /// <summary>The game's HUD on "GameUI"; in a window its thumbnails become textures.</summary>
     private static void AddHud(World w)
     {
-        var hud = w.CreateObject(GameController.GameUIName).AddComponent<UIScript>();
+        var hud = w.CreateObject(GameController.GameUIName).AddComponent<GameHud>();
         if (w.Render().Renderer != null) hud.textures = new RaylibHudTextures();
         if (w.GetSystem<RenderedSetIcons>() is { } icons) hud.iconSource = icons.Source;
     }

@@ -58,7 +58,7 @@ public sealed class GameShot : IFrameScript
     {
         _steps.Enqueue(w => Hud(w) is { loadWaitCompleted: true, loadGimmickProcessCompleted: true } h && !h.LoadingPanel.Active || _wait++ > LoadFramesMax);
         if (_zoom > 0 && _playSeconds <= 0)
-            _steps.Enqueue(w => { var c = w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!; c.distance = _zoom; c.adaptImmediately = true; return true; });
+            _steps.Enqueue(w => { var c = w.Find(SceneNames.OrbitCamera)!.GetComponent<OrbitCamera>()!; c.distance = _zoom; c.adaptImmediately = true; return true; });
         _steps.Enqueue(_ => Settle());
         if (_course != null) _steps.Enqueue(w => { _courseLoaded = Game(w).loadCourseFile(_course); if (!_courseLoaded) Refusal = Game(w).lastRefusal; _wait = 0; return true; });
         if (_route.Count > 0)
@@ -66,7 +66,7 @@ public sealed class GameShot : IFrameScript
             int i = -1;
             _steps.Enqueue(w =>
             {
-                var cam = w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!;
+                var cam = w.Find(SceneNames.OrbitCamera)!.GetComponent<OrbitCamera>()!;
                 if (i < 0) { Input.Press(Finger(w, cam, _route[0])); i = 0; _wait = 0; return false; }
                 if (++_wait < FramesPerCell) return false;
                 _wait = 0;
@@ -76,7 +76,7 @@ public sealed class GameShot : IFrameScript
             if (_fix)
             {
                 _steps.Enqueue(_ => { Input.Release(); return true; });
-                _steps.Enqueue(w => { w.Find(TouchController3.ObjectName)!.SendMessage("doFix", requireReceiver: true); return true; });
+                _steps.Enqueue(w => { w.Find(RouteDrawing.ObjectName)!.SendMessage("doFix", requireReceiver: true); return true; });
             }
         }
         if (_building > 0)
@@ -99,7 +99,7 @@ public sealed class GameShot : IFrameScript
             // The play framing comes a frame or two after the button: hold the asked distance, nearer than play allows if need be.
             _steps.Enqueue(w =>
             {
-                if (_zoom > 0) HoldDistance(w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!, _zoom);
+                if (_zoom > 0) HoldDistance(w.Find(SceneNames.OrbitCamera)!.GetComponent<OrbitCamera>()!, _zoom);
                 return w.time.time >= end;
             });
         }
@@ -118,7 +118,7 @@ public sealed class GameShot : IFrameScript
         if (_playSeconds <= 0 || _save || _saveSlot != null) _steps.Enqueue(_ => Settle());
     }
 
-    private static void HoldDistance(bl_CameraOrbit1 cam, float distance)
+    private static void HoldDistance(OrbitCamera cam, float distance)
     {
         cam.DistanceClamp = new Vector2(MathF.Min(cam.DistanceClamp.X, distance), cam.DistanceClamp.Y);
         cam.distance = distance;
@@ -143,8 +143,8 @@ public sealed class GameShot : IFrameScript
     }
 
     private static GameController Game(World w) => w.Find(GameController.ObjectName)!.GetComponent<GameController>()!;
-    private static UIScript? Hud(World w) => w.Find(GameController.GameUIName)?.GetComponent<UIScript>();
+    private static GameHud? Hud(World w) => w.Find(GameController.GameUIName)?.GetComponent<GameHud>();
 
-    private Vector2 Finger(World w, bl_CameraOrbit1 cam, (int x, int z) cell)
+    private Vector2 Finger(World w, OrbitCamera cam, (int x, int z) cell)
         => ScreenPoint.WorldToWindow(cam.camera, new Vector3(cell.x * Define.QUAD_SCALE_FACTOR, 0, cell.z * Define.QUAD_SCALE_FACTOR), Input.WindowSize);
 }

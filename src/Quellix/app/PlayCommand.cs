@@ -48,7 +48,7 @@ public sealed class PlayCommand : ICommand
         var folders = AppFolders.Resolve(options.Raw);
         int? seed = options.Has("--seed") ? options.GetInt("--seed", 1) : null;
         var (width, height) = ScreenshotCommand.ParseSize(options.Get("--size"));
-        using var app = DesktopApp.TryOpen(folders, options.Lang, autoplay != null ? GameScene.SceneName : TitleScript.SceneName,
+        using var app = DesktopApp.TryOpen(folders, options.Lang, autoplay != null ? GameScene.SceneName : TitleScreen.SceneName,
             width, height, out var why2, seed);
         if (app == null) { error.WriteLine("quellix: " + why2); return CommandLine.Failed; }
         // A test harness: what the window shows, one JSON line per change.

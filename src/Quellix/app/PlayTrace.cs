@@ -55,10 +55,10 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
     {
         values["state"] = game.state.ToString();
         values["building"] = game.isBuilding;
-        var lens = game.bl_CameraOrbit1?.camera;
+        var lens = game.OrbitCamera?.camera;
         bool playing = game.state is GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL;
 
-        var drawing = world.Find(TouchController3.ObjectName)?.GetComponent<TouchController3>();
+        var drawing = world.Find(RouteDrawing.ObjectName)?.GetComponent<RouteDrawing>();
         if (drawing != null)
         {
             values["grid"] = drawing.stage?.activeInHierarchy == true;
@@ -80,7 +80,7 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
             return (JsonNode?)o;
         }).ToArray());
 
-        if (world.Find(GameController.GameUIName)?.GetComponent<UIScript>() is { } hud)
+        if (world.Find(GameController.GameUIName)?.GetComponent<GameHud>() is { } hud)
         {
             bool open = hud.selectButtons.Count > 0 && hud.selectButtons[0].widget.ActiveInHierarchy;
             values["selector"] = open
@@ -98,7 +98,7 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
             values["banner"] = banner.ActiveInHierarchy ? banner.Get<FittedLabel>("Title").FullText + " " + banner.Get<FittedLabel>("Time").FullText : null;
         }
 
-        if (game.bl_CameraOrbit1 is { } cam && !playing)
+        if (game.OrbitCamera is { } cam && !playing)
             values["camera"] = new JsonObject
             {
                 ["vertical"] = MathF.Round(cam.vertical, 1), ["horizontal"] = MathF.Round(cam.horizontal, 1), ["distance"] = MathF.Round(cam.distance, 1),
@@ -118,7 +118,7 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
         }
     }
 
-    private static JsonObject CellCentres(TouchController3 drawing, CameraLens lens, Vector2 size)
+    private static JsonObject CellCentres(RouteDrawing drawing, CameraLens lens, Vector2 size)
     {
         var cells = new JsonObject();
         for (int x = CourseGrid.MinX; x <= CourseGrid.MaxX; x++)

@@ -32,14 +32,14 @@ public sealed class ScreenshotCommand : ICommand
         var scene = options.Get("--scene") ?? "Title";
         // The book is a panel of the title, pictured through its own script.
         bool book = scene == BookSceneName;
-        if (book) scene = TitleScript.SceneName;
+        if (book) scene = TitleScreen.SceneName;
         if (!GameScenes.Library.Contains(scene)) throw new UsageException($"no scene \"{scene}\" to take a picture of (known: {string.Join(", ", GameScenes.Library.Names)})");
         int frames = options.GetInt("--frames", DefaultFrames);
         var filter = scene == SetsGallery.SceneName ? options.Get("--select") : null;
         if (frames < 1) throw new UsageException("--frames must be 1 or more");
         var (w, h) = ParseSize(options.Get("--size"));
         // Everything the scripts read is checked before a window opens.
-        IFrameScript? script = scene == GameScene.SceneName ? new GameShot(options) : book ? new BookShot(options) : scene == TitleScript.SceneName ? new TitleShot(options) : null;
+        IFrameScript? script = scene == GameScene.SceneName ? new GameShot(options) : book ? new BookShot(options) : scene == TitleScreen.SceneName ? new TitleShot(options) : null;
         var why = DisplayProbe.WhyNoDisplay();
         if (why != null) { error.WriteLine("quellix: " + why); return CommandLine.Failed; }
 
@@ -49,7 +49,7 @@ public sealed class ScreenshotCommand : ICommand
             session: filter == null ? null : s => s.GalleryFilter = filter))
         {
             if (app == null) { error.WriteLine("quellix: " + openError); return CommandLine.Failed; }
-            bool scripted = scene == GameScene.SceneName || scene == TitleScript.SceneName;
+            bool scripted = scene == GameScene.SceneName || scene == TitleScreen.SceneName;
             app.Run(scripted && !options.Has("--frames") ? null : frames, outPath, script);
             if (script is BookShot { DetailFrameMilliseconds.Count: > 1 } shot)
             {

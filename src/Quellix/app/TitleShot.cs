@@ -16,7 +16,7 @@ public sealed class TitleShot : IFrameScript
     /// <summary>Typed into the code field for its picture: Japanese that is not a code.</summary>
     public const string SampleCode = "ひみつのことば";
 
-    private readonly Action<TitleScript>? _open;
+    private readonly Action<TitleScreen>? _open;
     private int _frames;
     private bool _opened;
 
@@ -38,7 +38,7 @@ public sealed class TitleShot : IFrameScript
         if (++_frames < (_opened ? OpenedFrames : SettleFrames)) return false;
         if (_open != null && !_opened)
         {
-            if (world.Find(TitleScript.ObjectName)?.GetComponent<TitleScript>() is { } title) _open(title);
+            if (world.Find(TitleScreen.ObjectName)?.GetComponent<TitleScreen>() is { } title) _open(title);
             _opened = true;
             _frames = 0;
             return false;

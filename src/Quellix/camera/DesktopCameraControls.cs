@@ -17,14 +17,14 @@ public sealed class DesktopCameraControls : Behaviour
     /// <summary>Zoom step per frame while + or - is held, as the on-screen zoom buttons step.</summary>
     public const float KeyZoomStep = 1.5f;
     /// <summary>Degrees per second that W/A/S/D or the arrow keys turn the view, as the on-screen arrows do.</summary>
-    public const float KeyTurnDegreesPerSecond = UIScript.ArrowTurnDegreesPerSecond;
-    public const float KeyTiltDegreesPerSecond = UIScript.ArrowTiltDegreesPerSecond;
+    public const float KeyTurnDegreesPerSecond = GameHud.ArrowTurnDegreesPerSecond;
+    public const float KeyTiltDegreesPerSecond = GameHud.ArrowTiltDegreesPerSecond;
 
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
 
     public override void Start()
     {
-        cam ??= GetComponent<bl_CameraOrbit1>();
+        cam ??= GetComponent<OrbitCamera>();
         if (cam != null) cam.input = new InputCameraInput(world);
     }
 
@@ -59,7 +59,7 @@ public sealed class DesktopCameraControls : Behaviour
         var gc = FindObject(GameController.ObjectName)?.GetComponent<GameController>();
         if (gc?.state == GameController.STATE.CAMERA_AUTO)
         {
-            var hud = FindObject(GameController.GameUIName)?.GetComponent<UIScript>();
+            var hud = FindObject(GameController.GameUIName)?.GetComponent<GameHud>();
             if (hud != null) hud.actionCameraMode(); else gc.changeManual();
         }
         float height = cam!.Target!.position.Y;
@@ -81,7 +81,7 @@ public sealed class DesktopCameraControls : Behaviour
     {
         var gc = FindObject(GameController.ObjectName)?.GetComponent<GameController>();
         if (gc == null) return;
-        var hud = FindObject(GameController.GameUIName)?.GetComponent<UIScript>();
+        var hud = FindObject(GameController.GameUIName)?.GetComponent<GameHud>();
         if (gc.state == GameController.STATE.EDIT) { if (hud != null) hud.actionPlay(); else gc.play(); }
         else if (gc.state is GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL) { if (hud != null) hud.actionStop(); else gc.stop(); }
     }

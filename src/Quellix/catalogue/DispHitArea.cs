@@ -4,7 +4,7 @@ using Quellix.Engine.Rendering;
 namespace Quellix;
 
 /// <summary>One floor tile under a placed set: shows one of its shape variants.</summary>
-public sealed class dispHitArea : Behaviour
+public sealed class HitAreaDisplay : Behaviour
 {
     /// <summary>The shape variants, children of the tile; each carries a mesh renderer.</summary>
     public GameObject[] hitAreaGOs = [];

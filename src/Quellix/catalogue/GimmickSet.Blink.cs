@@ -42,9 +42,9 @@ public partial class GimmickSet
 
     private void ApplyTileAlpha()
     {
-        if (dispHitAreas == null) return;
+        if (HitAreaDisplays == null) return;
         var color = blinkMaterialColor.WithAlpha(alpha);
-        foreach (var child in dispHitAreas.transform.children)
-            child.gameObject.GetComponent<dispHitArea>()?.setColor(color);
+        foreach (var child in HitAreaDisplays.transform.children)
+            child.gameObject.GetComponent<HitAreaDisplay>()?.setColor(color);
     }
 }

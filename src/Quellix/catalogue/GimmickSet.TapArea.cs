@@ -12,7 +12,7 @@ public partial class GimmickSet
     /// <summary>Floor tiles lie this far above the set's floor level.</summary>
     public const float DispHitAreaLift = 0.1f;
 
-    // Floor tile variants by index into dispHitArea.hitAreaGOs.
+    // Floor tile variants by index into HitAreaDisplay.hitAreaGOs.
     public const int TileSquare = 0;
     public const int TileStraightMiddle = 1;
     public const int TileStraightEnd = 2;
@@ -68,8 +68,8 @@ public partial class GimmickSet
     public void setDispTapArea()
     {
         if (type == TYPE.INTER && !isFirstCurveClockwise) return;
-        if (dispHitAreas == null || dispHitAreaTemplate == null) { world.Log.Warn("set has no floor tile container or template"); return; }
-        if (dispHitAreas.transform.childCount > 0) return;
+        if (HitAreaDisplays == null || HitAreaDisplayTemplate == null) { world.Log.Warn("set has no floor tile container or template"); return; }
+        if (HitAreaDisplays.transform.childCount > 0) return;
         float q = Define.QUAD_SCALE_FACTOR;
         float side = isFirstCurveClockwise ? q : -q;
         switch (type)
@@ -100,19 +100,19 @@ public partial class GimmickSet
                 break;
         }
         if (type is TYPE.STRAIGHT or TYPE.CURVE or TYPE.CRANK or TYPE.UTURN)
-            dispHitAreas.transform.localRotation = Placement.RotationOf(dir);
+            HitAreaDisplays.transform.localRotation = Placement.RotationOf(dir);
     }
 
     private void AddTile(Vector3 localPosition, int variant, float turnDeg)
     {
-        var tile = world.Instantiate(dispHitAreaTemplate!, Vector3.Zero, Quaternion.Identity);
-        tile.transform.SetParent(dispHitAreas!.transform, false);
+        var tile = world.Instantiate(HitAreaDisplayTemplate!, Vector3.Zero, Quaternion.Identity);
+        tile.transform.SetParent(HitAreaDisplays!.transform, false);
         tile.transform.localPosition = localPosition;
         tile.transform.localRotation = Placement.RotationOf(DIRECTION.None, turnDeg);
-        tile.GetComponent<dispHitArea>()?.setHitAreaGO(variant);
+        tile.GetComponent<HitAreaDisplay>()?.setHitAreaGO(variant);
     }
 
-    public void showDispHitAreas() => dispHitAreas?.SetActive(true);
+    public void showDispHitAreas() => HitAreaDisplays?.SetActive(true);
 
-    public void hideDispHitAreas() => dispHitAreas?.SetActive(false);
+    public void hideDispHitAreas() => HitAreaDisplays?.SetActive(false);
 }

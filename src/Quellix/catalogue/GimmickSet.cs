@@ -20,11 +20,11 @@ public sealed partial class GimmickSet : Behaviour
     public GimmickSet? slaveGS;
 
     /// <summary>Container of the floor tiles shown while editing; empty in the template.</summary>
-    public GameObject? dispHitAreas;
-    /// <summary>One floor tile; carries a <see cref="dispHitArea"/>.</summary>
-    public Template? dispHitAreaTemplate;
+    public GameObject? HitAreaDisplays;
+    /// <summary>One floor tile; carries a <see cref="HitAreaDisplay"/>.</summary>
+    public Template? HitAreaDisplayTemplate;
     public PreloadGimmick? preloadGimmick;
-    public MySound? mySound;
+    public SoundManager? mySound;
 
     public bool isBlink;
     /// <summary>-1 fading out, +1 fading in, 0 not blinking.</summary>
@@ -39,7 +39,7 @@ public sealed partial class GimmickSet : Behaviour
     public override void Awake()
     {
         preloadGimmick = FindObject(PreloadGimmick.ObjectName)?.GetComponent<PreloadGimmick>();
-        mySound = MySound.Find(world);
+        mySound = SoundManager.Find(world);
         KeepTapLayerApart(world);
     }
 }

@@ -29,5 +29,5 @@ public static class Placement
         _ => DIRECTION.BOTTOM,
     };
 
-    public static DIRECTION RightOf(DIRECTION dir) => MyQuad.getInverseDirection(LeftOf(dir));
+    public static DIRECTION RightOf(DIRECTION dir) => GridQuad.getInverseDirection(LeftOf(dir));
 }

@@ -11,13 +11,13 @@ public sealed class CourseBuilder
 {
     private readonly Behaviour _host;
     private readonly Func<GameObject> _parent;
-    private readonly Func<MySound?> _sound;
+    private readonly Func<SoundManager?> _sound;
     private Coroutine? _buildRoutine;
 
     /// <param name="host">Runs the build and owns the made objects' world.</param>
     /// <param name="parent">The object every built set is put under, made again if it has gone.</param>
     /// <param name="sound">Plays the building loop, when there is a sound manager.</param>
-    public CourseBuilder(Behaviour host, Func<GameObject> parent, Func<MySound?> sound)
+    public CourseBuilder(Behaviour host, Func<GameObject> parent, Func<SoundManager?> sound)
     {
         _host = host;
         _parent = parent;
@@ -50,7 +50,7 @@ public sealed class CourseBuilder
     }
 
     /// <summary>The sets of a route, with the theme drawn from the world's random draw unless one is forced.</summary>
-    public List<PlannedSet> PlanRoute(IReadOnlyList<MyQuad> route) => CoursePlan.FromRoute(route, world.Random, ForcedTheme);
+    public List<PlannedSet> PlanRoute(IReadOnlyList<GridQuad> route) => CoursePlan.FromRoute(route, world.Random, ForcedTheme);
 
     /// <summary>The list starts empty; sets still standing from an earlier course go, so two courses never overlap.</summary>
     public void Clear()

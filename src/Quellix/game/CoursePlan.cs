@@ -20,7 +20,7 @@ public static class CoursePlan
     /// in that order (the theme is drawn even when <paramref name="forcedTheme"/> replaces it, so later draws stay).
     /// Empty for a route shorter than two cells.
     /// </summary>
-    public static List<PlannedSet> FromRoute(IReadOnlyList<MyQuad> route, Random random, int? forcedTheme = null)
+    public static List<PlannedSet> FromRoute(IReadOnlyList<GridQuad> route, Random random, int? forcedTheme = null)
     {
         var plan = new List<PlannedSet>();
         int n = route.Count;
@@ -37,7 +37,7 @@ public static class CoursePlan
         if (last.fromtoCount == 1)
         {
             int goalIndex = random.Next(GimmickSetDefine.FIRST_GSNAMES_GOAL.Length);
-            plan.Add(new(TYPE.GOAL, last.x, last.z, n - 1, MyQuad.getInverseDirection(last.fromto1.from), false, -1,
+            plan.Add(new(TYPE.GOAL, last.x, last.z, n - 1, GridQuad.getInverseDirection(last.fromto1.from), false, -1,
                 GimmickSetDefine.FIRST_GSNAMES_GOAL[goalIndex]));
         }
 
@@ -80,9 +80,9 @@ public static class CoursePlan
         return result;
     }
 
-    private static void AddInteriorSets(List<PlannedSet> plan, IReadOnlyList<MyQuad> quads, int theme, List<int> curves)
+    private static void AddInteriorSets(List<PlannedSet> plan, IReadOnlyList<GridQuad> quads, int theme, List<int> curves)
     {
-        var crossed = new List<MyQuad>();
+        var crossed = new List<GridQuad>();
         var firstPassSets = new List<PlannedSet>();
         int runStart = -1, runLength = 0;
         DIRECTION runDir = DIRECTION.None;
@@ -110,7 +110,7 @@ public static class CoursePlan
                 else plan.Add(new PlannedSet(TYPE.INTER, q.x, q.z, k, q.fromto2.to, true, -1, name) { FirstPass = firstPassSets[seen] });
                 Flush();
             }
-            else if (MyQuad.isStraight(q))
+            else if (GridQuad.isStraight(q))
             {
                 if (runLength == 0)
                 {
@@ -119,7 +119,7 @@ public static class CoursePlan
                 }
                 runLength++;
             }
-            else if (MyQuad.isCurve(q))
+            else if (GridQuad.isCurve(q))
             {
                 curves.Add(k);
                 Flush();
@@ -132,7 +132,7 @@ public static class CoursePlan
     /// One straight set per run; a run longer than the longest straight set becomes consecutive sets of at most
     /// that length, as even as possible (17 = 9 + 8, 22 = 11 + 11), so every cell stays covered and the chain runs.
     /// </summary>
-    private static void AddStraightRun(List<PlannedSet> plan, MyQuad startTile, int startIndex, DIRECTION dir, int runLength, int theme)
+    private static void AddStraightRun(List<PlannedSet> plan, GridQuad startTile, int startIndex, DIRECTION dir, int runLength, int theme)
     {
         string name = GimmickSetDefine.FIRST_GSNAMES_STRAIGHT[theme];
         var (dx, dz) = Placement.Step(dir);
@@ -144,7 +144,7 @@ public static class CoursePlan
         }
     }
 
-    private static void AddCurveSets(List<PlannedSet> plan, IReadOnlyList<MyQuad> quads, int theme, List<int> curves)
+    private static void AddCurveSets(List<PlannedSet> plan, IReadOnlyList<GridQuad> quads, int theme, List<int> curves)
     {
         int pending = -1;
         DIRECTION pendingDir = DIRECTION.None;
@@ -156,8 +156,8 @@ public static class CoursePlan
         void Pend(int c)
         {
             pending = c;
-            pendingDir = MyQuad.getInverseDirection(quads[c].fromto1.from);
-            pendingClockwise = MyQuad.isCurveClockwise(quads[c]);
+            pendingDir = GridQuad.getInverseDirection(quads[c].fromto1.from);
+            pendingClockwise = GridQuad.isCurveClockwise(quads[c]);
         }
 
         foreach (int c in curves)
@@ -170,7 +170,7 @@ public static class CoursePlan
             }
             else
             {
-                bool crank = pendingClockwise != MyQuad.isCurveClockwise(quads[c]);
+                bool crank = pendingClockwise != GridQuad.isCurveClockwise(quads[c]);
                 plan.Add(new(crank ? TYPE.CRANK : TYPE.UTURN, quads[pending].x, quads[pending].z, pending, pendingDir, pendingClockwise, -1,
                     crank ? GimmickSetDefine.FIRST_GSNAMES_CRANK[theme] : GimmickSetDefine.FIRST_GSNAMES_UTURN[theme]));
                 pending = -1;

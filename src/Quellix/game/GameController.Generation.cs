@@ -23,7 +23,7 @@ public partial class GameController
     public bool isBuilding => builder.IsBuilding;
 
     /// <summary>Turns a fixed route into the course, in course order, then starts the normal build.</summary>
-    public void calcGimmickSet(List<MyQuad> touchQuads)
+    public void calcGimmickSet(List<GridQuad> touchQuads)
     {
         sendToTouchController("touchDisable");
         ReplaceCourse();
@@ -50,7 +50,7 @@ public partial class GameController
         touchEnable();
         ui.updateDisplayUI();
         if (builder.Restoring) return;
-        bl_CameraOrbit1?.setCameraFromWriteToEdit();
+        OrbitCamera?.setCameraFromWriteToEdit();
         FrameCourse();
         if (world.Preferences.GetInt(Define.prefKeyHowManyExplain, 0) <= Define.dispExplainCount) ui.showExplain2();
     }

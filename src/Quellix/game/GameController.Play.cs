@@ -12,22 +12,22 @@ public sealed partial class GameController
     // The course as it stood when play began, as the text that rebuilds it at the stop.
     private string? _playingWorldText;
 
-    private bl_CameraOrbit1? orbit => bl_CameraOrbit1 != null && !bl_CameraOrbit1.gameObject.isDestroyed ? bl_CameraOrbit1 : null;
+    private OrbitCamera? orbit => OrbitCamera != null && !OrbitCamera.gameObject.isDestroyed ? OrbitCamera : null;
 
     public override void Awake() => GimmickSetDefine.Instance.setUsableGimmickSetParams(world.Preferences);
 
     public override void Start()
     {
         orbitCameraGO ??= FindObject(SceneNames.OrbitCamera);
-        bl_CameraOrbit1 ??= orbitCameraGO?.GetComponent<bl_CameraOrbit1>();
-        orbitCamera = bl_CameraOrbit1?.camera;
-        orbitCameraTarget ??= bl_CameraOrbit1?.Target?.gameObject;
+        OrbitCamera ??= orbitCameraGO?.GetComponent<OrbitCamera>();
+        orbitCamera = OrbitCamera?.camera;
+        orbitCameraTarget ??= OrbitCamera?.Target?.gameObject;
         Gimmicks ??= FindObject(GimmicksObjectName) ?? world.CreateObject(GimmicksObjectName);
 
         var prefs = world.Preferences;
         if (orbit is { } cam)
         {
-            cam.stageSize = prefs.GetInt(Define.prefKeyStageSizeSmall, 1) == 1 ? bl_CameraOrbit1.STAGE_SIZE.S : bl_CameraOrbit1.STAGE_SIZE.L;
+            cam.stageSize = prefs.GetInt(Define.prefKeyStageSizeSmall, 1) == 1 ? OrbitCamera.STAGE_SIZE.S : OrbitCamera.STAGE_SIZE.L;
             cam.reservedLeftDesignUnits = BottomBarLayout.DrawingColumnWidth;
             cam.setCameraFromEditToWrite();
         }
@@ -215,7 +215,7 @@ public sealed partial class GameController
         Destroy(Gimmicks);
     }
 
-    private void PlaySE(Func<MySound, AudioClip?> clip)
+    private void PlaySE(Func<SoundManager, AudioClip?> clip)
     {
         if (mySound is { } s) s.playSE(clip(s));
     }

@@ -117,7 +117,7 @@ public partial class GameController
         builder.Lay(CoursePlan.FromRecord(data));
         // A course that comes in while drawing replaces the drawing: grid, route and its hints go away.
         sendToTouchController("touchDisable");
-        updateWritePosition(false, TouchController3.HiddenHintPosition);
+        updateWritePosition(false, RouteDrawing.HiddenHintPosition);
         state = STATE.CREATE;
         ui.updateDisplayUI();
         builder.Start(quickly: true, OnCourseBuilt);

@@ -32,7 +32,7 @@ public sealed partial class GameController : Behaviour, ISetTapReceiver
     public Template? killGimmickParticle;
     public GameObject? orbitCameraGO;
     public GameObject? orbitCameraTarget;
-    public bl_CameraOrbit1? bl_CameraOrbit1;
+    public OrbitCamera? OrbitCamera;
     public Light? light;
     public float playTimer;
     public bool allowFF;
@@ -41,7 +41,7 @@ public sealed partial class GameController : Behaviour, ISetTapReceiver
     public bool isFirst_loadGimmickProcessCompleted = true;
 
     private IGameHud? _ui;
-    private MySound? _mySound;
+    private SoundManager? _mySound;
     private GameObject? _touchController;
 
     /// <summary>The HUD on "GameUI", found on first use; a scene without one gets a HUD that does nothing.</summary>
@@ -51,7 +51,7 @@ public sealed partial class GameController : Behaviour, ISetTapReceiver
     public IGameHud? hudOverride;
 
     /// <summary>The sound manager on "mySound", or null when the scene has none.</summary>
-    public MySound? mySound => _mySound != null && !_mySound.gameObject.isDestroyed ? _mySound : _mySound = MySound.Find(world);
+    public SoundManager? mySound => _mySound != null && !_mySound.gameObject.isDestroyed ? _mySound : _mySound = SoundManager.Find(world);
 
     /// <summary>The drawing controller's object, found on first use.</summary>
     public GameObject? touchControllerObject => _touchController != null && !_touchController.isDestroyed ? _touchController : _touchController = FindObject(TouchControllerName);

@@ -38,7 +38,7 @@ public static class GameScene
 
         // The camera first: its own start must run before the controller sets the drawing framing.
         var camGo = w.CreateObject(SceneNames.OrbitCamera);
-        var cam = camGo.AddComponent<bl_CameraOrbit1>();
+        var cam = camGo.AddComponent<OrbitCamera>();
         cam.YLimitClamp = new Vector2(-20, 90); // the drawing framing looks straight down
         var target = w.CreateObject("CameraTarget");
         cam.Target = target.transform;
@@ -59,7 +59,7 @@ public static class GameScene
         captureGo.SetActive(false);
 
         w.CreateObject(GameController.GimmicksObjectName);
-        if (w.Find(MySound.ObjectName) == null) w.Instantiate(w.Resources.Load(MySound.TemplatePath)!).name = MySound.ObjectName;
+        if (w.Find(SoundManager.ObjectName) == null) w.Instantiate(w.Resources.Load(SoundManager.TemplatePath)!).name = SoundManager.ObjectName;
         if (w.Find(PreloadGimmick.ObjectName) == null) w.Instantiate(w.Resources.Load(PreloadGimmick.TemplatePath)!).name = PreloadGimmick.ObjectName;
         hud?.Invoke(w);
         w.Instantiate(w.Resources.Load(DrawingController.Path)!);

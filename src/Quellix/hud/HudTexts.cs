@@ -134,7 +134,7 @@ public sealed record HudTexts(
         WatchAgain: "Watch again");
 
     /// <summary>The texts of a language root name, "JA" or "EN".</summary>
-    public static HudTexts For(string languageRoot) => languageRoot == UIScript.JA ? Ja : En;
+    public static HudTexts For(string languageRoot) => languageRoot == GameHud.JA ? Ja : En;
 
     /// <summary>Both languages, for registering their characters with a font.</summary>
     public static IEnumerable<string> All()

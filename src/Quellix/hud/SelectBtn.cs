@@ -17,7 +17,7 @@ public sealed class SelectBtn : Behaviour
     /// <summary>Icon names that carry the mark for new sets (the placed set's list of new icons); none at present.</summary>
     public static IReadOnlyCollection<string> newIconNames => GimmickSet.NEW_GIMMICK_ICON_NAMES;
 
-    public UIScript? uiscript;
+    public GameHud? uiscript;
     /// <summary>The set name (gsname).</summary>
     public string id = "";
     /// <summary>The sprite name of the set's picture.</summary>

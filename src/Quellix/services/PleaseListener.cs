@@ -10,11 +10,11 @@ namespace Quellix;
 public sealed class PleaseListener : Behaviour
 {
     public Widget PleasePanel = null!;
-    public MySound? mySound;
+    public SoundManager? mySound;
 
     public bool IsShown => PleasePanel.Active;
 
-    public override void Start() => mySound = MySound.Find(world);
+    public override void Start() => mySound = SoundManager.Find(world);
 
     public void Show() => PleasePanel.SetActive(true);
 

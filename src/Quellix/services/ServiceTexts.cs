@@ -20,5 +20,5 @@ public sealed record ServiceTexts(
         RateTitle: "Enjoying the game?", RateBody: "If you like it, would you rate it?",
         RateNow: "Rate now", RateLater: "Later", RateNever: "Never", SwitchUsage: "Send usage data");
 
-    public static ServiceTexts For(string lang) => lang == TitleScript.JA ? Ja : En;
+    public static ServiceTexts For(string lang) => lang == TitleScreen.JA ? Ja : En;
 }

@@ -20,7 +20,7 @@ internal static class SocialLayout
     public static readonly Vector2 OpenButton = new(180, 64);
     public const float OpenButtonFromBottom = 24f;
 
-    public static Widget BuildPanel(LineScript line)
+    public static Widget BuildPanel(SocialPanel line)
     {
         var panel = new Widget(PanelName) { Active = false }.Stretch();
         panel.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));
@@ -64,7 +64,7 @@ internal static class SocialLayout
     }
 
     /// <summary>The open button under a title language root's "Bottom".</summary>
-    public static Widget BuildOpenButton(string lang, LineScript line)
+    public static Widget BuildOpenButton(string lang, SocialPanel line)
     {
         var b = HudWidgets.TextPill(OpenButtonName, ServiceTexts.For(lang).Share, UiPalette.Mint, OpenButton, 26);
         b.AnchorTo(UiAnchor.BottomLeft, new Vector2(HudStyle.Margin, -OpenButtonFromBottom));

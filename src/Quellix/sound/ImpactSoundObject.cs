@@ -14,7 +14,7 @@ public sealed class ImpactSoundObject : Behaviour
     /// <summary>Seconds of game time between two sounds of one object, so a rattle does not machine-gun.</summary>
     public const float DefaultInterval = 0.08f;
 
-    public MySound? mySound;
+    public SoundManager? mySound;
     /// <summary>The sound of a hit on anything without a surface of its own.</summary>
     public AudioClip? impactClip;
     /// <summary>Sounds by the name of the surface hit (the other object's name), taking precedence over <see cref="impactClip"/>.</summary>
@@ -24,7 +24,7 @@ public sealed class ImpactSoundObject : Behaviour
 
     private double _lastPlayed = double.NegativeInfinity;
 
-    public override void Start() => mySound = MySound.Find(world);
+    public override void Start() => mySound = SoundManager.Find(world);
 
     public override void OnCollisionEnter(Collision collision)
     {

@@ -9,7 +9,7 @@ internal static class TitleCodeLayout
     public static readonly Vector2 CardSize = new(640, 300);
     public static readonly Vector2 FieldSize = new(520, 70);
 
-    public static Widget Build(TitleScript title)
+    public static Widget Build(TitleScreen title)
     {
         var panel = new Widget("CodePanel") { Active = false }.Stretch();
         panel.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 internal static class TitleLayout
 {
-    public static readonly string[] Languages = [TitleScript.JA, TitleScript.EN];
+    public static readonly string[] Languages = [TitleScreen.JA, TitleScreen.EN];
     public const float TitleFont = 128f;
     public const float LineFont = 30f;
     public static readonly Vector2 TitleAt = new(0, -150);
@@ -29,7 +29,7 @@ internal static class TitleLayout
     public const float LetterWidth = 0.56f;
     private static readonly float[] BoldOffsets = [-2.5f, 2.5f];
 
-    public static Widget Build(TitleScript title)
+    public static Widget Build(TitleScreen title)
     {
         var root = new Widget("TitleRoot").Stretch();
         root.Add(BuildBasicPanel(title));
@@ -39,7 +39,7 @@ internal static class TitleLayout
         return root;
     }
 
-    private static Widget BuildBasicPanel(TitleScript title)
+    private static Widget BuildBasicPanel(TitleScreen title)
     {
         var basic = new Widget("BasicPanel").Stretch();
         var titleNode = basic.Add(new Widget("Title").Stretch());
@@ -58,7 +58,7 @@ internal static class TitleLayout
         return basic;
     }
 
-    private static Widget Language(TitleScript title, string lang)
+    private static Widget Language(TitleScreen title, string lang)
     {
         var t = TitleTexts.For(lang);
         var root = new Widget(lang).Stretch();
@@ -86,7 +86,7 @@ internal static class TitleLayout
         var maker = top.Add(HudWidgets.TextPill("btn_tavrel", t.MoreApps, UiPalette.Peach, MakerButton, 24));
         maker.AnchorTo(UiAnchor.TopRight, new Vector2(-HudStyle.Margin, HudStyle.Margin));
         maker.OnClick(title.actionMoreApps);
-        if (lang == TitleScript.JA)
+        if (lang == TitleScreen.JA)
         {
             var info = top.Add(HudWidgets.TextPill("btn_info", t.News, UiPalette.Rose, MakerButton, 24));
             info.AnchorTo(UiAnchor.TopRight, new Vector2(-HudStyle.Margin, HudStyle.Margin + MakerButton.Y + 14));

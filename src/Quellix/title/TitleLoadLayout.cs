@@ -21,7 +21,7 @@ internal static class TitleLoadLayout
     /// <summary>A refusal reads in a deep red on the card.</summary>
     private static readonly UiColor ProblemColor = UiColor.FromRgb(0xB8322F);
 
-    public static Widget Build(TitleScript title)
+    public static Widget Build(TitleScreen title)
     {
         var panel = new Widget("LoadPanel") { Active = false }.Stretch();
         panel.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));
@@ -49,7 +49,7 @@ internal static class TitleLoadLayout
         return panel;
     }
 
-    private static Button Slot(TitleScript title, TitleTexts t, int n)
+    private static Button Slot(TitleScreen title, TitleTexts t, int n)
     {
         var slot = new Button("Save" + n, HudSprites.SetCard) { Size = SlotSize, Color = UiColor.White, Position = new Vector2((n - 2) * SlotSpacing, SlotsY), Enabled = false };
         slot.Add(new Panel("Frame") { Size = ThumbFrame + new Vector2(8), CornerRadius = 12, Color = UiPalette.Ink.Fade(0.1f), Position = new Vector2(0, -26) });

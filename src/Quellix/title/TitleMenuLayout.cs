@@ -18,12 +18,12 @@ internal static class TitleMenuLayout
     public static readonly UiColor OnColor = UiPalette.Mint;
     public static readonly UiColor OffColor = UiPalette.InkSoft.Fade(0.45f);
 
-    public static Widget Build(TitleScript title)
+    public static Widget Build(TitleScreen title)
     {
         var menu = new Widget("MenuPanel") { Active = false }.Stretch();
         menu.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));
         var center = menu.Add(new Widget("Center") { Position = new Vector2(0, HiddenY) });
-        var tween = center.AddTween(new PositionTween { From = new Vector2(0, HiddenY), To = Vector2.Zero, Duration = TitleScript.MenuSlideSeconds, Ease = Ease.EaseOutCubic });
+        var tween = center.AddTween(new PositionTween { From = new Vector2(0, HiddenY), To = Vector2.Zero, Duration = TitleScreen.MenuSlideSeconds, Ease = Ease.EaseOutCubic });
         tween.Finished += _ => title.actionMenuClose2();
         foreach (var lang in TitleLayout.Languages)
         {
@@ -33,7 +33,7 @@ internal static class TitleMenuLayout
             string[] labels = [t.SwitchSE, t.SwitchMusic, t.SwitchShadow, t.SwitchStage];
             Action[] handlers = [title.actionMenuSwitchSE, title.actionMenuSwitchMusic, title.actionMenuSwitchShadow, title.actionMenuStageSize];
             for (int i = 0; i < 4; i++) card.Add(Row(i + 1, labels[i], handlers[i]));
-            card.Add(Row(TitleScript.UsageSwitch, ServiceTexts.For(lang).SwitchUsage, title.actionMenuSwitchUsage));
+            card.Add(Row(TitleScreen.UsageSwitch, ServiceTexts.For(lang).SwitchUsage, title.actionMenuSwitchUsage));
             var close = card.Add(HudWidgets.Circle("btn_menu_close", "close", HudStyle.CloseColor, 68));
             close.Position = new Vector2(CardSize.X * 0.5f - 14, -CardSize.Y * 0.5f + 14);
             close.OnClick(title.actionMenuClose);
@@ -51,7 +51,7 @@ internal static class TitleMenuLayout
         track.OnClick(handler);
         // The knob is drawn over the track but takes no touches: a tap anywhere on the track toggles.
         var knob = row.Add(new Sprite("switch", "switch_knob") { Size = new Vector2(KnobSize), Position = new Vector2(trackX + KnobTravel, 0) });
-        knob.AddTween(new PositionTween { From = new Vector2(trackX + KnobTravel, 0), To = new Vector2(trackX - KnobTravel, 0), Duration = TitleScript.SwitchSeconds, Ease = Ease.EaseOutCubic });
+        knob.AddTween(new PositionTween { From = new Vector2(trackX + KnobTravel, 0), To = new Vector2(trackX - KnobTravel, 0), Duration = TitleScreen.SwitchSeconds, Ease = Ease.EaseOutCubic });
         return row;
     }
 }

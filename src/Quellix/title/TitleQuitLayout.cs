@@ -9,7 +9,7 @@ internal static class TitleQuitLayout
     public static readonly Vector2 CardSize = new(560, 260);
     public static readonly Vector2 AnswerSize = new(200, 72);
 
-    public static Widget Build(TitleScript title)
+    public static Widget Build(TitleScreen title)
     {
         var panel = new Widget("QuitPanel") { Active = false }.Stretch();
         panel.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));

@@ -33,7 +33,7 @@ public static class TitleScene
             var pos = new Vector3(MathF.Cos(a) * RingRadius, 0, MathF.Sin(a) * RingRadius);
             Blocks.Domino(w, stage, "TitleDomino" + i, pos, -a * MathUtil.Rad2Deg + 90, Palette.Dominoes[i % Palette.Dominoes.Length]);
         }
-        var title = w.CreateObject(TitleScript.ObjectName).AddComponent<TitleScript>();
+        var title = w.CreateObject(TitleScreen.ObjectName).AddComponent<TitleScreen>();
         if (w.Render().Renderer != null) title.textures = new RaylibHudTextures();
         if (w.GetSystem<RenderedSetIcons>() is { } icons) title.iconSource = icons.Source;
     }

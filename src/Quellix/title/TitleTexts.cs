@@ -29,5 +29,5 @@ public sealed record TitleTexts(
         CodeHint: "Paste a course code here", PasteCode: "Paste", OpenCode: "Open",
         ClipboardEmpty: "The clipboard holds no code.");
 
-    public static TitleTexts For(string lang) => lang == TitleScript.JA ? Ja : En;
+    public static TitleTexts For(string lang) => lang == TitleScreen.JA ? Ja : En;
 }

@@ -152,7 +152,7 @@ public sealed class PlayerPathWalkTests(ITestOutputHelper output) : IDisposable
         game.WaitSettled("the loaded course", s => game.Scene == "Game" && game.GameState == "EDIT" && Sets(s).SequenceEqual(course)
             && s["building"]?.GetValue<bool>() == false, 40);
         // Past the balloons' delays: a balloon that comes late is as wrong as one that comes at once.
-        game.WaitGameSeconds(Math.Max(UIScript.Explain1Delay, UIScript.Explain2Delay) + 0.5);
+        game.WaitGameSeconds(Math.Max(GameHud.Explain1Delay, GameHud.Explain2Delay) + 0.5);
         game.Shot("loaded");
         Assert.False(game.State["grid"]!.GetValue<bool>(), "the drawing grid shows over the loaded course");
         Assert.False(game.State["drawing"]!.GetValue<bool>(), "drawing is still on after the load");

@@ -9,7 +9,7 @@ internal sealed class CameraRig : IDisposable
     public const float Dt = 1f / 60f;
 
     public readonly World World;
-    public readonly bl_CameraOrbit1 Cam;
+    public readonly OrbitCamera Cam;
     public readonly GameObject TargetObject;
     public readonly ScriptedCameraInput Input = new();
     public readonly List<string> Log = new();
@@ -25,7 +25,7 @@ internal sealed class CameraRig : IDisposable
         World.SceneManager.LoadSceneImmediate(scene);
         TargetObject = World.CreateObject("Target");
         var go = World.CreateObject("Orbit Camera");
-        Cam = go.AddComponent<bl_CameraOrbit1>();
+        Cam = go.AddComponent<OrbitCamera>();
         Cam.input = Input;
         if (withTarget) Cam.Target = TargetObject.transform;
     }

@@ -45,7 +45,7 @@ public class LensAndDragTests
     public void The_orbit_camera_brings_a_lens_with_the_platform_defaults()
     {
         using var w = new World(new WorldOptions { RethrowErrors = true });
-        var cam = w.CreateObject("Orbit Camera").AddComponent<bl_CameraOrbit1>();
+        var cam = w.CreateObject("Orbit Camera").AddComponent<OrbitCamera>();
         Assert.Same(cam.GetComponent<CameraLens>(), cam.camera);
         Assert.Equal(60f, cam.camera.fieldOfView);
         Assert.Equal(0.3f, cam.camera.nearClipPlane);

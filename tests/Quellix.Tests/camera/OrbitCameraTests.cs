@@ -10,19 +10,19 @@ public class OrbitCameraTests
     public static IEnumerable<object[]> Framings =>
     [
         // framing, stage, distance, clamp min, clamp max, horizontal, vertical, InputLerp, target put at the origin
-        ["write", bl_CameraOrbit1.STAGE_SIZE.S, 233f, 100f, 299f, 0f, 90f, 6.3f, true],
-        ["write", bl_CameraOrbit1.STAGE_SIZE.L, 299f, 100f, 299f, 0f, 90f, 6.3f, true],
-        ["edit", bl_CameraOrbit1.STAGE_SIZE.S, 205f, 100f, 350f, -45f, 60f, 6.3f, true],
-        ["edit", bl_CameraOrbit1.STAGE_SIZE.L, 299f, 100f, 350f, -45f, 60f, 6.3f, true],
-        ["play", bl_CameraOrbit1.STAGE_SIZE.S, 85f, 50f, 250f, -15f, 45f, 40f, false],
-        ["play", bl_CameraOrbit1.STAGE_SIZE.L, 85f, 50f, 250f, -15f, 45f, 40f, false],
-        ["stop", bl_CameraOrbit1.STAGE_SIZE.S, 205f, 100f, 350f, -45f, 60f, 6.3f, true],
+        ["write", OrbitCamera.STAGE_SIZE.S, 233f, 100f, 299f, 0f, 90f, 6.3f, true],
+        ["write", OrbitCamera.STAGE_SIZE.L, 299f, 100f, 299f, 0f, 90f, 6.3f, true],
+        ["edit", OrbitCamera.STAGE_SIZE.S, 205f, 100f, 350f, -45f, 60f, 6.3f, true],
+        ["edit", OrbitCamera.STAGE_SIZE.L, 299f, 100f, 350f, -45f, 60f, 6.3f, true],
+        ["play", OrbitCamera.STAGE_SIZE.S, 85f, 50f, 250f, -15f, 45f, 40f, false],
+        ["play", OrbitCamera.STAGE_SIZE.L, 85f, 50f, 250f, -15f, 45f, 40f, false],
+        ["stop", OrbitCamera.STAGE_SIZE.S, 205f, 100f, 350f, -45f, 60f, 6.3f, true],
     ];
 
     [Theory]
     [MemberData(nameof(Framings))]
     public void Each_framing_sets_its_values_and_the_camera_settles_looking_at_the_target(
-        string framing, bl_CameraOrbit1.STAGE_SIZE stage, float distance, float min, float max,
+        string framing, OrbitCamera.STAGE_SIZE stage, float distance, float min, float max,
         float horizontal, float vertical, float inputLerp, bool targetToOrigin)
     {
         using var rig = new CameraRig();
@@ -84,18 +84,18 @@ public class OrbitCameraTests
     }
 
     [Theory]
-    [InlineData("Title", bl_CameraOrbit1.STAGE_SIZE.S, 50f)]
-    [InlineData("Title", bl_CameraOrbit1.STAGE_SIZE.L, 50f)]
-    [InlineData("Game", bl_CameraOrbit1.STAGE_SIZE.S, 233f)]
-    [InlineData("Game", bl_CameraOrbit1.STAGE_SIZE.L, 299f)]
-    public void Set_up_takes_the_orientation_the_mouse_axes_and_the_distance_of_the_scene(string scene, bl_CameraOrbit1.STAGE_SIZE stage, float expected)
+    [InlineData("Title", OrbitCamera.STAGE_SIZE.S, 50f)]
+    [InlineData("Title", OrbitCamera.STAGE_SIZE.L, 50f)]
+    [InlineData("Game", OrbitCamera.STAGE_SIZE.S, 233f)]
+    [InlineData("Game", OrbitCamera.STAGE_SIZE.L, 299f)]
+    public void Set_up_takes_the_orientation_the_mouse_axes_and_the_distance_of_the_scene(string scene, OrbitCamera.STAGE_SIZE stage, float expected)
     {
         using var rig = new CameraRig(scene);
         var cam = rig.Cam;
         cam.stageSize = stage;
         cam.isOrbitOn = false; // keep the first step from overwriting what set-up read
         cam.initialHorizontal = 12;
-        cam.initialVirtical = 33;
+        cam.initialVertical = 33;
         rig.CamTransform.eulerAngles = new Vector3(30, 50, 0);
         rig.Input.MouseX = 0.5f;
         rig.Input.MouseY = 0.25f;
@@ -276,13 +276,13 @@ public class OrbitCameraTests
         rig.CamTransform.position = new Vector3(1, 2, 3);
         rig.Cam.setCameraFromEditToWrite(); // moves no target it does not have
         rig.Frames(5);
-        Assert.Equal(5, rig.Log.Count(l => l.Contains(bl_CameraOrbit1.NoTargetWarning)));
+        Assert.Equal(5, rig.Log.Count(l => l.Contains(OrbitCamera.NoTargetWarning)));
         Assert.Equal(new Vector3(1, 2, 3), rig.CamTransform.position);
         Assert.Equal(Quaternion.Identity, rig.CamTransform.rotation);
 
         rig.Cam.isOrbitOn = false; // switched off: not even a warning
         rig.Frames(3);
-        Assert.Equal(5, rig.Log.Count(l => l.Contains(bl_CameraOrbit1.NoTargetWarning)));
+        Assert.Equal(5, rig.Log.Count(l => l.Contains(OrbitCamera.NoTargetWarning)));
     }
 
     [Fact]
@@ -351,7 +351,7 @@ public class OrbitCameraTests
         Assert.Same(helper, cam.pos_target); // made once
         Assert.Equal(new Vector3(-3, 0, 9), helper.transform.position);
         Assert.Equal(new Vector3(-3, 0, 9), rig.TargetObject.transform.position);
-        Assert.Single(rig.World.AllObjects, o => o.name == bl_CameraOrbit1.PosTargetName);
+        Assert.Single(rig.World.AllObjects, o => o.name == OrbitCamera.PosTargetName);
     }
 
     [Fact]
@@ -395,7 +395,7 @@ public class OrbitCameraTests
 
     [Theory]
     [InlineData(CameraMovementType.Dynamic)]
-    [InlineData(CameraMovementType.Towars)]
+    [InlineData(CameraMovementType.Towards)]
     public void Eased_movement_types_approach_the_computed_pose(CameraMovementType type)
     {
         using var rig = new CameraRig();
@@ -414,7 +414,7 @@ public class OrbitCameraTests
         }
         Assert.True(Vector3.Distance(cam.CurrentPosition, rig.CamTransform.position) < 0.01f);
         Assert.True(CameraMath.Angle(cam.CurrentRotation, rig.CamTransform.rotation) < 0.01f);
-        if (type == CameraMovementType.Towars) Assert.True(biggestStep <= cam.LerpSpeed + 1e-3f, $"step {biggestStep}");
+        if (type == CameraMovementType.Towards) Assert.True(biggestStep <= cam.LerpSpeed + 1e-3f, $"step {biggestStep}");
         else Assert.True(biggestStep < 200 * 0.5f); // eased, not a jump
     }
 }

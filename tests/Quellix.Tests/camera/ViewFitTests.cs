@@ -12,7 +12,7 @@ public class ViewFitTests
     [InlineData(720, 1280, 551)] // the column would leave less than half: the grid gets the whole width
     public void The_grid_fits_beside_the_hud_column_and_fills_most_of_the_tighter_axis(int w, int h, float reserved)
     {
-        var extent = bl_CameraOrbit1.GridExtent;
+        var extent = OrbitCamera.GridExtent;
         var (d, shift) = ViewFit.TopView(extent, new Vector2(w, h), reserved, 60f);
         float pixelsPerUnit = h / (d * 2f * MathF.Tan(MathF.PI / 6f));
         float left = w / 2f + (-extent.X / 2 - shift) * pixelsPerUnit;

@@ -13,19 +13,19 @@ public class ProtocolTests
     {
         public readonly NullAudioDevice Audio = new();
         public readonly World W;
-        public readonly bl_CameraOrbit1 Cam;
-        public readonly MySound Sound;
+        public readonly OrbitCamera Cam;
+        public readonly SoundManager Sound;
 
         public Rig()
         {
             W = new World(new WorldOptions { Audio = Audio, RethrowErrors = true });
-            Cam = W.CreateObject(SceneNames.OrbitCamera).AddComponent<bl_CameraOrbit1>();
-            MySound s = null!;
+            Cam = W.CreateObject(SceneNames.OrbitCamera).AddComponent<OrbitCamera>();
+            SoundManager s = null!;
             W.Batch(() =>
             {
-                var go = W.CreateObject(MySound.ObjectName);
+                var go = W.CreateObject(SoundManager.ObjectName);
                 go.AddComponent<AudioSource>();
-                s = go.AddComponent<MySound>();
+                s = go.AddComponent<SoundManager>();
                 s.se_domino = AudioClip.FromFloat("se_domino", new float[400], 8000);
                 s.se_domino2 = AudioClip.FromFloat("se_domino2", new float[8000], 8000);
             });

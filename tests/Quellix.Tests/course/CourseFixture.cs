@@ -86,7 +86,7 @@ internal static class CourseFixture
     public static TemplateLibrary AllStandIns => StandIns.Value;
 
     /// <summary>Route tiles along a walk: R, L, U (+z), D (-z); a cell met again becomes a crossed tile.</summary>
-    public static List<MyQuad> Walk(int x, int z, string moves)
+    public static List<GridQuad> Walk(int x, int z, string moves)
     {
         var cells = new List<(int x, int z)> { (x, z) };
         foreach (char m in moves)
@@ -94,15 +94,15 @@ internal static class CourseFixture
             (x, z) = m switch { 'R' => (x + 1, z), 'L' => (x - 1, z), 'U' => (x, z + 1), 'D' => (x, z - 1), _ => throw new ArgumentException(m.ToString()) };
             cells.Add((x, z));
         }
-        var tiles = new Dictionary<(int, int), MyQuad>();
-        var route = new List<MyQuad>();
+        var tiles = new Dictionary<(int, int), GridQuad>();
+        var route = new List<GridQuad>();
         for (int i = 0; i < cells.Count; i++)
         {
             var from = i == 0 ? DIRECTION.CENTER : SideToward(cells[i], cells[i - 1]);
             var to = i == cells.Count - 1 ? DIRECTION.CENTER : SideToward(cells[i], cells[i + 1]);
             if (!tiles.TryGetValue(cells[i], out var q))
             {
-                q = new MyQuad { x = cells[i].x, z = cells[i].z, fromto1 = new FROMTO(from, to), fromtoCount = 1 };
+                q = new GridQuad { x = cells[i].x, z = cells[i].z, fromto1 = new FROMTO(from, to), fromtoCount = 1 };
                 tiles[cells[i]] = q;
             }
             else
@@ -141,7 +141,7 @@ internal sealed class CourseRig : IDisposable
         floor.layer = GameController.DrawingLayer;
         floor.transform.position = new Vector3(0, FloorTop - 0.5f, 0);
         floor.AddComponent<BoxCollider>().size = new Vector3(600, 1, 600);
-        var sound = World.Resources.Load(MySound.TemplatePath);
+        var sound = World.Resources.Load(SoundManager.TemplatePath);
         if (sound != null) World.Instantiate(sound);
         if (withPreloader)
         {

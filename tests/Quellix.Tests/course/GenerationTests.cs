@@ -17,7 +17,7 @@ public class GenerationTests
     /// <summary>A set as (kind, route index, cell, heading, flag, length).</summary>
     private static string Row(GimmickSet s) => $"{s.type}@{s.QuadIdx} ({s.x},{s.z}) {s.dir} {(s.isFirstCurveClockwise ? "cw" : "-")} {s.length}";
 
-    private static List<string> Generate(CourseRig rig, List<MyQuad> route)
+    private static List<string> Generate(CourseRig rig, List<GridQuad> route)
     {
         rig.Controller.calcGimmickSet(route);
         return rig.Controller.gimmickSets.Select(Row).ToList();
@@ -137,14 +137,14 @@ public class GenerationTests
         Assert.Empty(sets[1].gimmicks);
         Assert.Equal(["touchDisable"], touch.got);
 
-        var builtAt = sets.Select(s => s.dispHitAreas!.transform.childCount > 0 ? 0 : -1).ToArray();
+        var builtAt = sets.Select(s => s.HitAreaDisplays!.transform.childCount > 0 ? 0 : -1).ToArray();
         int frames = 0;
         while (rig.Controller.state != GameController.STATE.EDIT)
         {
             rig.World.Step(1f / 60f);
             frames++;
             for (int i = 0; i < sets.Count; i++)
-                if (builtAt[i] < 0 && sets[i].dispHitAreas!.transform.childCount > 0) builtAt[i] = frames;
+                if (builtAt[i] < 0 && sets[i].HitAreaDisplays!.transform.childCount > 0) builtAt[i] = frames;
             Assert.True(frames < 100);
         }
         // Start, then the run's three pieces two frames apart, then the goal two frames after the run.
@@ -157,7 +157,7 @@ public class GenerationTests
         Assert.All(sets, s =>
         {
             Assert.Same(rig.Controller.Gimmicks, s.transform.parent!.gameObject);
-            Assert.True(s.dispHitAreas!.activeInHierarchy);
+            Assert.True(s.HitAreaDisplays!.activeInHierarchy);
         });
         for (int i = 1; i < sets.Count; i++)
             Assert.Same(sets[i - 1].lastObject, sets[i].firstObject!.GetComponent<CameraTargetSender>()!.prev);

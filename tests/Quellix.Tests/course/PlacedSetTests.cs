@@ -25,7 +25,7 @@ public class PlacedSetTests
         rig.World.Step(Dt);
         Assert.Equal(2, gs.gimmicks.Count);
         Assert.False(routine.IsRunning); // no pause after the last template
-        Assert.Equal(3, gs.dispHitAreas!.transform.childCount);
+        Assert.Equal(3, gs.HitAreaDisplays!.transform.childCount);
 
         Assert.Equal(["Gimmick/Straight/Pendulum", "Gimmick/Straight/Domino"], gs.gimmicks.Select(PathOf));
         Assert.Equal(new Vector3(10, 0, 20), gs.gimmicks[0].transform.position);
@@ -46,11 +46,11 @@ public class PlacedSetTests
         Assert.Single(gs.gimmicks);
         rig.World.Step(Dt);
         Assert.True(routine.IsRunning);
-        Assert.Equal(0, gs.dispHitAreas!.transform.childCount);
+        Assert.Equal(0, gs.HitAreaDisplays!.transform.childCount);
         rig.World.Step(Dt);
         Assert.False(routine.IsRunning);
 
-        var tiles = gs.dispHitAreas.transform.children.Select(t => t.gameObject.GetComponent<dispHitArea>()!).ToList();
+        var tiles = gs.HitAreaDisplays.transform.children.Select(t => t.gameObject.GetComponent<HitAreaDisplay>()!).ToList();
         Assert.Equal([2, 1, 1, 2], tiles.Select(t => Array.IndexOf(t.hitAreaGOs, t.currentGO)));
         Assert.All(tiles, t => Assert.Single(t.hitAreaGOs, v => v.activeSelf));
         for (int i = 0; i < 4; i++)
@@ -114,7 +114,7 @@ public class PlacedSetTests
         Assert.False(rig.TapRay(c + fwd * q, out _));
         Assert.False(rig.TapRay(c - fwd * q, out _));
 
-        var tileCells = gs.dispHitAreas!.transform.children.Select(t => CourseFixture.Cell(t.position)).ToList();
+        var tileCells = gs.HitAreaDisplays!.transform.children.Select(t => CourseFixture.Cell(t.position)).ToList();
         Assert.Equal([CourseFixture.Cell(c), CourseFixture.Cell(c + side * q)], tileCells);
         if (dir == DIRECTION.RIGHT)
             Assert.Equal(clockwise ? 1 : -1, tileCells[1].z + 3); // clockwise goes to +z, the traveller's left
@@ -144,8 +144,8 @@ public class PlacedSetTests
         master.slaveGS = slave;
 
         Assert.False(slave.transform.Find(TapAreaInnerPath)!.gameObject.activeSelf);
-        Assert.Equal(0, slave.dispHitAreas!.transform.childCount);
-        Assert.Equal(1, master.dispHitAreas!.transform.childCount);
+        Assert.Equal(0, slave.HitAreaDisplays!.transform.childCount);
+        Assert.Equal(1, master.HitAreaDisplays!.transform.childCount);
         Assert.True(rig.TapRay(Vector3.Zero, out var hit));
         Assert.Same(master, OfTapHit(hit.gameObject));
         Assert.Equal(["Gimmick/Inter/Domino_inter_bottom"], slave.gimmicks.Select(PathOf));
@@ -179,7 +179,7 @@ public class PlacedSetTests
     {
         using var rig = new CourseRig();
         var gs = rig.Built(TYPE.STRAIGHT, 0, 0, DIRECTION.RIGHT, length: 3);
-        var tiles = gs.dispHitAreas!.transform.children.ToList();
+        var tiles = gs.HitAreaDisplays!.transform.children.ToList();
         var before = gs.gimmicks.ToList();
 
         foreach (var choice in new[] { "BallOnRail", "Domino" })
@@ -190,7 +190,7 @@ public class PlacedSetTests
             gs.tap(data);
             Assert.Equal(choice, gs.gsname);
             Assert.Equal(3, gs.gimmicks.Count);
-            Assert.Equal(tiles, gs.dispHitAreas.transform.children);
+            Assert.Equal(tiles, gs.HitAreaDisplays.transform.children);
         }
         Assert.All(before, g => Assert.True(g.isDestroyed));
         Assert.All(gs.gimmicks, g => Assert.StartsWith("Gimmick/Straight/Domino", PathOf(g)));
@@ -203,7 +203,7 @@ public class PlacedSetTests
     {
         using var rig = new CourseRig();
         var gs = rig.Built(TYPE.CURVE, 0, 0, DIRECTION.RIGHT, clockwise: true);
-        var tile = gs.dispHitAreas!.transform.GetChild(0).gameObject.GetComponent<dispHitArea>()!;
+        var tile = gs.HitAreaDisplays!.transform.GetChild(0).gameObject.GetComponent<HitAreaDisplay>()!;
         var renderer = tile.currentGO!.GetComponent<MeshRenderer>()!;
         Assert.Same(tile.hitAreaGOs[TileCurve], tile.currentGO);
 
@@ -262,7 +262,7 @@ public class PlacedSetTests
         Assert.False(routine.IsRunning); // empty cells cause no pause
         Assert.Empty(gs.gimmicks);
         Assert.Null(gs.firstObject);
-        Assert.Equal(5, gs.dispHitAreas!.transform.childCount);
+        Assert.Equal(5, gs.HitAreaDisplays!.transform.childCount);
         Assert.True(rig.TapRay(new Vector3(0, 0, -40), out _));
 
         // Linking a set without chain objects does nothing and does not fail.
@@ -325,8 +325,8 @@ public class PlacedSetTests
     {
         using var rig = new CourseRig();
         var gs = rig.Built(type, 0, 0, dir, clockwise, type == TYPE.STRAIGHT ? 3 : -1);
-        var points = gs.dispHitAreas!.transform.children
-            .Select(t => t.gameObject.GetComponent<dispHitArea>()!.currentGO!)
+        var points = gs.HitAreaDisplays!.transform.children
+            .Select(t => t.gameObject.GetComponent<HitAreaDisplay>()!.currentGO!)
             .SelectMany(v => v.GetComponent<MeshRenderer>()!.mesh!.Positions.ToArray().Select(p => v.transform.TransformPoint(p)))
             .Select(p => new Vector2(p.X, p.Z)).ToList();
 

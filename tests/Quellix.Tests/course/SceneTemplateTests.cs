@@ -25,9 +25,9 @@ public class SceneTemplateTests
         var box = inner.GetComponent<BoxCollider>()!;
         Assert.Equal(GameController.TapLayer, inner.layer);
         Assert.False(box.isTrigger);
-        Assert.Same(root.transform.Find(DispHitAreasName)!.gameObject, gs.dispHitAreas);
-        Assert.Equal(0, gs.dispHitAreas!.transform.childCount);
-        Assert.NotNull(gs.dispHitAreaTemplate);
+        Assert.Same(root.transform.Find(DispHitAreasName)!.gameObject, gs.HitAreaDisplays);
+        Assert.Equal(0, gs.HitAreaDisplays!.transform.childCount);
+        Assert.NotNull(gs.HitAreaDisplayTemplate);
         // Awake cut the tap layer from every layer, its own included.
         var space = world.PhysicsSystem().Space;
         Assert.All(Enumerable.Range(0, 32), l => Assert.False(space.GetLayerCollision(GameController.TapLayer, l)));
@@ -38,7 +38,7 @@ public class SceneTemplateTests
     public void The_floor_tile_template_has_seven_hidden_flat_variants_and_shows_one_at_a_time()
     {
         using var world = NewWorld();
-        var tile = world.Instantiate(world.Resources.Load(DispHitAreaTemplate.Path)!).GetComponent<dispHitArea>()!;
+        var tile = world.Instantiate(world.Resources.Load(DispHitAreaTemplate.Path)!).GetComponent<HitAreaDisplay>()!;
         Assert.Equal(DispHitAreaTemplate.VariantCount, tile.hitAreaGOs.Length);
         Assert.All(tile.hitAreaGOs, v =>
         {
@@ -68,9 +68,9 @@ public class SceneTemplateTests
         Assert.Equal([gs], probe.tapped);
 
         gs.hideDispHitAreas();
-        Assert.False(gs.dispHitAreas!.activeInHierarchy);
+        Assert.False(gs.HitAreaDisplays!.activeInHierarchy);
         gs.showDispHitAreas();
-        Assert.True(gs.dispHitAreas.transform.GetChild(0).gameObject.activeInHierarchy);
+        Assert.True(gs.HitAreaDisplays.transform.GetChild(0).gameObject.activeInHierarchy);
     }
 
     [Fact]

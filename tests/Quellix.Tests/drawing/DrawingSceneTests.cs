@@ -30,7 +30,7 @@ public class DrawingSceneTests
             Assert.Equal(new Vector3(10), q.transform.lossyScale);
             foreach (var name in VisualNames)
             {
-                var field = (GameObject?)typeof(MyQuad).GetField(name)!.GetValue(q);
+                var field = (GameObject?)typeof(GridQuad).GetField(name)!.GetValue(q);
                 Assert.NotNull(field);
                 Assert.Equal(name, field!.name);
                 Assert.False(field.activeSelf);
@@ -51,7 +51,7 @@ public class DrawingSceneTests
     public void Tiles_share_their_meshes_and_only_visuals_of_one_shape_share_one()
     {
         using var rig = new GameSceneRig();
-        static GameObject Visual(MyQuad q, string name) => (GameObject)typeof(MyQuad).GetField(name)!.GetValue(q)!;
+        static GameObject Visual(GridQuad q, string name) => (GameObject)typeof(GridQuad).GetField(name)!.GetValue(q)!;
         static Quellix.Engine.Rendering.MeshData MeshOf(GameObject go) => go.GetComponent<MeshRenderer>()!.mesh!;
         var (first, other) = (rig.Tile(0, 0), rig.Tile(-3, 7));
         Assert.All(VisualNames, n => Assert.Same(MeshOf(Visual(first, n)), MeshOf(Visual(other, n))));
@@ -119,7 +119,7 @@ public class DrawingSceneTests
         rig.Frame();
         Assert.False(rig.Drawing.stage!.activeInHierarchy);
         var down = (new Vector3(x, 50, z), -Vector3.UnitY);
-        Assert.Equal(hit, ScreenPoint.Cast(rig.World, down, TouchController3.DrawingLayer, false, out var info));
+        Assert.Equal(hit, ScreenPoint.Cast(rig.World, down, RouteDrawing.DrawingLayer, false, out var info));
         if (hit) Assert.True(info.point.Y < 0, "the drawing floor lies under the ground");
     }
 
@@ -135,7 +135,7 @@ public class DrawingSceneTests
         var t = rig.Drawing.dotLine!.transform;
         var towards = Vector3.Normalize(new Vector3(x2 - x1, 0, z2 - z1));
         Assert.True(Vector3.Distance(towards, t.right) < 1e-4f, $"+x is {t.right}, wanted {towards}");
-        Assert.Equal(new Vector3(10 * x1, TouchController3.DotLineHeight, 10 * z1), t.position);
+        Assert.Equal(new Vector3(10 * x1, RouteDrawing.DotLineHeight, 10 * z1), t.position);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public class DrawingSceneTests
         using var rig = new GameSceneRig();
         var upLeft = new Vector2(440, 160);
         Assert.True(ScreenPoint.Cast(rig.World, ScreenPoint.RayThroughWindowPoint(rig.Camera.camera, upLeft, size),
-            TouchController3.DrawingLayer, false, out var hit));
+            RouteDrawing.DrawingLayer, false, out var hit));
         Assert.True(hit.point.X < -50 && hit.point.Z > 50, hit.point.ToString());
         Assert.True(Vector2.Distance(upLeft, rig.WindowPointOf(hit.point)) < 0.01f);
     }

@@ -64,7 +64,7 @@ public class RouteDrawingTests
         Assert.Equal(route, rig.Route);
         var guide = rig.Drawing.dotLine!;
         Assert.True(guide.activeSelf);
-        Assert.Equal(new Vector3(10, TouchController3.DotLineHeight, 10), guide.transform.position);
+        Assert.Equal(new Vector3(10, RouteDrawing.DotLineHeight, 10), guide.transform.position);
         AssertNear(new Vector3(0, 0, -1), guide.transform.right); // from (1,1) towards (1,0)
 
         // On to (1, -1): carried from TOP to BOTTOM across the earlier LEFT-RIGHT pass.
@@ -113,7 +113,7 @@ public class RouteDrawingTests
         Assert.Empty(rig.Drawing.enableIndexHistory);
         Assert.Null(rig.Drawing.lastGridPoint);
         Assert.Equal((false, false, true), rig.Hud.WriteButtons);
-        Assert.Equal((false, TouchController3.HiddenHintPosition), rig.Hud.Finger);
+        Assert.Equal((false, RouteDrawing.HiddenHintPosition), rig.Hud.Finger);
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class RouteDrawingTests
         Assert.Empty(rig.Route);
         Assert.True(rig.Drawing.stage!.activeSelf);
         Assert.Same(rig.Drawing, rig.World.Ui().Root.TouchReceiver);
-        Assert.Equal((false, TouchController3.HiddenHintPosition), rig.Hud.Finger);
+        Assert.Equal((false, RouteDrawing.HiddenHintPosition), rig.Hud.Finger);
         Assert.Equal((false, false, true), rig.Hud.WriteButtons);
         // Drawing goes on as before.
         rig.Stroke((2, 2), (3, 2));

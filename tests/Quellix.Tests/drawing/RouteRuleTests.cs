@@ -6,12 +6,12 @@ public class RouteRuleTests
     private static List<GridPoint> Points(params (int x, int z)[] cells) => cells.Select(c => new GridPoint(c.x, c.z)).ToList();
 
     /// <summary>A controller holding <paramref name="route"/> with its sides worked out, and the path from its end with its sides.</summary>
-    private static (TouchController3, List<GridPoint>) Extend((int, int)[] route, (int, int)[] path)
+    private static (RouteDrawing, List<GridPoint>) Extend((int, int)[] route, (int, int)[] path)
     {
-        var tc = new TouchController3 { enablePoints = Points(route) };
-        TouchController3.calcFromTo(null, tc.enablePoints);
+        var tc = new RouteDrawing { enablePoints = Points(route) };
+        RouteDrawing.calcFromTo(null, tc.enablePoints);
         var p = Points(path);
-        TouchController3.calcFromTo(tc.enablePoints[^1], p);
+        RouteDrawing.calcFromTo(tc.enablePoints[^1], p);
         return (tc, p);
     }
 
@@ -54,8 +54,8 @@ public class RouteRuleTests
     [MemberData(nameof(HandSetVisits))]
     public void A_second_visit_must_cross_and_there_is_no_third((int x, int z)[] route, DIRECTION from, DIRECTION to, bool allowed)
     {
-        var tc = new TouchController3 { enablePoints = Points(route) };
-        TouchController3.calcFromTo(null, tc.enablePoints);
+        var tc = new RouteDrawing { enablePoints = Points(route) };
+        RouteDrawing.calcFromTo(null, tc.enablePoints);
         var visit = Points((1, 0));
         visit[0].fromto = new FROMTO(from, to);
         Assert.Equal(allowed, tc.check(visit));
@@ -71,14 +71,14 @@ public class RouteRuleTests
     {
         var a = new GridPoint(x1, z1);
         var b = new GridPoint(x2, z2);
-        var path = xFirst ? TouchController3.CalcLine(a, b) : TouchController3.CalcLine2(a, b);
+        var path = xFirst ? RouteDrawing.CalcLine(a, b) : RouteDrawing.CalcLine2(a, b);
         Assert.Equal(expected, string.Join(" ", path));
     }
 
     [Fact]
     public void A_path_stops_after_1001_steps()
     {
-        var path = TouchController3.CalcLine(new GridPoint(0, 0), new GridPoint(5000, 0));
-        Assert.Equal(TouchController3.LineStepLimit, path.Count);
+        var path = RouteDrawing.CalcLine(new GridPoint(0, 0), new GridPoint(5000, 0));
+        Assert.Equal(RouteDrawing.LineStepLimit, path.Count);
     }
 }

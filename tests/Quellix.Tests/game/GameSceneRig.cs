@@ -33,8 +33,8 @@ internal sealed class GameSceneRig : IDisposable
     public readonly NullAudioDevice Audio = new();
     public readonly ScriptedInput Input = new(Window.X, Window.Y);
     public readonly RecordingHud Hud;
-    public readonly bl_CameraOrbit1 Camera;
-    public readonly TouchController3 Drawing;
+    public readonly OrbitCamera Camera;
+    public readonly RouteDrawing Drawing;
     public readonly GameController Game;
 
     public GameSceneRig(int seed = 1, bool withGround = true)
@@ -44,7 +44,7 @@ internal sealed class GameSceneRig : IDisposable
         {
             // The scene's ground: on the drawing layer and reaching well beyond the grid, top at y = 0.
             var floor = World.CreateObject(SceneNames.Floor);
-            floor.layer = TouchController3.DrawingLayer;
+            floor.layer = RouteDrawing.DrawingLayer;
             floor.transform.position = new Vector3(0, -0.5f, 0);
             var c = floor.AddComponent<BoxCollider>();
             c.size = new Vector3(GroundSize, 1, GroundSize);
@@ -52,13 +52,13 @@ internal sealed class GameSceneRig : IDisposable
         }
         // The camera comes first so that its own start runs before the controller sets the drawing framing.
         var cam = World.CreateObject(SceneNames.OrbitCamera);
-        Camera = cam.AddComponent<bl_CameraOrbit1>();
+        Camera = cam.AddComponent<OrbitCamera>();
         Camera.YLimitClamp = new Vector2(-20, 90); // the drawing framing looks straight down
         Camera.Target = World.CreateObject("CameraTarget").transform;
         World.CreateObject(GameController.GimmicksObjectName);
         Hud = World.CreateObject(GameController.GameUIName).AddComponent<RecordingHud>();
-        World.Instantiate(World.Resources.Load(MySound.TemplatePath)!);
-        Drawing = World.Instantiate(World.Resources.Load(DrawingController.Path)!).GetComponent<TouchController3>()!;
+        World.Instantiate(World.Resources.Load(SoundManager.TemplatePath)!);
+        Drawing = World.Instantiate(World.Resources.Load(DrawingController.Path)!).GetComponent<RouteDrawing>()!;
         GameController game = null!;
         World.Batch(() =>
         {
@@ -101,7 +101,7 @@ internal sealed class GameSceneRig : IDisposable
     public Vector2 FingerOnCell(int x, int z, int touchId = 0)
     {
         var centre = WindowPointOf(new Vector3(x * 10f, 0, z * 10f));
-        return centre + new Vector2(0, TouchController3.DrawingOffsetDp(touchId) * World.Platform().ScreenScale());
+        return centre + new Vector2(0, RouteDrawing.DrawingOffsetDp(touchId) * World.Platform().ScreenScale());
     }
 
     public void Press(Vector2 p) { Input.Press(p); Frame(); }
@@ -118,7 +118,7 @@ internal sealed class GameSceneRig : IDisposable
 
     public IReadOnlyList<(int x, int z)> Route => Drawing.enablePoints.Select(p => (p.x, p.z)).ToList();
 
-    public MyQuad Tile(int x, int z) => Drawing.myQuads[x + CourseGrid.GRID_X][z + CourseGrid.GRID_Z]!;
+    public GridQuad Tile(int x, int z) => Drawing.myQuads[x + CourseGrid.GRID_X][z + CourseGrid.GRID_Z]!;
 
     public int Played(string clip) => Audio.Played.Count(e => e.Clip == clip);
 
@@ -152,15 +152,15 @@ internal sealed class GameSceneRig : IDisposable
         inner.layer = GameController.TapLayer;
         var c = inner.AddComponent<BoxCollider>();
         c.isTrigger = true;
-        gs.dispHitAreas = w.CreateObject("dispHitAreas", root);
-        gs.dispHitAreaTemplate = w.Resources.Load(FloorTilePath);
+        gs.HitAreaDisplays = w.CreateObject("dispHitAreas", root);
+        gs.HitAreaDisplayTemplate = w.Resources.Load(FloorTilePath);
         return root;
     }
 
     private static GameObject BuildFloorTile(World w)
     {
         var root = w.CreateObject("dispHitArea");
-        var d = root.AddComponent<dispHitArea>();
+        var d = root.AddComponent<HitAreaDisplay>();
         var variants = new GameObject[7];
         for (int i = 0; i < variants.Length; i++)
         {

@@ -113,7 +113,7 @@ public class OutcomeTests
     {
         Assert.True(gs.isBlink);
         Assert.Equal(StallMarker.StallColor, gs.blinkMaterialColor);
-        Assert.True(gs.dispHitAreas!.activeSelf);
-        Assert.True(gs.dispHitAreas.transform.childCount > 0);
+        Assert.True(gs.HitAreaDisplays!.activeSelf);
+        Assert.True(gs.HitAreaDisplays.transform.childCount > 0);
     }
 }

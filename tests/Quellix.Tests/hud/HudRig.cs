@@ -13,7 +13,7 @@ public sealed class ControllerSpy : Behaviour
 {
     public readonly List<string> Calls = new();
     public SelectableData? Reselected;
-    public UIScript? Hud;
+    public GameHud? Hud;
 
     public void play() => Calls.Add("play");
     public void stop() => Calls.Add("stop");
@@ -99,14 +99,14 @@ public sealed class HudRig : IDisposable
     public readonly List<string> Log = new();
     public readonly List<string> LoadedScenes = new();
     public readonly string DataDir;
-    public UIScript Hud = null!;
+    public GameHud Hud = null!;
     public GameController? Controller;
     public ControllerSpy? Spy;
     public TouchSpy? Touch;
     public FakePreloader? Preloader;
-    public bl_CameraOrbit1 Camera = null!;
+    public OrbitCamera Camera = null!;
     public Light Light = null!;
-    public MySound Sound = null!;
+    public SoundManager Sound = null!;
     public readonly AudioClip Title = Clip("bgm_Title", 5), PlayTune = Clip("bgm_Play", 5), Button = Clip("se_common_btn", 0.05f), Zoom = Clip("se_btn_zoomin", 0.2f);
 
     public HudRig(HudRigOptions? options = null)
@@ -119,16 +119,16 @@ public sealed class HudRig : IDisposable
             Audio = Device,
             RethrowErrors = true,
             Log = new Log(Log.Add),
-            Scenes = SceneLibrary.Empty.With(UIScript.TitleSceneName, _ => LoadedScenes.Add(UIScript.TitleSceneName)),
+            Scenes = SceneLibrary.Empty.With(GameHud.TitleSceneName, _ => LoadedScenes.Add(GameHud.TitleSceneName)),
         });
         World.Session().Data = new DataFolder(DataDir);
         World.Session().Platform = new PlatformUtility(new FakeHost(o.Culture, o.Screen.w, o.Screen.h), new DesktopSettings());
         World.Preferences.SetInt(Define.prefKeyHowManyExplain, o.HowManyExplain);
         World.Batch(() =>
         {
-            var sound = World.CreateObject(MySound.ObjectName);
+            var sound = World.CreateObject(SoundManager.ObjectName);
             sound.AddComponent<AudioSource>();
-            Sound = sound.AddComponent<MySound>();
+            Sound = sound.AddComponent<SoundManager>();
             Sound.bgm_Title = Title;
             Sound.bgm_Plays = [PlayTune];
             Sound.se_common_btn = Button;
@@ -146,14 +146,14 @@ public sealed class HudRig : IDisposable
             if (o.WithTouchController) Touch = tc.AddComponent<TouchSpy>();
             if (o.PreloadSeconds is { } s)
             {
-                Preloader = World.CreateObject(UIScript.PreloadGimmickName).AddComponent<FakePreloader>();
+                Preloader = World.CreateObject(GameHud.PreloadGimmickName).AddComponent<FakePreloader>();
                 Preloader.seconds = s;
             }
             var cam = World.CreateObject(SceneNames.OrbitCamera);
-            Camera = cam.AddComponent<bl_CameraOrbit1>();
+            Camera = cam.AddComponent<OrbitCamera>();
             Camera.isOrbitOn = false; // no target: the test reads the wanted angles and distance only
             Light = World.CreateObject("Directional Light").AddComponent<Light>();
-            Hud = World.CreateObject(UIScript.ObjectName).AddComponent<UIScript>();
+            Hud = World.CreateObject(GameHud.ObjectName).AddComponent<GameHud>();
         });
         if (Spy != null) Spy.Hud = Hud;
     }

@@ -82,7 +82,7 @@ public class LoadingTests
     [Fact]
     public void The_second_balloon_replaces_the_first_and_goes_at_play_trash_or_the_selector()
     {
-        foreach (var action in new Action<UIScript>[] { h => h.actionPlay(), h => h.actionTrash(), h => h.showSelector() })
+        foreach (var action in new Action<GameHud>[] { h => h.actionPlay(), h => h.actionTrash(), h => h.showSelector() })
         {
             using var rig = new HudRig();
             rig.Loaded();

@@ -78,8 +78,8 @@ public class PlayControlTests
     }
 
     [Theory]
-    [InlineData("btn_ff", PlayPace.Fast, UIScript.FastForwardPitch)]
-    [InlineData("btn_slow", PlayPace.Slow, UIScript.SlowMotionPitch)]
+    [InlineData("btn_ff", PlayPace.Fast, GameHud.FastForwardPitch)]
+    [InlineData("btn_slow", PlayPace.Slow, GameHud.SlowMotionPitch)]
     public void Fast_forward_and_slow_motion_set_the_pace_and_the_pitch_while_held(string button, float pace, float pitch)
     {
         using var rig = Playing();
@@ -96,7 +96,7 @@ public class PlayControlTests
 
     [Theory]
     [InlineData("btn_ff", Key.F, PlayPace.Fast)]
-    [InlineData("btn_slow", UIScript.SlowMotionKey, PlayPace.Slow)]
+    [InlineData("btn_slow", GameHud.SlowMotionKey, PlayPace.Slow)]
     public void The_pace_buttons_look_pressed_while_held_and_their_keys_hold_them_too(string path, Key key, float pace)
     {
         using var rig = Playing();
@@ -104,7 +104,7 @@ public class PlayControlTests
         var face = button.Color;
         rig.Input.Press(rig.CentreOf(button));
         rig.Step();
-        Assert.Equal(UIScript.FastForwardHeldScale, button.Scale.X);
+        Assert.Equal(GameHud.FastForwardHeldScale, button.Scale.X);
         Assert.NotEqual(face, button.Color);
         rig.Input.Release();
         rig.Step();
@@ -114,7 +114,7 @@ public class PlayControlTests
         rig.Input.KeyDown(key);
         rig.Step();
         Assert.Equal(pace, Pace(rig));
-        Assert.Equal(UIScript.FastForwardHeldScale, button.Scale.X);
+        Assert.Equal(GameHud.FastForwardHeldScale, button.Scale.X);
         rig.Input.KeyUp(key);
         rig.Step();
         Assert.Equal(1f, Pace(rig));
@@ -176,8 +176,8 @@ public class PlayControlTests
         rig.Frames(30);
         rig.Input.Release();
         rig.Run(3f);
-        Assert.Equal(turn * UIScript.ArrowTurnDegreesPerSecond * 0.5f, rig.Camera.horizontal - h0, 2f);
-        Assert.Equal(tilt * UIScript.ArrowTiltDegreesPerSecond * 0.5f, rig.Camera.vertical - v0, 2f);
+        Assert.Equal(turn * GameHud.ArrowTurnDegreesPerSecond * 0.5f, rig.Camera.horizontal - h0, 2f);
+        Assert.Equal(tilt * GameHud.ArrowTiltDegreesPerSecond * 0.5f, rig.Camera.vertical - v0, 2f);
         Assert.True(widget.Alpha >= CrossKeyLayout.RestAlpha - 1e-4f);
     }
 
@@ -231,7 +231,7 @@ public class PlayControlTests
         if (action == "selector") rig.Hud.showSelector(); else rig.Tap(rig.Hud.Node(action));
         // A second tap on the bomb calls its countdown off, which this rig's controller could not finish.
         if (action == "Bottom/btn_trash") rig.Tap(rig.Hud.Node(action));
-        rig.Run(UIScript.Explain2Delay + 0.5f);
+        rig.Run(GameHud.Explain2Delay + 0.5f);
         Assert.False(rig.Hud.Node("Bottom/Explain2").Active);
     }
 
@@ -287,7 +287,7 @@ public class PlayControlTests
         rig.PressKey(Key.Back);
         Assert.Equal(expected == "hideSelectorIfAppear" ? 1 : 0, rig.Spy!.Count("hideSelectorIfAppear"));
         Assert.Equal(expected == "stop" ? 1 : 0, rig.Spy.Count("stop"));
-        Assert.Equal(expected == "home", rig.LoadedScenes.Contains(UIScript.TitleSceneName));
+        Assert.Equal(expected == "home", rig.LoadedScenes.Contains(GameHud.TitleSceneName));
         if (expected == "stop") Assert.True(rig.Hud.LoadingPanel.Active);
     }
 

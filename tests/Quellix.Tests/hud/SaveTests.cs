@@ -31,7 +31,7 @@ public class SaveTests
     [InlineData("save1", 0)]
     [InlineData("Save", 0)]
     [InlineData("", 0)]
-    public void Slots_come_from_the_button_name(string name, int slot) => Assert.Equal(slot, UIScript.SlotOf(name));
+    public void Slots_come_from_the_button_name(string name, int slot) => Assert.Equal(slot, GameHud.SlotOf(name));
 
     [Fact]
     public void The_save_panel_shows_the_pictures_of_used_slots_at_their_pixel_size()

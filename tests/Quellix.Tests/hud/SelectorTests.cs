@@ -47,7 +47,7 @@ public class SelectorTests
         Assert.Equal(new Vector3(369, height / 2, 0), surface.colliderCenter);
         Assert.True(rig.Hud.Node("Selector/Container/SelectScrollView").Active);
         Assert.True(rig.Hud.Node("Selector/Container/CloseBtn").Active);
-        Assert.Equal(UIScript.DraggableHeight(n), height);
+        Assert.Equal(GameHud.DraggableHeight(n), height);
     }
 
     [Fact]

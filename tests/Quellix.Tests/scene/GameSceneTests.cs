@@ -21,9 +21,9 @@ public class GameSceneTests
         }
 
         public GameController Game => World.Find(GameController.ObjectName)!.GetComponent<GameController>()!;
-        public TouchController3 Drawing => World.Find(TouchController3.ObjectName)!.GetComponent<TouchController3>()!;
-        public UIScript Hud => World.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
-        public bl_CameraOrbit1 Camera => World.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!;
+        public RouteDrawing Drawing => World.Find(RouteDrawing.ObjectName)!.GetComponent<RouteDrawing>()!;
+        public GameHud Hud => World.Find(GameController.GameUIName)!.GetComponent<GameHud>()!;
+        public OrbitCamera Camera => World.Find(SceneNames.OrbitCamera)!.GetComponent<OrbitCamera>()!;
 
         public void Frame() { World.Ui().Feed(Input.Poll()); World.Step(1f / 60f); }
         public void Frames(int n) { for (int i = 0; i < n; i++) Frame(); }
@@ -84,17 +84,17 @@ public class GameSceneTests
     public void Title_and_game_scenes_alternate_with_one_sound_manager_and_one_preloader()
     {
         using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
-        w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+        w.SceneManager.LoadSceneImmediate(TitleScreen.SceneName);
         for (int round = 0; round < 2; round++)
         {
             w.SceneManager.LoadScene(GameScene.SceneName);
             w.RunFrames(90);
             Assert.NotNull(w.Find(GameController.ObjectName));
-            w.SceneManager.LoadScene(TitleScript.SceneName);
+            w.SceneManager.LoadScene(TitleScreen.SceneName);
             w.RunFrames(5);
             Assert.Null(w.Find(GameController.ObjectName));
         }
-        Assert.Single(w.AllObjects, o => o.name == MySound.ObjectName);
+        Assert.Single(w.AllObjects, o => o.name == SoundManager.ObjectName);
         Assert.Single(w.AllObjects, o => o.name == PreloadGimmick.ObjectName);
         Assert.Equal(0, w.ErrorCount);
     }

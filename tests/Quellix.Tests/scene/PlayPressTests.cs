@@ -40,7 +40,7 @@ public class PlayPressTests
         void Frame() { world.Ui().Feed(input.Poll()); world.Step(GameClock.StepSeconds); }
         world.SceneManager.LoadSceneImmediate(GameScene.SceneName);
         var game = world.Find(GameController.ObjectName)!.GetComponent<GameController>()!;
-        var hud = world.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
+        var hud = world.Find(GameController.GameUIName)!.GetComponent<GameHud>()!;
         for (int i = 0; i < 600 && !(hud.loadWaitCompleted && hud.loadGimmickProcessCompleted); i++) Frame();
         Assert.True(game.deserializeWorld(Course));
         void Standing()

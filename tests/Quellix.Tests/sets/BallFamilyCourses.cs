@@ -41,7 +41,7 @@ public static class BallCourse
         {
             "Curve" => new Cell(at.X + side.dx, at.Z + side.dz, mirrored ? Placement.RightOf(at.Dir) : Placement.LeftOf(at.Dir)),
             "Crank" => new Cell(at.X + side.dx + f.dx, at.Z + side.dz + f.dz, at.Dir),
-            "Uturn" => new Cell(at.X + side.dx - f.dx, at.Z + side.dz - f.dz, MyQuad.getInverseDirection(at.Dir)),
+            "Uturn" => new Cell(at.X + side.dx - f.dx, at.Z + side.dz - f.dz, GridQuad.getInverseDirection(at.Dir)),
             _ => new Cell(at.X + f.dx, at.Z + f.dz, at.Dir),
         };
     }

@@ -86,7 +86,7 @@ public static class DominoCourses
     public static ChainRig Through(DominoTrialSet set, DIRECTION dir, Perturbation? p = null)
     {
         var rig = new ChainRig();
-        var (fx, fz) = Placement.Step(MyQuad.getInverseDirection(dir));
+        var (fx, fz) = Placement.Step(GridQuad.getInverseDirection(dir));
         rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
         rig.Add(set.Path, 0, 0, dir, p?.Placement(Math.Max(1, set.Turns.Length)) ?? default);
         var (ex, ez, edir) = After(set, 0, 0, dir);
@@ -112,7 +112,7 @@ public static class DominoCourses
         string second = masterFirst ? DominoTrialSet.InterBottom : DominoTrialSet.InterTop;
 
         var rig = new ChainRig();
-        var (fx, fz) = Placement.Step(MyQuad.getInverseDirection(dir));
+        var (fx, fz) = Placement.Step(GridQuad.getInverseDirection(dir));
         rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
         rig.Add(first, 0, 0, dir, p?.Placement() ?? default);
         var (x, z) = Placement.Step(dir);

@@ -18,14 +18,14 @@ public static class SetTrial
     public static void Run(ChainRig rig, float seconds) => rig.World.RunFor(seconds, ChainRig.FrameSeconds);
 
     /// <summary>A domino cell heading <paramref name="dir"/> and the goal after it, struck; music was playing.</summary>
-    public static (ChainRig rig, ChainRig.Entry goal, GoalFinale finale, MySound music) Strike(string goal, DIRECTION dir, bool shadowOn = true)
+    public static (ChainRig rig, ChainRig.Entry goal, GoalFinale finale, SoundManager music) Strike(string goal, DIRECTION dir, bool shadowOn = true)
     {
         var rig = new ChainRig();
         if (!shadowOn) rig.World.Preferences.SetInt(Define.prefKeyShadow, 0);
         var (dx, dz) = Placement.Step(dir);
         rig.Add(DominoCell, 0, 0, dir);
         var g = rig.Add("Gimmick/Goal/" + goal, dx, dz, dir);
-        var music = MySound.Find(rig.World)!;
+        var music = SoundManager.Find(rig.World)!;
         music.playRandomPlayBGM();
         Assert.True(rig.RunUntilLastReached(10f), $"{goal} heading {dir} was never struck");
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
@@ -34,7 +34,7 @@ public static class SetTrial
         return (rig, g, finale, music);
     }
 
-    public static void AssertFinaleBegun(ChainRig rig, GoalFinale finale, MySound music)
+    public static void AssertFinaleBegun(ChainRig rig, GoalFinale finale, SoundManager music)
     {
         Assert.True(finale.isGoalStarted);
         Assert.False(music.bgmAudioSource!.isPlaying);

@@ -62,7 +62,7 @@ public class StartGoalTests
         var cell = rig.Add(DominoCell, 0, 0, dir);
         var g = rig.Add("Gimmick/Goal/" + goal, dx, dz, dir);
         var lastDomino = cell.Gimmick.lastObject!;
-        var music = MySound.Find(rig.World)!;
+        var music = SoundManager.Find(rig.World)!;
         music.playRandomPlayBGM();
         Assert.True(rig.RunUntilLastReached(10f), $"{goal} heading {dir} was never struck");
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
@@ -187,7 +187,7 @@ public class StartGoalTests
     {
         using var rig = new ChainRig();
         rig.World.Preferences.SetInt(Define.prefKeyShadow, shadow);
-        MySound.Find(rig.World)!.setIsPlayBGM(musicOn);
+        SoundManager.Find(rig.World)!.setIsPlayBGM(musicOn);
         var g = rig.Add("Gimmick/Goal/" + goal, 0, 0, DIRECTION.RIGHT);
         var snowAndStars = g.Root.GetComponentsInChildren<ParticleEmitter>(includeInactive: true)
             .Where(p => p.gameObject.name is "Particles_Snow" or "Particle_Star").ToList();
@@ -213,7 +213,7 @@ public class StartGoalTests
     public void A_goal_without_a_sound_manager_or_camera_still_plays_its_motions()
     {
         using var rig = new ChainRig();
-        rig.World.Destroy(MySound.Find(rig.World)!.gameObject);
+        rig.World.Destroy(SoundManager.Find(rig.World)!.gameObject);
         rig.World.Destroy(rig.Camera.gameObject);
         var g = rig.Add("Gimmick/Goal/Goal1", 0, 0, DIRECTION.RIGHT);
         rig.Kick();

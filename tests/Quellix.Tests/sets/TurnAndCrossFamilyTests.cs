@@ -123,7 +123,7 @@ public static class CrossingLoop
         var (uturn, curve) = clockwise ? (DominoTrialSet.UturnR, DominoTrialSet.CurveR) : (DominoTrialSet.UturnL, DominoTrialSet.CurveL);
         string bottom = $"Gimmick/Inter/{name}_bottom", top = $"Gimmick/Inter/{name}_top";
         var rig = new ChainRig();
-        var (fx, fz) = Placement.Step(MyQuad.getInverseDirection(dir));
+        var (fx, fz) = Placement.Step(GridQuad.getInverseDirection(dir));
         rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
         rig.Add(masterFirst ? top : bottom, 0, 0, dir);
         var (x, z) = Placement.Step(dir);

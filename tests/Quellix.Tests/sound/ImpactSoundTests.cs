@@ -12,7 +12,7 @@ public class ImpactSoundTests
         var audio = new NullAudioDevice();
         var w = new World(new WorldOptions { Audio = audio, Templates = GameTemplates.Library, RethrowErrors = true });
         w.Preferences.SetInt(Define.prefKeySE, effectsOn ? 1 : 0);
-        w.Instantiate(w.Resources.Load(MySound.TemplatePath)!);
+        w.Instantiate(w.Resources.Load(SoundManager.TemplatePath)!);
         var floor = w.CreateObject(SceneNames.Floor);
         floor.transform.position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().size = new Vector3(20, 1, 20);

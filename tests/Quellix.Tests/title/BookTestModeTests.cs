@@ -21,7 +21,7 @@ public sealed class BookTestModeTests
         rig.Step();
         Assert.False(rig.Title.isTestMode);
         rig.Input.Press(hold.ScreenRect.Center);
-        rig.Run(TitleScript.TestHoldSeconds + 0.1f);
+        rig.Run(TitleScreen.TestHoldSeconds + 0.1f);
         Assert.True(rig.Title.isTestMode);
         Assert.True(rig.Title.TestBtns!.Active);
         // In test mode the preview stands still.
@@ -31,9 +31,9 @@ public sealed class BookTestModeTests
     }
 
     [Theory]
-    [InlineData(GimmickSet.TYPE.STRAIGHT, "Domino", TitleScript.TestFamilyDomino, true)]
-    [InlineData(GimmickSet.TYPE.INTER, "Domino_inter", TitleScript.TestFamilyDomino, true)]
-    [InlineData(GimmickSet.TYPE.CURVE, "BallOnRailCurve", TitleScript.TestFamilyBall, false)]
+    [InlineData(GimmickSet.TYPE.STRAIGHT, "Domino", TitleScreen.TestFamilyDomino, true)]
+    [InlineData(GimmickSet.TYPE.INTER, "Domino_inter", TitleScreen.TestFamilyDomino, true)]
+    [InlineData(GimmickSet.TYPE.CURVE, "BallOnRailCurve", TitleScreen.TestFamilyBall, false)]
     public void The_test_course_is_the_chain_tests_course_and_runs_to_its_last_set(GimmickSet.TYPE type, string gsname, string family, bool clockwise)
     {
         using var rig = new TitleRig();

@@ -137,7 +137,7 @@ public sealed class BookTests
         using var rig = OpenDetail(GimmickSet.TYPE.CURVE, "Domino_curve");
         float before = rig.Title.bookCamera.horizontal;
         rig.Frames(3);
-        Assert.Equal(before + 3 * TitleScript.BookRotateStep, rig.Title.bookCamera.horizontal, 3);
+        Assert.Equal(before + 3 * TitleScreen.BookRotateStep, rig.Title.bookCamera.horizontal, 3);
         var goalTab = rig.Title.bookTabs.First(t => t.type == GimmickSet.TYPE.GOAL && t.widget.IsDescendantOf(rig.Title.BookPanel.Get("JA")));
         rig.Click(goalTab.BtnNormal);
         Assert.False(rig.Title.BookPanel2.Active);
@@ -164,15 +164,15 @@ public sealed class BookTests
         float h1 = cam.horizontal, v1 = cam.vertical;
         rig.Step();
         // The offset from the press point counts every frame, also while the pointer stays still.
-        Assert.Equal(128f / 1280 * TitleScript.DragHorizontalFactor, cam.horizontal - h1, 3);
-        Assert.Equal(-72f / 720 * TitleScript.DragVerticalFactor, cam.vertical - v1, 3);
+        Assert.Equal(128f / 1280 * TitleScreen.DragHorizontalFactor, cam.horizontal - h1, 3);
+        Assert.Equal(-72f / 720 * TitleScreen.DragVerticalFactor, cam.vertical - v1, 3);
         rig.Input.Release();
         rig.Step();
         float held = cam.horizontal;
         rig.Frames(10);
         Assert.Equal(held, cam.horizontal);
         Assert.False(rig.Title.bookCameraRotate);
-        rig.Run(TitleScript.RESUME_TIME);
+        rig.Run(TitleScreen.RESUME_TIME);
         Assert.True(rig.Title.bookCameraRotate);
         Assert.True(cam.horizontal > held);
     }
@@ -183,7 +183,7 @@ public sealed class BookTests
         using var rig = OpenDetail(GimmickSet.TYPE.CURVE, "Domino_curve");
         rig.Input.Press(rig.Title.BookViewportPixels()!.Value.Center);
         rig.Step();
-        rig.Run(TitleScript.RESUME_TIME - 0.2f);
+        rig.Run(TitleScreen.RESUME_TIME - 0.2f);
         Assert.False(rig.Title.bookCameraRotate);
         rig.Run(0.4f);
         Assert.True(rig.Title.bookCameraRotate);
@@ -205,7 +205,7 @@ public sealed class BookTests
         float h = cam.horizontal, before = cam.distance;
         rig.Input.Move(centre + new Vector2(90, 0), 1);
         rig.Step();
-        Assert.Equal(before - 50 * TitleScript.PinchFactor * cam.PINCH_ZOOM_SPEED, cam.distance, 2);
+        Assert.Equal(before - 50 * TitleScreen.PinchFactor * cam.PINCH_ZOOM_SPEED, cam.distance, 2);
         Assert.Equal(h, cam.horizontal);
         rig.Input.Release(1).Release(0);
         rig.Step();
@@ -303,13 +303,13 @@ public sealed class TitleBackKeyAndShapeTests
         using var rig = new TitleRig(screen: (1080, 2340));
         rig.Frames(2);
         var info = rig.Title.BasicPanel.Get("Title/JA/Top/btn_info");
-        Assert.Equal(new Vector2(TitleScript.LongScreenButtonScale), info.Scale);
+        Assert.Equal(new Vector2(TitleScreen.LongScreenButtonScale), info.Scale);
         Assert.Equal(105f, info.AnchorTop!.Value.Offset);
-        Assert.Equal(-TitleScript.LongScreenRightOffset, info.AnchorRight!.Value.Offset);
+        Assert.Equal(-TitleScreen.LongScreenRightOffset, info.AnchorRight!.Value.Offset);
         Assert.Equal(276f, rig.Title.BasicPanel.Get("Title/JA/Top/btn_tavrel").AnchorTop!.Value.Offset);
         Assert.Equal(187f, rig.Title.BasicPanel.Get("Title/EN/Top/btn_tavrel").AnchorTop!.Value.Offset);
-        Assert.Equal(new Vector2(TitleScript.LongBookListScale), rig.Title.BookPanel.Get("Scroll View/Grid").Scale);
-        Assert.Equal(TitleScript.LongBookDescWidth, rig.Title.DetailFrame.Get<Label>("Desc").MaxWidth);
+        Assert.Equal(new Vector2(TitleScreen.LongBookListScale), rig.Title.BookPanel.Get("Scroll View/Grid").Scale);
+        Assert.Equal(TitleScreen.LongBookDescWidth, rig.Title.DetailFrame.Get<Label>("Desc").MaxWidth);
         // The preview's window follows the long screen's figures.
         var vp = rig.Title.bookCamera.camera.rect;
         Assert.Equal((0.49f, 0.35f), (vp.Y, vp.Height));

@@ -25,7 +25,7 @@ public sealed class CodeEntryTests
     [InlineData("ｻｯｶｰﾎﾞｰﾙ", null)]
     [InlineData("", null)]
     [InlineData(null, null)]
-    public void Only_an_exact_form_of_a_code_names_its_set(string? text, string? gsid) => Assert.Equal(gsid, TitleScript.MatchCode(text));
+    public void Only_an_exact_form_of_a_code_names_its_set(string? text, string? gsid) => Assert.Equal(gsid, TitleScreen.MatchCode(text));
 
     private static void TypeCode(TitleRig rig, string text)
     {
@@ -60,7 +60,7 @@ public sealed class CodeEntryTests
                 Assert.Contains(rig.Device.Played, e => e.Clip == rig.Fanfare.Name);
                 rig.Frames(3);
                 Assert.NotNull(rig.Title.Fx);
-                rig.Run(TitleScript.ResumeBgmSeconds + 0.1f);
+                rig.Run(TitleScreen.ResumeBgmSeconds + 0.1f);
                 Assert.Same(rig.BookMusic, rig.Sound.bgmAudioSource!.clip);
                 // Closing the detail lists the goals again, now with the new one.
                 rig.Title.actionBookDetailClose();

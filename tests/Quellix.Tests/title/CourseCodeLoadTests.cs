@@ -71,7 +71,7 @@ public sealed class CourseCodeLoadTests
             Assert.Equal(HostOf(rig).Clipboard, rig.World.Session().SavedCode);
             Assert.Equal(0, rig.World.Session().SavedIndex);
             rig.Run(0.3f);
-            Assert.Equal([TitleScript.GameSceneName], rig.LoadedScenes);
+            Assert.Equal([TitleScreen.GameSceneName], rig.LoadedScenes);
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed class TitleLoadTests
         Assert.Equal(2, rig.World.Session().SavedIndex);
         Assert.Empty(rig.LoadedScenes); // the switch waits 0.2 s
         rig.Run(0.3f);
-        Assert.Equal([TitleScript.GameSceneName], rig.LoadedScenes);
+        Assert.Equal([TitleScreen.GameSceneName], rig.LoadedScenes);
         Assert.Equal(5, rig.World.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
     }
 
@@ -51,7 +51,7 @@ public sealed class TitleLoadTests
         rig.Title.actionNewGame(); // a double tap still enters once
         Assert.Equal(0, rig.World.Session().SavedIndex);
         rig.Run(0.3f);
-        Assert.Equal([TitleScript.GameSceneName], rig.LoadedScenes);
+        Assert.Equal([TitleScreen.GameSceneName], rig.LoadedScenes);
         Assert.Equal(1, rig.World.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
     }
 

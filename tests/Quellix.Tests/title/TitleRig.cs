@@ -22,8 +22,8 @@ public sealed class TitleRig : IDisposable
     public readonly List<string> LoadedScenes = new();
     public readonly List<Uri> Fetched = new();
     public readonly string DataDir;
-    public readonly TitleScript Title;
-    public readonly MySound Sound;
+    public readonly TitleScreen Title;
+    public readonly SoundManager Sound;
     public readonly AudioClip Music = Clip("bgm_Title", 5), Button = Clip("se_common_btn", 0.05f);
     public readonly AudioClip BookMusic = Clip("bgm_Books", 5), Fanfare = Clip("se_videoreward", 1);
 
@@ -40,23 +40,23 @@ public sealed class TitleRig : IDisposable
             Log = Log.Silent(),
             Templates = templates ?? GameTemplates.Library,
             Preferences = prefsFile != null ? new PreferenceStore(prefsFile, Log.Silent()) : null,
-            Scenes = SceneLibrary.Empty.With(TitleScript.GameSceneName, _ => LoadedScenes.Add(TitleScript.GameSceneName)),
+            Scenes = SceneLibrary.Empty.With(TitleScreen.GameSceneName, _ => LoadedScenes.Add(TitleScreen.GameSceneName)),
         });
         World.Session().Data = new DataFolder(DataDir);
         World.Session().Platform = new PlatformUtility(new FakeHost(culture, w, h), settings ?? new DesktopSettings());
         prefs?.Invoke(World.Preferences);
-        MySound sound = null!;
-        TitleScript title = null!;
+        SoundManager sound = null!;
+        TitleScreen title = null!;
         World.Batch(() =>
         {
-            var go = World.CreateObject(MySound.ObjectName);
+            var go = World.CreateObject(SoundManager.ObjectName);
             go.AddComponent<AudioSource>();
-            sound = go.AddComponent<MySound>();
+            sound = go.AddComponent<SoundManager>();
             sound.bgm_Title = Music;
             sound.se_common_btn = Button;
             sound.bgm_Books = BookMusic;
             sound.se_videoreward = Fanfare;
-            title = World.CreateObject(TitleScript.ObjectName).AddComponent<TitleScript>();
+            title = World.CreateObject(TitleScreen.ObjectName).AddComponent<TitleScreen>();
         });
         Sound = sound;
         Title = title;

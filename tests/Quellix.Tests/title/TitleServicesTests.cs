@@ -68,7 +68,7 @@ public sealed class TitleServicesTests
     {
         using var rig = new TitleRig(culture: culture, settings: lineAddress ? Addresses : new DesktopSettings());
         rig.Frames(2);
-        string lang = culture == "ja-JP" ? TitleScript.JA : TitleScript.EN;
+        string lang = culture == "ja-JP" ? TitleScreen.JA : TitleScreen.EN;
         var open = rig.Title.BasicPanel.Get("Title/" + lang + "/Bottom/" + SocialLayout.OpenButtonName);
         Assert.True(open.ActiveInHierarchy);
         rig.Click(open);
@@ -110,12 +110,12 @@ public sealed class TitleServicesTests
         rig.Frames(2);
         rig.Title.actionMenuOpen();
         rig.Run(0.5f);
-        Assert.Equal(1f, rig.Title.SwitchTween(TitleScript.UsageSwitch).Factor, 3);
+        Assert.Equal(1f, rig.Title.SwitchTween(TitleScreen.UsageSwitch).Factor, 3);
         Assert.False(UsageConsent.IsOn(rig.World.Preferences));
         rig.Click(rig.Title.MenuPanel.Get("Center/EN/switch5/btn"));
         rig.Run(0.5f);
         Assert.True(UsageConsent.IsOn(rig.World.Preferences));
-        Assert.Equal(0f, rig.Title.SwitchTween(TitleScript.UsageSwitch).Factor, 3);
+        Assert.Equal(0f, rig.Title.SwitchTween(TitleScreen.UsageSwitch).Factor, 3);
     }
 }
 
@@ -139,7 +139,7 @@ public sealed class TitleCreatesServicesTests
         var record = File.ReadAllLines(Path.Combine(rig.DataDir, AnalyticsRecord.FileName));
         Assert.Equal(4, record.Length);
         // Another title controller (a later visit) finds both and makes none.
-        rig.World.Batch(() => rig.World.CreateObject("TitleScript 2").AddComponent<TitleScript>());
+        rig.World.Batch(() => rig.World.CreateObject("TitleScript 2").AddComponent<TitleScreen>());
         rig.Frames(2);
         Assert.Single(rig.World.AllObjects, o => o.name == AnalyticsUtility.ObjectName && !o.isDestroyed);
         Assert.Single(rig.World.AllObjects, o => o.name == TavrelAccessLogger.ObjectName && !o.isDestroyed);

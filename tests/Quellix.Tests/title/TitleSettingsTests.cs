@@ -31,7 +31,7 @@ public sealed class TitleSettingsTests
         using var rig = new TitleRig(prefs: p => { p.SetInt(Define.prefKeySE, 0); p.SetInt(Define.prefKeyShadow, 0); p.SetInt(Define.prefKeyStageSizeSmall, 5); });
         rig.Frames(2);
         // Knobs left in the wrong places by an earlier visit.
-        foreach (var (n, _) in TitleScript.Switches) rig.Title.SwitchTween(n).Sample(0.5f);
+        foreach (var (n, _) in TitleScreen.Switches) rig.Title.SwitchTween(n).Sample(0.5f);
         rig.Title.actionMenuOpen();
         rig.Frames(3);
         Assert.Equal(1f, rig.Title.SwitchTween(1).Factor, 3);  // effects off
@@ -49,7 +49,7 @@ public sealed class TitleSettingsTests
         rig.Frames(2);
         rig.Title.actionMenuOpen();
         rig.Frames(3);
-        foreach (var (n, _) in TitleScript.Switches) Assert.Equal(0f, rig.Title.SwitchTween(n).Factor, 3);
+        foreach (var (n, _) in TitleScreen.Switches) Assert.Equal(0f, rig.Title.SwitchTween(n).Factor, 3);
     }
 
     [Fact]

@@ -20,17 +20,17 @@ public sealed class TitleToGameTests : SaveFolderTest
         using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
         w.Session().Data = Data;
         w.Session().Platform = new PlatformUtility(new FakeHost("ja-JP"), new DesktopSettings());
-        w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+        w.SceneManager.LoadSceneImmediate(TitleScreen.SceneName);
         w.RunFrames(2);
-        var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
+        var title = w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!;
         title.actionLoadDataSelector();
         title.actionLoad(title.LoadPanel.Get<Button>("JA/Center/Save2"));
         var game = WaitForGame(w, g => g.gimmickSets.Count > 0);
         Assert.Equal(["StartObj", "Domino", "Goal1"], game.gimmickSets.Select(s => s.gsname));
 
-        w.SceneManager.LoadScene(TitleScript.SceneName);
+        w.SceneManager.LoadScene(TitleScreen.SceneName);
         w.RunFrames(3);
-        w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
+        w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!.actionNewGame();
         var fresh = WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
         w.RunFrames(10);
         Assert.Empty(fresh.gimmickSets);
@@ -47,13 +47,13 @@ public sealed class TitleToGameTests : SaveFolderTest
         using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
         w.Session().Data = Data;
         w.Session().Platform = new PlatformUtility(new FakeHost("en-US"), new DesktopSettings());
-        w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+        w.SceneManager.LoadSceneImmediate(TitleScreen.SceneName);
         w.RunFrames(2);
-        w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
+        w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!.actionNewGame();
         WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
-        w.SceneManager.LoadScene(TitleScript.SceneName);
+        w.SceneManager.LoadScene(TitleScreen.SceneName);
         w.RunFrames(3);
-        var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
+        var title = w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!;
         title.actionLoadDataSelector();
         title.actionLoad(title.LoadPanel.Get<Button>("EN/Center/Save1"));
         var game = WaitForGame(w, g => g.state == GameController.STATE.EDIT);
@@ -61,12 +61,12 @@ public sealed class TitleToGameTests : SaveFolderTest
 
         Assert.Equal(GameController.STATE.EDIT, game.state);
         Assert.True(game.allowFF);
-        var drawing = w.Find(TouchController3.ObjectName)!.GetComponent<TouchController3>()!;
+        var drawing = w.Find(RouteDrawing.ObjectName)!.GetComponent<RouteDrawing>()!;
         Assert.False(drawing.isTouchEnabled);
         Assert.False(drawing.stage!.activeSelf);
-        var cam = w.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!;
+        var cam = w.Find(SceneNames.OrbitCamera)!.GetComponent<OrbitCamera>()!;
         Assert.Equal(60f, cam.vertical);
-        var hud = w.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
+        var hud = w.Find(GameController.GameUIName)!.GetComponent<GameHud>()!;
         foreach (var path in new[] { "Bottom/btn_undo", "Bottom/btn_fix", "Bottom/Explain1" })
             Assert.False(hud.BasicPanel.Get("EN/" + path).Active, path);
         Assert.True(hud.BasicPanel.Get("EN/btn_play").Active);
@@ -82,9 +82,9 @@ public sealed class TitleToGameTests : SaveFolderTest
         {
             using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
             w.Session().Platform = new PlatformUtility(host, new DesktopSettings());
-            w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+            w.SceneManager.LoadSceneImmediate(TitleScreen.SceneName);
             w.RunFrames(2);
-            var title = w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!;
+            var title = w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!;
             title.actionLoadDataSelector();
             title.actionPasteCode();
             var game = WaitForGame(w, g => g.gimmickSets.Count > 0 && g.state == GameController.STATE.EDIT);
@@ -94,7 +94,7 @@ public sealed class TitleToGameTests : SaveFolderTest
             Assert.True(game.allowFF);
             w.RunFrames(150);
 
-            var hud = w.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
+            var hud = w.Find(GameController.GameUIName)!.GetComponent<GameHud>()!;
             Assert.False(hud.BasicPanel.Get("EN/btn_replay").Active);
             host.Clipboard = null;
             hud.actionMenu();
@@ -130,11 +130,11 @@ public sealed class TitleToGameTests : SaveFolderTest
         var host = new FakeHost("ja-JP");
         using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Scenes = GameScenes.Library, Audio = new NullAudioDevice(), Log = Log.Silent(), RethrowErrors = true });
         w.Session().Platform = new PlatformUtility(host, new DesktopSettings());
-        w.SceneManager.LoadSceneImmediate(TitleScript.SceneName);
+        w.SceneManager.LoadSceneImmediate(TitleScreen.SceneName);
         w.RunFrames(2);
-        w.Find(TitleScript.ObjectName)!.GetComponent<TitleScript>()!.actionNewGame();
+        w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!.actionNewGame();
         WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
-        var hud = w.Find(GameController.GameUIName)!.GetComponent<UIScript>()!;
+        var hud = w.Find(GameController.GameUIName)!.GetComponent<GameHud>()!;
         hud.actionShare();
         Assert.Null(host.Clipboard);
         Assert.False(hud.SharePanel.Active);

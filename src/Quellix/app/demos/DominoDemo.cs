@@ -27,7 +27,7 @@ public static class DominoDemo
     {
         public required GameObject Ball;
         public required List<GameObject> Dominoes;
-        public required bl_CameraOrbit1 Camera;
+        public required OrbitCamera Camera;
     }
 
     public static Scene Build(World w)
@@ -59,17 +59,17 @@ public static class DominoDemo
             prev = d;
         }
 
-        var sound = w.Resources.Load(MySound.TemplatePath);
+        var sound = w.Resources.Load(SoundManager.TemplatePath);
         if (sound != null) w.Instantiate(sound);
 
         var target = w.CreateObject("CameraTarget");
         target.transform.position = layout.BallPosition;
         var camGo = w.CreateObject(SceneNames.OrbitCamera);
-        var cam = camGo.AddComponent<bl_CameraOrbit1>();
+        var cam = camGo.AddComponent<OrbitCamera>();
         cam.Target = target.transform;
         cam.lasttarget = ball;
         cam.initialHorizontal = -60;
-        cam.initialVirtical = 35;
+        cam.initialVertical = 35;
         camGo.AddComponent<FollowLive>().cam = cam;
 
         var lightGo = w.CreateObject("Light");
@@ -81,7 +81,7 @@ public static class DominoDemo
     /// <summary>Glides the camera's target after the live object, as play does.</summary>
     private sealed class FollowLive : Behaviour
     {
-        public bl_CameraOrbit1? cam;
+        public OrbitCamera? cam;
         public override void Start()
         {
             if (cam == null) return;

@@ -40,15 +40,15 @@ public sealed partial class ChainRig : IDisposable
         c.size = new Vector3(FloorSize, 1, FloorSize);
         c.material = Blocks.FloorMaterial;
         var camGo = World.CreateObject(SceneNames.OrbitCamera);
-        Camera = camGo.AddComponent<bl_CameraOrbit1>();
+        Camera = camGo.AddComponent<OrbitCamera>();
         var target = World.CreateObject("CameraTarget");
         Camera.Target = target.transform;
-        var sound = World.Resources.Load(MySound.TemplatePath);
+        var sound = World.Resources.Load(SoundManager.TemplatePath);
         if (sound != null) World.Instantiate(sound);
     }
 
     public World World { get; }
-    public bl_CameraOrbit1 Camera { get; }
+    public OrbitCamera Camera { get; }
     public IReadOnlyList<Entry> Entries => _entries;
 
     /// <summary>A template placed a little off its cell: shifted in world x and z and turned, to try hand-overs off their ideal line.</summary>

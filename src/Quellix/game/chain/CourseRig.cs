@@ -29,8 +29,8 @@ public sealed class CourseRig : IDisposable
         GameScene.Build(World, null);
         Controller = World.Find(GameController.ObjectName)!.GetComponent<GameController>()!;
         Controller.hudOverride = Hud;
-        Drawing = World.Find(TouchController3.ObjectName)!.GetComponent<TouchController3>()!;
-        Camera = World.Find(SceneNames.OrbitCamera)!.GetComponent<bl_CameraOrbit1>()!;
+        Drawing = World.Find(RouteDrawing.ObjectName)!.GetComponent<RouteDrawing>()!;
+        Camera = World.Find(SceneNames.OrbitCamera)!.GetComponent<OrbitCamera>()!;
         Frame();
         Camera.adaptImmediately = true; // the drawing framing at once, so pointer points land on their cells
         Frame();
@@ -38,7 +38,7 @@ public sealed class CourseRig : IDisposable
 
     public ScriptedInput Input { get; } = new(Window.X, Window.Y);
     public RecordingHud Hud { get; }
-    public TouchController3 Drawing { get; }
+    public RouteDrawing Drawing { get; }
 
     /// <summary>One frame with this frame's pointer input.</summary>
     public void Frame()
@@ -70,7 +70,7 @@ public sealed class CourseRig : IDisposable
 
     public World World { get; }
     public GameController Controller { get; }
-    public bl_CameraOrbit1 Camera { get; }
+    public OrbitCamera Camera { get; }
 
     /// <summary>Builds the course of a course file's text; false (nothing built) when the file is refused.</summary>
     public bool LoadCourse(string json)
@@ -103,7 +103,7 @@ public sealed class CourseRig : IDisposable
     public int HeldFrames { get; private set; }
 
     /// <summary>Builds the course that generation makes of a drawn route's tiles.</summary>
-    public bool BuildFromTiles(List<MyQuad> tiles)
+    public bool BuildFromTiles(List<GridQuad> tiles)
     {
         Controller.calcGimmickSet(tiles);
         FinishBuild();

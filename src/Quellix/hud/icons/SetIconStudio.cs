@@ -34,7 +34,7 @@ public sealed class SetIconStudio : IDisposable
         light.AddComponent<Light>().shadows = LightShadows.Hard;
         var cam = _world.CreateObject("IconCamera");
         _lens = cam.AddComponent<CameraLens>();
-        _lens.fieldOfView = TitleScript.BookFieldOfView;
+        _lens.fieldOfView = TitleScreen.BookFieldOfView;
         _lens.clearFlags = CameraClear.SolidColor;
         _lens.backgroundColor = Backdrop;
         _setTemplate = _world.Resources.Load(GimmickSetTemplate.Path) ?? throw new InvalidOperationException("no set template");

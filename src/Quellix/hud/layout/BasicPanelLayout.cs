@@ -17,7 +17,7 @@ internal static class BasicPanelLayout
 
     public const string Name = "BasicPanel";
 
-    public static BasicPanelWidgets Build(UIScript hud)
+    public static BasicPanelWidgets Build(GameHud hud)
     {
         var basic = new Widget(Name).Stretch();
         var languages = new Dictionary<string, LanguageHud>();

@@ -44,7 +44,7 @@ internal static class BottomBarLayout
     // Camera mode face items sit a little high, as the glyphs of every pill do.
     private const float FaceLift = -1.5f;
 
-    public static BottomBarWidgets Build(UIScript hud, HudTexts t)
+    public static BottomBarWidgets Build(GameHud hud, HudTexts t)
     {
         var bottom = new Widget(Name)
         {
@@ -64,7 +64,7 @@ internal static class BottomBarLayout
             undo, undoButton, fix, fixButton, explain1, explain2);
     }
 
-    private static (Button, Sprite) AddTrash(Widget bottom, UIScript hud)
+    private static (Button, Sprite) AddTrash(Widget bottom, GameHud hud)
     {
         var trash = bottom.Add(new Button("btn_trash", "button_circle") { Size = new Vector2(TrashSize), Color = HudStyle.TrashColor, Active = false });
         trash.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge + 2));
@@ -73,7 +73,7 @@ internal static class BottomBarLayout
         return (trash, fig);
     }
 
-    private static (Button, PositionTween) AddEditMode(Widget bottom, UIScript hud, HudTexts t)
+    private static (Button, PositionTween) AddEditMode(Widget bottom, GameHud hud, HudTexts t)
     {
         var edit = bottom.Add(new Button("EditMode") { Size = EditModeSize, Active = false });
         edit.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge + TrashSize + Gap, -Edge));
@@ -85,7 +85,7 @@ internal static class BottomBarLayout
         return (edit, tween);
     }
 
-    private static (Button, FittedLabel, PositionTween) AddCameraMode(Widget bottom, UIScript hud, HudTexts t)
+    private static (Button, FittedLabel, PositionTween) AddCameraMode(Widget bottom, GameHud hud, HudTexts t)
     {
         var size = CameraModeSize;
         var mode = bottom.Add(new Button("CameraMode", "pill") { Size = size, Color = HudStyle.CameraColor, Active = false });
@@ -110,7 +110,7 @@ internal static class BottomBarLayout
         return slider;
     }
 
-    private static (Widget, TouchArea, Sprite) AddCameraController(Widget bottom, UIScript hud)
+    private static (Widget, TouchArea, Sprite) AddCameraController(Widget bottom, GameHud hud)
     {
         var group = bottom.Add(new Widget("CemeraController") { Size = ControllerSize, Active = false });
         group.AnchorTo(UiAnchor.BottomRight, new Vector2(-Edge + 4, -14));
@@ -135,7 +135,7 @@ internal static class BottomBarLayout
         return (group, stick, knob);
     }
 
-    private static (Widget, Button, Widget, Button) AddUndoFix(Widget bottom, UIScript hud, HudTexts t)
+    private static (Widget, Button, Widget, Button) AddUndoFix(Widget bottom, GameHud hud, HudTexts t)
     {
         // Stacked in a column at the left edge, so that the grid beside them stays clear.
         var undo = bottom.Add(new Widget("btn_undo") { Size = UndoSize });

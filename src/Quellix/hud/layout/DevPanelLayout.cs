@@ -15,7 +15,7 @@ internal static class DevPanelLayout
     private const float ControlsBelowRow = 14f;
     private const float CaptionAboveRow = 22f;
 
-    public static DevPanelWidgets Build(UIScript hud, HudTexts t)
+    public static DevPanelWidgets Build(GameHud hud, HudTexts t)
     {
         var panel = new Panel("ForTest") { Size = Size, Color = UiColor.White.Fade(0.9f), CornerRadius = 22, ShadowDepth = 5, BlocksTouches = true, Active = false };
         panel.AnchorTo(UiAnchor.Left, new Vector2(HudStyle.Margin, -20));

@@ -5,14 +5,14 @@ namespace Quellix;
 /// <summary>
 /// Builds the whole game HUD under one widget, "GameUI": the always-visible panel with a "JA" and an
 /// "EN" root, the menu, the save panels, the loading panel and the message toast, in draw order.
-/// Controls are bound to the handlers of <see cref="UIScript"/>.
+/// Controls are bound to the handlers of <see cref="GameHud"/>.
 /// </summary>
 internal static class HudLayout
 {
     public const string RootName = "GameUI";
-    public static readonly string[] Languages = [UIScript.JA, UIScript.EN];
+    public static readonly string[] Languages = [GameHud.JA, GameHud.EN];
 
-    public static HudTree Build(UIScript hud)
+    public static HudTree Build(GameHud hud)
     {
         var root = new Widget(RootName).Stretch();
         var tree = new HudTree(root, BasicPanelLayout.Build(hud), OutcomeLayout.BuildBanner(), OutcomeLayout.BuildBalloon(hud), MenuLayout.Build(hud),

@@ -17,7 +17,7 @@ internal static class MenuLayout
     private static readonly Vector2 ButtonSize = new(380, 88);
     public const float SlideSeconds = 0.3f;
 
-    public static MenuWidgets Build(UIScript hud)
+    public static MenuWidgets Build(GameHud hud)
     {
         var menu = new Widget("MenuPanel") { Active = false }.Stretch();
         menu.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));

@@ -28,7 +28,7 @@ internal static class OutcomeLayout
         return new GoalBannerWidgets(banner, title, time);
     }
 
-    public static StallBalloonWidgets BuildBalloon(UIScript hud)
+    public static StallBalloonWidgets BuildBalloon(GameHud hud)
     {
         var balloon = HudWidgets.TextPill(BalloonName, "", HudStyle.StopColor, BalloonSize, out var text, HudStyle.BodyFont);
         balloon.Active = false;

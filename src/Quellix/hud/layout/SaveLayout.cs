@@ -22,7 +22,7 @@ internal static class SaveLayout
     /// <summary>The title size of the notices.</summary>
     public const float NoticeTitleFont = 38f;
 
-    public static SavePanelWidgets BuildSavePanel(UIScript hud)
+    public static SavePanelWidgets BuildSavePanel(GameHud hud)
     {
         var panel = new Widget("SavePanel") { Active = false }.Stretch();
         panel.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));
@@ -49,7 +49,7 @@ internal static class SaveLayout
         return new SavePanelWidgets(panel, choosers, front, saving);
     }
 
-    private static Button Slot(UIScript hud, HudTexts t, int n, out UiTexture thumb, out FittedLabel empty)
+    private static Button Slot(GameHud hud, HudTexts t, int n, out UiTexture thumb, out FittedLabel empty)
     {
         var slot = new Button("Save" + n, HudSprites.SetCard) { Size = SlotSize, Color = SlotColor, Position = new Vector2((n - 2) * SlotSpacing, -4) };
         slot.Add(new Panel("Frame") { Size = ThumbFrame + new Vector2(8), CornerRadius = 12, Color = FrameColor, Position = ThumbAt });
@@ -60,7 +60,7 @@ internal static class SaveLayout
         return slot;
     }
 
-    public static SaveDoneWidgets BuildSaveDonePanel(UIScript hud)
+    public static SaveDoneWidgets BuildSaveDonePanel(GameHud hud)
     {
         var panel = new Widget("SaveDonePanel") { Active = false }.Stretch();
         panel.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));

@@ -26,7 +26,7 @@ internal static class SelectorLayout
     public const float SlideSeconds = 0.35f;
     private const float CardFromBottom = 10f;
 
-    public static SelectorWidgets Build(UIScript hud, HudTexts t)
+    public static SelectorWidgets Build(GameHud hud, HudTexts t)
     {
         var selector = new Widget("Selector") { Active = false }.Stretch();
         var card = selector.Add(HudWidgets.Card("Container", CardSize));

@@ -11,7 +11,7 @@ internal static class ShareLayout
     /// <summary>Characters of the code shown; the whole code is on the clipboard.</summary>
     public const int PreviewChars = 30;
 
-    public static SharePanelWidgets Build(UIScript hud)
+    public static SharePanelWidgets Build(GameHud hud)
     {
         var panel = new Widget(Name) { Active = false }.Stretch();
         panel.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));

@@ -18,7 +18,7 @@ internal static class TopBarLayout
     private static float NextLeft => Round + FastGap;
     private static Vector2 CaptionAt => new(0, Round * 0.5f + CaptionGap);
 
-    public static TopBarWidgets AddTo(Widget root, UIScript hud, HudTexts t)
+    public static TopBarWidgets AddTo(Widget root, GameHud hud, HudTexts t)
     {
         var menu = root.Add(HudWidgets.Circle("btn_menu", "menu", HudStyle.MenuColor, Round));
         menu.AnchorTo(UiAnchor.TopLeft, new Vector2(Margin, Margin));

@@ -10,11 +10,11 @@ namespace Quellix;
 /// </summary>
 public abstract class StartBehaviour : Behaviour, IStartTrigger
 {
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
 
     public override void Start()
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
         WaitInPlace();
     }
 
@@ -27,7 +27,7 @@ public abstract class StartBehaviour : Behaviour, IStartTrigger
     protected static void Freeze(GameObject? go) => go?.GetComponent<Rigidbody>()?.Freeze();
     protected static void Tag(GameObject? go) { if (go != null) go.tag = Tags.Gimmick; }
     protected void CameraTo(GameObject? go) { if (cam != null) cam.lasttarget = go; }
-    protected void PlaySE(AudioClip? clip) => MySound.Find(world)?.playSE(clip);
+    protected void PlaySE(AudioClip? clip) => SoundManager.Find(world)?.playSE(clip);
 }
 
 /// <summary>Building blocks of the start sets.</summary>

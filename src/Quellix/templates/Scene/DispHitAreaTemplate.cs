@@ -36,7 +36,7 @@ public static class DispHitAreaTemplate
             go.SetActive(false);
             variants[i] = go;
         }
-        root.AddComponent<dispHitArea>().hitAreaGOs = variants;
+        root.AddComponent<HitAreaDisplay>().hitAreaGOs = variants;
         return root;
     }
 

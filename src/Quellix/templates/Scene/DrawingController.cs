@@ -16,13 +16,13 @@ public static class DrawingController
     [Template(Path)]
     public static GameObject Build(World w)
     {
-        var root = w.CreateObject(TouchController3.ObjectName);
+        var root = w.CreateObject(RouteDrawing.ObjectName);
         var stage = w.CreateObject("stage", root);
         stage.transform.localPosition = new Vector3(0, StageHeight, 0);
         var dotLine = Instantiate(w, DrawingGuide.Path);
         dotLine?.transform.SetParent(root.transform, false);
         Instantiate(w, DrawingFloor.Path)?.transform.SetParent(root.transform, true);
-        var tc = root.AddComponent<TouchController3>();
+        var tc = root.AddComponent<RouteDrawing>();
         tc.stage = stage;
         tc.dotLine = dotLine;
         tc.quadTemplate = w.Resources.Load(DrawingQuad.Path);

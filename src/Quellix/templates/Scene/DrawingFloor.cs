@@ -20,7 +20,7 @@ public static class DrawingFloor
         // The root is placed by whoever instantiates it; the surface sits at its place in the root.
         var root = w.CreateObject("DrawingFloor");
         var go = w.CreateObject("surface", root);
-        go.layer = TouchController3.DrawingLayer;
+        go.layer = RouteDrawing.DrawingLayer;
         float cell = Define.QUAD_SCALE_FACTOR;
         // Cells x = -11 .. 10 and z = -12 .. 11, each centred on 10x, 10z: edges at -115 .. 105 and -125 .. 115.
         float x0 = (CourseGrid.MinX - 0.5f) * cell, x1 = (CourseGrid.MaxX + 0.5f) * cell;

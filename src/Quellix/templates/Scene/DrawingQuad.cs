@@ -5,7 +5,7 @@ using Quellix.Engine.Rendering;
 namespace Quellix;
 
 /// <summary>
-/// "Scene/Quad": one grid tile, a <see cref="MyQuad"/> with its thirteen visuals, all hidden at first: a dot for
+/// "Scene/Quad": one grid tile, a <see cref="GridQuad"/> with its thirteen visuals, all hidden at first: a dot for
 /// a one-cell route, a half-line with an end dot for each side, the two straights, the four quarter arcs, and the
 /// two crossings, each showing its second pass on top of a broken first pass.
 /// </summary>
@@ -22,7 +22,7 @@ public static class DrawingQuad
     public static GameObject Build(World w)
     {
         var root = w.CreateObject("Quad");
-        var q = root.AddComponent<MyQuad>();
+        var q = root.AddComponent<GridQuad>();
         // The cell itself, always shown under the route visuals, so the grid reads as a grid of light tiles.
         var cell = w.CreateObject("Cell", root);
         cell.transform.localPosition = new Vector3(0, DrawingLook.VisualLift / 2, 0);

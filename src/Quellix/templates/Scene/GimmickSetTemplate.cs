@@ -17,8 +17,8 @@ public static class GimmickSetTemplate
         inner.AddComponent<BoxCollider>();
         var tiles = w.CreateObject(GimmickSet.DispHitAreasName, root);
         var gs = root.AddComponent<GimmickSet>();
-        gs.dispHitAreas = tiles;
-        gs.dispHitAreaTemplate = w.Resources.Load(DispHitAreaTemplate.Path);
+        gs.HitAreaDisplays = tiles;
+        gs.HitAreaDisplayTemplate = w.Resources.Load(DispHitAreaTemplate.Path);
         gs.blinkMaterialColor = DispHitAreaTemplate.TileColor;
         return root;
     }

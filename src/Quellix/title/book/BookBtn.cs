@@ -6,11 +6,11 @@ namespace Quellix;
 /// <summary>One kind tab of the book: the selected one is greyed out and sits a little higher.</summary>
 public sealed class BookBtn
 {
-    public readonly TitleScript titleScript;
+    public readonly TitleScreen titleScript;
     public readonly GimmickSet.TYPE type;
     public readonly Widget widget;
 
-    public BookBtn(TitleScript title, GimmickSet.TYPE type, Widget widget)
+    public BookBtn(TitleScreen title, GimmickSet.TYPE type, Widget widget)
     {
         titleScript = title;
         this.type = type;

@@ -6,13 +6,13 @@ namespace Quellix;
 /// <summary>One set of the book's list: its picture on "Frame/Icon", its name under it unless the picture shows it.</summary>
 public sealed class BookGimmickBtn
 {
-    public readonly TitleScript titleScript;
+    public readonly TitleScreen titleScript;
     public readonly GimmickSet.TYPE type;
     public readonly string gsname;
     public readonly string icon;
     public readonly Button widget;
 
-    public BookGimmickBtn(TitleScript title, GimmickSet.TYPE type, string gsname, string icon, string displayName, bool nameOnPicture, bool built)
+    public BookGimmickBtn(TitleScreen title, GimmickSet.TYPE type, string gsname, string icon, string displayName, bool nameOnPicture, bool built)
     {
         titleScript = title;
         this.type = type;

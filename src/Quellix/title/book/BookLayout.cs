@@ -34,7 +34,7 @@ internal static class BookLayout
     private static readonly UiColor Paper = UiPalette.Cream;
     private static readonly UiColor[] TabColors = [UiPalette.Mint, UiPalette.Sky, UiPalette.Butter, UiPalette.Peach, UiPalette.Lavender, UiPalette.Rose, UiPalette.Coral];
 
-    public static (Widget book, Widget overlay, Widget testButtons) Build(TitleScript title)
+    public static (Widget book, Widget overlay, Widget testButtons) Build(TitleScreen title)
     {
         var book = new Widget("BookPanel") { Active = false }.Stretch();
         book.Add(new BookBackdrop("Back") { Color = Paper });
@@ -54,7 +54,7 @@ internal static class BookLayout
         return (book, overlay, tests);
     }
 
-    private static Widget Language(TitleScript title, string lang)
+    private static Widget Language(TitleScreen title, string lang)
     {
         var t = BookTexts.For(lang);
         var root = new Widget(lang).Stretch();
@@ -63,7 +63,7 @@ internal static class BookLayout
         grid.AnchorTo(UiAnchor.TopLeft, new Vector2(14, TabsY - TabSize.Y * 0.5f));
         for (int i = 0; i < Tabs.Length; i++)
         {
-            var tab = new BookBtn(title, Tabs[i], TabWidget(Tabs[i], lang == TitleScript.JA, TabColors[i % TabColors.Length]));
+            var tab = new BookBtn(title, Tabs[i], TabWidget(Tabs[i], lang == TitleScreen.JA, TabColors[i % TabColors.Length]));
             grid.Add(tab.widget);
         }
         var heading = root.Add(new FittedLabel("Title", t.Title) { FontSize = 30, Size = new Vector2(300, 40), Color = UiPalette.InkSoft, Active = false });
@@ -82,7 +82,7 @@ internal static class BookLayout
         return holder;
     }
 
-    private static Widget Detail(TitleScript title)
+    private static Widget Detail(TitleScreen title)
     {
         var detail = new Widget("DetailPanel") { Active = false }.Stretch();
         var frame = detail.Add(new Widget("DetailFrame").Stretch());
@@ -121,7 +121,7 @@ internal static class BookLayout
         return banner;
     }
 
-    private static Widget TestButtons(TitleScript title)
+    private static Widget TestButtons(TitleScreen title)
     {
         var tests = new Widget("TestBtns") { Active = false }.Stretch();
         (string name, string text, Action handler)[] rows =

@@ -22,7 +22,7 @@ public sealed record BookTexts(
         CodeTitle: "Enter a code", CodePlaceholder: "コードを入力", CodeOk: "OK",
         QuitQuestion: "Quit the game?", Yes: "Yes", No: "No", Code: "Code");
 
-    public static BookTexts For(string lang) => lang == TitleScript.JA ? Ja : En;
+    public static BookTexts For(string lang) => lang == TitleScreen.JA ? Ja : En;
 
     /// <summary>The category word of a kind.</summary>
     public static string Category(GimmickSet.TYPE type, bool ja) => type switch

@@ -57,7 +57,7 @@ public class GoalFinalesTests
     public void With_the_music_switched_off_the_jingle_is_silent_but_the_goals_own_sounds_play(string goal, string ownClip)
     {
         using var rig = new ChainRig();
-        MySound.Find(rig.World)!.setIsPlayBGM(false);
+        SoundManager.Find(rig.World)!.setIsPlayBGM(false);
         var g = rig.Add("Gimmick/Goal/" + goal, 0, 0, DIRECTION.RIGHT);
         rig.Kick();
         Run(rig, 6f);

@@ -80,7 +80,7 @@ public static class CurveCrankTrials
     private static ChainRig ThroughThen(DominoTrialSet set, DominoTrialSet next, DIRECTION dir, Perturbation? p)
     {
         var rig = new ChainRig();
-        var (fx, fz) = Placement.Step(MyQuad.getInverseDirection(dir));
+        var (fx, fz) = Placement.Step(GridQuad.getInverseDirection(dir));
         rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
         rig.Add(set.Path, 0, 0, dir, p?.Placement(Math.Max(1, set.Turns.Length)) ?? default);
         var (nx, nz, ndir) = DominoCourses.After(set, 0, 0, dir);

@@ -59,14 +59,14 @@ public sealed class MagnetCrankPlate : Behaviour
 {
     public bool isCollision;
     public AudioClip? se;
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
 
     public sealed record Settings(AudioClip? Sound) : IBehaviourSettings<MagnetCrankPlate>
     {
         public void ApplyTo(MagnetCrankPlate b) => b.se = Sound;
     }
 
-    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
 
     public override void OnCollisionEnter(Collision collision)
     {
@@ -81,7 +81,7 @@ public sealed class MagnetCrankPlate : Behaviour
             gameObject.tag = Tags.Gimmick;
             other.tag = Tags.Untagged;
             if (cam != null) cam.lasttarget = gameObject;
-            MySound.Find(world)?.playSE(se);
+            SoundManager.Find(world)?.playSE(se);
             return;
         }
         GetComponent<Rigidbody>()?.Freeze();

@@ -48,7 +48,7 @@ public sealed class SeesawCrankBallStopper : Behaviour
     {
         if (collision.gameObject.name != BallName) return;
         collision.gameObject.GetComponent<Rigidbody>()?.SetMassZero();
-        MySound.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.playSE(se);
         SlopeStopper?.SetActive(false);
         gameObject.SetActive(false);
     }

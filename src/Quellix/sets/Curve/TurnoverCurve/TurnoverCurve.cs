@@ -39,14 +39,14 @@ public sealed class TurnoverBall : Behaviour
     public const float RemoveSeconds = 0.2f;
 
     public GameObject? Ball2;
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
 
     public sealed record Settings(GameObject Ball2) : IBehaviourSettings<TurnoverBall>
     {
         public void ApplyTo(TurnoverBall b) => b.Ball2 = Ball2;
     }
 
-    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
 
     public override void OnCollisionEnter(Collision collision)
     {

@@ -31,7 +31,7 @@ public sealed class Goal12_Ball : Behaviour
             isStop = true;
             Split();
         }
-        if (collision.relativeVelocity.Length() > HardContactSpeed) MySound.Find(world)?.playSE(se);
+        if (collision.relativeVelocity.Length() > HardContactSpeed) SoundManager.Find(world)?.playSE(se);
     }
 
     private void Split()

@@ -85,6 +85,6 @@ public sealed class SeesawInterBall_Jump : Behaviour
         if (!other.CompareTag(Tags.Gimmick)) return;
         other.GetComponent<Rigidbody>()?.Stop();
         Contraption.SquareAndPush(other, Impulse);
-        MySound.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.playSE(se);
     }
 }

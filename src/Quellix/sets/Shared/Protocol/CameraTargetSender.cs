@@ -5,13 +5,13 @@ namespace Quellix;
 /// <summary>Takes the chain over from one given piece when that piece, live, touches this one.</summary>
 public sealed class CameraTargetSender : Behaviour
 {
-    public bl_CameraOrbit1? camera;
+    public OrbitCamera? camera;
     /// <summary>The only object whose contact is accepted.</summary>
     public GameObject? prev;
     /// <summary>The first object of the following template; recorded, not consulted.</summary>
     public GameObject? next;
 
-    public override void Start() => camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+    public override void Start() => camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
 
     public override void OnCollisionEnter(Collision collision) => HandOver(collision.gameObject);
 

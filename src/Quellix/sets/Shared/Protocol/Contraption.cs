@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public abstract class Contraption : Behaviour
 {
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
     public bool isCollision;
 
     /// <summary>False for members that act again on every contact by a live object.</summary>
@@ -22,7 +22,7 @@ public abstract class Contraption : Behaviour
 
     public override void Start()
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
         WaitInPlace();
     }
 
@@ -101,7 +101,7 @@ public abstract class Contraption : Behaviour
 
     protected void CameraTo(GameObject? go) { if (cam != null) cam.lasttarget = go; }
 
-    protected void PlaySE(AudioClip? clip) => MySound.Find(world)?.playSE(clip);
+    protected void PlaySE(AudioClip? clip) => SoundManager.Find(world)?.playSE(clip);
 
     /// <summary>After t scaled seconds, the named method of this behaviour.</summary>
     protected void After(float seconds, string method) => Invoke(method, seconds);

@@ -16,7 +16,7 @@ public sealed class Domino : Behaviour, IStrikeReceiver
 
     public void Attack()
     {
-        MySound.Find(world)?.playSEDomino(PitchFor(transform.localScale.Y));
+        SoundManager.Find(world)?.playSEDomino(PitchFor(transform.localScale.Y));
         isCollided = true;
         Invoke(nameof(kill), KillDelaySeconds);
     }

@@ -7,9 +7,9 @@ public sealed class Gimmick : Behaviour
 {
     public GameObject? firstObject;
     public GameObject? lastObject;
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
 
-    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
 
     public void connectPrevObject(GameObject? prevLastObject)
     {

@@ -18,11 +18,11 @@ public abstract class GoalFinale : Contraption
     protected void BeginFinale()
     {
         isGoalStarted = true;
-        MySound.Find(world)?.stopBGM();
+        SoundManager.Find(world)?.stopBGM();
     }
 
     /// <summary>The goal jingle; the sound manager keeps it silent while music is off.</summary>
-    protected void Jingle() => MySound.Find(world)?.playGoalLogo();
+    protected void Jingle() => SoundManager.Find(world)?.playGoalLogo();
 
     /// <summary>Snow or stars: played only with the shadow setting on.</summary>
     protected void PlayIfShadowOn(GameObject? particles)

@@ -5,7 +5,7 @@ namespace Quellix;
 /// <summary>A start that holds one part still until the start, then lets it go as the live object.</summary>
 public abstract class HeldPartStart : Behaviour, IStartTrigger
 {
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
 
     /// <summary>The part held until the start.</summary>
     protected abstract GameObject? Held { get; }
@@ -15,7 +15,7 @@ public abstract class HeldPartStart : Behaviour, IStartTrigger
 
     public override void Start()
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
         Held?.GetComponent<Rigidbody>()?.Freeze();
     }
 

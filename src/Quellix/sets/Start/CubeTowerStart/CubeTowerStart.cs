@@ -9,7 +9,7 @@ namespace Quellix;
 public sealed class CubeTowerStart : Behaviour, IStartTrigger
 {
     public GameObject[] Cubes = [];
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
 
     public sealed record Settings(GameObject[] Cubes) : IBehaviourSettings<CubeTowerStart>
     {
@@ -18,7 +18,7 @@ public sealed class CubeTowerStart : Behaviour, IStartTrigger
 
     public override void Start()
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
         foreach (var c in Cubes) c?.GetComponent<Rigidbody>()?.Freeze();
     }
 

@@ -19,7 +19,7 @@ public sealed class ScrewStart : Behaviour, IStartTrigger
 
     public void HammerMove()
     {
-        var sound = MySound.Find(world);
+        var sound = SoundManager.Find(world);
         sound?.playSE(se);
         sound?.playSE(se2);
         Tween.RotateTo(gameObject, new TweenArgs

@@ -10,7 +10,7 @@ public sealed class SeesawStart : Behaviour, IStartTrigger
 {
     public GameObject? Cube;
     public AudioClip? se;
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
 
     public sealed record Settings(GameObject Cube, AudioClip? Sound) : IBehaviourSettings<SeesawStart>
     {
@@ -19,7 +19,7 @@ public sealed class SeesawStart : Behaviour, IStartTrigger
 
     public override void Start()
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
         Cube?.GetComponent<Rigidbody>()?.Freeze();
     }
 
@@ -34,7 +34,7 @@ public sealed class SeesawStart : Behaviour, IStartTrigger
             rb.AddRelativeForce(new Vector3(4.15f, 0, 0), ForceMode.Impulse);
         }
         if (Cube != null) Cube.tag = Tags.Gimmick;
-        MySound.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.playSE(se);
         if (cam != null) cam.lasttarget = Cube;
     }
 }

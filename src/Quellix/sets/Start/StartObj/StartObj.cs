@@ -12,9 +12,9 @@ public sealed class StartObj : Behaviour, IStartTrigger
     {
         public void ApplyTo(StartObj b) => (b.Stopper, b.Ball) = (Stopper, Ball);
     }
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
 
-    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
 
     public void GimmickStart()
     {

@@ -43,7 +43,7 @@ public sealed class StartObj2__ : Behaviour, IStartTrigger
     public void HammerMove()
     {
         GetComponent<Rigidbody>()?.AddRelativeForce(Shove, ForceMode.Impulse);
-        MySound.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.playSE(se);
     }
 }
 
@@ -69,5 +69,5 @@ public sealed class LadderRung : Behaviour
 {
     public AudioClip? se;
 
-    public override void OnCollisionEnter(Collision collision) => MySound.Find(world)?.playSE(se);
+    public override void OnCollisionEnter(Collision collision) => SoundManager.Find(world)?.playSE(se);
 }

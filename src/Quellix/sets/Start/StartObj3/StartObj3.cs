@@ -25,7 +25,7 @@ public sealed class StartObj3 : Behaviour, IStartTrigger
 
     public void HammerMove()
     {
-        MySound.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.playSE(se);
         Tween.RotateTo(Pin, new TweenArgs
         {
             Y = 90, Local = true, Time = 3f, Ease = Ease.Linear,
@@ -35,7 +35,7 @@ public sealed class StartObj3 : Behaviour, IStartTrigger
 
     public void RotateEnd()
     {
-        MySound.Find(world)?.playSE(se2);
+        SoundManager.Find(world)?.playSE(se2);
         Domino?.GetComponent<Rigidbody>()?.AddRelativeTorque(new Vector3(0, 0, -10));
     }
 }

@@ -39,7 +39,7 @@ public sealed class JumpBall : Behaviour
     {
         if (collision.gameObject.name != DrumName) return;
         GetComponent<Rigidbody>()?.SetMassZero();
-        MySound.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.playSE(se);
     }
 }
 

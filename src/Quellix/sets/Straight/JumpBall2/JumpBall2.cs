@@ -65,7 +65,7 @@ public sealed class JumpBall2Jump : Behaviour
         other.transform.localRotation = Quaternion.Identity;
         // The body takes the new rotation at the next step: give the kick along the axes it is turned to now.
         rb?.AddForce(Vector3.Transform(Kick, other.transform.rotation), Engine.Physics.ForceMode.Impulse);
-        MySound.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.playSE(se);
     }
 }
 

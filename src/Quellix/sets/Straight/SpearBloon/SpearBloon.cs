@@ -59,14 +59,14 @@ public sealed class TriggerBloon : Behaviour
 {
     public GameObject? FallCube;
     public AudioClip? se;
-    public bl_CameraOrbit1? cam;
+    public OrbitCamera? cam;
 
     public sealed record Settings(GameObject FallCube, AudioClip? Sound) : IBehaviourSettings<TriggerBloon>
     {
         public void ApplyTo(TriggerBloon b) => (b.FallCube, b.se) = (FallCube, Sound);
     }
 
-    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<bl_CameraOrbit1>();
+    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
 
     public override void OnTriggerEnter(TriggerContact other)
     {
@@ -78,7 +78,7 @@ public sealed class TriggerBloon : Behaviour
         if (FallCube != null) FallCube.tag = Tags.Gimmick;
         striker.tag = Tags.Untagged;
         if (cam != null) cam.lasttarget = FallCube;
-        MySound.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.playSE(se);
         if (transform.parent != null) world.Destroy(transform.parent.gameObject);
     }
 }

@@ -39,7 +39,7 @@ public sealed class Xylophone_sound : Behaviour
     public override void OnCollisionEnter(Collision collision)
     {
         if (alreadyAttack) return;
-        MySound.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.playSE(se);
         alreadyAttack = true;
     }
 }

@@ -1,0 +1,282 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Input;
+using Quellix.Engine.UI;
+
+namespace Quellix;
+
+/// <summary>
+/// The game scene's HUD on the scene object "GameUI". It builds its widget tree under the world's
+/// interface when created and removes it when destroyed. It keeps no game state: the game scene
+/// controller sets the state and asks it to redraw, and its controls call the controller back by
+/// message. Its parts: loading, layout by state, drawing support, menu and save, play and camera
+/// controls, the selector, balloons and hints, the developer panel.
+/// </summary>
+public sealed partial class GameHud : Behaviour, IGameHud
+{
+    public const string ObjectName = "GameUI";
+    public const string JA = "JA";
+    public const string EN = "EN";
+    public const string PreloadGimmickName = "PreloadGimmick";
+    public const string TitleSceneName = "Title";
+    /// <summary>How far (HUD units) the stick's knob may move from the centre on each axis.</summary>
+    public const float joyStickMoveLimit = 40f;
+    /// <summary>Zoom per frame while a zoom button is held.</summary>
+    public const float ZoomStep = 1.5f;
+    /// <summary>Game seconds per real second while fast forward is held.</summary>
+    public const float FastForwardTimeScale = PlayPace.Fast;
+    public const float FastForwardPitch = 1.5f;
+    /// <summary>Taps on the title's hidden targets that unlock the developer panel and fast forward.</summary>
+    public const int DevPanelTaps = 10;
+    public const int FastForwardTaps = 7;
+    public const float LongScreenScale = 0.82f;
+
+    // ---- the layout (set when created) ----
+    /// <summary>The HUD's own top widget under the world's interface.</summary>
+    public Widget HudRoot = null!;
+    public Widget BasicPanel = null!;
+    public Widget LoadingPanel = null!;
+    public Widget MenuPanel = null!;
+    public PositionTween MenuPanelTweener = null!;
+    public Widget SavePanel = null!;
+    public Widget SaveDonePanel = null!;
+    public Widget Toast = null!;
+    public UiTexture[] savedDataImages_JA = [];
+    public UiTexture[] savedDataImages_EN = [];
+    public UiTexture[] savedDataImages = [];
+    /// <summary>Language root of the menu, save and loading panels.</summary>
+    public string JA_OR_EN = EN;
+    /// <summary>Language root under <see cref="BasicPanel"/>; ends up equal to <see cref="JA_OR_EN"/>.</summary>
+    public string BASE_NAME = "";
+    /// <summary>The orbit stick of the active language; its child "Joystick" is the knob.</summary>
+    public Widget joyStickOrbit = null!;
+    /// <summary>Stick deflection, each axis in [-1, 1], y up.</summary>
+    public Vector2 joyStickOrbitVec;
+    public Label label1 = null!;
+    public Label label2 = null!;
+
+    // ---- scene references ----
+    public OrbitCamera? CameraOrbit;
+    public Light? light;
+    public Template selectBtnTemplate = SelectBtn.template;
+    public SelectableData? selectableData { get; set; }
+    public SoundManager? mySound;
+    public ITemplatePreloader? preloadGimmick;
+
+    /// <summary>Pictures of sets for the selector; rendered icons can replace the placeholders.</summary>
+    public ISetIconSource iconSource = PlaceholderSetIcons.Instance;
+    /// <summary>Uploads slot thumbnails; a window needs <see cref="RaylibHudTextures"/>.</summary>
+    public IHudTextures textures = SizeOnlyHudTextures.Instance;
+
+    // ---- state ----
+    public bool isFirstLoad = true;
+    public bool loadWaitCompleted;
+    public bool loadGimmickProcessCompleted;
+    public bool isPressZoomIn;
+    public bool isPressZoomOut;
+    public bool isDragJoystickOrbit;
+
+    private UiRoot _ui = null!;
+    private GameObject? _controllerObject;
+    private readonly Dictionary<string, Dictionary<string, CrossKeyArrow>> _arrows = new();
+
+    // The widgets as the layouts built them.
+    private HudTree _hud = null!;
+
+    /// <summary>The parts of the language root in use.</summary>
+    private LanguageHud Lang => _hud.Basic.Languages[BASE_NAME];
+
+    /// <summary>The language root in use under <see cref="BasicPanel"/>.</summary>
+    public Widget LanguageRoot => Lang.Root;
+
+    /// <summary>A node under the language root in use, such as "Bottom/btn_trash/Fig" (for tests and tools: the HUD keeps its own handles).</summary>
+    public Widget Node(string path) => LanguageRoot.Get(path);
+    public T Node<T>(string path) where T : Widget => LanguageRoot.Get<T>(path);
+
+    public override void Awake()
+    {
+        EnsureSceneObject(SoundManager.ObjectName, SoundManager.TemplatePath);
+        EnsureSceneObject(PreloadGimmickName, PreloadGimmickName);
+        if (world.Platform().isJP())
+        {
+            JA_OR_EN = JA;
+            BASE_NAME = JA;
+        }
+        else BASE_NAME = JA_OR_EN;
+
+        _ui = world.Ui().Root;
+        HudSprites.AddTo(_ui.Sprites);
+        _hud = HudLayout.Build(this);
+        HudRoot = _hud.Root;
+        _ui.Root.Add(HudRoot);
+        BasicPanel = _hud.Basic.Root;
+        LoadingPanel = _hud.Loading.Root;
+        MenuPanel = _hud.Menu.Root;
+        MenuPanelTweener = _hud.Menu.Slide;
+        SavePanel = _hud.Save.Root;
+        SaveDonePanel = _hud.SaveDone.Root;
+        SharePanel = _hud.Share.Root;
+        Toast = _hud.Toast.Root;
+        _hud.Toast.Fade.Finished += _ => Toast.Active = false;
+        savedDataImages_JA = _hud.Save.Languages[JA].Thumbs;
+        savedDataImages_EN = _hud.Save.Languages[EN].Thumbs;
+        savedDataImages = BASE_NAME == JA ? savedDataImages_JA : savedDataImages_EN;
+
+        var t = HudTexts.For(JA_OR_EN);
+        _hud.Loading.Text.FullText = t.Loading;
+        _hud.Save.FrontText.FullText = t.Saving;
+        joyStickOrbit = Lang.Bottom.Stick;
+        label1 = Lang.Dev.ShadowBias;
+        label2 = Lang.Dev.NearClip;
+        MakeArrows();
+    }
+
+    public override void Start()
+    {
+        // The bars sit on the screen's bottom edge; there is no safe-area inset of our own.
+        foreach (var lang in HudLayout.Languages) _hud.Basic.Languages[lang].Bottom.Root.AnchorBottom = EdgeAnchor.End(0);
+        if (world.Platform().IsLongerThan16to9()) TightenForLongScreen();
+
+        mySound = SoundManager.Find(world);
+        preloadGimmick = FindPreloader();
+        ShowLanguageRoots();
+        Lang.Dev.Root.SetActive(world.Session().TapCount >= DevPanelTaps);
+        CameraOrbit ??= FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
+        light ??= world.AllObjects.Select(o => o.GetComponent<Light>()).FirstOrDefault(l => l != null);
+        ShowDevValues();
+        updateDisplayUI();
+        loadingStart();
+    }
+
+    public override bool RunsWhileHeld => true;
+
+    public override void Update()
+    {
+        if (HeldUpdate()) return;
+        if (isPressZoomIn)
+        {
+            CameraOrbit?.ZoomIn(-ZoomStep);
+            Sound?.playSEBtnZoomIn();
+        }
+        if (isPressZoomOut)
+        {
+            CameraOrbit?.ZoomIn(ZoomStep);
+            Sound?.playSEBtnZoomOut();
+        }
+        if (isDragJoystickOrbit) MoveJoystickOrbit();
+        TurnWithHeldArrows();
+        FastForwardByKey();
+        SlowMotionByKey();
+        var ui = world.Ui();
+        if (ui.Input.WasKeyPressed(Key.Back) && !ui.Root.HasTextFocus) onBackKey();
+    }
+
+    public override void OnDestroy()
+    {
+        // A scene change while fast forward is held must not leave the next scene running fast.
+        if (_fastForwardHeld) releaseFF();
+        ResetPace();
+        foreach (var image in savedDataImages_JA.Concat(savedDataImages_EN))
+            if (image.Texture is { } tex) textures.Release(tex);
+        HudRoot.RemoveFromParent();
+    }
+
+    // ---- helpers ----
+
+    private void EnsureSceneObject(string objectName, string templatePath)
+    {
+        if (FindObject(objectName) != null) return;
+        var template = world.Resources.Load(templatePath);
+        if (template == null) return;
+        Instantiate(template, Vector3.Zero, Quaternion.Identity).name = objectName;
+    }
+
+    private ITemplatePreloader? FindPreloader() =>
+        FindObject(PreloadGimmickName)?.components.OfType<ITemplatePreloader>().FirstOrDefault();
+
+    private void ShowLanguageRoots()
+    {
+        foreach (var lang in HudLayout.Languages)
+        {
+            _hud.Basic.Languages[lang].Root.SetActive(lang == BASE_NAME);
+            _hud.Menu.Cards[lang].Card.SetActive(lang == JA_OR_EN);
+            _hud.Save.Languages[lang].Root.SetActive(lang == JA_OR_EN);
+            _hud.SaveDone.Cards[lang].SetActive(lang == JA_OR_EN);
+            _hud.Share.Cards[lang].SetActive(lang == JA_OR_EN);
+        }
+    }
+
+    /// <summary>On screens at least 1.8 times as long as wide the menu, arrows, selector, save panel and loading panel close in.</summary>
+    private void TightenForLongScreen()
+    {
+        var shrink = new Vector2(LongScreenScale);
+        foreach (var lang in HudLayout.Languages)
+        {
+            var parts = _hud.Basic.Languages[lang];
+            _hud.Menu.Cards[lang].Close.Position = MenuLayout.CloseAtLong;
+            parts.CrossKey.Arrows["arrowUp"].Position = CrossKeyLayout.ArrowUpLong;
+            var grid = parts.Selector.Grid;
+            grid.Scale = shrink;
+            grid.Position = grid.Position with { X = grid.Position.X * LongScreenScale };
+            parts.Selector.Close.Position = SelectorLayout.CloseAtLong;
+            _hud.Save.Languages[lang].Center.Scale = shrink;
+        }
+        foreach (var part in LoadingPanel.Children)
+        {
+            part.Scale = shrink;
+            part.Position *= LongScreenScale;
+        }
+    }
+
+    /// <summary>The controller's object, found on first use and kept.</summary>
+    private GameObject? ControllerObject =>
+        _controllerObject is { isDestroyed: false } go ? go : _controllerObject = FindObject(GameController.ObjectName);
+
+    private GameController? Controller => ControllerObject?.GetComponent<GameController>();
+
+    /// <summary>The controller's state, or null when the scene has no controller.</summary>
+    private GameController.STATE? State => Controller?.state;
+
+    /// <summary>Calls a controller operation by name; skipped when the scene has no controller.</summary>
+    private void SendToController(string message, object? argument = null) => ControllerObject?.SendMessage(message, argument);
+
+    /// <summary>Calls a controller operation by name and tells whether anything received it.</summary>
+    private bool TrySendToController(string message, object? argument = null)
+    {
+        var go = ControllerObject;
+        if (go == null) return false;
+        try
+        {
+            go.SendMessage(message, argument, requireReceiver: true);
+            return true;
+        }
+        catch (MessageBus.NoReceiverException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The drawing controller must be there to receive these; a missing receiver is logged as an error.</summary>
+    private void SendToTouchController(string message)
+    {
+        var tc = FindObject(GameController.TouchControllerName);
+        if (tc == null)
+        {
+            world.Debug().Log("no " + GameController.TouchControllerName + " for " + message);
+            return;
+        }
+        try { tc.SendMessage(message, requireReceiver: true); }
+        catch (MessageBus.NoReceiverException e) { world.Log.Error(e.Message); }
+    }
+
+    private SoundManager? Sound => mySound is { gameObject.isDestroyed: false } ? mySound : mySound = SoundManager.Find(world);
+
+    /// <summary>The common button sound.</summary>
+    private void PlayButtonSound()
+    {
+        var s = Sound;
+        s?.playSE(s.se_common_btn);
+    }
+
+    private bool IsJapanese => JA_OR_EN == JA;
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Quellix.Engine.Rendering;
+using Quellix.Engine.UI;
+
+namespace Quellix;
+
+/// <summary>Starting a course: a new one, or one of the three saved slots through the chooser.</summary>
+public sealed partial class TitleScreen
+{
+    public const float LoadGameDelay = 0.2f;
+    public const string GameSceneName = "Game";
+
+    private bool _leaving;
+
+    public void actionNewGame()
+    {
+        PlayButtonSound();
+        world.Session().SavedIndex = 0;
+        world.Session().SavedCode = null;
+        Invoke(nameof(loadGame), LoadGameDelay);
+    }
+
+    /// <summary>Nothing: the slot chooser is how a course is continued.</summary>
+    public void actionContinue() { }
+
+    public void actionLoadDataSelector()
+    {
+        PlayButtonSound();
+        for (int n = 1; n <= TitleLoadLayout.Slots; n++) loadSavedImage(n);
+        LoadPanel.SetActive(true);
+        BasicPanel.Get("Title").SetActive(false);
+        SetCodeProblem("");
+    }
+
+    /// <summary>The path of slot <paramref name="n"/>'s thumbnail; a slot is in use when this file exists.</summary>
+    public string ThumbnailPath(int n) => world.Session().Data.ThumbnailFile(n);
+
+    /// <summary>A slot button was tapped: only a slot with a picture can be loaded.</summary>
+    public void actionLoad(Widget button)
+    {
+        PlayButtonSound();
+        int slot = GameHud.SlotOf(button.Name);
+        if (slot != 0) { world.Session().SavedIndex = slot; world.Session().SavedCode = null; }
+        if (slot != 0 && File.Exists(ThumbnailPath(slot))) Invoke(nameof(loadGame), LoadGameDelay);
+    }
+
+    public void actionBackToTitle2()
+    {
+        LoadPanel.SetActive(false);
+        BasicPanel.Get("Title").SetActive(true);
+    }
+
+    /// <summary>Counts the visit for the game scene's balloons and switches to it, once.</summary>
+    public void loadGame()
+    {
+        if (_leaving) return;
+        _leaving = true;
+        world.Preferences.SetInt(Define.prefKeyHowManyExplain, world.Preferences.GetInt(Define.prefKeyHowManyExplain, 0) + 1);
+        world.Preferences.Save();
+        world.SceneManager.LoadScene(GameSceneName);
+    }
+
+    /// <summary>
+    /// Shows slot <paramref name="n"/>'s thumbnail when its file exists and lets the slot be chosen; a missing file
+    /// leaves the picture as it is and the slot closed, an unreadable one only the picture unchanged.
+    /// </summary>
+    public void loadSavedImage(int n)
+    {
+        if (n < 1 || n > savedDataImages.Length) return;
+        var path = ThumbnailPath(n);
+        var widget = savedDataImages[n - 1];
+        bool used = File.Exists(path);
+        foreach (var image in savedDataImages_JA.Concat(savedDataImages_EN).Where(i => i.Parent?.Name == "Save" + n))
+            if (image.Parent is Button b) b.Enabled = used;
+        if (!used) return;
+        ImageRgba picture;
+        try { picture = ImageRgba.DecodePng(Quellix.Engine.Storage.BoundedFile.ReadAllBytes(path, CourseStore.MaxThumbnailBytes)); }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            world.Log.Warn($"thumbnail {path} is unreadable: {e.Message}");
+            return;
+        }
+        var old = widget.Texture;
+        widget.Texture = textures.Upload(picture);
+        if (old is { } previous) textures.Release(previous);
+        widget.MakePixelPerfect();
+        var frame = TitleLoadLayout.ThumbFrame;
+        widget.Scale = new Vector2(MathF.Min(frame.X / picture.Width, frame.Y / picture.Height));
+        widget.Parent?.FindChild("Empty")?.SetActive(false);
+    }
+}
