@@ -5,9 +5,10 @@ using Quellix.Engine.Rendering;
 namespace Quellix;
 
 /// <summary>
-/// "BookOnBall": a ball waits at the top of a slope laid on a zigzag stack of books, a red bookmark for a
-/// stopper. Struck, it rolls down and away over the floor to a bookend and along the reading-desk road.
-/// "BookOnBall_1" to "_3" are the same slope with one, two or three stacks of books beside it.
+/// "BookOnBall": a ball waits at the top of a slope laid on a pile of books, a red bookmark for a stopper.
+/// Struck, it rolls down and on along a row of book ramps, one per cell the piece spans, each a different
+/// cover, falling gently to the floor, a bookend and the reading-desk road. "BookOnBall_1" to "_3" span three,
+/// six and nine cells.
 /// </summary>
 public sealed class BookOnBallSet : SetBuilder
 {
@@ -20,7 +21,16 @@ public sealed class BookOnBallSet : SetBuilder
 
     private static readonly ColorRgba[] Covers = [Palette.Red, Palette.Blue, Palette.Green, Palette.Yellow, Palette.Purple, Palette.Orange];
     public const float BookThickness = 0.22f;
-    private const float Clearance = 0.02f;
+    public const int CellsPerStack = 3;
+    /// <summary>Height lost per unit of ramp after the launch slope: rolling costs little, so a gentle fall keeps the ball within the hand-over pace.</summary>
+    public const float RampFall = 0.003f;
+    /// <summary>The ramps end this short of the piece's last cell edge; the ball rolls off onto the floor there.</summary>
+    public const float RampEndMargin = 3.5f;
+    /// <summary>How far the piles under the ramps are pushed sideways and turned, alternately.</summary>
+    public const float ZigOffset = 0.35f, ZigYawDeg = 6f;
+
+    /// <summary>How many cells a piece spans.</summary>
+    public static int CellsOf(int stacks) => stacks * CellsPerStack;
 
     protected internal override void Build(SetBuild set)
     {
@@ -36,36 +46,67 @@ public sealed class BookOnBallSet : SetBuilder
         }
         int stacks = set.Piece[^1] - '0';
         var (post, behaviour) = BallParts.Post<BookOnBall>(w, root);
-        var (ball, stopper) = StopperBallParts.Run(w, root, Palette.Orange, HandOver.BallMass, slopeColor: Palette.White);
+        var path = Path(CellsOf(stacks));
+        var (ball, stopper) = Track(w, root, path);
         set.Configure(behaviour, new BookOnBall.Settings(stopper, ball, Sounds.Get("se_roll")));
-        BooksUnderSlope(w, root);
-        for (int s = 0; s < stacks; s++) Stack(w, root, new Vector3(-1.5f + 2.2f * s, 0, -1.9f), 4 + s);
         set.Entry = post;
         set.Exit = ball;
     }
 
-    /// <summary>Books piled under the slope, each a little shorter and pushed alternately left and right.</summary>
-    private static void BooksUnderSlope(World w, GameObject root)
+    /// <summary>
+    /// The top of the track: the launch slope, then one ramp per cell falling gently to the floor. The first
+    /// point is the slope's high end, the second its foot.
+    /// </summary>
+    public static List<Vector2> Path(int cells)
     {
-        const float x0 = StopperBallParts.SlopeHighX, y0 = StopperBallParts.SlopeHighY, x1 = StopperBallParts.SlopeFootX;
-        int n = (int)((y0 - RailParts.PlateThickness) / BookThickness);
-        for (int i = 0; i < n; i++)
+        float end = HandOver.ExitEdge + (cells - 1) * HandOver.Cell - RampEndMargin;
+        float rampsFall = RampFall * (end - StopperBallParts.SlopeFootX);
+        var path = new List<Vector2> { new(StopperBallParts.SlopeHighX, StopperBallParts.SlopeHighY + rampsFall), new(StopperBallParts.SlopeFootX, rampsFall) };
+        for (int i = 1; i <= cells; i++)
         {
-            float top = (i + 1) * BookThickness;
-            // The slope's underside passes this height at xEnd; the book stops short of it.
-            float xEnd = x0 + (x1 - x0) * (1 - (top + RailParts.PlateThickness / MathF.Cos(MathF.Atan2(y0, x1 - x0)) + Clearance) / y0);
-            float length = xEnd - x0;
-            if (length < 0.4f) break;
-            float zig = i % 2 == 0 ? 0.12f : -0.12f;
-            Book(w, root, "Book" + i, new Vector3(x0 + length / 2, top - BookThickness / 2, zig), length, Covers[i % Covers.Length], widthZ: 1.3f);
+            float x = MathUtil.Lerp(StopperBallParts.SlopeFootX, end, (float)i / cells);
+            path.Add(new Vector2(x, rampsFall * (1 - (float)i / cells)));
         }
+        return path;
     }
 
-    private static void Stack(World w, GameObject root, Vector3 foot, int count)
+    private static (GameObject ball, GameObject stopper) Track(World w, GameObject root, List<Vector2> path)
     {
+        var track = Blocks.Empty(w, root, "Track", Vector3.Zero);
+        var (p0, p1) = (path[0], path[1]);
+        Blocks.Slope(w, track, "Slope", p0.X, p0.Y, p1.X, p1.Y, RailParts.PlateWidth, Palette.White, RailParts.PlateThickness);
+        Pile(w, track, "LaunchPile", p0.X + 0.9f, p0.Y - RailParts.PlateThickness - 0.15f, 0, 0);
+        for (int i = 1; i + 1 < path.Count; i++)
+        {
+            var (a, b) = (path[i], path[i + 1]);
+            var ramp = Blocks.Slope(w, track, "Ramp" + i, a.X, a.Y, b.X, b.Y, RailParts.PlateWidth, Covers[i % Covers.Length], RailParts.PlateThickness);
+            // Pages along the ramp's sides, so each reads as a big open-faced book: looks only.
+            float zig = i % 2 == 0 ? ZigOffset : -ZigOffset;
+            Toy.Block(w, ramp, "Pages", new Vector3(0, -0.02f, 0), new Vector3(Vector2.Distance(a, b) - 0.1f, RailParts.PlateThickness * 0.7f, RailParts.PlateWidth + 0.12f),
+                Palette.White, MaterialLook.MatteWood);
+            if (b.Y > BookThickness) Pile(w, track, "Pile" + i, b.X, b.Y - RailParts.PlateThickness, zig, i % 2 == 0 ? ZigYawDeg : -ZigYawDeg);
+        }
+        var walls = new List<Vector3>();
+        foreach (var p in path) walls.Add(new Vector3(p.X, p.Y, 0));
+        walls.Add(new Vector3(path[^1].X + StopperBallParts.WallsEndX, 0, 0));
+        RailParts.Walls(w, track, "Wall", walls);
+        var ball = StopperBallParts.HeldOnSlope(w, root, "Ball", p0.X, p0.Y, p1.X, p1.Y, StopperBallParts.BallRestX, Palette.Orange, HandOver.BallMass);
+        var stopper = StopperBallParts.StopperOnSlope(w, root, p0.X, p0.Y, p1.X, p1.Y, ball);
+        return (ball, stopper);
+    }
+
+    /// <summary>Books piled from the floor up to <paramref name="top"/>, pushed sideways and turned a little. Looks only.</summary>
+    private static void Pile(World w, GameObject parent, string name, float x, float top, float zig, float yawDeg)
+    {
+        int count = Math.Max(1, (int)(top / BookThickness));
+        float thickness = top / count;
         for (int i = 0; i < count; i++)
-            Book(w, root, "Stacked" + i, foot + new Vector3(i % 2 == 0 ? 0.1f : -0.1f, (i + 0.5f) * BookThickness, 0), 1.5f - 0.05f * i,
-                Covers[(i + 2) % Covers.Length], yawDeg: i % 2 == 0 ? 8f : -8f);
+        {
+            float wobble = i % 2 == 0 ? 0.08f : -0.08f;
+            var book = Toy.Block(w, parent, $"{name}Book{i}", new Vector3(x + wobble, (i + 0.5f) * thickness, zig), new Vector3(1.5f - 0.04f * (i % 4), thickness, 1.3f),
+                Covers[(i + 2) % Covers.Length], MaterialLook.MatteWood, yawDeg + (i % 3 - 1) * 3f);
+            Toy.Block(w, book, "Pages", new Vector3(0.03f, 0, 0.03f), new Vector3(1.45f - 0.04f * (i % 4), thickness * 0.7f, 1.28f), Palette.White, MaterialLook.MatteWood);
+        }
     }
 
     /// <summary>A closed book lying flat: its cover with pages showing at the edge. Looks only.</summary>

@@ -1,4 +1,5 @@
 using Quellix;
+using Quellix.Engine;
 
 namespace Quellix.Tests.sets.Straight.BookOnBall;
 
@@ -11,11 +12,21 @@ public class BookOnBallTests
         => StopperBallChecks.StruckOnceByTheLiveObjectOnly<Quellix.BookOnBall>(path);
 
     [Theory]
-    [InlineData(5)]
-    [InlineData(11)]
-    [InlineData(16)]
-    public void The_ball_crosses_the_bookend_and_road_cells_and_leaves_within_the_window(int length)
-        => StopperBallChecks.LeavesWithinTheHandOverWindow("BookOnBall", length);
+    [InlineData(5, 3)]
+    [InlineData(7, 3)]
+    [InlineData(11, 6)]
+    [InlineData(16, 9)]
+    public void The_book_ramps_run_to_the_last_cell_of_the_mechanism_and_the_ball_leaves_within_the_window(int length, int cells)
+    {
+        using (var run = new StraightRun("BookOnBall", length))
+        {
+            var ramps = StopperBallChecks.Tree(run.Set[0].Root).Where(g => g.name.StartsWith("Ramp", StringComparison.Ordinal)).ToList();
+            float lastCellStart = HandOver.EntryEdge + (cells - 1) * HandOver.Cell;
+            Assert.True(ramps.Count >= cells, $"only {ramps.Count} ramps over {cells} cells");
+            Assert.Contains(ramps, r => r.transform.localPosition.X > lastCellStart);
+        }
+        StopperBallChecks.LeavesWithinTheHandOverWindow("BookOnBall", length);
+    }
 
     [Fact]
     public void Placed_a_little_off_and_fed_unevenly_it_still_carries_the_chain()
