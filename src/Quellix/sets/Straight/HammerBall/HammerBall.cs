@@ -82,3 +82,19 @@ public sealed class HammerHinge : Behaviour
         _hinge = null;
     }
 }
+
+/// <summary>
+/// One template serves every length of the run, so the lane the ball rolls along over the cells after the
+/// hammer's is laid when the template finds the run it was placed in. Looks only: the ball rolls on the floor.
+/// </summary>
+public sealed class HammerBallLane : Behaviour
+{
+    public GameObject? Lane { get; private set; }
+
+    public override void Start()
+    {
+        int length = Math.Max(1, gameObject.GetComponentInParent<GimmickSet>()?.length ?? 1);
+        Lane = StopperBallParts.Road(world, gameObject, Palette.WoodLight, Palette.Metal, HammerBallSet.LaneStartX, HandOver.ExitEdge + (length - 1) * HandOver.Cell);
+        Lane.name = "Lane";
+    }
+}

@@ -6,7 +6,7 @@ namespace Quellix;
 
 /// <summary>
 /// "HammerBall": a big mallet hangs from a wooden gallows with a ball on the floor in front of its head. Struck,
-/// the mallet swings into the ball, which rolls away over the floor across the cells the set spans and stops
+/// the mallet swings into the ball, which rolls away along a lane across the cells the set spans and stops
 /// dead at the first thing it meets beyond them.
 /// </summary>
 public sealed class HammerBallSet : SetBuilder
@@ -23,6 +23,8 @@ public sealed class HammerBallSet : SetBuilder
     public const float HeadDesignMass = 1.4f;
     public const float BallGap = 0.02f;
     public const float FrameHalfSpan = 1.3f;
+    /// <summary>The lane begins just past the gallows' feet, under the waiting ball.</summary>
+    public const float LaneStartX = PivotX + 0.8f;
 
     protected internal override void Build(SetBuild set)
     {
@@ -48,6 +50,7 @@ public sealed class HammerBallSet : SetBuilder
         ball.AddComponent<CameraTargetSender>().prev = hammer;
 
         Gallows(w, root);
+        root.AddComponent<HammerBallLane>();
         set.Entry = post;
         set.Exit = ball;
     }

@@ -61,6 +61,24 @@ public class HammerBallTests
     public void The_ball_rolls_over_every_empty_cell_and_leaves_within_the_window(int length)
         => StopperBallChecks.LeavesWithinTheHandOverWindow("HammerBall", length);
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(16)]
+    public void Placed_in_a_run_the_lane_reaches_from_the_gallows_to_the_end_of_its_last_cell(int length)
+    {
+        using var world = new World(new WorldOptions { Templates = Quellix.Tests.course.CourseFixture.Library(keepReal: true), Log = Log.Silent(), RethrowErrors = true });
+        var gs = world.Instantiate(world.Resources.Load(GimmickSetTemplate.Path)!).GetComponent<GimmickSet>()!;
+        gs.setFields(GimmickSet.TYPE.STRAIGHT, 0, 0, DIRECTION.RIGHT, false, length, "HammerBall");
+        gs.StartCoroutine(gs.selectFirstGimmickAsync(true));
+        world.Step(ChainRig.FrameSeconds);
+        var lane = gs.gameObject.GetComponentInChildren<HammerBallLane>()!.Lane!;
+        var surface = StopperBallChecks.Find(lane, "Surface");
+        // Looks only: nothing in the lane may touch the rolling ball.
+        Assert.All(StopperBallChecks.Tree(lane), g => Assert.Null(g.GetComponent<Collider>()));
+        float end = HandOver.ExitEdge + (length - 1) * HandOver.Cell;
+        Assert.Equal((HammerBallSet.LaneStartX + end) / 2, surface.transform.localPosition.X, 2);
+    }
+
     [Fact]
     public void Placed_a_little_off_and_fed_unevenly_it_still_carries_the_chain()
         => Assert.Empty(StraightRun.DisturbedFailures("HammerBall"));
