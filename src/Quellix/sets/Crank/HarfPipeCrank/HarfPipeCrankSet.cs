@@ -15,6 +15,7 @@ public sealed class HarfPipeCrankSet : SetBuilder
 
     /// <summary>The table's push of 0.5 on each of two axes gives this ball about 1 unit/s down the tilted floor.</summary>
     public const float BallDesignMass = 0.7f;
+    public static readonly ColorRgba PipeColor = Palette.Blue;
     public const float FloorSize = 0.9f, FloorThickness = 0.1f, FloorTop = 1.0f, FloorX = -3.7f;
     /// <summary>Turns the ball so the table's (-1, 0, -1) push points along the travel.</summary>
     public static readonly Quaternion PushAlongTravel = MathUtil.Euler(0, 225, 0);
@@ -29,12 +30,16 @@ public sealed class HarfPipeCrankSet : SetBuilder
         string floorName = set.Side > 0 ? HarfPipeCrank.Floor2Name : HarfPipeCrank.Floor1Name;
         var floor = Blocks.Box(w, set.Root, floorName, new Vector3(FloorX, FloorTop - FloorThickness / 2, 0),
             new Vector3(FloorSize, FloorThickness, FloorSize), Palette.Mint, Motion.Static, material: Blocks.RailPlateMaterial, look: MaterialLook.Plastic);
-        // The half-pipe: a glassy trough round the channel along the whole S, drawn only; the ball rolls in the channel.
+        // The half-pipe: a trough round the channel along the whole S, drawn only; the ball rolls in the channel,
+        // whose walls there stay as colliders but are not drawn, so the pipe is what a player sees.
         var path = RailParts.Join(
             RailParts.Arc(CurveCrankParts.RampFootX, CurveCrankParts.TurnRadius, CurveCrankParts.TurnRadius, -90, 0, CurveCrankParts.ArcSegments, 0, 0),
             RailParts.Arc(CurveCrankParts.TurnRadius, HandOver.Cell - CurveCrankParts.TurnRadius, CurveCrankParts.TurnRadius, 180, 90,
                 CurveCrankParts.ArcSegments, 0, 0));
-        Toy.Piece(w, rail, "HalfPipe", new Vector3(0, HandOver.RailPlateTop, 0), new HalfPipeRecipe(set.Mirror(path)), Palette.Glass);
+        Toy.Piece(w, rail, "HalfPipe", new Vector3(0, HandOver.RailPlateTop, 0), new HalfPipeRecipe(set.Mirror(path)), PipeColor);
+        foreach (var wall in rail.transform.children)
+            if (wall.gameObject.name.StartsWith("Wall") && wall.localPosition.X > CurveCrankParts.RampFootX && wall.localPosition.X < CurveCrankParts.TurnRadius)
+                wall.gameObject.GetComponent<MeshRenderer>()!.enabled = false;
         var ball = BallParts.Ball(w, set.Root, "Ball", new Vector3(FloorX, FloorTop + HandOver.BallRadius, 0), BallDesignMass, held: true, PushAlongTravel);
         set.Configure(behaviour, new HarfPipeCrank.Settings(floor, ball, Sounds.Get("se_roll")));
         set.Entry = post;

@@ -32,7 +32,10 @@ public class BallJumpCrankTests
         Assert.Equal(new Vector3(2, 0, side), b.Impulse);
     }
 
-    /// <summary>The ball waits free and still; struck, it is shot off and leaves the channel's floor at the kicker's end.</summary>
+    /// <summary>
+    /// The ball waits free and still; struck, it is shot off, leaves the channel's floor at the kicker's end,
+    /// clears the gap in the rail and rolls on from the lower far side.
+    /// </summary>
     [Theory]
     [InlineData("Gimmick/Crank/BallJumpCrank_LR")]
     [InlineData("Gimmick/Crank/BallJumpCrank_RL")]
@@ -48,6 +51,7 @@ public class BallJumpCrankTests
         b.TryStrike(CurveCrankTrials.Live(rig.World));
         float highest = 0, restingY = b.Ball.transform.position.Y;
         bool airborneAfterKicker = false;
+        float farthest = 0, lowestOverGap = float.MaxValue;
         for (int i = 0; i < 400; i++)
         {
             rig.RunFor(ChainRig.FrameSeconds);
@@ -55,8 +59,14 @@ public class BallJumpCrankTests
             highest = MathF.Max(highest, local.Y);
             // Past the kicker's end, still higher than the kicker's top would hold it: in the air.
             if (MathF.Abs(local.Z) > BallJumpCrankSet.KickerEndZ + 0.1f && MathF.Abs(local.Z) < 6f && local.Y > restingY + 0.05f) airborneAfterKicker = true;
+            if (MathF.Abs(local.Z) > BallJumpCrankSet.KickerEndZ && MathF.Abs(local.Z) < BallJumpCrankSet.LandingZ && local.X < 1f)
+                lowestOverGap = MathF.Min(lowestOverGap, local.Y);
+            if (local.X < 1f) farthest = MathF.Max(farthest, MathF.Abs(local.Z));
         }
         Assert.True(highest > restingY + BallJumpCrankSet.KickerRise * 0.8f, $"highest {highest}");
         Assert.True(airborneAfterKicker);
+        // It never sank into the gap and got well past the landing edge.
+        Assert.True(lowestOverGap > restingY - BallJumpCrankSet.LandingDrop - 0.05f, $"lowest over the gap {lowestOverGap}");
+        Assert.True(farthest > BallJumpCrankSet.LandingZ + 1f, $"farthest {farthest}");
     }
 }
