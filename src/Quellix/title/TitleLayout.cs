@@ -26,7 +26,29 @@ internal static class TitleLayout
     private static readonly UiColor TitleColor = UiPalette.Coral;
     private static readonly UiColor TitleShadow = UiPalette.Ink.Fade(0.25f);
     private static readonly UiColor[] Letters = [UiPalette.Coral, UiPalette.Butter, UiPalette.Mint, UiPalette.Sky, UiPalette.Lavender, UiPalette.Rose, UiPalette.Peach];
-    public const float LetterWidth = 0.56f;
+    /// <summary>A letter's width in ems: the name's letters are spaced by their own widths, so an "l" does not stand alone.</summary>
+    public static float LetterWidth(char c) => c switch
+    {
+        'i' or 'l' or 'j' or 'I' or 'f' or 't' or 'r' => 0.32f,
+        'm' or 'w' or 'M' or 'W' or 'Q' or 'O' => 0.78f,
+        _ => 0.58f,
+    };
+    /// <summary>Space between two letters' outlines, in ems.</summary>
+    public const float LetterGap = 0.06f;
+
+    /// <summary>Centre of each letter of <paramref name="name"/>, the whole centred on zero.</summary>
+    public static float[] LetterCentres(string name)
+    {
+        var centres = new float[name.Length];
+        float x = 0;
+        for (int i = 0; i < name.Length; i++)
+        {
+            if (i > 0) x += (LetterWidth(name[i - 1]) / 2 + LetterGap + LetterWidth(name[i]) / 2) * TitleFont;
+            centres[i] = x;
+        }
+        for (int i = 0; i < centres.Length; i++) centres[i] -= x / 2;
+        return centres;
+    }
     private static readonly float[] BoldOffsets = [-2.5f, 2.5f];
 
     public static Widget Build(TitleScreen title)
@@ -107,12 +129,11 @@ internal static class TitleLayout
         var picture = new Widget("title") { Position = TitleAt, Size = new Vector2(900, 260) };
         picture.Add(new Panel("Plate") { Size = new Vector2(640, 170), CornerRadius = 60, Color = UiPalette.Paper, BorderColor = UiPalette.Butter, BorderWidth = 5, ShadowDepth = 6, Position = new Vector2(0, -6) });
         string name = TitleTexts.GameName;
-        float step = TitleFont * LetterWidth;
-        float x0 = -(name.Length - 1) * step * 0.5f;
+        var centres = LetterCentres(name);
         for (int i = 0; i < name.Length; i++)
         {
             // Alternate letters sit a little higher: a hand-stacked look.
-            var at = new Vector2(x0 + i * step, (i % 2 == 0 ? 0 : -10));
+            var at = new Vector2(centres[i], (i % 2 == 0 ? 0 : -10));
             picture.Add(new Label("S" + i, name[i].ToString()) { FontSize = TitleFont, Position = at + new Vector2(0, 7), Color = TitleShadow });
             var colour = Letters[i % Letters.Length];
             // The font has one weight: the letter drawn a little apart on each side reads as a chunky one.

@@ -76,16 +76,17 @@ internal static class PictureSprites
         var skin = c.C(Skin);
         var shade = c.C(Skin.Darker(0.12f));
         const float o = 0.035f;
+        // The pointing finger stands on the thumb's side of the fist, as an index finger does.
         // Outline pass: the same shapes, grown.
-        c.Rect(0.4f - o, 0.06f - o, 0.14f + 2 * o, 0.5f + 2 * o, 0.07f + o, outline);
+        c.Rect(0.3f - o, 0.06f - o, 0.14f + 2 * o, 0.5f + 2 * o, 0.07f + o, outline);
         c.Rect(0.28f - o, 0.42f - o, 0.5f + 2 * o, 0.46f + 2 * o, 0.14f + o, outline);
         c.Rect(0.18f - o, 0.5f - o, 0.16f + 2 * o, 0.2f + 2 * o, 0.08f + o, outline);
         // Fill pass.
         c.Rect(0.28f, 0.42f, 0.5f, 0.46f, 0.14f, skin);
         c.Rect(0.18f, 0.5f, 0.16f, 0.2f, 0.08f, skin);
-        c.Rect(0.4f, 0.06f, 0.14f, 0.5f, 0.07f, skin);
+        c.Rect(0.3f, 0.06f, 0.14f, 0.5f, 0.07f, skin);
         c.Line(0.56f, 0.5f, 0.56f, 0.6f, 0.025f, shade);
         c.Line(0.67f, 0.5f, 0.67f, 0.6f, 0.025f, shade);
-        c.Rect(0.43f, 0.09f, 0.08f, 0.07f, 0.03f, c.Fixed(UiColor.White.Fade(0.6f)));
+        c.Rect(0.33f, 0.09f, 0.08f, 0.07f, 0.03f, c.Fixed(UiColor.White.Fade(0.6f)));
     }
 }

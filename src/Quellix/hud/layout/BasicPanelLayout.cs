@@ -9,7 +9,7 @@ internal static class BasicPanelLayout
     public const string FingerName = "drag_finger";
     private const float FingerSize = 110f;
     // The fingertip's place in the finger picture.
-    private static readonly Vector2 FingerTip = new(0.47f, 0.06f);
+    private static readonly Vector2 FingerTip = new(0.37f, 0.06f);
     /// <summary>How far (design units) below and right of the route's end the fingertip rests.</summary>
     public static readonly Vector2 FingerTipGap = new(16, 14);
     /// <summary>The hint is see-through, so a cell it does lie over still shows.</summary>

@@ -5,8 +5,9 @@ using Quellix.Engine.Rendering;
 namespace Quellix;
 
 /// <summary>
-/// "BallTree": the ball waits at the top of a branch behind a swinging gate, under a little tree; struck, the gate
-/// swings aside downstream and the ball rolls down the branch and round the turn.
+/// "BallTree": a tree stands in the crook of the turn, its branches reaching down onto the rail and its top
+/// branch holding the swinging gate at the head of the ramp; struck, the gate swings aside downstream and the ball
+/// rolls down past branch after branch and round the turn.
 /// </summary>
 public sealed class BallTreeSet : SetBuilder
 {
@@ -18,8 +19,11 @@ public sealed class BallTreeSet : SetBuilder
     public const float GateThickness = 0.1f, GateHeight = 0.5f;
     /// <summary>The hinge stands just inside the wall on the traveller's right, the gate reaches just short of the other wall.</summary>
     public const float HingeZ = -0.55f, GateLength = 1.1f;
-    public const float TrunkRadius = 0.35f, TrunkHeight = 2.2f;
-    public static readonly Vector3 TreeFoot = new(-1.2f, 0, -2.6f);
+    public const float TrunkRadius = 0.4f, TrunkHeight = 3.6f, BranchRadius = 0.12f;
+    /// <summary>Branch tips stand over the inner wall, clear of the ball rolling below and outside them.</summary>
+    public const float BranchTipRadius = 1.6f, BranchTipY = 1.5f, TuftRadius = 0.35f;
+    /// <summary>Where along the turn (degrees from its start) a branch reaches down to the rail.</summary>
+    public static readonly float[] BranchAngles = [-75f, -45f, -15f];
 
     protected internal override void Build(SetBuild set)
     {
@@ -41,15 +45,44 @@ public sealed class BallTreeSet : SetBuilder
         gate.transform.localRotation = Quaternion.Inverse(closed);
         Toy.Rod(w, stopper, "Hinge", Vector3.Zero, 0.08f, GateHeight + 0.2f, Palette.Metal, MaterialLook.Metal);
 
-        var tree = Blocks.Empty(w, set.Root, "Tree", set.Mirror(TreeFoot));
-        Toy.Rod(w, tree, "Trunk", new Vector3(0, TrunkHeight / 2, 0), TrunkRadius, TrunkHeight, Palette.WoodDark, MaterialLook.MatteWood);
-        Toy.Cone(w, tree, "Leaves0", new Vector3(0, TrunkHeight + 0.2f, 0), 1.6f, 1.8f, Palette.Green);
-        Toy.Cone(w, tree, "Leaves1", new Vector3(0, TrunkHeight + 1.1f, 0), 1.2f, 1.5f, Palette.Green);
-        Toy.Cone(w, tree, "Leaves2", new Vector3(0, TrunkHeight + 1.9f, 0), 0.8f, 1.2f, Palette.Mint);
-
+        Tree(set, hinge + new Vector3(0, (GateHeight + 0.2f) / 2, 0));
         var ball = BallParts.Ball(w, set.Root, "Ball", held, HandOver.BallMass, held: true);
         set.Configure(behaviour, new BallTree.Settings(stopper, ball, Sounds.Get("se_roll")));
         set.Entry = post;
         set.Exit = ball;
+    }
+
+    /// <summary>The tree in the crook of the turn: trunk, leafy crown, branches down to the rail and one to the gate's hinge.</summary>
+    private static void Tree(SetBuild set, Vector3 hingeTop)
+    {
+        var w = set.World;
+        var foot = new Vector3(CurveCrankParts.RampFootX, 0, CurveCrankParts.TurnRadius);
+        var tree = Blocks.Empty(w, set.Root, "Tree", Vector3.Zero);
+        Toy.Rod(w, tree, "Trunk", set.Mirror(foot + new Vector3(0, TrunkHeight / 2, 0)), TrunkRadius, TrunkHeight, Palette.WoodDark, MaterialLook.MatteWood);
+        Toy.Ball(w, tree, "Crown", set.Mirror(foot + new Vector3(0, TrunkHeight + 0.7f, 0)), 1.4f, Palette.Green);
+        Toy.Ball(w, tree, "Crown1", set.Mirror(foot + new Vector3(0.8f, TrunkHeight + 0.2f, 0.6f)), 0.9f, Palette.Mint);
+        Toy.Ball(w, tree, "Crown2", set.Mirror(foot + new Vector3(-0.7f, TrunkHeight + 0.3f, 0.7f)), 0.8f, Palette.Green);
+        for (int i = 0; i < BranchAngles.Length; i++)
+        {
+            float a = BranchAngles[i] * MathUtil.Deg2Rad;
+            var tip = foot + new Vector3(BranchTipRadius * MathF.Cos(a), BranchTipY, BranchTipRadius * MathF.Sin(a));
+            var from = foot + new Vector3(0, TrunkHeight - 1.2f + 0.4f * i, 0);
+            Branch(w, tree, $"Branch{i}", set.Mirror(from), set.Mirror(tip));
+            Toy.Ball(w, tree, $"Tuft{i}", set.Mirror(tip + new Vector3(0, TuftRadius * 0.6f, 0)), TuftRadius, Palette.Mint);
+        }
+        // The top branch reaches over the channel and holds the gate's hinge: the stopper at the top of the tree.
+        Branch(w, tree, "TopBranch", set.Mirror(foot + new Vector3(0, TrunkHeight - 0.3f, 0)), hingeTop);
+        Toy.Ball(w, tree, "TopTuft", hingeTop + new Vector3(0, TuftRadius, 0), TuftRadius, Palette.Green);
+    }
+
+    /// <summary>A look-only rod from one point to another.</summary>
+    private static void Branch(World w, GameObject parent, string name, Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        var rod = Toy.Rod(w, parent, name, (from + to) / 2, BranchRadius, d.Length(), Palette.WoodDark, MaterialLook.MatteWood);
+        var axis = Vector3.Cross(Vector3.UnitY, d);
+        float angle = MathF.Acos(Math.Clamp(d.Y / d.Length(), -1f, 1f));
+        if (axis.LengthSquared() > 1e-8f)
+            rod.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
     }
 }

@@ -31,31 +31,13 @@ public sealed class CarTrigger : Contraption
 /// The car: every frame while it drives, force (6, 0, 0) on its own body; at the first contact with a body not
 /// named "Road" it stops driving, no longer pushes, is locked where it is and switches itself off.
 /// </summary>
-public sealed class Car : Behaviour
+public sealed class Car : DrivenCar
 {
     public const string RoadName = "Road";
-    public static readonly Vector3 DriveForce = new(6, 0, 0);
+    public static readonly Vector3 Force = new(6, 0, 0);
 
-    public bool isDrive;
-    public Rigidbody? rb;
-
-    public override void Start() => rb = GetComponent<Rigidbody>();
-
-    public override void Update()
-    {
-        if (!isDrive || rb == null) return;
-        rb.WakeUp();
-        rb.AddRelativeForce(DriveForce);
-    }
-
-    public override void OnCollisionEnter(Collision collision)
-    {
-        if (!enabled || collision.gameObject.name == RoadName) return;
-        isDrive = false;
-        rb?.SetMassZero();
-        if (rb != null) rb.constraints = AxisLock.All;
-        enabled = false;
-    }
+    protected override Vector3 DriveForce => Force;
+    protected override bool StopsOn(GameObject other) => other.name != RoadName;
 }
 
 /// <summary>

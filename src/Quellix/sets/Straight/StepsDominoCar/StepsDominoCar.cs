@@ -57,29 +57,11 @@ public sealed class StepsDominoCarTriggerEnd : Contraption
 /// The car: every frame while it drives, force (2, 0, 0) on its own body; at the first contact with a body named
 /// "Domino" it stops driving, no longer pushes, is locked where it is and switches itself off.
 /// </summary>
-public sealed class StepsDominoCar : Behaviour
+public sealed class StepsDominoCar : DrivenCar
 {
     public const string DominoName = "Domino";
-    public static readonly Vector3 DriveForce = new(2, 0, 0);
+    public static readonly Vector3 Force = new(2, 0, 0);
 
-    public bool isDrive;
-    public Rigidbody? rb;
-
-    public override void Start() => rb = GetComponent<Rigidbody>();
-
-    public override void Update()
-    {
-        if (!isDrive || rb == null) return;
-        rb.WakeUp();
-        rb.AddRelativeForce(DriveForce);
-    }
-
-    public override void OnCollisionEnter(Collision collision)
-    {
-        if (!enabled || collision.gameObject.name != DominoName) return;
-        isDrive = false;
-        rb?.SetMassZero();
-        if (rb != null) rb.constraints = AxisLock.All;
-        enabled = false;
-    }
+    protected override Vector3 DriveForce => Force;
+    protected override bool StopsOn(GameObject other) => other.name == DominoName;
 }

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Quellix.Engine;
+using Quellix.Engine.Physics;
+
+namespace Quellix;
+
+/// <summary>
+/// A car that drives itself once told to: every frame while it drives, its own force on its own body; at the first
+/// contact it stops on, it stops driving, no longer pushes, is locked where it is and switches itself off.
+/// </summary>
+public abstract class DrivenCar : Behaviour
+{
+    public bool isDrive;
+    public Rigidbody? rb;
+
+    /// <summary>The push along the car's own axes, every frame while it drives.</summary>
+    protected abstract Vector3 DriveForce { get; }
+
+    /// <summary>Whether touching <paramref name="other"/> ends the drive.</summary>
+    protected abstract bool StopsOn(GameObject other);
+
+    public override void Start() => rb = GetComponent<Rigidbody>();
+
+    public override void Update()
+    {
+        if (!isDrive || rb == null) return;
+        rb.WakeUp();
+        rb.AddRelativeForce(DriveForce);
+    }
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        if (!enabled || !StopsOn(collision.gameObject)) return;
+        isDrive = false;
+        rb?.SetMassZero();
+        if (rb != null) rb.constraints = AxisLock.All;
+        enabled = false;
+    }
+}
