@@ -38,6 +38,13 @@ public sealed class OrbitCamera : Behaviour
     private const float EditDistanceS = 205f;
     private const float EditDistanceL = 299f;
     private const float PlayDistance = 85f;
+    /// <summary>At the goal the view comes this close to the goal set, so its finale fills the view.</summary>
+    public const float GoalDistance = 38f;
+    /// <summary>
+    /// At the goal the view looks this far above the goal set: its finale rises a few cells high, and the lifted
+    /// look-at point keeps that space below the goal banner at the top of the window.
+    /// </summary>
+    public const float GoalLift = 26f;
     private const float FramingInputLerp = 6.3f;
     private const float PlayInputLerp = 40f;
     private const float StartAxisFactor = 0.02f;
@@ -289,6 +296,7 @@ public sealed class OrbitCamera : Behaviour
     public void setCameraFromEditToPlay()
     {
         _fitsGrid = false;
+        _liftedFor = null;
         vertical = 45;
         isOrbitOn = true;
         DistanceClamp = new Vector2(50, 250);
@@ -302,7 +310,29 @@ public sealed class OrbitCamera : Behaviour
     {
         setCameraFromWriteToEdit();
         lasttarget = null;
+        _liftedFor = null;
     }
+
+    /// <summary>
+    /// The goal reached: the view follows the goal set from nearer, looking above it where the finale plays;
+    /// target and distance ease there as in every framing, and the zoom stays the player's.
+    /// </summary>
+    public void FrameGoal(GameObject goal)
+    {
+        lasttarget = goal;
+        _liftedFor = goal;
+        // Nearer than play lets the player zoom: the finale is a single set, not a chain to keep in view.
+        DistanceClamp = new Vector2(MathF.Min(DistanceClamp.X, GoalDistance), DistanceClamp.Y);
+        distance = GoalDistance;
+    }
+
+    // The lift belongs to the goal framing only: any other follow target is looked at itself.
+    private GameObject? _liftedFor;
+
+    /// <summary>Where the target point is gliding to while following <see cref="lasttarget"/>.</summary>
+    public Vector3? FollowPoint => Alive(lasttarget)
+        ? lasttarget!.transform.position + (ReferenceEquals(lasttarget, _liftedFor) ? new Vector3(0, GoalLift, 0) : Vector3.Zero)
+        : null;
 
     public void setCameraFromAutoToManual() { }
     public void setCameraFromManualToAuto() { }
@@ -354,8 +384,8 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Automatic play, every frame: glide the target point towards the live object.</summary>
     public void setCameraTarget()
     {
-        if (!Alive(lasttarget) || !HasTarget) return;
-        Target!.position = CameraMath.Lerp(Target.position, lasttarget!.transform.position, FollowRate * Time.deltaTime);
+        if (FollowPoint is not { } goal || !HasTarget) return;
+        Target!.position = CameraMath.Lerp(Target.position, goal, FollowRate * Time.deltaTime);
     }
 
     /// <summary>Editing, every frame: glide to a point beside the selected set.</summary>

@@ -53,9 +53,9 @@ public sealed partial class GameController
             // A chain called stalled that went on after all: the goal's banner replaces the stop balloon.
             if (stalledSetIndex != null) ClearStall();
             ui.showGoalBanner((float)goalSeconds!.Value);
-            // The finale plays in the goal set: the view goes there and stays, whatever the last ball does.
+            // The finale plays in and above the goal set: the view goes there and stays, whatever the last ball does.
             if (orbit is { } cam && gimmickSets.Count > 0)
-                cam.lasttarget = gimmickSets[^1].transform.Find(TapAreaInnerPath)?.gameObject ?? gimmickSets[^1].gameObject;
+                cam.FrameGoal(gimmickSets[^1].transform.Find(TapAreaInnerPath)?.gameObject ?? gimmickSets[^1].gameObject);
             return;
         }
         if (goalSeconds == null && stalledSetIndex == null && now - Math.Max(_lastTakeover, _outcome.LastProgressAt) >= StallSeconds && _outcome.HoldingSet is { } i)

@@ -53,6 +53,34 @@ public class OutcomeTests
     }
 
     [Fact]
+    public void At_the_goal_the_view_eases_in_close_above_the_goal_set_and_keeps_its_finale_below_the_banner()
+    {
+        var (rig, _) = Rig(Whole);
+        using var __ = rig;
+        var result = rig.Run("whole", 30);
+        Assert.True(result.GoalReached);
+        var cam = rig.Camera;
+        var goal = rig.Controller.gimmickSets[^1].transform.Find(GameController.TapAreaInnerPath)!.position;
+        var lifted = goal + new System.Numerics.Vector3(0, OrbitCamera.GoalLift, 0);
+        // Eased, not jumped: the frame after the goal the view is still on its way.
+        rig.World.RunFor(0.05f, ChainRig.FrameSeconds, null);
+        Assert.True(cam.Distance > OrbitCamera.GoalDistance + 1f, $"distance {cam.Distance} right after the goal");
+        rig.World.RunFor(3f, ChainRig.FrameSeconds, null);
+        Assert.Equal(OrbitCamera.GoalDistance, cam.distance);
+        Assert.InRange(cam.Distance, OrbitCamera.GoalDistance - 0.5f, OrbitCamera.GoalDistance + 0.5f);
+        Assert.True(System.Numerics.Vector3.Distance(lifted, cam.Target!.position) < 0.5f, $"target {cam.Target.position}, lifted goal {lifted}");
+
+        // The goal and the space its finale rises into (three cells high) show between the banner and the window's foot.
+        float bannerFoot = OutcomeLayout.BannerFoot * rig.World.Ui().Root.Scale;
+        foreach (float height in new[] { 0f, 3 * Define.QUAD_SCALE_FACTOR })
+        {
+            var at = ScreenPoint.WorldToWindow(cam.camera, goal + new System.Numerics.Vector3(0, height, 0), CourseRig.Window);
+            Assert.InRange(at.Y, bannerFoot, CourseRig.Window.Y);
+            Assert.InRange(at.X, 0, CourseRig.Window.X);
+        }
+    }
+
+    [Fact]
     public void A_chain_that_stops_in_a_set_marks_that_set_eight_seconds_after_it_lay_still_and_again_after_the_stop()
     {
         var (rig, hud) = Rig(Broken);

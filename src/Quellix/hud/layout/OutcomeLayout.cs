@@ -10,6 +10,8 @@ internal static class OutcomeLayout
     public const string BalloonName = "StallBalloon";
     public static readonly Vector2 BannerSize = new(520, 150);
     public const float BannerFromTop = 110f;
+    /// <summary>Design units from the window's top to the banner's lower edge.</summary>
+    public static float BannerFoot => BannerFromTop + BannerSize.Y;
     public const float BannerTitleFont = 64f;
     public const float BannerTimeFont = 32f;
     public static readonly Vector2 BalloonSize = new(380, 64);
