@@ -23,15 +23,16 @@ public static class CurveCrankTrials
     /// </summary>
     public static List<string> DisturbedFailures(DominoTrialSet set)
     {
-        var failed = new List<string>();
-        for (int seed = 0; seed < DisturbedSeeds; seed++)
+        // Each seed runs in a world of its own, so the seeds run side by side.
+        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.For(0, DisturbedSeeds, seed =>
         {
             var dir = Headings[seed % Headings.Length];
             using var rig = DominoCourses.Through(set, dir, new Perturbation(seed));
             var o = Outcome.OfThrough(rig, TimeoutSeconds);
             if (!o.Passed) failed.Add($"{set} seed {seed} heading {dir}: reached {o.Reached}, {o.Unstruck} unstruck");
-        }
-        return failed;
+        });
+        return failed.Order().ToList();
     }
 
     /// <summary>

@@ -6,9 +6,6 @@ namespace Quellix.Tests.sets.Uturn.CompassUturn;
 
 public class CompassUturnTests
 {
-    private const int Seeds = 12;
-    private const float Timeout = 30f;
-    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
 
     /// <summary>The twist about the upright goes by the compass's name; the pencil draws its half circle into the row.</summary>
     [Theory]
@@ -59,15 +56,6 @@ public class CompassUturnTests
     public void It_carries_the_chain_when_placed_a_little_off_and_pushed_unevenly(string path)
     {
         var turn = path.EndsWith("_L") ? Turn.Left : Turn.Right;
-        var set = new DominoTrialSet(path, turn, turn);
-        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
-        Parallel.For(0, Seeds, seed =>
-        {
-            var dir = Headings[seed % Headings.Length];
-            using var rig = DominoCourses.Through(set, dir, new Perturbation(seed));
-            var o = Outcome.OfThrough(rig, Timeout);
-            if (!o.Passed) failed.Add($"seed {seed} heading {dir}: reached {o.Reached}, {o.Unstruck} unstruck");
-        });
-        Assert.Empty(failed);
+        Assert.Empty(CurveCrankTrials.DisturbedFailures(new DominoTrialSet(path, turn, turn)));
     }
 }

@@ -6,9 +6,6 @@ namespace Quellix.Tests.sets.Uturn.FanUturn;
 
 public class FanUturnTests
 {
-    private const int Seeds = 12;
-    private const float Timeout = 30f;
-    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
 
     [Theory]
     [InlineData("Gimmick/Uturn/FanUturn_L", -1f)]
@@ -89,16 +86,7 @@ public class FanUturnTests
     public void It_carries_the_chain_when_placed_a_little_off_and_pushed_unevenly(string path)
     {
         var turn = path.EndsWith("_L") ? Turn.Left : Turn.Right;
-        var set = new DominoTrialSet(path, turn, turn);
-        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
-        Parallel.For(0, Seeds, seed =>
-        {
-            var dir = Headings[seed % Headings.Length];
-            using var rig = DominoCourses.Through(set, dir, new Perturbation(seed));
-            var o = Outcome.OfThrough(rig, Timeout);
-            if (!o.Passed) failed.Add($"seed {seed} heading {dir}: reached {o.Reached}, {o.Unstruck} unstruck");
-        });
-        Assert.Empty(failed);
+        Assert.Empty(CurveCrankTrials.DisturbedFailures(new DominoTrialSet(path, turn, turn)));
     }
 
     private static float Wrap(float deg) => ((deg % 360f) + 540f) % 360f - 180f;
