@@ -11,10 +11,10 @@ public class ReturnRowNeighbourTests
     /// before its own turn came, so its chain stopped part-way.
     /// </summary>
     [Theory]
-    [InlineData("Gimmick/Uturn/CompassUturn_L", "Gimmick/Uturn/ConeUturn_R")]
-    [InlineData("Gimmick/Uturn/CompassUturn_R", "Gimmick/Uturn/ConeUturn_L")]
-    [InlineData("Gimmick/Uturn/ConeUturn_L", "Gimmick/Uturn/BalanceUturn_R")]
-    [InlineData("Gimmick/Uturn/BalanceUturn_R", "Gimmick/Uturn/CompassUturn_L")]
+    [InlineData("Gimmick/Uturn/CompassUturn_L", "Gimmick/Uturn/HammerUturn_R")]
+    [InlineData("Gimmick/Uturn/CompassUturn_R", "Gimmick/Uturn/HammerUturn_L")]
+    [InlineData("Gimmick/Uturn/HammerUturn_L", "Gimmick/Uturn/PencilUturn_R")]
+    [InlineData("Gimmick/Uturn/PencilUturn_R", "Gimmick/Uturn/CompassUturn_L")]
     public void A_row_toppling_beside_the_edge_leaves_the_neighbours_row_standing(string running, string waiting)
     {
         using var rig = new ChainRig();
