@@ -14,7 +14,7 @@ public sealed partial class GameController
 
     private OrbitCamera? orbit => OrbitCamera != null && !OrbitCamera.gameObject.isDestroyed ? OrbitCamera : null;
 
-    public override void Awake() => GimmickSetDefine.Instance.setUsableGimmickSetParams(world.Preferences);
+    public override void Awake() => world.Session().Catalogue.setUsableGimmickSetParams(world.Preferences);
 
     public override void Start()
     {

@@ -138,8 +138,8 @@ public sealed partial class GameHud
     private string DisplayNameOf(string gsname)
     {
         var own = selectableData?.selfGimmickSet;
-        var row = own != null ? GimmickSetUtility.Instance.getGimmickSetParam(own.type, gsname) : null;
-        row ??= GimmickSetDefine.Instance.gimmickSetParams.FirstOrDefault(r => r.gsname == gsname);
+        var row = own != null ? world.Session().Sets.getGimmickSetParam(own.type, gsname) : null;
+        row ??= GimmickSetDefine.CatalogueOnly.gimmickSetParams.FirstOrDefault(r => r.gsname == gsname);
         if (row == null) return gsname;
         return IsJapanese ? row.name : row.name_en;
     }
