@@ -21,10 +21,7 @@ public sealed class SeesawCrank : Contraption
     {
         Release(Ball);
         RelativeForce(Ball, Push, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

@@ -17,9 +17,6 @@ public sealed class FunnelBallCurve : Contraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

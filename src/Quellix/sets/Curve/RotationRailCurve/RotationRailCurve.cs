@@ -24,10 +24,7 @@ public sealed class RotationRailCurve : Contraption
     {
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

@@ -22,10 +22,7 @@ public sealed class SeesawCurve : Contraption
     {
         Release(Ball);
         RelativeForce(Ball, Push);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

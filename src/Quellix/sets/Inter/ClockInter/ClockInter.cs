@@ -29,11 +29,7 @@ public sealed class ClockInterBottom : Contraption
 
     protected override void OnStruck(GameObject striker)
     {
-        Tag(Domino);
-        Untag(striker);
-        CameraTo(Domino);
-        PlaySE(seStart);
-        PlaySE(se);
+        TakeOver(Domino, striker, Domino, seStart, se);
         After(FallDelaySeconds, nameof(DominoFall));
     }
 

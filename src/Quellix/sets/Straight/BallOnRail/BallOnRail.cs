@@ -21,9 +21,6 @@ public sealed class BallOnRail : Contraption
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, Impulse, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

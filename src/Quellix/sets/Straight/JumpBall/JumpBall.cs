@@ -21,10 +21,7 @@ public sealed class JumpBallTrigger : Contraption
     {
         Release(Ball);
         RelativeForce(Ball, Shot, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

@@ -20,9 +20,6 @@ public sealed class LoopBall : Contraption
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, Push, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

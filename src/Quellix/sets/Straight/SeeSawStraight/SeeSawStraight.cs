@@ -20,10 +20,7 @@ public sealed class SeeSawStraight : Contraption
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, Impulse, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 
@@ -51,9 +48,7 @@ public sealed class SeeSawStraightEnd : Contraption
 
     protected override void OnStruck(GameObject striker)
     {
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
+        TakeOver(Ball, striker, Ball);
         Release(Ball);
     }
 }

@@ -18,10 +18,7 @@ public sealed class Xylophone : Contraption
     {
         Hide(Stopper);
         StopperBallParts.Wake(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 
