@@ -5,17 +5,9 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"SeeSawStraight", struck once: impulse (40, 0, 0) on Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class SeeSawStraight : Contraption
+public sealed class SeeSawStraight : BallContraption
 {
     public static readonly Vector3 Impulse = new(40, 0, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<SeeSawStraight>
-    {
-        public void ApplyTo(SeeSawStraight b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {
