@@ -46,7 +46,8 @@ public sealed class SlopeBallRun : Behaviour
         Toy.Piece(w, track, "Wedge", new Vector3((x0 + kneeX) / 2, 0, 0),
             new MeshRecipe.Ramp(kneeX - x0, Under(x0, headY, kneeY, footX), Under(kneeX, headY, kneeY, footX), 1.2f), Palette.Yellow);
         int i = 0;
-        for (float x = kneeX + SlopeBallSet.PillarSpacing; Under(x + size / 2, headY, kneeY, footX) > size / 2; x += SlopeBallSet.PillarSpacing, i++)
+        // Down to flat slabs near the foot, so no stretch of the board hangs over bare floor.
+        for (float x = kneeX + SlopeBallSet.PillarSpacing; Under(x + size / 2, headY, kneeY, footX) > SlopeBallSet.LowestBlock; x += SlopeBallSet.PillarSpacing, i++)
         {
             float h = Under(x + size / 2, headY, kneeY, footX);
             Toy.Block(w, track, "Pillar" + i, new Vector3(x, h / 2, 0), new Vector3(size, h, 1.2f), PillarColors[i % PillarColors.Length]);

@@ -21,7 +21,7 @@ public sealed class SlopeBallSet : SetBuilder
     public const float HeadY = 1.05f, KneeX = 0f, KneeY = 0.65f;
     /// <summary>The slope meets the floor this short of its last cell's exit edge; the walls go on to straighten the ball.</summary>
     public const float FootMargin = 4f, WallsMargin = 1.5f;
-    public const float PillarSpacing = 4f, PillarSize = 0.7f;
+    public const float PillarSpacing = 4f, PillarSize = 0.7f, LowestBlock = 0.05f;
     public const float Clearance = 0.02f;
 
     /// <summary>Where the slope meets the floor in a run of <paramref name="cells"/>.</summary>
