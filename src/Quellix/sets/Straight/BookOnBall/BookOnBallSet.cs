@@ -36,6 +36,8 @@ public sealed class BookOnBallSet : SetBuilder
     public const float RampFall = 0.045f;
     /// <summary>The zigzag comes back to the centre line this short of the piece's last cell edge; a short straight brings the ball down to the floor.</summary>
     public const float RampEndMargin = 3.5f;
+    /// <summary>The piles under the corners are turned this much, one way and the other: looks only.</summary>
+    public const float PileYawDeg = 8f;
     /// <summary>The straight the zigzag turns into at its end, along +x over the floor.</summary>
     public const float RunOut = 2.5f;
 
@@ -139,7 +141,7 @@ public sealed class BookOnBallSet : SetBuilder
         var (p0, p1) = (path[0].At, path[1].At);
         Blocks.Slope(w, track, "Slope", p0.X, p0.Y, p1.X, p1.Y, RailParts.PlateWidth, Palette.White, RailParts.PlateThickness);
         Pile(w, track, "LaunchPile", p0.X + 0.9f, p0.Y - RailParts.PlateThickness - 0.15f, 0, 0);
-        int legs = path[^1].Leg;
+        int runOut = path[^1].Leg;
         for (int i = 1; i + 1 < path.Count; i++)
         {
             var (a, b) = (path[i], path[i + 1]);
@@ -150,13 +152,13 @@ public sealed class BookOnBallSet : SetBuilder
                     Palette.White, MaterialLook.MatteWood);
         }
         // A pile of books under every corner of the zigzag, so the piles zigzag too.
-        for (int leg = 0; leg < legs; leg++)
+        for (int leg = 0; leg < runOut; leg++)
         {
             int first = path.FindIndex(p => p.Leg == leg + 1);
             if (first < 1) continue;
             var corner = path[first].At;
             float under = corner.Y - RailParts.PlateThickness;
-            if (under > BookThickness) Pile(w, track, "Pile" + leg, corner.X, under, corner.Z, leg % 2 == 0 ? 8f : -8f);
+            if (under > BookThickness) Pile(w, track, "Pile" + leg, corner.X, under, corner.Z, leg % 2 == 0 ? PileYawDeg : -PileYawDeg);
         }
         RailParts.Walls(w, track, "Wall", path.Select(p => p.At).ToList());
         var ball = StopperBallParts.HeldOnSlope(w, root, "Ball", p0.X, p0.Y, p1.X, p1.Y, StopperBallParts.BallRestX, Palette.Orange, HandOver.BallMass);
