@@ -105,6 +105,10 @@ public class HammerBallTests
         for (int i = 0; i < length; i++)
             Assert.True(Vector3.Distance(rest[i], hammers[i].transform.position) > 0.05f || hammers[i].GetComponent<Rigidbody>()!.velocity.Length() > 0.05f,
                 $"the mallet in cell {i} never swung");
+        // Each head hangs from its own gallows: a hinge made where the station stood before it was moved would not hold it there.
+        var pivots = StopperBallChecks.Tree(root).Where(g => g.name == "Pivot").OrderBy(AlongRun).ToList();
+        for (int i = 0; i < length; i++)
+            Assert.Equal(HammerBallSet.PivotY - HammerBallSet.HeadY, Vector3.Distance(pivots[i].transform.position, hammers[i].transform.position), 1);
         for (int i = 0; i + 1 < length; i++)
         {
             float stoppedAt = AlongRun(balls[i]);
