@@ -77,11 +77,13 @@ public sealed class PanPour : Behaviour
     /// <summary>Where the ball sits, in the pan's own frame.</summary>
     public Vector3 Seat;
     public float RaisedY, PourDeg, PourSeconds;
+    public AudioClip? se;
     public bool Poured;
 
-    public sealed record Settings(GameObject Ball, GameObject Giver, Vector3 Seat, float RaisedY, float PourDeg, float PourSeconds) : IBehaviourSettings<PanPour>
+    public sealed record Settings(GameObject Ball, GameObject Giver, Vector3 Seat, float RaisedY, float PourDeg, float PourSeconds, AudioClip? Sound)
+        : IBehaviourSettings<PanPour>
     {
-        public void ApplyTo(PanPour b) => (b.Ball, b.Giver, b.Seat, b.RaisedY, b.PourDeg, b.PourSeconds) = (Ball, Giver, Seat, RaisedY, PourDeg, PourSeconds);
+        public void ApplyTo(PanPour b) => (b.Ball, b.Giver, b.Seat, b.RaisedY, b.PourDeg, b.PourSeconds, b.se) = (Ball, Giver, Seat, RaisedY, PourDeg, PourSeconds, Sound);
     }
 
     public override void Update()
@@ -93,6 +95,7 @@ public sealed class PanPour : Behaviour
         Ball.GetComponent<Rigidbody>()?.Release();
         Tween.RotateTo(gameObject, new TweenArgs { Z = PourDeg, Local = true, Time = PourSeconds, Ease = Ease.EaseInOutQuad });
         if (Giver != null) Ball.GetComponent<CameraTargetSender>()?.HandOver(Giver);
+        SoundManager.Find(world)?.playSE(se);
     }
 
     private const float RaisedSlack = 0.01f;

@@ -72,7 +72,7 @@ public sealed class BalanceUturnSet : SetBuilder
         var ball2 = BallParts.Ball(w, root, "Ball2", frame.transform.localPosition + buckets2.transform.localPosition
             + Vector3.Transform(seat, buckets2.transform.localRotation), HandOver.BallMass, held: true);
         ball2.AddComponent<CameraTargetSender>().prev = ball1;
-        set.Add(buckets2, new PanPour.Settings(ball2, ball1, seat, BalanceUturn2.Buckets2Y, PourDeg, PourSeconds));
+        set.Add(buckets2, new PanPour.Settings(ball2, ball1, seat, BalanceUturn2.Buckets2Y, PourDeg, PourSeconds, Sounds.Get(BallParts.RollClip)));
 
         var trigger = w.CreateObject(set.Turn == Turn.Left ? BalanceUturn2.LeftTriggerName : "Trigger_R", root);
         trigger.transform.localPosition = new Vector3(BalanceX + TriggerAheadX, PanLevel + PanPlate / 2 + TriggerSize.Y / 2, buckets1.transform.localPosition.Z);

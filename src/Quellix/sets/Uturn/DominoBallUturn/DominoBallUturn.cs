@@ -61,6 +61,7 @@ public sealed class BookSpine : Behaviour { }
 public sealed class BookBounce : Behaviour
 {
     public float Restitution;
+    public AudioClip? Knock;
     /// <summary>The books it has bounced off, in order.</summary>
     public readonly List<GameObject> Bounced = [];
     private Vector3 _lastVelocity;
@@ -88,5 +89,6 @@ public sealed class BookBounce : Behaviour
         rb.angularVelocity = Vector3.Cross(Vector3.UnitY, v) / HandOver.BallRadius;
         _lastVelocity = v;
         Bounced.Add(collision.gameObject);
+        SoundManager.Find(world)?.playSE(Knock);
     }
 }

@@ -49,7 +49,8 @@ public sealed class DominoBallUturnSet : SetBuilder
 
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(BallX, HandOver.BallRadius, 0), BallDesignMass, held: false,
             MathUtil.Euler(0, set.Turn == Turn.Left ? DiagonalYawDeg : -DiagonalYawDeg, 0));
-        ball.AddComponent<BookBounce>().Restitution = SpineRestitution;
+        var bounce = ball.AddComponent<BookBounce>();
+        (bounce.Restitution, bounce.Knock) = (SpineRestitution, Sounds.Get("se_knock"));
 
         var lane = set.Mirror(Lane());
         float s = set.Side;

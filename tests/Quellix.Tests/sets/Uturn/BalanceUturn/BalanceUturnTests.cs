@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quellix;
 using Quellix.Engine;
+using Quellix.Engine.Audio;
 
 namespace Quellix.Tests.sets.Uturn.BalanceUturn;
 
@@ -31,6 +32,8 @@ public class BalanceUturnTests
         Assert.Equal(Tags.Gimmick, ball2.tag);
         Assert.False(p.Body("Ball2").isKinematic);
         Assert.True(pour.Poured);
+        // One rolling sound as the gate drops and one as the second ball is poured out.
+        Assert.Equal(2, ((NullAudioDevice)p.World.Audio).Played.Count(c => c.Clip == BallParts.RollClip));
         var bar = p.Part("Bar").transform.localEulerAngles;
         Assert.Equal(tilt, bar.X > 180 ? bar.X - 360 : bar.X, 0.5f);
         var frame = p.Part("Buckets").transform;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quellix;
 using Quellix.Engine;
+using Quellix.Engine.Audio;
 
 namespace Quellix.Tests.sets.Uturn.DominoBallUturn;
 
@@ -65,6 +66,9 @@ public class DominoBallUturnTests
         Assert.True(bounced.Count >= MinBounces, "bounced off " + string.Join(", ", bounced));
         Assert.Contains(bounced, n => n.StartsWith("InnerBook"));
         Assert.Contains(bounced, n => n.StartsWith("OuterBook"));
+        // A knock for the push and one for each book it hits.
+        int knocks = ((NullAudioDevice)p.World.Audio).Played.Count(c => c.Clip == "se_knock");
+        Assert.Equal(1 + bounced.Count, knocks);
 
         Assert.True(at.X < HandOver.EntryEdge, $"never left the cell beside: {at}");
         Assert.Equal(side * HandOver.Cell, at.Z, DominoBallUturnSet.LaneHalfWidth);
