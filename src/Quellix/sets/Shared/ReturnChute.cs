@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quellix.Engine;
+using Quellix.Engine.Audio;
 
 namespace Quellix;
 
@@ -39,7 +40,7 @@ public static class ReturnChute
 
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(ballX, rest.Y, z), HandOver.BallMass, held: true);
         ball.AddComponent<CameraTargetSender>().prev = striker;
-        ball.AddComponent<HeldUntilTouched>();
+        ball.AddComponent<HeldUntilTouched>().se = Sounds.Get(BallParts.RollClip);
         set.Exit = ball;
         return ball;
     }
@@ -49,8 +50,14 @@ public static class ReturnChute
             RailParts.WallColor, Motion.Static, material: Blocks.RailWallMaterial);
 }
 
-/// <summary>A part held still until the touch that hands it the chain lets it go.</summary>
+/// <summary>A part held still until the touch that hands it the chain lets it go, with its sound.</summary>
 public sealed class HeldUntilTouched : Behaviour, IStrikeReceiver
 {
-    public void Attack() => GetComponent<Rigidbody>()?.Release();
+    public AudioClip? se;
+
+    public void Attack()
+    {
+        GetComponent<Rigidbody>()?.Release();
+        if (se != null) SoundManager.Find(world)?.playSE(se);
+    }
 }

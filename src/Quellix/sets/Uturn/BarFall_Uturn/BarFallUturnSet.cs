@@ -27,6 +27,8 @@ public sealed class BarFallUturnSet : SetBuilder
     /// <summary>The slow-motion pace of the fall; the hinge's torque is well above the bar's own weight's.</summary>
     public const float FallSpeedDeg = 25f, HingeTorque = 150f;
     public const int Stripes = 8;
+    /// <summary>Held to its slow pace, the bar meets the ball gently: any touch of it is its landing.</summary>
+    public const float LandingSoundSpeed = 0.1f;
 
     /// <summary>The way it falls, seen from above (for the left turn): back along the run and across to the ball.</summary>
     public static Vector3 FallDirection => Vector3.Normalize(new Vector3(BallX - FootX, 0, HandOver.Cell));
@@ -65,6 +67,8 @@ public sealed class BarFallUturnSet : SetBuilder
             Toy.Block(w, bar, "Stripe" + i, new Vector3(0, -length / 2 + band * (2 * i + 1.5f), 0), new Vector3(BarThickness + 0.02f, band, BarWidth + 0.02f), Palette.Red);
         Toy.Block(w, bar, "Cap", new Vector3(0, length / 2 - 0.1f, 0), new Vector3(BarThickness + 0.04f, 0.2f, BarWidth + 0.04f), Palette.Yellow);
         bar.AddComponent<SpentBall>();
+        var sound = bar.AddComponent<ImpactSoundObject>();
+        (sound.impactClip, sound.minimumSpeed) = (Sounds.Get("se_thud"), LandingSoundSpeed);
 
         var hinge = bar.AddComponent<SlowFallHinge>();
         (hinge.Anchor, hinge.Axis, hinge.SpeedDeg, hinge.Torque) = (foot, Vector3.Cross(Vector3.UnitY, d), FallSpeedDeg, HingeTorque);

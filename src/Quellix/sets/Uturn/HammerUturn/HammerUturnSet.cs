@@ -29,6 +29,7 @@ public sealed class HammerUturnSet : SetBuilder
     public const float HandleClearance = 0.2f;
     /// <summary>The hinge lets it fall briskly but not so fast that it flings the ball off the chute.</summary>
     public const float SwingSpeedDeg = 55f, PinTorque = 300f;
+    public const float KnockSoundSpeed = 2f;
 
     /// <summary>The prop: a light post touching the handle this far above the pin, on the side it falls to.</summary>
     public const float PropTouchHeight = 2.6f;
@@ -88,6 +89,8 @@ public sealed class HammerUturnSet : SetBuilder
         Toy.Block(w, hammer, "Grip", new Vector3(0, HandleClearance + 0.8f, 0), new Vector3(HandleThickness + 0.06f, 1.4f, HandleThickness + 0.06f), Palette.Blue);
         Toy.Rod(w, hammer, "Pin", Vector3.Zero, 0.08f, HandleThickness + 0.5f, Palette.Metal, MaterialLook.Metal, new Vector3(90, 0, 0));
         hammer.AddComponent<SpentBall>();
+        var sound = hammer.AddComponent<ImpactSoundObject>();
+        (sound.impactClip, sound.minimumSpeed) = (Sounds.Get("se_knock"), KnockSoundSpeed);
 
         var hinge = hammer.AddComponent<SlowFallHinge>();
         (hinge.Anchor, hinge.Axis, hinge.SpeedDeg, hinge.Torque) = (pin, Vector3.Cross(Vector3.UnitY, d), SwingSpeedDeg, PinTorque);

@@ -65,12 +65,17 @@ public class BarFallUturnTests
         Assert.True(MathF.Sign(top.Z) == side && MathF.Abs(top.Z) > HandOver.Cell * 0.8f && top.X < 0, $"its top came down at {top}");
         Assert.Equal(Tags.Gimmick, ball.gameObject.tag);
         Assert.Equal(Tags.Untagged, bar.tag);
+        // The thud of the let-go, then the thud of its landing; the ball rolls off with its sound.
+        Assert.True(Count(p, "se_thud") >= 2, "it came down without a sound");
+        Assert.True(p.Played("se_roll"));
 
         for (float t = 0; t < 4f && p.Local("Ball").X > HandOver.EntryEdge; t += 0.1f) p.Run(0.1f);
         var at = p.Local("Ball");
         Assert.True(at.X <= HandOver.EntryEdge && MathF.Abs(at.Z - side * HandOver.Cell) < 0.5f, $"the ball is at {at}");
         Assert.InRange(-Vector3.Transform(ball.velocity, Quaternion.Inverse(p.Root.rotation)).X, HandOver.BallExitSpeedMin, HandOver.BallExitSpeedMax);
     }
+
+    private static int Count(TurnAndCrossProbe p, string clip) => ((Quellix.Engine.Audio.NullAudioDevice)p.World.Audio).Played.Count(c => c.Clip == clip);
 
     private static Vector3 Top(TurnAndCrossProbe p, GameObject bar)
         => Vector3.Transform(bar.transform.TransformPoint(new Vector3(0, BarFallUturnSet.BarLength / 2, 0)) - p.Root.position, Quaternion.Inverse(p.Root.rotation));

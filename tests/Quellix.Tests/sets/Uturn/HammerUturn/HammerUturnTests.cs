@@ -36,6 +36,9 @@ public class HammerUturnTests
         Assert.True(stopper.transform.up.Y < 0.3f, "the prop is still standing");
         Assert.Equal(Tags.Untagged, hammer.gameObject.tag);
         Assert.Equal(Tags.Gimmick, ball.gameObject.tag);
+        // The knock of the let-go, then the knock of the head landing; the ball rolls off with its sound.
+        Assert.True(((Quellix.Engine.Audio.NullAudioDevice)p.World.Audio).Played.Count(c => c.Clip == "se_knock") >= 2, "the head landed without a sound");
+        Assert.True(p.Played("se_roll"));
 
         for (float t = 0; t < 4f && p.Local("Ball").X > HandOver.EntryEdge; t += 0.1f) p.Run(0.1f);
         var at = p.Local("Ball");
