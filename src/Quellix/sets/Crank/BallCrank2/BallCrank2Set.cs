@@ -21,6 +21,7 @@ public sealed class BallCrank2Set : SetBuilder
     /// <summary>The shell's wall rises from the dish's floor and leans out towards its lip.</summary>
     public const float ShellHeight = 1.0f, ShellFlare = 0.3f, ShellThickness = 0.05f;
     public const float EndRampTopX = 3.0f;
+    public const float BoardOverlap = 0.1f, OutBoardLength = 0.5f;
     /// <summary>The shell's side a little warmer than its white floor, so the dish reads on a pale ground.</summary>
     public static readonly ColorRgba EggshellColor = new(0.95f, 0.88f, 0.76f);
 
@@ -44,9 +45,11 @@ public sealed class BallCrank2Set : SetBuilder
         float top = HandOver.RailPlateTop;
         Blocks.Slope(w, rail, "Ramp", CurveCrankParts.RampTopX, CurveCrankParts.RampTopY, CurveCrankParts.RampFootX, top, RailParts.PlateWidth,
             RailParts.BoardColor, RailParts.PlateThickness);
+        // Boards only where the ball is off the dishes' floors, overlapping them a little.
         var between = set.Mirror(new Vector3(0, 0, HandOver.Cell / 2));
-        RailParts.Board(w, rail, "Between", -RailParts.PlateWidth / 2, RailParts.PlateWidth / 2, between.Z - 3.6f, between.Z + 3.6f, top);
-        RailParts.Board(w, rail, "Out", Dishes[1].Out.X, EndRampTopX, set.Side * HandOver.Cell - RailParts.PlateWidth / 2,
+        float half = HandOver.Cell / 2 - (LowerShell.Z + ShellRadius) + BoardOverlap;
+        RailParts.Board(w, rail, "Between", -RailParts.PlateWidth / 2, RailParts.PlateWidth / 2, between.Z - half, between.Z + half, top);
+        RailParts.Board(w, rail, "Out", EndRampTopX - OutBoardLength, EndRampTopX, set.Side * HandOver.Cell - RailParts.PlateWidth / 2,
             set.Side * HandOver.Cell + RailParts.PlateWidth / 2, top);
         Blocks.Slope(w, rail, "EndRamp", EndRampTopX, top, CurveCrankParts.CrankEndRampFootX, 0, RailParts.PlateWidth, RailParts.BoardColor,
             RailParts.PlateThickness, z: set.Side * HandOver.Cell);
