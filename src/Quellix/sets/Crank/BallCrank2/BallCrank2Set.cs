@@ -22,6 +22,10 @@ public sealed class BallCrank2Set : SetBuilder
     public const float ShellHeight = 1.0f, ShellFlare = 0.3f, ShellThickness = 0.05f;
     public const float EndRampTopX = 3.0f;
     public const float BoardOverlap = 0.1f, OutBoardLength = 0.5f;
+    /// <summary>A rim segment this close to a straight run's channel is left out, so the channel opens into the dish.</summary>
+    public const float MouthMargin = 0.05f;
+    /// <summary>A straight run's wall segment whose middle lies this far inside a rim is in the dish and is left out.</summary>
+    public const float InsideRim = 0.1f;
     /// <summary>The shell's side a little warmer than its white floor, so the dish reads on a pale ground.</summary>
     public static readonly ColorRgba EggshellColor = new(0.95f, 0.88f, 0.76f);
 
@@ -88,7 +92,7 @@ public sealed class BallCrank2Set : SetBuilder
                 for (int k = 0; k + 1 < line.Count; k++)
                 {
                     var mid = (line[k] + line[k + 1]) / 2;
-                    if (Dishes.Any(d => Flat(mid - set.Mirror(d.Centre)) < r - 0.1f)) continue;
+                    if (Dishes.Any(d => Flat(mid - set.Mirror(d.Centre)) < r - InsideRim)) continue;
                     Wall(w, rail, $"Wall{i}{(side > 0 ? "L" : "R")}{k}", line[k], line[k + 1], true);
                 }
             }
@@ -150,7 +154,7 @@ public sealed class BallCrank2Set : SetBuilder
     {
         var d = p - meets;
         float along = Vector3.Dot(d, outward), across = Flat(d - outward * along);
-        return along > 0 && across < RailParts.PlateWidth / 2 + 0.05f;
+        return along > 0 && across < RailParts.PlateWidth / 2 + MouthMargin;
     }
 
     /// <summary>The rim's colliders: rail walls along the circle, not drawn (the shell is).</summary>

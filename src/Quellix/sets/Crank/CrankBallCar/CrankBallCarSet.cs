@@ -24,9 +24,11 @@ public sealed class CrankBallCarSet : SetBuilder
     public const int SpiralSegments = 30;
     /// <summary>The foot of the spiral, from which a short straight run falls to the car's open front.</summary>
     public const float SpiralFootTop = 0.62f, ChuteFrontX = ChassisFront, ChuteFrontTop = 0.55f;
-    public const float ColumnRadius = 0.3f;
+    public const float ColumnRadius = 0.3f, ColumnAboveSpiral = 0.4f, TopStopThickness = 0.2f;
     /// <summary>The held ball sits this far round from the top of the spiral.</summary>
     public const float HeldBallDeg = 25f;
+    /// <summary>The held ball clears the sloping plate under it; let go, it drops onto it.</summary>
+    public const float HeldBallLift = 0.05f;
     public static readonly ColorRgba SpiralColor = Palette.Yellow, SpiralWallColor = Palette.Orange;
     /// <summary>The fence stands just beyond the chute's open end and stops short of the second lane.</summary>
     public const float FenceGap = 0.05f, FenceThickness = 0.2f, FenceZ0 = -1.5f, FenceZ1 = 8.6f, FenceBottom = 0.85f, FenceTop = 1.8f;
@@ -51,13 +53,14 @@ public sealed class CrankBallCarSet : SetBuilder
         foreach (var part in spiral.transform.children)
             part.gameObject.GetComponent<MeshRenderer>()!.color = part.gameObject.name.StartsWith("Wall") ? SpiralWallColor : SpiralColor;
         var axis = set.Mirror(SpiralAxis);
-        Blocks.Cylinder(w, spiral, "Column", new Vector3(axis.X, (ChassisTop + SpiralTop + 0.4f) / 2, axis.Z), ColumnRadius, SpiralTop + 0.4f - ChassisTop,
+        float columnTop = SpiralTop + ColumnAboveSpiral;
+        Blocks.Cylinder(w, spiral, "Column", new Vector3(axis.X, (ChassisTop + columnTop) / 2, axis.Z), ColumnRadius, columnTop - ChassisTop,
             Palette.Red, Motion.None);
         // A block across the channel at the top, so the let-go ball can only run down.
         var top = path[0];
         var down = Vector3.Normalize(path[1] - path[0]);
-        Blocks.Box(w, spiral, "SpiralTopStop", top - down * 0.15f + new Vector3(0, RailParts.WallAbovePlate / 2, 0),
-            new Vector3(0.2f, RailParts.WallAbovePlate, HandOver.RailInnerWidth), SpiralWallColor, Motion.Static,
+        Blocks.Box(w, spiral, "SpiralTopStop", top - down * (TopStopThickness * 0.75f) + new Vector3(0, RailParts.WallAbovePlate / 2, 0),
+            new Vector3(TopStopThickness, RailParts.WallAbovePlate, HandOver.RailInnerWidth), SpiralWallColor, Motion.Static,
             yawDeg: MathF.Atan2(-down.Z, down.X) * MathUtil.Rad2Deg);
 
         float fenceX = CarX + ChuteFrontX + FenceGap + FenceThickness / 2;
@@ -96,7 +99,7 @@ public sealed class CrankBallCarSet : SetBuilder
     {
         float deg = -90f - SpiralTurns * 360f + HeldBallDeg;
         float y = SpiralTop - HeldBallDeg / 360f * SpiralPitch;
-        var on = new Vector3(SpiralAxis.X + SpiralRadius * MathF.Cos(deg * MathUtil.Deg2Rad), y + HandOver.BallRadius + 0.05f,
+        var on = new Vector3(SpiralAxis.X + SpiralRadius * MathF.Cos(deg * MathUtil.Deg2Rad), y + HandOver.BallRadius + HeldBallLift,
             SpiralAxis.Z + SpiralRadius * MathF.Sin(deg * MathUtil.Deg2Rad));
         return set.Mirror(on);
     }

@@ -36,7 +36,7 @@ public sealed class HarfPipeCrankSet : SetBuilder
         var path = set.Mirror(PipePath());
         HalfPipe.Build(w, rail, "HalfPipe", path, PipeColor);
         Blocks.Box(w, rail, "PipeCap", new Vector3(PipeStartX - CapThickness / 2, PipeStartY + HalfPipe.AxisAbovePath / 2, 0),
-            new Vector3(CapThickness, HalfPipe.AxisAbovePath + 0.1f, 2 * HalfPipe.Radius), PipeColor, Motion.Static, look: MaterialLook.Plastic);
+            new Vector3(CapThickness, HalfPipe.AxisAbovePath + CapThickness, 2 * HalfPipe.Radius), PipeColor, Motion.Static, look: MaterialLook.Plastic);
         // Out of the pipe the ball runs down a short ramp between walls to the floor, as every ball crank ends.
         float end = CurveCrankParts.TurnRadius;
         Blocks.Slope(w, rail, "EndRamp", end, HandOver.RailPlateTop, CurveCrankParts.CrankEndRampFootX, 0, RailParts.PlateWidth,
