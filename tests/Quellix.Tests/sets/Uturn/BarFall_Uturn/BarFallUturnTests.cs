@@ -75,6 +75,28 @@ public class BarFallUturnTests
         Assert.InRange(-Vector3.Transform(ball.velocity, Quaternion.Inverse(p.Root.rotation)).X, HandOver.BallExitSpeedMin, HandOver.BallExitSpeedMax);
     }
 
+    /// <summary>The chute's ball stays held for any touch but its own part's, and the bar's touch lets it go live.</summary>
+    [Fact]
+    public void Only_the_bar_lets_the_ball_go()
+    {
+        using var p = new TurnAndCrossProbe("Gimmick/Uturn/BarFall_Uturn_L");
+        var ball = p.Part("Ball");
+        var sender = ball.GetComponent<CameraTargetSender>()!;
+        sender.OnCollisionEnter(CurveCrankTrials.Contact(p.LiveStriker()));
+        p.Run(0.5f);
+        Assert.True(ball.GetComponent<Rigidbody>()!.isKinematic, "a stranger let the ball go");
+        Assert.Equal(Tags.Untagged, ball.tag);
+
+        var bar = p.Part("Bar");
+        bar.tag = Tags.Gimmick;
+        sender.OnCollisionEnter(CurveCrankTrials.Contact(bar));
+        Assert.False(ball.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.Equal(Tags.Gimmick, ball.tag);
+        Assert.Equal(Tags.Untagged, bar.tag);
+        p.Run(1f);
+        Assert.True(p.Local("Ball").X < BarFallUturnSet.BallX - 0.5f, $"the ball stayed at {p.Local("Ball")}");
+    }
+
     private static int Count(TurnAndCrossProbe p, string clip) => ((Quellix.Engine.Audio.NullAudioDevice)p.World.Audio).Played.Count(c => c.Clip == clip);
 
     private static Vector3 Top(TurnAndCrossProbe p, GameObject bar)
