@@ -33,7 +33,7 @@ public sealed class HammerUturnSet : SetBuilder
 
     /// <summary>The prop: a light post touching the handle this far above the pin, on the side it falls to.</summary>
     public const float PropTouchHeight = 2.6f;
-    public static readonly Vector2 PropSection = new(0.25f, 0.25f);
+    public static readonly Vector2 PropFootprint = new(0.25f, 0.25f);
     public const float StopperMass = 0.2f;
     public const float StandSize = 0.6f;
 
@@ -103,10 +103,10 @@ public sealed class HammerUturnSet : SetBuilder
         float lean = LeanDeg * MathUtil.Deg2Rad;
         float height = PinHeight + PropTouchHeight;
         // The handle's face on the falling side, at the touch height, is this far out from the pin.
-        float offset = PropTouchHeight * MathF.Tan(lean) + HandleThickness / 2 / MathF.Cos(lean) + PropSection.X / 2;
+        float offset = PropTouchHeight * MathF.Tan(lean) + HandleThickness / 2 / MathF.Cos(lean) + PropFootprint.X / 2;
         var foot = pin + d * offset;
         float yaw = MathF.Atan2(-d.Z, d.X) * MathUtil.Rad2Deg;
-        return Blocks.Box(set.World, set.Root, "Stopper", new Vector3(foot.X, height / 2, foot.Z), new Vector3(PropSection.X, height, PropSection.Y),
+        return Blocks.Box(set.World, set.Root, "Stopper", new Vector3(foot.X, height / 2, foot.Z), new Vector3(PropFootprint.X, height, PropFootprint.Y),
             Palette.Purple, Motion.Kinematic, StopperMass, Blocks.DominoMaterial, MaterialLook.Plastic, yawDeg: yaw);
     }
 }
