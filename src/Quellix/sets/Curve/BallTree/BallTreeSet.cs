@@ -5,32 +5,36 @@ using Quellix.Engine.Rendering;
 namespace Quellix;
 
 /// <summary>
-/// "BallTree": a tree whose branches wind down round its trunk, one below the other. The ball waits on the top
-/// branch behind a swinging gate; struck, the gate swings aside downstream and the ball rolls along the top
-/// branch, drops onto the next, and so on down three quarters of the way round the trunk, until it drops from
-/// the lowest branch to the floor and rolls out through the side of the cell the turn leads to.
+/// "BallTree": a tree in the crook of the turn whose branches wind down round its trunk, one below the other.
+/// The ball waits on the top branch behind a swinging gate; struck, the gate swings aside downstream and the
+/// ball rolls along the top branch, drops onto the next, and so on once round the trunk and a quarter more,
+/// until it drops from the lowest branch to the floor and rolls out through the side of the cell the turn leads to.
 /// </summary>
 public sealed class BallTreeSet : SetBuilder
 {
     public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
     public override string Name => "BallTree";
 
-    /// <summary>The trunk, and the radius of the branches' centre line about it (drawn for the left turn).</summary>
-    public static readonly Vector3 TrunkFoot = new(2f, 0f, -2f);
-    public const float BranchRadius = 2f;
+    /// <summary>The trunk in the crook of the turn, and the radius of the branches' centre line about it (drawn for the left turn).</summary>
+    public static readonly Vector3 TrunkFoot = new(-1.6f, 0f, 1.6f);
+    public const float BranchRadius = 1.6f;
     public const int ArcSegments = 8;
 
     /// <summary>The top branch runs straight along the entry line into the first bend of the spiral.</summary>
-    public const float TopBranchStartX = -2.2f;
-    public const float BallStartX = -1.5f;
+    public const float TopBranchStartX = -3.8f;
+    public const float BallStartX = -3.2f;
     /// <summary>Board-top heights: each branch falls a little along its length, then the ball drops to the next.</summary>
-    public const float TopBranchStartY = 3.35f, TopBranchEndY = 2.95f;
     public const float BranchFall = 0.2f, DropBetweenBranches = 0.6f;
+    /// <summary>The lowest branch ends this high; the ball drops from it to the floor.</summary>
+    public const float LowestBranchEndY = 0.55f;
     /// <summary>The three bends of the spiral, in degrees about the trunk (0 along +x, 90 along +z).</summary>
-    public static readonly (float from, float to)[] Bends = [(90f, 0f), (0f, -90f), (-90f, -180f)];
+    /// <summary>Quarter turns about the trunk in the crook of the turn: once round, and the quarter that leaves along +z.</summary>
+    public static readonly (float from, float to)[] Bends = [.. Enumerable.Range(0, 5).Select(i => (-90f + 90f * i, 90f * i))];
+    public static readonly float TopBranchEndY = LowestBranchEndY + Bends.Length * (DropBetweenBranches + BranchFall);
+    public static readonly float TopBranchStartY = TopBranchEndY + 0.4f;
 
     /// <summary>The floor leg from under the lowest branch's end to short of the exit edge, between low curbs.</summary>
-    public const float LegStartZ = -1.9f, LegEndZ = 4.5f, CurbHeight = 0.4f, CurbThickness = 0.2f;
+    public const float LegStartZ = BranchRadius + 0.1f, LegEndZ = 4.5f, CurbHeight = 0.4f, CurbThickness = 0.2f;
     public const float CurbCentre = HandOver.RailWallCentreZ;
 
     /// <summary>The gate's yaw while it holds the ball; both hands' targets are a quarter turn from it, downstream.</summary>
@@ -39,7 +43,7 @@ public sealed class BallTreeSet : SetBuilder
     /// <summary>The hinge stands just inside the rim on the traveller's right; the gate reaches just short of the other rim.</summary>
     public const float HingeZ = -(BranchTrack.InnerHalfWidth - 0.05f), GateLength = 2 * BranchTrack.InnerHalfWidth - 0.1f;
 
-    public const float TrunkRadius = 0.45f, TrunkHeight = 5.6f, ArmRadius = 0.12f, TuftRadius = 0.45f;
+    public const float TrunkRadius = 0.45f, TrunkHeight = 7f, ArmRadius = 0.12f, TuftRadius = 0.45f;
 
     /// <summary>The board-top path of each branch, top first, drawn for the left turn.</summary>
     public static List<List<Vector3>> Branches()
@@ -114,9 +118,9 @@ public sealed class BallTreeSet : SetBuilder
         var foot = TrunkFoot;
         Toy.Rod(w, tree, "Trunk", set.Mirror(foot + new Vector3(0, TrunkHeight / 2, 0)), TrunkRadius, TrunkHeight, Palette.WoodDark, MaterialLook.MatteWood);
         // A small crown well above the top branch, so it hides none of the ball's way down.
-        Toy.Ball(w, tree, "Crown", set.Mirror(foot + new Vector3(0, TrunkHeight + 0.4f, 0)), 0.9f, Palette.Green);
-        Toy.Ball(w, tree, "Crown1", set.Mirror(foot + new Vector3(0.5f, TrunkHeight, -0.5f)), 0.6f, Palette.Mint);
-        Toy.Ball(w, tree, "Crown2", set.Mirror(foot + new Vector3(-0.4f, TrunkHeight + 0.1f, -0.6f)), 0.55f, Palette.Green);
+        Toy.Ball(w, tree, "Crown", set.Mirror(foot + new Vector3(0, TrunkHeight + 0.5f, 0)), 1.2f, Palette.Green);
+        Toy.Ball(w, tree, "Crown1", set.Mirror(foot + new Vector3(0.7f, TrunkHeight, -0.6f)), 0.8f, Palette.Mint);
+        Toy.Ball(w, tree, "Crown2", set.Mirror(foot + new Vector3(-0.6f, TrunkHeight + 0.1f, -0.7f)), 0.75f, Palette.Green);
         float under = BranchTrack.PlateThickness + ArmRadius;
         for (int i = 0; i < branches.Count; i++)
         {
