@@ -34,6 +34,7 @@ public sealed class FallBallCurveSet : SetBuilder
     public const float BallStartX = -3.5f;
     public const float StopperThickness = 0.1f, StopperHeight = 0.3f, StopperGap = 0.02f;
     public const float PostRadius = 0.05f, EndCapRadius = 0.09f;
+    public const float FootprintThickness = 0.01f, FootprintMargin = 0.25f;
     /// <summary>Where along the rails (fraction of their length) they stand on posts.</summary>
     public static readonly float[] PostPlaces = [0.03f, 0.3f, 0.55f, 0.97f];
     /// <summary>Low curbs on the floor under the leg keep the fallen ball running straight out.</summary>
@@ -87,6 +88,7 @@ public sealed class FallBallCurveSet : SetBuilder
         }
         Rail(set, track, "RodL", left);
         Rail(set, track, "RodR", right);
+        Footprint(set, track, line, gaps);
         Curbs(set, track);
 
         var (l0, g0) = (line[0], gaps[0]);
@@ -125,14 +127,32 @@ public sealed class FallBallCurveSet : SetBuilder
         }
     }
 
+    /// <summary>
+    /// A thin board on the floor under the rails with a dark band between their lines, so the widening gap reads
+    /// from above. Look only, and under the floor run it lies below the fallen ball.
+    /// </summary>
+    private static void Footprint(SetBuild set, GameObject parent, List<Vector3> line, List<float> gaps)
+    {
+        var w = set.World;
+        var floor = set.Mirror(line.Select(p => p with { Y = 0 }));
+        for (int i = 0; i + 1 < floor.Count; i++)
+        {
+            Vector3 a = floor[i], b = floor[i + 1], d = b - a;
+            float yaw = MathF.Atan2(-d.Z, d.X) * MathUtil.Rad2Deg, length = d.Length() + RailParts.SegmentOverlap;
+            float gap = (gaps[i] + gaps[i + 1]) / 2;
+            Toy.Block(w, parent, $"Base{i}", (a + b) / 2 + new Vector3(0, FootprintThickness / 2, 0),
+                new Vector3(length, FootprintThickness, 2 * (gap + FootprintMargin)), RailParts.BoardColor, yawDeg: yaw);
+            Toy.Block(w, parent, $"Gap{i}", (a + b) / 2 + new Vector3(0, FootprintThickness * 1.5f, 0),
+                new Vector3(length, FootprintThickness, 2 * (gap - RodRadius)), Palette.Ink, yawDeg: yaw);
+        }
+    }
+
     private static void Curbs(SetBuild set, GameObject parent)
     {
         float length = CurbEndZ - CurbStartZ, mid = (CurbEndZ + CurbStartZ) / 2;
         foreach (var (side, label) in new[] { (1f, "L"), (-1f, "R") })
             Blocks.Box(set.World, parent, "Curb" + label, set.Mirror(new Vector3(side * HandOver.RailWallCentreZ, CurbHeight / 2, mid)),
                 new Vector3(CurbThickness, CurbHeight, length), RailParts.WallColor, Motion.Static, material: Blocks.RailWallMaterial);
-        Blocks.Box(set.World, parent, "Strip", set.Mirror(new Vector3(0, BallOnRailSet.StripThickness / 2, mid)),
-            new Vector3(HandOver.RailInnerWidth, BallOnRailSet.StripThickness, length), RailParts.BoardColor, Motion.None, bevel: false);
     }
 
     /// <summary>A rod drawn from one point to another.</summary>
