@@ -96,11 +96,13 @@ public sealed class FanBallWind : Behaviour
     public const float SpinUp = 1800f, SpinDown = 500f, TopSpin = 1400f;
 
     public FanBall? Fan;
+    /// <summary>Heard as each side fan picks the ball up.</summary>
+    public AudioClip? se;
     private readonly List<SideFan> _sideFans = [];
 
-    public sealed record Settings(FanBall Fan) : IBehaviourSettings<FanBallWind>
+    public sealed record Settings(FanBall Fan, AudioClip? Sound) : IBehaviourSettings<FanBallWind>
     {
-        public void ApplyTo(FanBallWind b) => b.Fan = Fan;
+        public void ApplyTo(FanBallWind b) => (b.Fan, b.se) = (Fan, Sound);
     }
 
     /// <summary>The side fans' blades, in run order.</summary>
@@ -111,6 +113,7 @@ public sealed class FanBallWind : Behaviour
         public GameObject Blades { get; } = blades;
         public float X { get; } = x;
         public float Spin, Angle;
+        public bool Near;
     }
 
     public override void Start()
@@ -139,6 +142,8 @@ public sealed class FanBallWind : Behaviour
         foreach (var f in _sideFans)
         {
             bool near = blowing && x >= f.X - ReachBehind && x <= f.X + ReachAhead;
+            if (near && !f.Near) SoundManager.Find(world)?.playSE(se);
+            f.Near = near;
             f.Spin = near ? MathF.Min(TopSpin, f.Spin + SpinUp * dt) : MathF.Max(0, f.Spin - SpinDown * dt);
             f.Angle = (f.Angle + f.Spin * dt) % 360f;
             f.Blades.transform.localRotation = MathUtil.Euler(0, f.Angle, 0);

@@ -51,7 +51,7 @@ public sealed class FanBallSet : SetBuilder
         ball.GetComponent<MeshRenderer>()!.color = Palette.Yellow;
         ball.AddComponent<FanBallBall>().trigger = post;
         set.Configure(behaviour, new FanBall.Settings(ball, fan, Sounds.Get("se_motor"), Sounds.Get("se_whoosh")));
-        set.Add(root, new FanBallWind.Settings(behaviour));
+        set.Add(root, new FanBallWind.Settings(behaviour, Sounds.Get("se_whoosh")));
         set.Entry = post;
         set.Exit = ball;
     }

@@ -63,6 +63,8 @@ public class FanBallRunTests
 
         Assert.True(fan.ball.transform.position.X - origin.X > end, "the ball never reached the end of the run");
         Assert.All(turnedNear, t => Assert.True(t, "a side fan stood still as the ball went by"));
+        // The big fan's push, then each side fan as it picks the ball up.
+        Assert.Equal(length, ((Quellix.Engine.Audio.NullAudioDevice)rig.World.Audio).Played.Count(p => p.Clip == "se_whoosh"));
         Assert.InRange(slowest, FanBallWind.CruiseSpeed - 0.4f, HandOver.BallExitSpeedMax);
         Assert.InRange(fastest, HandOver.BallExitSpeedMin, HandOver.BallExitSpeedMax);
     }
