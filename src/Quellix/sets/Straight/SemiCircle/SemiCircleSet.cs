@@ -68,7 +68,8 @@ public sealed class SemiCircleSet : SetBuilder
         board.transform.localPosition = new Vector3(restX, Radius, 0);
         board.transform.localRotation = MathUtil.Euler(0, 0, TipBackDeg);
         Blocks.Draw(board, new HalfDisc(Radius, Thickness, ArcPoints).Mesh, colour, MaterialLook.MatteWood);
-        Toy.Block(w, board, "Edge", new Vector3(0, -0.04f, 0), new Vector3(2 * Radius, 0.08f, Thickness + 0.02f), Palette.Red);
+        // Proud of the flat face all round, so the two surfaces never fight for the same pixels.
+        Toy.Block(w, board, "Edge", Vector3.Zero, new Vector3(2 * Radius + 0.02f, 0.08f, Thickness + 0.02f), Palette.Red);
         var hull = board.AddComponent<MeshCollider>();
         hull.vertices = HalfDisc.Outline(Radius, Thickness, ArcPoints);
         hull.material = Blocks.DominoMaterial;
