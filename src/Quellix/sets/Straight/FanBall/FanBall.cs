@@ -96,21 +96,30 @@ public sealed class FanBallWind : Behaviour
     public const float SpinUp = 1800f, SpinDown = 500f, TopSpin = 1400f;
 
     public FanBall? Fan;
+    /// <summary>The ribbon on the big fan's cage.</summary>
+    public GameObject? Ribbon;
     /// <summary>Heard as each side fan picks the ball up.</summary>
     public AudioClip? se;
     private readonly List<SideFan> _sideFans = [];
+    private float _mainWind;
 
-    public sealed record Settings(FanBall Fan, AudioClip? Sound) : IBehaviourSettings<FanBallWind>
+    public sealed record Settings(FanBall Fan, GameObject Ribbon, AudioClip? Sound) : IBehaviourSettings<FanBallWind>
     {
-        public void ApplyTo(FanBallWind b) => (b.Fan, b.se) = (Fan, Sound);
+        public void ApplyTo(FanBallWind b) => (b.Fan, b.Ribbon, b.se) = (Fan, Ribbon, Sound);
     }
+
+    /// <summary>Ribbons flutter this many degrees either way, this many times a second, in full wind.</summary>
+    public const float FlutterDeg = 12f, FlutterHz = 4f;
+    /// <summary>How fast the big fan's ribbon follows its fan, in full strengths per second.</summary>
+    public const float RibbonRate = 2f;
 
     /// <summary>The side fans' blades, in run order.</summary>
     public IReadOnlyList<GameObject> SideFans => _sideFans.Select(f => f.Blades).ToList();
 
-    private sealed class SideFan(GameObject blades, float x)
+    private sealed class SideFan(GameObject blades, GameObject ribbon, float x)
     {
         public GameObject Blades { get; } = blades;
+        public GameObject Ribbon { get; } = ribbon;
         public float X { get; } = x;
         public float Spin, Angle;
         public bool Near;
@@ -126,8 +135,8 @@ public sealed class FanBallWind : Behaviour
             float side = cell % 2 == 1 ? 1f : -1f;
             var at = new Vector3(cell * HandOver.Cell + FanBallSet.RelayFanOffsetX, 0, side * FanBallSet.RelayFanSideZ);
             var colour = Palette.Dominoes[cell % Palette.Dominoes.Length];
-            var blades = FanBallSet.Fan(world, gameObject, "SideFan" + cell, at, side * FanBallSet.RelayFanToeInDeg, colour);
-            _sideFans.Add(new SideFan(blades, at.X));
+            var (blades, ribbon) = FanBallSet.Fan(world, gameObject, "SideFan" + cell, at, side * FanBallSet.RelayFanToeInDeg, colour);
+            _sideFans.Add(new SideFan(blades, ribbon, at.X));
         }
     }
 
@@ -147,10 +156,21 @@ public sealed class FanBallWind : Behaviour
             f.Spin = near ? MathF.Min(TopSpin, f.Spin + SpinUp * dt) : MathF.Max(0, f.Spin - SpinDown * dt);
             f.Angle = (f.Angle + f.Spin * dt) % 360f;
             f.Blades.transform.localRotation = MathUtil.Euler(0, f.Angle, 0);
+            f.Ribbon.transform.localRotation = FanBallSet.RibbonPose(f.Spin / TopSpin, Flutter(f.X));
         }
+        float target = Fan is { isRotation: true } ? 1 : 0;
+        _mainWind = target > _mainWind ? MathF.Min(target, _mainWind + RibbonRate * dt) : MathF.Max(target, _mainWind - RibbonRate * dt);
+        if (Ribbon != null) Ribbon.transform.localRotation = FanBallSet.RibbonPose(_mainWind, Flutter(0));
         if (!inWind) return;
+        ApplyWind(body!);
+    }
+
+    private float Flutter(float phase) => FlutterDeg * MathF.Sin(MathF.Tau * FlutterHz * (float)world.time.time + phase);
+
+    private void ApplyWind(Rigidbody body)
+    {
         var along = Vector3.Normalize(transform.TransformDirection(Vector3.UnitX));
-        float shortfall = CruiseSpeed - Vector3.Dot(body!.velocity, along);
+        float shortfall = CruiseSpeed - Vector3.Dot(body.velocity, along);
         if (shortfall <= 0) return;
         body.AddForce(along * MathF.Min(MaxAcceleration, Gain * shortfall), ForceMode.Acceleration);
     }

@@ -34,6 +34,9 @@ public sealed class FanBallSet : SetBuilder
     public const float GuardFrontY = 0.32f, GuardBackY = -0.12f;
     public const float BaseRadius = 0.8f;
     public const float BladePitchDeg = 25f;
+    public const float RibbonHoist = 0.28f, RibbonLength = 1.1f;
+    /// <summary>The ribbon's cloth runs along its own +z: turned down by this much it hangs; by none it streams ahead.</summary>
+    public const float RibbonHangDeg = 90f;
 
     /// <summary>Turns the ball so its own +z points along the run: the table pushes along it.</summary>
     public static readonly Quaternion PlusZAlongTravel = MathUtil.Euler(0, 90, 0);
@@ -44,23 +47,24 @@ public sealed class FanBallSet : SetBuilder
         var (post, behaviour) = BallParts.Post<FanBall>(w, root);
         post.GetComponent<MeshRenderer>()!.color = Palette.Blue;
 
-        var fan = Fan(w, root, "Stand", new Vector3(FanX, 0, 0), 0, Palette.Blue);
+        var (fan, ribbon) = Fan(w, root, "Stand", new Vector3(FanX, 0, 0), 0, Palette.Blue);
         fan.name = "fan";
 
         var ball = BallParts.Ball(w, root, "ball", new Vector3(BallX, HandOver.BallRadius, 0), BallDesignMass, held: false, PlusZAlongTravel);
         ball.GetComponent<MeshRenderer>()!.color = Palette.Yellow;
         ball.AddComponent<FanBallBall>().trigger = post;
         set.Configure(behaviour, new FanBall.Settings(ball, fan, Sounds.Get("se_motor"), Sounds.Get("se_whoosh")));
-        set.Add(root, new FanBallWind.Settings(behaviour, Sounds.Get("se_whoosh")));
+        set.Add(root, new FanBallWind.Settings(behaviour, ribbon, Sounds.Get("se_whoosh")));
         set.Entry = post;
         set.Exit = ball;
     }
 
     /// <summary>
     /// A desk fan standing at <paramref name="at"/>, facing +x turned by <paramref name="yawDeg"/>: base, pole, motor,
-    /// a cage of two rings and the three blades, which turn about the hub's axis. Looks only. Returns the blades.
+    /// a cage of two rings, the three blades, which turn about the hub's axis, and a ribbon tied to the top of the
+    /// cage that hangs down until the fan blows. Looks only. Returns the blades and the ribbon.
     /// </summary>
-    public static GameObject Fan(World w, GameObject parent, string name, Vector3 at, float yawDeg, ColorRgba bladeColor)
+    public static (GameObject blades, GameObject ribbon) Fan(World w, GameObject parent, string name, Vector3 at, float yawDeg, ColorRgba bladeColor)
     {
         var stand = Blocks.Empty(w, parent, name, at);
         stand.transform.localRotation = MathUtil.Euler(0, yawDeg, 0);
@@ -83,6 +87,15 @@ public sealed class FanBallSet : SetBuilder
             var blade = Toy.Block(w, arm, "Blade", new Vector3(BladeLength / 2 + 0.1f, 0, 0), new Vector3(BladeLength, 0.03f, BladeWidth), bladeColor);
             blade.transform.localRotation = MathUtil.Euler(BladePitchDeg, 0, 0);
         }
-        return blades;
+        var ribbon = Toy.Pennant(w, stand, "Ribbon", new Vector3(0.25f + GuardFrontY, HubHeight + GuardRadius, 0), RibbonHoist, RibbonLength, Palette.Pink);
+        ribbon.transform.localRotation = RibbonPose(0, 0);
+        return (blades, ribbon);
     }
+
+    /// <summary>
+    /// The ribbon's pose for a wind of <paramref name="strength"/> (0 still, 1 full): hanging straight down when
+    /// still, streaming out ahead of the fan, fluttering by <paramref name="flutterDeg"/>, in full wind.
+    /// </summary>
+    public static Quaternion RibbonPose(float strength, float flutterDeg)
+        => MathUtil.Euler(RibbonHangDeg * (1 - strength) + flutterDeg * strength, 90, 0);
 }

@@ -95,4 +95,30 @@ public class FanBallRunTests
         Assert.Equal(stopped, fan.ball.transform.position);
         Assert.Equal(blades, wind.SideFans.Select(b => b.transform.localRotation).ToArray());
     }
+
+    [Fact]
+    public void Each_ribbon_hangs_while_its_fan_is_still_and_streams_ahead_while_it_blows()
+    {
+        var (rig, gs) = Placed(3);
+        using var _ = rig;
+        var wind = gs.gameObject.GetComponentInChildren<FanBallWind>()!;
+        var fan = wind.Fan!;
+        var ribbons = StopperBallChecks.Tree(gs.gameObject).Where(g => g.name == "Ribbon").ToList();
+        Assert.Equal(3, ribbons.Count);
+        Vector3 Cloth(GameObject r) => Vector3.Transform(Vector3.UnitZ, r.transform.rotation);
+        Assert.All(ribbons, r => Assert.True(Cloth(r).Y < -0.95f, $"a still fan's ribbon points {Cloth(r)}"));
+
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        fan.TryStrike(striker);
+        var origin = wind.transform.position;
+        // The ball well into the second cell: the big fan and the first side fan blow, the last one not yet.
+        Assert.True(StepUntil(rig.World, () => fan.ball!.transform.position.X - origin.X > HandOver.Cell + 1, 20f));
+        rig.World.Step(ChainRig.FrameSeconds);
+        var main = Cloth(wind.Ribbon!);
+        var first = Cloth(ribbons.First(r => r.transform.parent!.gameObject.name == "SideFan1"));
+        var last = Cloth(ribbons.First(r => r.transform.parent!.gameObject.name == "SideFan2"));
+        Assert.True(main.X > 0.9f, $"the big fan's ribbon points {main}");
+        Assert.True(first.X > 0.8f, $"the first side fan's ribbon points {first}");
+        Assert.True(last.Y < -0.95f, $"the side fan the ball has not reached yet has its ribbon at {last}");
+    }
 }
