@@ -22,7 +22,7 @@ public sealed class FanBallSet : SetBuilder
     public const float LaneStartX = -2.4f;
     /// <summary>Each cell after the first has a fan near its start, beside the lane, on alternate sides.</summary>
     public const float RelayFanOffsetX = -3.5f;
-    public const float RelayFanSideZ = 2.6f;
+    public const float RelayFanSideZ = 3.2f;
     /// <summary>How far the side fans are turned in towards the lane.</summary>
     public const float RelayFanToeInDeg = 20f;
 
