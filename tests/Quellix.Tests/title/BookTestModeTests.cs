@@ -85,7 +85,8 @@ public sealed class BookTestModeTests
         var finale = goal.gameObject.GetComponentInChildren<GoalFinale>()!;
         var target = rig.Title.BookDetailOrbitCameraTarget.transform;
         double end = rig.World.time.time + Timeout;
-        Assert.NotEqual(TitleScreen.TestGoalDistance, rig.Title.bookCamera.distance);
+        float before = rig.Title.bookCamera.distance;
+        Assert.NotEqual(TitleScreen.TestGoalDistance, before);
         while (rig.World.time.time < end && !finale.isCollision) rig.Step();
         Assert.True(finale.isCollision, $"the chain did not reach {gsname}");
         rig.Run(4f);
@@ -93,6 +94,12 @@ public sealed class BookTestModeTests
         Assert.Same(goal.gameObject, rig.Title.bookCamera.lasttarget);
         Assert.True(System.Numerics.Vector3.Distance(target.position, above) < 1f, $"the view looks at {target.position}, not above the goal at {above}");
         Assert.Equal(TitleScreen.TestGoalDistance, rig.Title.bookCamera.distance);
+
+        // Set up again: the set's own framing comes back.
+        rig.Title.GimmicksetTestReset();
+        rig.Step();
+        Assert.Equal(before, rig.Title.bookCamera.distance);
+        Assert.Null(rig.Title.bookCamera.lasttarget);
     }
 
     private static IEnumerable<GameObject> Tagged(GameObject root)

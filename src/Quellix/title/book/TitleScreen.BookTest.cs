@@ -52,6 +52,7 @@ public sealed partial class TitleScreen
     }
 
     private bool _testGoalFramed;
+    private float _distanceBeforeGoal;
 
     /// <summary>A goal under test: when the chain reaches it the view leaves the feeder and frames the goal's finale.</summary>
     private void FrameTestGoalOnceReached()
@@ -60,6 +61,7 @@ public sealed partial class TitleScreen
         var goal = testCourse[^1];
         if (goal.gameObject.isDestroyed || goal.gameObject.GetComponentInChildren<GoalFinale>() is not { isCollision: true }) return;
         _testGoalFramed = true;
+        _distanceBeforeGoal = bookCamera.distance;
         bookCamera.FrameGoal(goal.gameObject, TestGoalDistance, TestGoalLift);
     }
 
@@ -79,6 +81,7 @@ public sealed partial class TitleScreen
     private void ReframeTest()
     {
         bookCamera.lasttarget = null;
+        if (_testGoalFramed) bookCamera.distance = _distanceBeforeGoal;
         _testGoalFramed = false;
         BookDetailOrbitCameraTarget.transform.localPosition = _bookTargetLocal;
     }
