@@ -121,7 +121,7 @@ internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, strin
 
     private SelectableData Choices(int count)
     {
-        var rows = GimmickSetDefine.Instance.gimmickSetParams.Where(r => r.type == GimmickSet.TYPE.STRAIGHT).Take(count).ToList();
+        var rows = GimmickSetDefine.CatalogueOnly.gimmickSetParams.Where(r => r.type == GimmickSet.TYPE.STRAIGHT).Take(count).ToList();
         var data = new SelectableData();
         foreach (var r in rows) { data.idList.Add(r.gsname); data.iconList.Add(r.gsname); }
         data.currentId = data.currentIcon = rows[2].gsname;

@@ -56,14 +56,14 @@ public sealed class BookShot : IFrameScript
             case 0:
                 if (_unlock != null) { title.unlockHiddenGimmikSet(_unlock); _wait = 40; _step = 9; return false; }
                 title.actionBookOpen();
-                var row = _gsid == null ? null : GimmickSetDefine.Instance.gimmickSetParams.FirstOrDefault(r => r.gsid == _gsid)
+                var row = _gsid == null ? null : GimmickSetDefine.CatalogueOnly.gimmickSetParams.FirstOrDefault(r => r.gsid == _gsid)
                     ?? throw new UsageException($"no set \"{_gsid}\" in the catalogue");
                 title.selectBookType(row?.type ?? _tab);
                 _wait = 10;
                 if (row == null) _step = 9;
                 return false;
             case 1:
-                var r = GimmickSetDefine.Instance.gimmickSetParams.First(p => p.gsid == _gsid);
+                var r = GimmickSetDefine.CatalogueOnly.gimmickSetParams.First(p => p.gsid == _gsid);
                 title.showBookDetail(r.type, r.gsname, false);
                 if (_test)
                 {

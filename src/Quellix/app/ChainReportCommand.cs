@@ -44,7 +44,7 @@ public sealed class ChainReportCommand : ICommand
         int replays = options.GetInt("--replays", 1);
 
         var (cases, skipped) = Cases(gsid, kind);
-        if (gsid != null && UsableOrNamedHidden(GimmickSetDefine.Instance, gsid) == null) throw new UsageException($"no usable set \"{gsid}\"");
+        if (gsid != null && UsableOrNamedHidden(FreshInstall(), gsid) == null) throw new UsageException($"no usable set \"{gsid}\"");
         foreach (var s in skipped) output.WriteLine("skip " + s);
 
         var results = new ConcurrentDictionary<int, ChainResult>();
@@ -72,8 +72,7 @@ public sealed class ChainReportCommand : ICommand
     /// <summary>The matrix: every usable set with templates, by handedness, straight length, feeder and exit.</summary>
     public static (List<TestCourse> cases, List<string> skipped) Cases(string? onlyGsid, GimmickSet.TYPE? onlyKind)
     {
-        var catalogue = GimmickSetDefine.Instance;
-        catalogue.initStoredUsableListIfEmpty(Quellix.Engine.Storage.PreferenceStore.InMemory());
+        var catalogue = FreshInstall();
         var cases = new List<TestCourse>();
         var skipped = new List<string>();
         var families = Families.Where(HasStraightTemplates).ToList();
@@ -113,6 +112,14 @@ public sealed class ChainReportCommand : ICommand
         return (cases, skipped);
     }
 
+    /// <summary>The catalogue as a fresh install's title leaves it: every set but the hidden ones usable.</summary>
+    public static GimmickSetDefine FreshInstall()
+    {
+        var catalogue = new GimmickSetDefine();
+        catalogue.initStoredUsableListIfEmpty(Quellix.Engine.Storage.PreferenceStore.InMemory());
+        return catalogue;
+    }
+
     /// <summary>
     /// A usable row, or a hidden one named explicitly: it runs as if unlocked, and the unlock is not stored.
     /// </summary>
@@ -122,14 +129,14 @@ public sealed class ChainReportCommand : ICommand
     /// <summary>The shortest, a middle and the longest offered length.</summary>
     public static IEnumerable<int> Lengths(string gsname)
     {
-        var offered = GimmickSetUtility.Instance.getUsableLengthForStrightGimmickSet(gsname);
+        var offered = GimmickSetUtility.Tables.getUsableLengthForStrightGimmickSet(gsname);
         if (offered.Count == 0) return [];
         return new[] { offered[0], offered[offered.Count / 2], offered[^1] }.Distinct();
     }
 
     private static bool HasStraightTemplates(string gsname)
-        => GimmickSetUtility.Instance.getGimmickTemplatePaths(gsname, 1).All(p => p.Length == 0 || GameTemplates.Library.Get(p) != null)
-           && GimmickSetUtility.Instance.getGimmickTemplatePaths(gsname, 2).All(p => p.Length == 0 || GameTemplates.Library.Get(p) != null);
+        => GimmickSetUtility.Tables.getGimmickTemplatePaths(gsname, 1).All(p => p.Length == 0 || GameTemplates.Library.Get(p) != null)
+           && GimmickSetUtility.Tables.getGimmickTemplatePaths(gsname, 2).All(p => p.Length == 0 || GameTemplates.Library.Get(p) != null);
 }
 
 /// <summary>The JSON form of a run: per set in course order, when the chain reached it and passed it on.</summary>

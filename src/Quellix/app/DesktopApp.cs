@@ -46,7 +46,7 @@ public sealed class DesktopApp : IDisposable
         _fonts.Register(GamePictures.Texts);
         _fonts.Register(HudTexts.All());
         _fonts.Register(BookTexts.All());
-        _fonts.Register(GimmickSetDefine.Instance.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en, r.desc, r.desc_en }));
+        _fonts.Register(GimmickSetDefine.CatalogueOnly.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en, r.desc, r.desc_en }));
         World.Render().Renderer = _window.Renderer;
         _icons = LoadSetIcons(log);
         World.AddSystem(_icons);
@@ -72,7 +72,7 @@ public sealed class DesktopApp : IDisposable
     {
         using var studio = new SetIconStudio(_window.Renderer);
         var cache = new SetIconCache(SetIconCache.FolderIn(World.Session().Data), ProgramVersion);
-        var images = cache.Load(GimmickSetDefine.Instance.gimmickSetParams, studio, out var report);
+        var images = cache.Load(GimmickSetDefine.CatalogueOnly.gimmickSetParams, studio, out var report);
         log.Info($"set icons: {report.Rendered} drawn, {report.FromCache} from the cache, {report.NotBuilt} not built yet, in {report.Seconds * 1000:0} ms");
         return new RenderedSetIcons(images, new RaylibHudTextures());
     }

@@ -76,7 +76,7 @@ public sealed class GameShot : IFrameScript
             if (_fix)
             {
                 _steps.Enqueue(_ => { Input.Release(); return true; });
-                _steps.Enqueue(w => { w.Find(RouteDrawing.ObjectName)!.SendMessage("doFix", requireReceiver: true); return true; });
+                _steps.Enqueue(w => { w.Find(RouteDrawing.ObjectName)!.GetComponent<RouteDrawing>()!.doFix(); return true; });
             }
         }
         if (_building > 0)

@@ -84,8 +84,7 @@ public sealed class SimulateCommand : ICommand
 
     private static ChainResult RunTestSet(Options options, string gsid, int seed, float timeout)
     {
-        var catalogue = GimmickSetDefine.Instance;
-        catalogue.initStoredUsableListIfEmpty(Quellix.Engine.Storage.PreferenceStore.InMemory());
+        var catalogue = ChainReportCommand.FreshInstall();
         var row = ChainReportCommand.UsableOrNamedHidden(catalogue, gsid) ?? throw new UsageException($"no usable set \"{gsid}\"");
         var feeder = options.Get("--feeder") ?? throw new UsageException("--test-set needs --feeder Domino|BallOnRail");
         var exit = options.Get("--exit") ?? feeder;
@@ -95,7 +94,7 @@ public sealed class SimulateCommand : ICommand
         int length = -1;
         if (row.type == GimmickSet.TYPE.STRAIGHT)
         {
-            var offered = GimmickSetUtility.Instance.getUsableLengthForStrightGimmickSet(row.gsname);
+            var offered = GimmickSetUtility.Tables.getUsableLengthForStrightGimmickSet(row.gsname);
             length = options.GetInt("--length", offered.Count > 0 ? offered[0] : 1);
             if (!offered.Contains(length)) throw new UsageException($"{gsid} is not offered at length {length} (offered: {string.Join(", ", offered)})");
         }

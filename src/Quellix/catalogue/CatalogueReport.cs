@@ -4,15 +4,14 @@ namespace Quellix;
 public static class CatalogueReport
 {
     /// <summary>
-    /// One line per row: gsid, kind, usable ("yes"/"no" from the current usable list), built ("set" by a set
+    /// One line per row: gsid, kind, usable ("yes"/"no" from the catalogue's usable list), built ("set" by a set
     /// builder, "templates" by older template builders, "no"), name, name_en.
     /// </summary>
-    public static IEnumerable<string> Rows() => Rows(GimmickSetDefine.Instance);
 
     /// <summary>Every template path of the catalogue, one per line, in preload order.</summary>
-    public static IEnumerable<string> Paths() => Paths(GimmickSetUtility.Instance);
+    public static IEnumerable<string> Paths() => Paths(GimmickSetUtility.Tables);
 
-    internal static IEnumerable<string> Rows(GimmickSetDefine define)
+    public static IEnumerable<string> Rows(GimmickSetDefine define)
     {
         var usable = define.usableGimmickSetParams;
         var utility = new GimmickSetUtility(define);

@@ -10,7 +10,7 @@ public partial class GimmickSet
     public const string GoalInstanceName = "end";
     public const string StartTriggerPath = "start/Trigger";
 
-    private static GimmickSetUtility Catalogue => GimmickSetUtility.Instance;
+    private GimmickSetUtility Catalogue => world.Session().Sets;
 
     public void setFields(TYPE type, float x, float z, DIRECTION dir, bool isFirstCurveClockwise, int length, string gsname)
     {

@@ -56,10 +56,10 @@ public partial class GimmickSet
     }
 
     /// <summary>The book's list of one kind: every usable set of it.</summary>
-    public static SelectableData getSelectableDataForBook(TYPE type)
+    public static SelectableData getSelectableDataForBook(GimmickSetUtility sets, TYPE type)
     {
         var data = new SelectableData();
-        foreach (var row in Catalogue.getUsableGimmickSets(type, false))
+        foreach (var row in sets.getUsableGimmickSets(type, false))
         {
             data.idList.Add(row.gsname);
             data.iconList.Add(row.gsname);

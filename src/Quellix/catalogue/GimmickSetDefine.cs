@@ -5,16 +5,19 @@ namespace Quellix;
 
 /// <summary>
 /// The built-in catalogue of contraption sets, the straight-piece table and the list of sets usable now.
-/// One instance serves the whole process and is read by every world in parallel: rows and the table never
-/// change after construction, and the usable list is swapped as a whole, so a reader always sees either
-/// the old or the new list.
+/// Each world holds its own (see <c>GameSession.Catalogue</c>): the rows and the table are read from the
+/// embedded file once and shared, since they never change; the usable list belongs to the world's player and
+/// is swapped as a whole, so a reader always sees either the old or the new list.
 /// </summary>
 public sealed partial class GimmickSetDefine
 {
-    private static GimmickSetDefine? _singleInstance;
+    private static readonly Lazy<(GimmickSetParam[] Rows, IReadOnlyDictionary<string, IReadOnlyList<IReadOnlyList<string>?>> Table)> Embedded =
+        new(() => Tables(ReadEmbedded()));
 
-    public static GimmickSetDefine Instance =>
-        LazyInitializer.EnsureInitialized(ref _singleInstance, static () => new GimmickSetDefine());
+    /// <summary>The rows and table only, for queries that need no player: asking it for usable sets is a mistake and throws.</summary>
+    public static GimmickSetDefine CatalogueOnly { get; } = new(Embedded.Value, hasUsableList: false);
+
+    private readonly bool _hasUsableList;
 
     /// <summary>All rows in catalogue order: the order of the selector, the book and the stored initial lists.</summary>
     public IReadOnlyList<GimmickSetParam> gimmickSetParams { get; }
@@ -26,30 +29,37 @@ public sealed partial class GimmickSetDefine
     public IReadOnlyDictionary<string, IReadOnlyList<IReadOnlyList<string>?>> gimmickSetDictionary { get; }
 
     /// <summary>Rows usable now, in catalogue order; empty until first built from a non-empty stored list.</summary>
-    public IReadOnlyList<GimmickSetParam> usableGimmickSetParams => Volatile.Read(ref _usable);
+    public IReadOnlyList<GimmickSetParam> usableGimmickSetParams => _hasUsableList
+        ? Volatile.Read(ref _usable)
+        : throw new InvalidOperationException("the catalogue-wide queries know no player's usable sets; ask the world's catalogue");
 
     private IReadOnlyList<GimmickSetParam> _usable = ReadOnlyCollection<GimmickSetParam>.Empty;
 
     // Serialises rebuilds so two writers cannot publish out of order; readers never take it.
     private readonly Lock _rebuildLock = new();
 
-    /// <summary>A fresh catalogue; the process uses <see cref="Instance"/>, tests build their own.</summary>
-    internal GimmickSetDefine() : this(ReadEmbedded())
+    /// <summary>A catalogue of the embedded rows with an empty usable list of its own.</summary>
+    public GimmickSetDefine() : this(Embedded.Value, hasUsableList: true)
     {
     }
 
     /// <summary>A catalogue read from <paramref name="json"/> in the embedded file's form; throws <see cref="CatalogueDataException"/> on a broken one.</summary>
-    internal static GimmickSetDefine FromJson(Stream json) => new(Parse(json));
+    internal static GimmickSetDefine FromJson(Stream json) => new(Tables(Parse(json)), hasUsableList: true);
 
-    private GimmickSetDefine(CatalogueFile file)
+    private GimmickSetDefine((GimmickSetParam[] Rows, IReadOnlyDictionary<string, IReadOnlyList<IReadOnlyList<string>?>> Table) tables, bool hasUsableList)
+    {
+        gimmickSetParams = Array.AsReadOnly(tables.Rows);
+        gimmickSetDictionary = tables.Table;
+        _hasUsableList = hasUsableList;
+    }
+
+    private static (GimmickSetParam[], IReadOnlyDictionary<string, IReadOnlyList<IReadOnlyList<string>?>>) Tables(CatalogueFile file)
     {
         var rows = RowsOf(file);
-        gimmickSetParams = Array.AsReadOnly(rows);
-
         var table = new OrderedDictionary<string, IReadOnlyList<IReadOnlyList<string>?>>(StringComparer.Ordinal);
         foreach (var (gsname, entries) in StraightPiecesOf(file, rows))
             table.Add(gsname, Array.AsReadOnly(entries));
-        gimmickSetDictionary = new ReadOnlyDictionary<string, IReadOnlyList<IReadOnlyList<string>?>>(table);
+        return (rows, new ReadOnlyDictionary<string, IReadOnlyList<IReadOnlyList<string>?>>(table));
     }
 
     /// <summary>
@@ -101,6 +111,22 @@ public sealed partial class GimmickSetDefine
         }
     }
 
+    /// <summary>
+    /// The usable list a world starts with: built from the stored list, or from the initial list for this user
+    /// when none is stored yet. Writes nothing; the title writes the initial list when it opens.
+    /// </summary>
+    public void useStoredOrInitialList(IPreferences prefs)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        lock (_rebuildLock)
+        {
+            string stored = prefs.GetString(Define.prefKeyUsableGimmickSets, "");
+            if (string.IsNullOrEmpty(stored))
+                stored = prefs.GetInt(Define.prefKeyLagacyUser, 0) == 1 ? initUsableGSForOlder : initUsableGSForVisitor;
+            Publish(stored);
+        }
+    }
+
     /// <summary>True when a usable row has this id.</summary>
     public bool isUnlockGimmickSet(string gsid) => getGimmickSetParam(gsid) != null;
 
@@ -129,7 +155,11 @@ public sealed partial class GimmickSetDefine
     {
         string stored = prefs.GetString(Define.prefKeyUsableGimmickSets, "");
         if (string.IsNullOrEmpty(stored)) return;
+        Publish(stored);
+    }
 
+    private void Publish(string stored)
+    {
         var entries = new HashSet<string>(stored.Split(','), StringComparer.Ordinal);
         var usable = gimmickSetParams.Where(row => !row.hidden || entries.Contains(row.gsid)).ToArray();
         Volatile.Write(ref _usable, Array.AsReadOnly(usable));

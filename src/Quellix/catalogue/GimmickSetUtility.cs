@@ -3,24 +3,25 @@ using static Quellix.GimmickSet;
 namespace Quellix;
 
 /// <summary>
-/// Queries over the catalogue: usable sets per kind, straight sets per length and template resource paths.
+/// Queries over a catalogue: usable sets per kind, straight sets per length and template resource paths.
 /// Holds no state; every answer is computed from the catalogue at the time of the call, and every list
-/// returned is a new list owned by the caller.
+/// returned is a new list owned by the caller. A world asks its own (<c>GameSession.Sets</c>), whose usable
+/// list is its player's; <see cref="Tables"/> answers what needs no player (paths, lengths, all rows of a kind).
 /// </summary>
 public sealed class GimmickSetUtility
 {
     public const int STRAIGHT_LENGTH_MIN = 1;
     public const int STRAIGHT_LENGTH_MAX = 16;
 
-    private static GimmickSetUtility? _singleInstance;
-
-    public static GimmickSetUtility Instance =>
-        LazyInitializer.EnsureInitialized(ref _singleInstance, static () => new GimmickSetUtility(GimmickSetDefine.Instance));
+    /// <summary>Queries over the shared rows and table; the usable queries throw on it.</summary>
+    public static GimmickSetUtility Tables { get; } = new(GimmickSetDefine.CatalogueOnly);
 
     private readonly GimmickSetDefine _define;
 
-    /// <summary>Queries over a given catalogue; the process uses <see cref="Instance"/>.</summary>
-    internal GimmickSetUtility(GimmickSetDefine define) => _define = define;
+    public GimmickSetUtility(GimmickSetDefine define) => _define = define;
+
+    /// <summary>The catalogue these queries read.</summary>
+    public GimmickSetDefine Catalogue => _define;
 
     public string getGSID(TYPE type, string gsname) => GimmickSetDefine.PrefixOf(type) + gsname;
 

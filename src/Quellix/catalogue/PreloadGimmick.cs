@@ -19,7 +19,7 @@ public sealed class PreloadGimmick : Behaviour, ITemplatePreloader
     public override void Awake()
     {
         world.DontDestroyOnLoad(gameObject);
-        resourceNames = GimmickSetUtility.Instance.getAllGimmickTemplatePaths().ToArray();
+        resourceNames = GimmickSetUtility.Tables.getAllGimmickTemplatePaths().ToArray();
     }
 
     /// <summary>

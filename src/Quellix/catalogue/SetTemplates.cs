@@ -12,7 +12,7 @@ public static class SetTemplates
     public static bool ExistFor(GimmickSet gs, string gsname, TemplateLibrary? library = null)
     {
         library ??= GameTemplates.Library;
-        var util = GimmickSetUtility.Instance;
+        var util = GimmickSetUtility.Tables;
         if (gs.type == GimmickSet.TYPE.STRAIGHT)
             return util.getGimmickTemplatePaths(gsname, gs.length).All(p => p.Length == 0 || library.Contains(p));
         return library.Contains(util.getGimmickTemplatePath(gs.type, gsname, true))
@@ -26,7 +26,7 @@ public static class SetTemplates
     public static BuiltBy BuiltByOf(GimmickSetDefine.GimmickSetParam row, GimmickSetUtility? utility = null,
         TemplateLibrary? library = null, IReadOnlyList<SetBuilder>? builders = null)
     {
-        utility ??= GimmickSetUtility.Instance;
+        utility ??= GimmickSetUtility.Tables;
         library ??= GameTemplates.Library;
         builders ??= SetRegistry.Builders;
         IEnumerable<string> paths = row.type == GimmickSet.TYPE.STRAIGHT

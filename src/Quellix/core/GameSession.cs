@@ -4,12 +4,18 @@ namespace Quellix;
 
 /// <summary>
 /// What one running game carries from scene to scene: its data folder, the slot chosen on the title, the title's
-/// hidden tap counters and the sets gallery's filter. Each world has its own, so games side by side never share them.
+/// hidden tap counters, the sets gallery's filter and the player's usable sets. Each world has its own, so games side by side never share them.
 /// </summary>
-public sealed class GameSession(DataFolder data) : IWorldSystem
+public sealed class GameSession : IWorldSystem
 {
+    public GameSession(DataFolder data)
+    {
+        Data = data;
+        Sets = new GimmickSetUtility(Catalogue);
+    }
+
     /// <summary>The world's data folder (a test points its world at a folder of its own).</summary>
-    public DataFolder Data = data;
+    public DataFolder Data;
     /// <summary>The device facts and outside actions this game answers with.</summary>
     public PlatformUtility Platform = new(new DesktopPlatform(), new DesktopSettings());
     /// <summary>Where this game's debug lines go, when test mode is on.</summary>
@@ -24,6 +30,10 @@ public sealed class GameSession(DataFolder data) : IWorldSystem
     public int TapFFCount;
     /// <summary>Which sets the sets gallery shows, by resource path prefix.</summary>
     public string GalleryFilter = "Gimmick/";
+    /// <summary>The catalogue with this game's usable list.</summary>
+    public readonly GimmickSetDefine Catalogue = new();
+    /// <summary>Queries over <see cref="Catalogue"/>.</summary>
+    public readonly GimmickSetUtility Sets;
 
     public void OnPhase(World world, FramePhase phase) { }
 }
@@ -34,7 +44,10 @@ public static class GameSessionOfWorld
     public static GameSession Session(this World world)
     {
         var session = world.GetSystem<GameSession>();
-        if (session == null) world.AddSystem(session = new GameSession(new DataFolder(world.Folders?.DataDir ?? DataFolder.Fallback)));
+        if (session != null) return session;
+        world.AddSystem(session = new GameSession(new DataFolder(world.Folders?.DataDir ?? DataFolder.Fallback)));
+        // A world that never passes the title (a test course, a headless run) still knows its player's sets.
+        session.Catalogue.useStoredOrInitialList(world.Preferences);
         return session;
     }
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// finished route to course generation. It receives the touches that land on no control while drawing is
 /// enabled; two fingers zoom the orbit camera. Its parts: the frame step and the route rules.
 /// </summary>
-public sealed partial class RouteDrawing : Behaviour, ITouchReceiver
+public sealed partial class RouteDrawing : Behaviour, ITouchReceiver, IRouteCommands
 {
     public const string ObjectName = "TouchController";
     public const int DrawingLayer = 11;

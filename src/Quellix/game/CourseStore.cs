@@ -183,7 +183,7 @@ public sealed class CourseStore
     {
         if (text.Length > MaxCourseFileBytes) return Refused(source, text.Length + " characters is too long for a course");
         var data = ParseRecord(text, out var problem);
-        problem ??= data!.Check(GimmickSetUtility.Instance, _templateExists);
+        problem ??= data!.Check(GimmickSetUtility.Tables, _templateExists);
         return problem != null ? Refused(source, problem) : data;
     }
 

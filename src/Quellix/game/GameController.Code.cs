@@ -14,7 +14,7 @@ public partial class GameController
         var text = CourseCode.Decode(code, out var problem);
         if (text == null) return problem ?? "no code";
         var data = CourseStore.ParseRecord(text, out problem);
-        return problem ?? data!.Check(GimmickSetUtility.Instance, templateExists);
+        return problem ?? data!.Check(GimmickSetUtility.Tables, templateExists);
     }
 
     /// <summary>

@@ -90,7 +90,7 @@ public sealed partial class GameController
         gimmickSets = new List<GimmickSet>();
         state = STATE.WRITE;
         touchDisable();
-        sendToTouchController("touchEnable");
+        ToRouteDrawing(r => r.touchEnable(), "touchEnable");
         ui.updateDisplayUI();
         orbit?.setCameraFromEditToWrite();
     }

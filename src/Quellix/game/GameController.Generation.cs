@@ -25,12 +25,12 @@ public partial class GameController
     /// <summary>Turns a fixed route into the course, in course order, then starts the normal build.</summary>
     public void calcGimmickSet(List<GridQuad> touchQuads)
     {
-        sendToTouchController("touchDisable");
+        ToRouteDrawing(r => r.touchDisable(), "touchDisable");
         ReplaceCourse();
         if (touchQuads.Count < 2)
         {
             state = STATE.WRITE;
-            sendToTouchController("touchEnable");
+            ToRouteDrawing(r => r.touchEnable(), "touchEnable");
             return;
         }
         builder.Lay(builder.PlanRoute(touchQuads));

@@ -14,7 +14,7 @@ public sealed partial class GameController
 
     private OrbitCamera? orbit => OrbitCamera != null && !OrbitCamera.gameObject.isDestroyed ? OrbitCamera : null;
 
-    public override void Awake() => GimmickSetDefine.Instance.setUsableGimmickSetParams(world.Preferences);
+    public override void Awake() => world.Session().Catalogue.setUsableGimmickSetParams(world.Preferences);
 
     public override void Start()
     {
@@ -33,7 +33,7 @@ public sealed partial class GameController
         }
         if (light != null) light.shadows = prefs.GetInt(Define.prefKeyShadow, 1) == 1 ? LightShadows.Hard : LightShadows.None;
         allowFF = false;
-        sendToTouchController("touchEnable");
+        ToRouteDrawing(r => r.touchEnable(), "touchEnable");
         _started = true;
         // Preloading may end before this start (the preloader outlives the scene): the slot waited for it.
         if (_slotLoadPending) LoadChosenSlot();

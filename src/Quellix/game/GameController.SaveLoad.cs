@@ -116,7 +116,7 @@ public partial class GameController
         _playSeed = data.seed;
         builder.Lay(CoursePlan.FromRecord(data));
         // A course that comes in while drawing replaces the drawing: grid, route and its hints go away.
-        sendToTouchController("touchDisable");
+        ToRouteDrawing(r => r.touchDisable(), "touchDisable");
         updateWritePosition(false, RouteDrawing.HiddenHintPosition);
         state = STATE.CREATE;
         ui.updateDisplayUI();

@@ -7,7 +7,7 @@ namespace Quellix;
 /// separate files: the state machine and touches, play, and the hand-over to <see cref="CourseBuilder"/>
 /// (making and building the sets) and <see cref="CourseStore"/> (the save slots and every course read in).
 /// </summary>
-public sealed partial class GameController : Behaviour, ISetTapReceiver
+public sealed partial class GameController : Behaviour, ISetTapReceiver, IControllerCommands
 {
     public const string ObjectName = "GameController";
     public const string GimmicksObjectName = "Gimmicks";
@@ -56,11 +56,13 @@ public sealed partial class GameController : Behaviour, ISetTapReceiver
     /// <summary>The drawing controller's object, found on first use.</summary>
     public GameObject? touchControllerObject => _touchController != null && !_touchController.isDestroyed ? _touchController : _touchController = FindObject(TouchControllerName);
 
-    /// <summary>Sends a message to the drawing controller; it must be there to receive it.</summary>
-    public void sendToTouchController(string message)
+    /// <summary>Asks the route drawing; it must be there to receive it.</summary>
+    private void ToRouteDrawing(Action<IRouteCommands> command, string what)
     {
         var tc = touchControllerObject;
-        if (tc == null) { world.Debug().Log("no " + TouchControllerName + " for " + message); return; }
-        tc.SendMessage(message, requireReceiver: true);
+        if (tc == null) { world.Debug().Log("no " + TouchControllerName + " for " + what); return; }
+        var receivers = tc.components.OfType<IRouteCommands>().ToArray();
+        if (receivers.Length == 0) throw new InvalidOperationException($"\"{what}\" has no receiver on \"{tc.name}\"");
+        foreach (var r in receivers) command(r);
     }
 }

@@ -26,7 +26,7 @@ public static class GameScene
     {
         ScreenLayout.Apply(w);
         // The title stores the first usable list; a scene entered without the title must not start with none.
-        GimmickSetDefine.Instance.initStoredUsableListIfEmpty(w.Preferences);
+        w.Session().Catalogue.initStoredUsableListIfEmpty(w.Preferences);
         var floor = Blocks.Box(w, w.CreateObject("Stage"), SceneNames.Floor, new Vector3(0, -0.5f, 0), new Vector3(GroundSize, 1, GroundSize), GroundColor,
             Motion.Static, material: Blocks.FloorMaterial, bevel: false);
         floor.layer = GameController.DrawingLayer;

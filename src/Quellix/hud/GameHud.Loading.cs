@@ -43,7 +43,7 @@ public sealed partial class GameHud
         if (preloader != null) yield return preloader.loadGimmickTemplatesAsync();
         else yield return null;
         loadGimmickProcessCompleted = true;
-        SendToController("loadGimmickProcessCompleted");
+        ToController(c => c.loadGimmickProcessCompleted());
         hideLoadingPanel();
     }
 

@@ -80,7 +80,7 @@ public sealed partial class GameHud
         _savePending = slot;
         int ticket = ++_saveTicket;
         StartCoroutine(SaveWatchdog(slot, ticket));
-        if (!TrySendToController("saveWorld", slot)) SaveFailed(slot);
+        if (!TryToController(c => c.saveWorld(slot))) SaveFailed(slot);
     }
 
     /// <summary>The course and the picture of slot <paramref name="index"/> are written.</summary>

@@ -19,7 +19,7 @@ public sealed partial class GameHud
     public void actionPlay()
     {
         HideExplain2();
-        SendToController("play");
+        ToController(c => c.play());
         SnapLeversBack();
         Sound?.playRandomPlayBGM();
         PlayButtonSound();
@@ -38,7 +38,7 @@ public sealed partial class GameHud
     public void actionStop()
     {
         ResetPace();
-        SendToController("stop");
+        ToController(c => c.stop());
         loadingStart();
         PlayButtonSound();
     }
@@ -58,7 +58,7 @@ public sealed partial class GameHud
         lever.Duration = LeverSwitchSeconds;
         if (toManual) lever.PlayForward();
         else lever.PlayReverse();
-        SendToController(toManual ? "changeManual" : "changeAuto");
+        ToController(c => { if (toManual) c.changeManual(); else c.changeAuto(); });
         PlayButtonSound();
         if (toManual) crossKeyAnimation();
     }
@@ -71,7 +71,7 @@ public sealed partial class GameHud
         if (!editing)
         {
             lever.PlayForward();
-            SendToController("edit");
+            ToController(c => c.edit());
         }
         PlayButtonSound();
     }
@@ -170,7 +170,7 @@ public sealed partial class GameHud
     public void actionTrash()
     {
         HideExplain2();
-        SendToController("trash");
+        ToController(c => c.trash());
     }
 
     /// <summary>The trash button's picture: the countdown number above 0, the bomb in the player's language otherwise.</summary>

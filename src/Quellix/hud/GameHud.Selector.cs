@@ -97,7 +97,7 @@ public sealed partial class GameHud
         if (data == null) return;
         data.currentId = id;
         data.currentIcon = id;
-        SendToController("reselectGimmickSet", data);
+        ToController(c => c.reselectGimmickSet(data));
         foreach (var b in _selectButtons) b.setSelected(data.currentId);
     }
 
@@ -106,7 +106,7 @@ public sealed partial class GameHud
         SelectScrollView.SetActive(false);
         SelectorCloseBtn.SetActive(false);
         SelectorTween.PlayReverse();
-        SendToController("blinkStopAll");
+        ToController(c => c.blinkStopAll());
     }
 
     /// <summary>The selector's close button: closing goes through the controller, which knows the selector is open.</summary>
@@ -119,7 +119,7 @@ public sealed partial class GameHud
     /// <summary>The controller closes the selector it opened; one it did not open (or no controller) is closed here.</summary>
     private void CloseSelectorThroughController()
     {
-        TrySendToController("hideSelectorIfAppear");
+        TryToController(c => c.hideSelectorIfAppear());
         if (SelectorCloseBtn.Active) hideSelector();
     }
 
@@ -138,8 +138,8 @@ public sealed partial class GameHud
     private string DisplayNameOf(string gsname)
     {
         var own = selectableData?.selfGimmickSet;
-        var row = own != null ? GimmickSetUtility.Instance.getGimmickSetParam(own.type, gsname) : null;
-        row ??= GimmickSetDefine.Instance.gimmickSetParams.FirstOrDefault(r => r.gsname == gsname);
+        var row = own != null ? world.Session().Sets.getGimmickSetParam(own.type, gsname) : null;
+        row ??= GimmickSetDefine.CatalogueOnly.gimmickSetParams.FirstOrDefault(r => r.gsname == gsname);
         if (row == null) return gsname;
         return IsJapanese ? row.name : row.name_en;
     }

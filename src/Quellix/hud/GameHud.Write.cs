@@ -31,8 +31,8 @@ public sealed partial class GameHud
     public void actionUndo()
     {
         PlayButtonSound();
-        SendToTouchController("doUndo");
+        ToRouteDrawing(r => r.doUndo(), "doUndo");
     }
 
-    public void actionFix() => SendToTouchController("doFix");
+    public void actionFix() => ToRouteDrawing(r => r.doFix(), "doFix");
 }

@@ -237,36 +237,29 @@ public sealed partial class GameHud : Behaviour, IGameHud
     /// <summary>The controller's state, or null when the scene has no controller.</summary>
     private GameController.STATE? State => Controller?.state;
 
-    /// <summary>Calls a controller operation by name; skipped when the scene has no controller.</summary>
-    private void SendToController(string message, object? argument = null) => ControllerObject?.SendMessage(message, argument);
+    /// <summary>Asks every controller on the controller's object; skipped when the scene has none.</summary>
+    private void ToController(Action<IControllerCommands> command) => TryToController(command);
 
-    /// <summary>Calls a controller operation by name and tells whether anything received it.</summary>
-    private bool TrySendToController(string message, object? argument = null)
+    /// <summary>Asks every controller on the controller's object and tells whether there was one.</summary>
+    private bool TryToController(Action<IControllerCommands> command)
     {
-        var go = ControllerObject;
-        if (go == null) return false;
-        try
-        {
-            go.SendMessage(message, argument, requireReceiver: true);
-            return true;
-        }
-        catch (MessageBus.NoReceiverException)
-        {
-            return false;
-        }
+        var receivers = ControllerObject?.components.OfType<IControllerCommands>().ToArray() ?? [];
+        foreach (var r in receivers) command(r);
+        return receivers.Length > 0;
     }
 
-    /// <summary>The drawing controller must be there to receive these; a missing receiver is logged as an error.</summary>
-    private void SendToTouchController(string message)
+    /// <summary>The route drawing must be there to receive these; a missing one is logged as an error.</summary>
+    private void ToRouteDrawing(Action<IRouteCommands> command, string what)
     {
         var tc = FindObject(GameController.TouchControllerName);
         if (tc == null)
         {
-            world.Debug().Log("no " + GameController.TouchControllerName + " for " + message);
+            world.Debug().Log("no " + GameController.TouchControllerName + " for " + what);
             return;
         }
-        try { tc.SendMessage(message, requireReceiver: true); }
-        catch (MessageBus.NoReceiverException e) { world.Log.Error(e.Message); }
+        var receivers = tc.components.OfType<IRouteCommands>().ToArray();
+        if (receivers.Length == 0) world.Log.Error($"\"{what}\" has no receiver on \"{tc.name}\"");
+        foreach (var r in receivers) command(r);
     }
 
     private SoundManager? Sound => mySound is { gameObject.isDestroyed: false } ? mySound : mySound = SoundManager.Find(world);

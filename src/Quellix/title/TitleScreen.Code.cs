@@ -42,7 +42,7 @@ public sealed partial class TitleScreen
         if (!isInputCodeMode) return;
         isInputCodeMode = false;
         string? gsid = MatchCode(text);
-        if (gsid != null && !GimmickSetDefine.Instance.isUnlockGimmickSet(gsid))
+        if (gsid != null && !world.Session().Catalogue.isUnlockGimmickSet(gsid))
         {
             CodePanel.SetActive(false);
             unlockHiddenGimmikSet(gsid);
@@ -74,7 +74,7 @@ public sealed partial class TitleScreen
     /// <summary>Stores the set as usable for good and presents it in the book's goal tab; an unlocked set does nothing.</summary>
     public void unlockHiddenGimmikSet(string unlockGSID)
     {
-        var catalogue = GimmickSetDefine.Instance;
+        var catalogue = world.Session().Catalogue;
         if (catalogue.isUnlockGimmickSet(unlockGSID)) return;
         MenuPanel.SetActive(false);
         actionBookOpen();

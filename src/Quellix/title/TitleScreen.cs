@@ -60,7 +60,7 @@ public sealed partial class TitleScreen
             isJA = true;
             JA_OR_EN = JA;
         }
-        GimmickSetDefine.Instance.initStoredUsableListIfEmpty(world.Preferences);
+        world.Session().Catalogue.initStoredUsableListIfEmpty(world.Preferences);
         serverBaseAddress = world.Platform().Settings.ServerBaseAddress;
 
         _ui = world.Ui().Root;

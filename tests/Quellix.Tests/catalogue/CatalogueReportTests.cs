@@ -25,7 +25,7 @@ public class CatalogueReportTests
     public void Lists_every_template_path_of_the_shared_catalogue()
     {
         var paths = CatalogueReport.Paths().ToList();
-        Assert.Equal(GimmickSetUtility.Instance.getAllGimmickTemplatePaths(), paths);
-        Assert.Equal(131, CatalogueReport.Rows().Count());
+        Assert.Equal(GimmickSetUtility.Tables.getAllGimmickTemplatePaths(), paths);
+        Assert.Equal(131, CatalogueReport.Rows(ChainReportCommand.FreshInstall()).Count());
     }
 }

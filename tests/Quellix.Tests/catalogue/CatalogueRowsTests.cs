@@ -96,7 +96,9 @@ public class CatalogueRowsTests
     [Fact]
     public void Rows_are_equal_by_id_across_catalogues_and_unequal_to_anything_else()
     {
-        var other = new GimmickSetDefine();
+        // Worlds share the embedded rows, so a second reading of the file gives the distinct objects.
+        using var json = typeof(GimmickSetDefine).Assembly.GetManifestResourceStream(GimmickSetDefine.DataResource)!;
+        var other = GimmickSetDefine.FromJson(json);
         var a = Catalogue.gimmickSetParams[17];
         var b = other.gimmickSetParams[17];
         Assert.NotSame(a, b);

@@ -244,10 +244,20 @@ public class UsableListTests
     }
 
     [Fact]
-    public void The_shared_catalogue_is_one_object()
+    public void Each_world_keeps_its_own_usable_list_over_shared_rows()
     {
-        Assert.Same(GimmickSetDefine.Instance, GimmickSetDefine.Instance);
-        Assert.Same(GimmickSetUtility.Instance, GimmickSetUtility.Instance);
-        Assert.Equal(131, GimmickSetDefine.Instance.gimmickSetParams.Count);
+        using var a = new Quellix.Engine.World();
+        using var b = new Quellix.Engine.World();
+        a.Preferences.SetString(Define.prefKeyUsableGimmickSets, GimmickSetDefine.initUsableGSForVisitor + ",Goal/Goal11");
+        // A world that never opened the title starts from its stored list, or a new user's, and writes nothing.
+        Assert.True(a.Session().Catalogue.isUnlockGimmickSet("Goal/Goal11"));
+        Assert.False(b.Session().Catalogue.isUnlockGimmickSet("Goal/Goal11"));
+        Assert.True(b.Session().Catalogue.isUnlockGimmickSet("Straight/Domino"));
+        Assert.False(b.Preferences.HasKey(Define.prefKeyUsableGimmickSets));
+        Assert.Same(a.Session().Catalogue.gimmickSetParams[0], b.Session().Catalogue.gimmickSetParams[0]);
+        Assert.Equal(131, GimmickSetDefine.CatalogueOnly.gimmickSetParams.Count);
+        // The player-less tables refuse usable queries rather than answer with nobody's list.
+        Assert.Throws<InvalidOperationException>(() => GimmickSetUtility.Tables.getUsableGimmickSets(GimmickSet.TYPE.CURVE, false));
+        Assert.NotEmpty(GimmickSetUtility.Tables.getGimmickTemplatePaths("Domino", 3));
     }
 }

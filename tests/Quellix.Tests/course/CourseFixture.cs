@@ -41,9 +41,6 @@ internal static class CourseFixture
 {
     public const string DominoPath = "Gimmick/Straight/Domino";
 
-    /// <summary>Gives the shared catalogue its usable list, as the title does on a real run.</summary>
-    public static void EnsureCatalogue() => GimmickSetDefine.Instance.initStoredUsableListIfEmpty(PreferenceStore.InMemory());
-
     /// <summary>A small stand-in template: root with a Gimmick, chain objects "first" and "last", a start's "Trigger".</summary>
     public static Template Dummy(string path, bool withLast = true, bool withSenders = true) => new(path, w =>
     {
@@ -76,7 +73,7 @@ internal static class CourseFixture
         var byPath = new Dictionary<string, Template>(StringComparer.Ordinal);
         foreach (var p in real.Paths)
             if (keepReal || !p.StartsWith(GimmickSetDefine.GIMMICK_TEMPLATE_PATH_PREFIX, StringComparison.Ordinal)) byPath[p] = real.Get(p)!;
-        foreach (var p in GimmickSetUtility.Instance.getAllGimmickTemplatePaths())
+        foreach (var p in GimmickSetUtility.Tables.getAllGimmickTemplatePaths())
             if (!byPath.ContainsKey(p)) byPath[p] = Dummy(p);
         foreach (var t in overrides) byPath[t.Path] = t;
         return new TemplateLibrary(byPath.Values);
@@ -135,7 +132,6 @@ internal sealed class CourseRig : IDisposable
 
     public CourseRig(TemplateLibrary? templates = null, int seed = 1, bool withPreloader = false)
     {
-        CourseFixture.EnsureCatalogue();
         World = new World(new WorldOptions { Templates = templates ?? CourseFixture.AllStandIns, Seed = seed, Log = new Log(Lines.Add), RethrowErrors = true });
         var floor = World.CreateObject(SceneNames.Floor);
         floor.layer = GameController.DrawingLayer;

@@ -5,11 +5,13 @@ using static Quellix.Tests.course.CourseFixture;
 namespace Quellix.Tests.course;
 
 /// <summary>The drawing controller's ear: records the messages it gets.</summary>
-internal sealed class TouchProbe : Behaviour
+internal sealed class TouchProbe : Behaviour, IRouteCommands
 {
     public readonly List<string> got = new();
     public void touchEnable() => got.Add("touchEnable");
     public void touchDisable() => got.Add("touchDisable");
+    public void doUndo() => got.Add("doUndo");
+    public void doFix() => got.Add("doFix");
 }
 
 public class GenerationTests

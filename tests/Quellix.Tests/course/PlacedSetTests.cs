@@ -294,17 +294,17 @@ public class PlacedSetTests
         using var rig = new CourseRig();
         var run = rig.Built(TYPE.STRAIGHT, 0, 0, DIRECTION.RIGHT, length: 3);
         var data = run.getSelectableData();
-        Assert.Equal(GimmickSetUtility.Instance.getUsableStraightGimmickSets(3).Select(r => r.gsname), data.idList);
+        Assert.Equal(rig.World.Session().Sets.getUsableStraightGimmickSets(3).Select(r => r.gsname), data.idList);
         Assert.Equal(data.idList, data.iconList);
         Assert.Equal(("Domino", "Domino"), (data.currentId, data.currentIcon));
         Assert.Same(run, data.selfGimmickSet);
         Assert.DoesNotContain("DiceRolling", data.idList); // offered at length 1 only
 
         var curve = rig.Built(TYPE.CURVE, 5, 0, DIRECTION.RIGHT, clockwise: true);
-        var curves = GimmickSetUtility.Instance.getUsableGimmickSets(TYPE.CURVE, false).Select(r => r.gsname).ToList();
+        var curves = rig.World.Session().Sets.getUsableGimmickSets(TYPE.CURVE, false).Select(r => r.gsname).ToList();
         Assert.Equal(curves, curve.getSelectableData().idList);
 
-        var book = getSelectableDataForBook(TYPE.CURVE);
+        var book = getSelectableDataForBook(rig.World.Session().Sets, TYPE.CURVE);
         Assert.Equal(curves, book.idList);
         Assert.Null(book.selfGimmickSet);
         Assert.Equal("", book.currentId);

@@ -40,7 +40,7 @@ public class PreloadTests(ITestOutputHelper output)
         output.WriteLine($"preloaded {pre.gimmickTemplates.Count} paths ({pre.gimmickTemplates.Values.Count(t => t != null)} with a template) in {frames} frame(s): {coldMs:F2} ms in the process's first world, {warmMs:F2} ms in the next");
 
         Assert.Equal(PreloadGimmick.ObjectName, pre.gameObject.name);
-        Assert.Equal(GimmickSetUtility.Instance.getAllGimmickTemplatePaths(), pre.resourceNames);
+        Assert.Equal(GimmickSetUtility.Tables.getAllGimmickTemplatePaths(), pre.resourceNames);
         Assert.Equal(1, frames);
         Assert.True(pre.isComplete);
         Assert.Equal(pre.resourceNames, pre.gimmickTemplates.Keys);

@@ -101,14 +101,14 @@ public class RouteDrawingTests
         Assert.Equal(10, rig.Route.Count);
         Assert.Equal([5, 9], rig.Drawing.enableIndexHistory);
 
-        rig.Drawing.gameObject.SendMessage("doUndo", requireReceiver: true);
+        rig.Drawing.doUndo();
         Assert.Equal([.. Enumerable.Range(0, 6).Select(x => (x, 0))], rig.Route);
         Assert.Equal([5], rig.Drawing.enableIndexHistory);
         Assert.Equal((true, true, true), rig.Hud.WriteButtons);
         Assert.True(rig.Hud.Finger!.Value.display);
         AssertNear(rig.WindowPointOf(new Vector3(50, 0, 0)), rig.Hud.Finger.Value.position, 0.5f);
 
-        rig.Drawing.gameObject.SendMessage("doUndo", requireReceiver: true);
+        rig.Drawing.doUndo();
         Assert.Empty(rig.Route);
         Assert.Empty(rig.Drawing.enableIndexHistory);
         Assert.Null(rig.Drawing.lastGridPoint);
@@ -121,7 +121,7 @@ public class RouteDrawingTests
     {
         using var rig = new GameSceneRig();
         rig.Stroke((0, 0));
-        rig.Drawing.gameObject.SendMessage("doFix", requireReceiver: true);
+        rig.Drawing.doFix();
         Assert.Equal(GameController.STATE.WRITE, rig.Game.state);
         Assert.Empty(rig.Route);
         Assert.True(rig.Drawing.stage!.activeSelf);

@@ -15,7 +15,6 @@ public class CourseStoreTests : IDisposable
 
     private CourseStore NewStore()
     {
-        CourseFixture.EnsureCatalogue();
         return new CourseStore(() => Data, new Log(_log.Add), (ja, en) => _messages.Add((ja, en)), _ => true);
     }
 

@@ -8,8 +8,8 @@ using Quellix.Engine.UI;
 
 namespace Quellix.Tests.hud;
 
-/// <summary>Records the controller operations the HUD asks for by message.</summary>
-public sealed class ControllerSpy : Behaviour
+/// <summary>Records the controller operations the HUD asks for.</summary>
+public sealed class ControllerSpy : Behaviour, IControllerCommands
 {
     public readonly List<string> Calls = new();
     public SelectableData? Reselected;
@@ -40,11 +40,13 @@ public sealed class ControllerSpy : Behaviour
     public int Count(string call) => Calls.Count(c => c == call);
 }
 
-public sealed class TouchSpy : Behaviour
+public sealed class TouchSpy : Behaviour, IRouteCommands
 {
     public readonly List<string> Calls = new();
     public void doUndo() => Calls.Add("doUndo");
     public void doFix() => Calls.Add("doFix");
+    public void touchEnable() => Calls.Add("touchEnable");
+    public void touchDisable() => Calls.Add("touchDisable");
 }
 
 /// <summary>A preloader that takes a given time and counts its runs.</summary>

@@ -14,7 +14,7 @@ public sealed class SetIconCacheTests : IDisposable
     ];
 
     // From the whole catalogue: the usable list depends on which test set it last.
-    private static GimmickSetDefine.GimmickSetParam Row(string gsid) => GimmickSetDefine.Instance.gimmickSetParams.First(r => r.gsid == gsid);
+    private static GimmickSetDefine.GimmickSetParam Row(string gsid) => GimmickSetDefine.CatalogueOnly.gimmickSetParams.First(r => r.gsid == gsid);
 
     private ImageRgba Shot(SetIconStudio _)
     {
@@ -63,8 +63,8 @@ public sealed class SetIconCacheTests : IDisposable
         Run("1");
         // The curve's builder now makes something else: the straight run's piece stands in for it.
         var all = GameTemplates.Library;
-        string curve = GimmickSetUtility.Instance.getGimmickTemplatePath(GimmickSet.TYPE.CURVE, "Domino_curve", true);
-        var straight = all.Get(GimmickSetUtility.Instance.getGimmickTemplatePaths("Domino", 1)[0])!;
+        string curve = GimmickSetUtility.Tables.getGimmickTemplatePath(GimmickSet.TYPE.CURVE, "Domino_curve", true);
+        var straight = all.Get(GimmickSetUtility.Tables.getGimmickTemplatePaths("Domino", 1)[0])!;
         var changed = new Quellix.Engine.TemplateLibrary(all.Paths.Where(p => p != curve).Select(p => all.Get(p)!)
             .Append(new Quellix.Engine.Template(curve, w => w.Instantiate(straight))));
         var report = Run("1", templates: changed);

@@ -25,7 +25,7 @@ public sealed class BookTests
     {
         using var rig = OpenDetail(type, gsname, culture);
         var frame = rig.Title.DetailFrame;
-        var row = GimmickSetUtility.Instance.getGimmickSetParam(type, gsname)!;
+        var row = rig.World.Session().Sets.getGimmickSetParam(type, gsname)!;
         bool ja = culture == "ja-JP";
         Assert.Equal(title ?? (ja ? row.name : row.name_en), frame.Get<FittedLabel>("Title").FullText);
         Assert.Equal(ja ? row.desc : row.desc_en, frame.Get<Label>("Desc").Text);
@@ -40,7 +40,7 @@ public sealed class BookTests
     [Fact]
     public void A_straight_set_without_a_camera_length_is_previewed_at_its_first_usable_length_in_the_middle_of_the_run()
     {
-        var lengths = GimmickSetUtility.Instance.getUsableLengthForStrightGimmickSet("Domino");
+        var lengths = GimmickSetUtility.Tables.getUsableLengthForStrightGimmickSet("Domino");
         using var rig = OpenDetail(GimmickSet.TYPE.STRAIGHT, "Domino");
         var gs = rig.Title.bookDetailGimmickSet!;
         Assert.Equal(lengths[0], gs.length);
@@ -83,7 +83,7 @@ public sealed class BookTests
         // A build of the program without the curve's templates.
         var all = GameTemplates.Library;
         var library = new Quellix.Engine.TemplateLibrary(all.Paths.Where(p => !p.Contains("/Domino_curve")).Select(p => all.Get(p)!));
-        var unbuilt = GimmickSetUtility.Instance.getGimmickSetParam(GimmickSet.TYPE.CURVE, "Domino_curve")!;
+        var unbuilt = new GimmickSetUtility(ChainReportCommand.FreshInstall()).getGimmickSetParam(GimmickSet.TYPE.CURVE, "Domino_curve")!;
         using var rig = new TitleRig(templates: library);
         rig.Frames(2);
         rig.Title.actionBookOpen();
@@ -107,7 +107,7 @@ public sealed class BookTests
         foreach (var tab in rig.Title.bookTabs.Where(t => t.widget.IsDescendantOf(rig.Title.BookPanel.Get("JA"))))
         {
             rig.Click(tab.BtnNormal);
-            var expected = GimmickSetUtility.Instance.getUsableGimmickSets(tab.type, false).Select(r => r.gsname);
+            var expected = rig.World.Session().Sets.getUsableGimmickSets(tab.type, false).Select(r => r.gsname);
             Assert.Equal(expected, rig.Title.bookButtons.Select(b => b.gsname));
             Assert.False(tab.BtnNormal.Enabled);
             Assert.Single(rig.Title.bookTabs, t => !t.BtnNormal.Enabled && t.widget.IsDescendantOf(rig.Title.BookPanel.Get("JA")));

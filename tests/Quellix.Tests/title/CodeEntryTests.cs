@@ -48,9 +48,9 @@ public sealed class CodeEntryTests
             using (var rig = new TitleRig(prefsFile: file))
             {
                 rig.Frames(2);
-                Assert.False(GimmickSetDefine.Instance.isUnlockGimmickSet("Goal/Goal12"));
+                Assert.False(rig.World.Session().Catalogue.isUnlockGimmickSet("Goal/Goal12"));
                 TypeCode(rig, "さっかーぼーる");
-                Assert.True(GimmickSetDefine.Instance.isUnlockGimmickSet("Goal/Goal12"));
+                Assert.True(rig.World.Session().Catalogue.isUnlockGimmickSet("Goal/Goal12"));
                 Assert.EndsWith(",Goal/Goal12", rig.World.Preferences.GetString(Define.prefKeyUsableGimmickSets, ""));
                 Assert.False(rig.Title.CodePanel.Active);
                 Assert.True(rig.Title.BookPanel2.Active);
@@ -77,15 +77,15 @@ public sealed class CodeEntryTests
                 Assert.Equal("サッカーボール", rig.Title.CodeField.Text);
                 Assert.DoesNotContain(rig.Device.Played, e => e.Clip == rig.Fanfare.Name);
             }
-            // A restart reads the stored list: the set is still usable and listed.
-            var fresh = new Quellix.Engine.Storage.PreferenceStore(null);
-            fresh.SetString(Define.prefKeyUsableGimmickSets, GimmickSetDefine.initUsableGSForVisitor);
-            GimmickSetDefine.Instance.setUsableGimmickSetParams(fresh);
-            Assert.False(GimmickSetDefine.Instance.isUnlockGimmickSet("Goal/Goal12"));
+            // A restart reads the stored list: the set is still usable and listed, while another player's game
+            // side by side knows nothing of it.
+            using (var other = new TitleRig())
             using (var again = new TitleRig(prefsFile: file))
             {
+                other.Frames(2);
                 again.Frames(2);
-                Assert.True(GimmickSetDefine.Instance.isUnlockGimmickSet("Goal/Goal12"));
+                Assert.True(again.World.Session().Catalogue.isUnlockGimmickSet("Goal/Goal12"));
+                Assert.False(other.World.Session().Catalogue.isUnlockGimmickSet("Goal/Goal12"));
                 again.Title.actionBookOpen();
                 again.Title.selectBookType(GimmickSet.TYPE.GOAL);
                 Assert.Contains(again.Title.bookButtons, b => b.gsname == "Goal12");

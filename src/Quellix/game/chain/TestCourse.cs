@@ -60,7 +60,7 @@ public sealed record TestCourse(GimmickSet.TYPE Kind, string Gsname, bool Clockw
     /// <summary>The template paths of one piece with their cells: several for a straight run, one otherwise.</summary>
     public static IEnumerable<(string path, int x, int z)> Templates(Piece p)
     {
-        var util = GimmickSetUtility.Instance;
+        var util = GimmickSetUtility.Tables;
         if (p.Kind != GimmickSet.TYPE.STRAIGHT)
         {
             yield return (util.getGimmickTemplatePath(p.Kind, p.Gsname, p.Clockwise), p.X, p.Z);

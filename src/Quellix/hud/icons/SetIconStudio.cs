@@ -44,7 +44,7 @@ public sealed class SetIconStudio : IDisposable
     public bool Build(GimmickSetDefine.GimmickSetParam row)
     {
         Clear();
-        var util = GimmickSetUtility.Instance;
+        var util = GimmickSetUtility.Tables;
         int length = BookFraming.LengthOf(row.type, row.camLength, util.getUsableLengthForStrightGimmickSet(row.gsname));
         _set = _world.Instantiate(_setTemplate, Vector3.Zero, Quaternion.Identity);
         var gs = _set.GetComponent<GimmickSet>()!;

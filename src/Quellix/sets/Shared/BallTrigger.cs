@@ -10,17 +10,9 @@ namespace Quellix;
 /// Ball; untag; release Ball; force (0.00015, 0, 0) on Ball; camera Ball. The sets that end in a ball rolling over
 /// the floor of their last cells share it.
 /// </summary>
-public sealed class BallTrigger : Contraption
+public sealed class BallTrigger : BallContraption
 {
     public static readonly Vector3 Push = new(0.00015f, 0, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallTrigger>
-    {
-        public void ApplyTo(BallTrigger b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void WaitInPlace() => Freeze(Ball);
 

@@ -123,7 +123,7 @@ public sealed partial class TitleScreen
         foreach (var b in _bookButtons) b.widget.RemoveFromParent();
         _bookButtons.Clear();
         BookGrid.ClearChildren();
-        var data = GimmickSet.getSelectableDataForBook(type);
+        var data = GimmickSet.getSelectableDataForBook(world.Session().Sets, type);
         for (int i = 0; i < data.idList.Count; i++)
         {
             string gsname = data.idList[i];
@@ -152,7 +152,7 @@ public sealed partial class TitleScreen
         isGimmicksetTestClockwise = true;
         GimmicksetTestLength = length;
 
-        var util = GimmickSetUtility.Instance;
+        var util = world.Session().Sets;
         var row = util.getGimmickSetParam(type, gsname);
         var lengths = util.getUsableLengthForStrightGimmickSet(gsname);
         string size = BookFraming.SizeText(type, length, lengths);
@@ -189,7 +189,7 @@ public sealed partial class TitleScreen
     public int setGimmickSet(GimmickSet.TYPE type, string gsname, bool firstCurveIsClockwise)
     {
         DestroyPreview();
-        var util = GimmickSetUtility.Instance;
+        var util = world.Session().Sets;
         var row = util.getGimmickSetParam(type, gsname);
         int length = BookFraming.LengthOf(type, row?.camLength ?? 0, util.getUsableLengthForStrightGimmickSet(gsname));
         bool clockwise = type != GimmickSet.TYPE.INTER && firstCurveIsClockwise;
@@ -252,7 +252,7 @@ public sealed partial class TitleScreen
 
     private bool IsBuilt(GimmickSet.TYPE type, string gsname)
     {
-        var util = GimmickSetUtility.Instance;
+        var util = GimmickSetUtility.Tables;
         if (type != GimmickSet.TYPE.STRAIGHT)
             return world.Templates.Contains(util.getGimmickTemplatePath(type, gsname, true)) && world.Templates.Contains(util.getGimmickTemplatePath(type, gsname, false));
         var lengths = util.getUsableLengthForStrightGimmickSet(gsname);
@@ -261,7 +261,7 @@ public sealed partial class TitleScreen
 
     private string DisplayNameOf(GimmickSet.TYPE type, string gsname)
     {
-        var row = GimmickSetUtility.Instance.getGimmickSetParam(type, gsname);
+        var row = world.Session().Sets.getGimmickSetParam(type, gsname);
         string name = row == null ? "" : isJA ? row.name : row.name_en;
         return name.Length == 0 ? gsname : name;
     }

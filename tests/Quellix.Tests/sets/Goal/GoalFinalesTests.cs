@@ -10,7 +10,7 @@ public class GoalFinalesTests
 {
     private const string Jingle = "se_goalLogoClip";
 
-    public static readonly TheoryData<string> Goals = new() { "Goal5", "Goal7", "Goal8", "Goal11", "Goal12" };
+    public static readonly TheoryData<string> Goals = new() { "Goal1", "Goal5", "Goal7", "Goal8", "Goal11", "Goal12" };
 
     [Theory]
     [MemberData(nameof(Goals))]

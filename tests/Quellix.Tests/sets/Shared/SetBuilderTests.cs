@@ -63,7 +63,7 @@ public class SetBuilderTests
     [Fact]
     public void Every_registered_set_is_a_catalogue_row_and_serves_every_template_the_row_can_ask_for()
     {
-        var catalogue = GimmickSetDefine.Instance.gimmickSetParams.ToDictionary(r => r.gsid);
+        var catalogue = GimmickSetDefine.CatalogueOnly.gimmickSetParams.ToDictionary(r => r.gsid);
         Assert.NotEmpty(SetRegistry.Builders);
         foreach (var b in SetRegistry.Builders)
         {

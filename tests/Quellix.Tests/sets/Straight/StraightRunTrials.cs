@@ -23,7 +23,7 @@ public static class StraightRunTrials
         var rig = new ChainRig(seed);
         var (dx, dz) = Placement.Step(heading);
         rig.Add(FeederPath(feeder), -dx, -dz, heading);
-        var paths = GimmickSetUtility.Instance.getGimmickTemplatePaths(gsname, length);
+        var paths = GimmickSetUtility.Tables.getGimmickTemplatePaths(gsname, length);
         for (int i = 0; i < paths.Count; i++)
             if (paths[i].Length > 0) rig.Add(paths[i], i * dx, i * dz, heading);
         rig.Add(FeederPath(exit), length * dx, length * dz, heading);
@@ -67,7 +67,7 @@ public static class StraightRunTrials
     /// <summary>The lengths the chain tests try: shortest, middle and longest offered.</summary>
     public static int[] TriedLengths(string gsname)
     {
-        var offered = Enumerable.Range(1, 16).Where(n => GimmickSetUtility.Instance.getGimmickTemplatePaths(gsname, n).Count == n).ToArray();
+        var offered = Enumerable.Range(1, 16).Where(n => GimmickSetUtility.Tables.getGimmickTemplatePaths(gsname, n).Count == n).ToArray();
         return offered.Length <= 2 ? offered : [offered[0], offered[offered.Length / 2], offered[^1]];
     }
 

@@ -28,7 +28,7 @@ public sealed class StraightRun : IDisposable
         Length = length;
         Rig = new ChainRig();
         var (dx, dz) = Placement.Step(heading);
-        var util = GimmickSetUtility.Instance;
+        var util = GimmickSetUtility.Tables;
         Rig.Add(util.getGimmickTemplatePaths(feeder, 1)[0], -dx, -dz, heading);
         var placement = p?.Placement(length) ?? default;
         var turn = MathUtil.Euler(0, -placement.YawDeg, 0);
@@ -73,7 +73,7 @@ public sealed class StraightRun : IDisposable
     /// <summary>The shortest, a middle and the longest length the table offers the set.</summary>
     public static int[] ShortMiddleLong(string gsname)
     {
-        var lengths = Enumerable.Range(1, 16).Where(n => GimmickSetUtility.Instance.getGimmickTemplatePaths(gsname, n).Count == n).ToArray();
+        var lengths = Enumerable.Range(1, 16).Where(n => GimmickSetUtility.Tables.getGimmickTemplatePaths(gsname, n).Count == n).ToArray();
         return lengths.Length <= 3 ? lengths : [lengths[0], lengths[lengths.Length / 2], lengths[^1]];
     }
 

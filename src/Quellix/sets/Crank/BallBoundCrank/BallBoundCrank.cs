@@ -5,16 +5,8 @@ using Quellix.Engine.Physics;
 namespace Quellix;
 
 /// <summary>"BallBoundCrank", struck once: release Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class BallBoundCrank : Contraption
+public sealed class BallBoundCrank : BallContraption
 {
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallBoundCrank>
-    {
-        public void ApplyTo(BallBoundCrank b) => (b.Ball, b.se) = (Ball, Sound);
-    }
-
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);

@@ -38,7 +38,7 @@ public sealed class BallBoundCrankSet : SetBuilder
         var ball = BallParts.Ball(w, set.Root, "Ball", CurveCrankParts.HeldBall, HandOver.BallMass, held: true);
         ball.GetComponent<MeshRenderer>()!.color = Palette.Pink;
         set.Add(ball, new BallBoundCrank_Ball.Settings(BouncyBall));
-        set.Configure(behaviour, new BallBoundCrank.Settings(ball, Sounds.Get("se_boing")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_boing")));
         set.Entry = post;
         set.Exit = ball;
     }

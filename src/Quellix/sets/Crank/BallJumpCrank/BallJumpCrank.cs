@@ -8,18 +8,10 @@ namespace Quellix;
 /// "BallJumpCrank", struck once: impulse (2, 0, 0.155 if Ball is named "Ball_L", else -0.155) on Ball; tag
 /// Ball; untag; camera Ball; play se. The ball waits free (the table does not release it).
 /// </summary>
-public sealed class BallJumpCrank : Contraption
+public sealed class BallJumpCrank : BallContraption
 {
     public const string LeftBallName = "Ball_L";
     public const float ForwardImpulse = 2f, SideImpulse = 0.155f;
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallJumpCrank>
-    {
-        public void ApplyTo(BallJumpCrank b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     public Vector3 Impulse => new(ForwardImpulse, 0, Ball?.name == LeftBallName ? SideImpulse : -SideImpulse);
 

@@ -37,7 +37,7 @@ public sealed class BallJumpCrankSet : SetBuilder
         var ball = BallParts.Ball(w, set.Root, set.Side > 0 ? BallJumpCrank.LeftBallName : "Ball_R",
             new Vector3(BallX, top + HandOver.BallRadius, 0), BallDesignMass, held: false);
         ball.GetComponent<MeshRenderer>()!.color = Palette.Orange;
-        set.Configure(behaviour, new BallJumpCrank.Settings(ball, Sounds.Get("se_spring")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_spring")));
         set.Entry = post;
         set.Exit = ball;
     }

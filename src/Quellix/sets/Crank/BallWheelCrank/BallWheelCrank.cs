@@ -4,16 +4,8 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"BallWheelCrank", struck once: release Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class BallWheelCrank : Contraption
+public sealed class BallWheelCrank : BallContraption
 {
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallWheelCrank>
-    {
-        public void ApplyTo(BallWheelCrank b) => (b.Ball, b.se) = (Ball, Sound);
-    }
-
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);

@@ -52,7 +52,7 @@ public sealed class BallWheelCrankSet : SetBuilder
         arm.GetComponent<WheelArm>()!.Ball = ball;
         var press = button.AddComponent<BallWheelCrank2>();
         set.Configure(press, new BallWheelCrank2.Settings(arm, Sounds.Get("se_click")));
-        set.Configure(behaviour, new BallWheelCrank.Settings(ball, Sounds.Get("se_roll")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         set.Entry = post;
         set.Exit = arm;
     }

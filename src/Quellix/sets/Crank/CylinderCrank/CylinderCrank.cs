@@ -28,10 +28,7 @@ public sealed class CylinderCrank : Contraption
     {
         Release(Cylinder);
         RelativeForce(Cylinder, Impulse, impulse: true);
-        Tag(Cylinder);
-        Untag(striker);
-        CameraTo(Cylinder);
-        PlaySE(se);
+        TakeOver(Cylinder, striker, Cylinder, se);
     }
 }
 

@@ -5,26 +5,15 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"SeesawCrank", struck once: release Ball; impulse (0, 0, -0.2) on Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class SeesawCrank : Contraption
+public sealed class SeesawCrank : BallContraption
 {
     public static readonly Vector3 Push = new(0, 0, -0.2f);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<SeesawCrank>
-    {
-        public void ApplyTo(SeesawCrank b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
         RelativeForce(Ball, Push, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

@@ -91,7 +91,7 @@ public sealed class SeesawCrankSet : SetBuilder
         ball.GetComponent<Rigidbody>()!.designMass = BallDesignMass;
         cup.GetComponent<CameraTargetSender>()!.prev = ball;
 
-        set.Configure(behaviour, new SeesawCrank.Settings(ball, Sounds.Get("se_roll")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         set.Entry = post;
         set.Exit = cup;
     }

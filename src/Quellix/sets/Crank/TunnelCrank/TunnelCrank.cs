@@ -8,18 +8,10 @@ namespace Quellix;
 /// "TunnelCrank", struck once: release Ball; impulse (0.000002 if its own object is named "Trigger_LR", else
 /// -0.000002; 0; -0.000008) on Ball; tag Ball; untag; camera Ball; play se.
 /// </summary>
-public sealed class TunnelCrank : Contraption
+public sealed class TunnelCrank : BallContraption
 {
     public const string LeftRightTriggerName = "Trigger_LR";
     public const float SideImpulse = 0.000002f, ForwardImpulse = -0.000008f;
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<TunnelCrank>
-    {
-        public void ApplyTo(TunnelCrank b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     public Vector3 Impulse => new(gameObject.name == LeftRightTriggerName ? SideImpulse : -SideImpulse, 0, ForwardImpulse);
 
@@ -27,9 +19,6 @@ public sealed class TunnelCrank : Contraption
     {
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

@@ -32,7 +32,7 @@ public sealed class TunnelCrankSet : SetBuilder
         Toy.Block(w, tunnel, "Roof", new Vector3(0, SideHeight + RoofThickness / 2, 0), new Vector3(roofWidth, RoofThickness, length + 0.2f), Palette.WoodDark,
             MaterialLook.MatteWood);
         var ball = BallParts.Ball(w, set.Root, "Ball", CurveCrankParts.HeldBall, BallDesignMass, held: true, BallParts.MinusZAlongTravel);
-        set.Configure(behaviour, new TunnelCrank.Settings(ball, Sounds.Get("se_roll")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         set.Entry = post;
         set.Exit = ball;
     }

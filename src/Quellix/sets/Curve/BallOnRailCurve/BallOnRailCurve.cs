@@ -8,19 +8,11 @@ namespace Quellix;
 /// "BallOnRailCurve", struck once by a body not named "BallOnRailCurve_Ball": release Ball; impulse
 /// (0.0000012, 0, 0) on Ball; tag Ball; untag; camera Ball; play se.
 /// </summary>
-public sealed class BallOnRailCurve : Contraption
+public sealed class BallOnRailCurve : BallContraption
 {
     /// <summary>Its own ball, which must never set it off.</summary>
     public const string BallName = "BallOnRailCurve_Ball";
     public static readonly Vector3 Impulse = new(0.0000012f, 0, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallOnRailCurve>
-    {
-        public void ApplyTo(BallOnRailCurve b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     public override void OnCollisionEnter(Collision collision)
     {
@@ -32,9 +24,6 @@ public sealed class BallOnRailCurve : Contraption
     {
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

@@ -53,7 +53,7 @@ public sealed class BallOnRailCurveSet : SetBuilder
         }
 
         var ball = BallParts.Ball(w, root, BallOnRailCurve.BallName, new Vector3(BallX, DeckTop + HandOver.BallRadius, 0), BallDesignMass, held: true);
-        set.Configure(behaviour, new BallOnRailCurve.Settings(ball, Sounds.Get("se_roll")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         set.Entry = post;
         set.Exit = ball;
     }

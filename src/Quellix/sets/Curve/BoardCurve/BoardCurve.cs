@@ -27,10 +27,7 @@ public sealed class BoardCurve : Contraption
         Release(Base);
         Release(Board);
         RelativeTorque(Board, TipTorque);
-        Tag(Board);
-        Untag(striker);
-        CameraTo(Board);
-        PlaySE(se);
+        TakeOver(Board, striker, Board, se);
     }
 }
 
@@ -47,8 +44,6 @@ public sealed class BoardCurveBase : Contraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Board);
-        Tag(Board);
-        Untag(striker);
-        CameraTo(Board);
+        TakeOver(Board, striker, Board);
     }
 }

@@ -17,9 +17,6 @@ public sealed class CoinCurve : Contraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Coin);
-        Tag(Coin);
-        Untag(striker);
-        CameraTo(Coin);
-        PlaySE(se);
+        TakeOver(Coin, striker, Coin, se);
     }
 }

@@ -19,9 +19,6 @@ public sealed class DominoBallCurve : Contraption
     {
         Hide(Stopper);
         Release(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

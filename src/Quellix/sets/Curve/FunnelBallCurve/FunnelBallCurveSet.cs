@@ -54,7 +54,7 @@ public sealed class FunnelBallCurveSet : SetBuilder
 
         var at = BallParts.OnSlope(RampTopX, RampTopY, DeckStartX, DeckTop, BallContactX);
         var ball = BallParts.Ball(w, root, "Ball", at, HandOver.BallMass, held: true);
-        set.Configure(behaviour, new FunnelBallCurve.Settings(ball, Sounds.Get("se_roll")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         set.Entry = post;
         set.Exit = ball;
     }

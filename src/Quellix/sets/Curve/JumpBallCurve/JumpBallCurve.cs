@@ -7,26 +7,15 @@ namespace Quellix;
 /// <summary>
 /// "JumpBallCurve", struck once: release Ball; impulse (0, 0, -0.5) on Ball; tag Ball; untag; camera Ball; play se.
 /// </summary>
-public sealed class JumpBallCurve : Contraption
+public sealed class JumpBallCurve : BallContraption
 {
     public static readonly Vector3 Impulse = new(0, 0, -0.5f);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<JumpBallCurve>
-    {
-        public void ApplyTo(JumpBallCurve b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

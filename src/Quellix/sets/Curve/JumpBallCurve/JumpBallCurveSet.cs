@@ -73,7 +73,7 @@ public sealed class JumpBallCurveSet : SetBuilder
         var ball = BallParts.Ball(w, root, "Ball", at, BallDesignMass, held: true, rotation: BallParts.MinusZAlongTravel);
         var tap = ball.AddComponent<ImpactSoundObject>();
         tap.impactClip = Sounds.Get("se_drum");
-        set.Configure(behaviour, new JumpBallCurve.Settings(ball, Sounds.Get("se_boing")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_boing")));
         set.Entry = post;
         CurveExitParts.LatchedRow(set, ball);
     }

@@ -17,9 +17,6 @@ public sealed class PlateBarCurve : Contraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Plate);
-        Tag(Plate);
-        Untag(striker);
-        CameraTo(Plate);
-        PlaySE(se);
+        TakeOver(Plate, striker, Plate, se);
     }
 }

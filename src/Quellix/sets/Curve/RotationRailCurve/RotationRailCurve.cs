@@ -8,26 +8,15 @@ namespace Quellix;
 /// <summary>
 /// "RotationRailCurve", struck once: release Ball; impulse (3, 0, 0) on Ball; tag Ball; untag; camera Ball; play se.
 /// </summary>
-public sealed class RotationRailCurve : Contraption
+public sealed class RotationRailCurve : BallContraption
 {
     public static readonly Vector3 Impulse = new(3f, 0, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<RotationRailCurve>
-    {
-        public void ApplyTo(RotationRailCurve b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

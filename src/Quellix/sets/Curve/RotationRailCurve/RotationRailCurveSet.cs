@@ -66,7 +66,7 @@ public sealed class RotationRailCurveSet : SetBuilder
         var at = BallParts.OnSlope(RailParts.FirstPartX, RampTopY, RampFootX, RailTop + 0.02f, BallContactX);
         var ball = BallParts.Ball(w, root, set.Turn == Turn.Left ? RotationRailCurve2.LeftBallName : "Ball_R", at, BallDesignMass, held: true);
         set.Add(rail2, new RotationRailCurve2.Settings(ball, rail, rail2));
-        set.Configure(behaviour, new RotationRailCurve.Settings(ball, Sounds.Get(BallParts.RollClip)));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get(BallParts.RollClip)));
         set.Entry = post;
         CurveExitParts.LatchedRow(set, ball);
     }

@@ -6,26 +6,15 @@ using Quellix.Engine.Tweening;
 namespace Quellix;
 
 /// <summary>"SeesawCurve", struck once: release Ball; force (0.00005, 0, 0) on Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class SeesawCurve : Contraption
+public sealed class SeesawCurve : BallContraption
 {
     public static readonly Vector3 Push = new(0.00005f, 0, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<SeesawCurve>
-    {
-        public void ApplyTo(SeesawCurve b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
         RelativeForce(Ball, Push);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

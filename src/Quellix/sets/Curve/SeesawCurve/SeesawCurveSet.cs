@@ -81,7 +81,7 @@ public sealed class SeesawCurveSet : SetBuilder
 
         var at = BallParts.OnSlope(RailParts.FirstPartX, RampTopY, rampFootX, PivotHeight + 0.02f, BallContactX);
         var ball = BallParts.Ball(w, root, "Ball", at, BallDesignMass, held: true);
-        set.Configure(behaviour, new SeesawCurve.Settings(ball, Sounds.Get(BallParts.RollClip)));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get(BallParts.RollClip)));
         set.Entry = post;
         set.Exit = ball;
     }

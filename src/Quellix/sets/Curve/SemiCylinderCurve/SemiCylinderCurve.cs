@@ -24,9 +24,6 @@ public sealed class SemiCylinderCurve : Contraption
     {
         Release(Cylinder);
         RelativeForce(Cylinder, Push);
-        Tag(Cylinder);
-        Untag(striker);
-        CameraTo(Cylinder);
-        PlaySE(se);
+        TakeOver(Cylinder, striker, Cylinder, se);
     }
 }

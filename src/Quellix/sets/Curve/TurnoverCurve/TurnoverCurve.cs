@@ -5,17 +5,9 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"TurnoverCurve", struck once: impulse (8, 0, 0) on Ball; tag Ball; untag; play se; camera Ball.</summary>
-public sealed class TurnoverCurve : Contraption
+public sealed class TurnoverCurve : BallContraption
 {
     public static readonly Vector3 Impulse = new(8f, 0, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<TurnoverCurve>
-    {
-        public void ApplyTo(TurnoverCurve b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {

@@ -68,7 +68,7 @@ public sealed class TurnoverCurveSet : SetBuilder
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(BallX, DeckTop + HandOver.BallRadius, 0), BallDesignMass, held: false);
         var ball2 = BallParts.Ball(w, root, "Ball2", held, HandOver.BallMass, held: false);
         set.Add(ball, new TurnoverBall.Settings(ball2));
-        set.Configure(behaviour, new TurnoverCurve.Settings(ball, Sounds.Get("se_whoosh")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_whoosh")));
         var flap = ball2.AddComponent<ImpactSoundObject>();
         flap.impactClip = Sounds.Get("se_thud");
         set.Entry = post;

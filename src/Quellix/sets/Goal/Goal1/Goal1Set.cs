@@ -13,14 +13,20 @@ public sealed class Goal1Set : SetBuilder
     public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
     public override string Name => "Goal1";
 
-    public const float BoxDepth = 4.0f, BoxHeight = 3.4f, BoxWidth = 4.0f;
-    public const float WallThickness = 0.25f;
-    public const float LidThickness = 0.25f;
+    // Small enough that the book's close camera (distance 20) sees the whole box beside the entry.
+    public const float BoxDepth = 3.0f, BoxHeight = 2.6f, BoxWidth = 3.2f;
+    public const float WallThickness = 0.2f;
+    public const float LidThickness = 0.2f;
     /// <summary>Where the jack waits, its head inside the closed box; the finale lifts it to y = 10.</summary>
-    public const float JackRestY = 1.1f;
-    public const float HeadRadius = 0.7f;
-    /// <summary>The coil is long enough to reach back into the box when the jack stands at the top.</summary>
-    public const float CoilLength = 6.6f;
+    public const float JackRestY = 1.0f;
+    public const float HeadRadius = 0.55f;
+    /// <summary>The coil as made; it is stretched between the box's floor and the jack wherever the jack is.</summary>
+    public const float CoilLength = 1.0f;
+    public const float CoilRadius = 0.36f, CoilWire = 0.06f, CoilPitch = 0.26f;
+    /// <summary>The low stage the chain strikes: it runs from the entry to under the box, which sits near the cell's middle.</summary>
+    public const float StageHeight = 0.5f;
+    public const float BoxCentreX = -0.5f;
+    public const float StageOverhang = 0.2f;
     /// <summary>The pennant waits furled (scaled nearly flat along its length) until the finale unfurls it to scale 1.</summary>
     public const float FurledScale = 0.03f;
     public static readonly Vector3 SnowAt = new(0, 14, 0);
@@ -30,23 +36,35 @@ public sealed class Goal1Set : SetBuilder
     protected internal override void Build(SetBuild set)
     {
         var (w, root) = (set.World, set.Root);
-        var box = GoalParts.EntryBlock(w, root, "Box", BoxDepth, BoxHeight, BoxWidth);
+        float stageDepth = BoxCentreX + BoxDepth / 2 + StageOverhang - GoalParts.EntryFaceX;
+        float stageWidth = BoxWidth + 2 * StageOverhang;
+        var stage = GoalParts.EntryBlock(w, root, "Stage", stageDepth, StageHeight, stageWidth);
+        Toy.Block(w, stage, "Boards", Vector3.Zero, new Vector3(stageDepth, StageHeight, stageWidth), Palette.WoodDark, MaterialLook.MatteWood);
+
+        var box = Blocks.Empty(w, root, "Box", new Vector3(BoxCentreX, StageHeight + BoxHeight / 2, 0));
+        var walls = box.AddComponent<BoxCollider>();
+        walls.size = new Vector3(BoxDepth, BoxHeight, BoxWidth);
+        walls.material = Blocks.FloorMaterial;
         DressBox(w, box);
 
         // The lid hinges on the box's top edge at +z and opens by turning about x.
-        var lid = Blocks.Empty(w, root, "Lid", new Vector3(box.transform.localPosition.X, BoxHeight, BoxWidth / 2));
+        var lid = Blocks.Empty(w, root, "Lid", new Vector3(BoxCentreX, StageHeight + BoxHeight, BoxWidth / 2));
         Toy.Block(w, lid, "LidPanel", new Vector3(0, LidThickness / 2, -BoxWidth / 2), new Vector3(BoxDepth + 0.2f, LidThickness, BoxWidth + 0.2f), Palette.Yellow);
         Toy.Ball(w, lid, "LidKnob", new Vector3(0, LidThickness + 0.1f, -BoxWidth + 0.3f), 0.18f, Palette.Red);
 
-        var (flag, flag2) = Jack(w, root, new Vector3(box.transform.localPosition.X, JackRestY, 0));
+        var (flag, flag2) = Jack(w, root, new Vector3(BoxCentreX, StageHeight + JackRestY, 0));
+        var coil = Toy.Coil(w, root, "Spring", Vector3.Zero, CoilRadius, CoilWire, CoilPitch, CoilLength, Palette.Metal);
+        var hang = coil.AddComponent<HangingCoil>();
+        (hang.Top, hang.TopOffset, hang.FloorY, hang.MadeLength) = (flag.transform, new Vector3(0, -HeadRadius * 0.8f, 0), StageHeight + WallThickness, CoilLength);
+        hang.LateUpdate();
 
-        var goal = box.AddComponent<Goal1>();
+        var goal = stage.AddComponent<Goal1>();
         set.Configure(goal, new Goal1.Settings(flag, flag2, lid,
-            Star: Toy.Particles(w, root, "Particle_Star", new Vector3(box.transform.localPosition.X, BoxHeight + 0.6f, 0), ParticlePreset.Stars),
+            Star: Toy.Particles(w, root, "Particle_Star", new Vector3(BoxCentreX, StageHeight + BoxHeight + 0.6f, 0), ParticlePreset.Stars),
             Snow: Toy.Particles(w, root, "Particles_Snow", SnowAt, ParticlePreset.Snow),
             Sound: Sounds.Get(SeClip)));
 
-        set.Entry = box;
+        set.Entry = stage;
     }
 
     /// <summary>A hollow box (floor and four walls) so the jack can climb out of it; a crank on its side.</summary>
@@ -71,12 +89,11 @@ public sealed class Goal1Set : SetBuilder
     private static (GameObject jack, GameObject pennant) Jack(World w, GameObject root, Vector3 at)
     {
         var jack = Blocks.Empty(w, root, "Flag", at);
-        Toy.Coil(w, jack, "Spring", new Vector3(0, -HeadRadius * 0.8f, 0), 0.45f, 0.07f, 0.32f, CoilLength, Palette.Metal);
         Toy.Ball(w, jack, "Head", Vector3.Zero, HeadRadius, Palette.White);
         Toy.Ball(w, jack, "Nose", new Vector3(-HeadRadius, 0, 0), 0.16f, Palette.Red);
         Toy.Ball(w, jack, "EyeL", new Vector3(-HeadRadius * 0.85f, 0.22f, 0.25f), 0.08f, Palette.Ink);
         Toy.Ball(w, jack, "EyeR", new Vector3(-HeadRadius * 0.85f, 0.22f, -0.25f), 0.08f, Palette.Ink);
-        Toy.Ring(w, jack, "Collar", new Vector3(0, -HeadRadius * 0.85f, 0), 0.5f, 0.14f, Palette.Yellow);
+        Toy.Ring(w, jack, "Collar", new Vector3(0, -HeadRadius * 0.85f, 0), 0.4f, 0.12f, Palette.Yellow);
         Toy.Cone(w, jack, "Hat", new Vector3(0, HeadRadius + 0.3f, 0), 0.5f, 0.8f, Palette.Blue);
         Toy.Ball(w, jack, "Pompom", new Vector3(0, HeadRadius + 0.72f, 0), 0.13f, Palette.Yellow);
         Toy.Rod(w, jack, "Mast", new Vector3(0, HeadRadius + 1.1f, 0), 0.04f, 0.9f, Palette.WoodDark, MaterialLook.MatteWood);

@@ -35,16 +35,8 @@ public sealed class BallInter2First : Contraption
 }
 
 /// <summary>"BallInter2", second pass, struck once: play se; tag Ball; release Ball; impulse (-0.000001, 0, 0) on Ball; untag; camera Ball.</summary>
-public sealed class BallInter2Second : Contraption
+public sealed class BallInter2Second : BallContraption
 {
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallInter2Second>
-    {
-        public void ApplyTo(BallInter2Second b) => (b.Ball, b.se) = (Ball, Sound);
-    }
-
     protected override void OnStruck(GameObject striker)
     {
         PlaySE(se);

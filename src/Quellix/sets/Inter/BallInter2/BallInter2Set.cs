@@ -34,7 +34,7 @@ public sealed class BallInter2Set : SetBuilder
         if (set.IsMaster)
         {
             var ball = BallParts.Ball(w, root, "Ball", new Vector3(CueBallX, y, 0), BallDesignMass, held: true, MinusXAlongTravel);
-            set.Add(post, new BallInter2Second.Settings(ball, Sounds.Get("se_knock")));
+            set.Add<BallInter2Second>(post, new BallContraption.Settings(ball, Sounds.Get("se_knock")));
             CrossingParts.ExitRow(set, ball);
             return;
         }

@@ -43,7 +43,7 @@ public sealed class BallWarpInterSet : SetBuilder
             // Weightless, a nudge from the falling row would roll it back across the other pass's lane for ever.
             ball.AddComponent<SpentBall>();
             Portal(set, "Ring", new Vector3(BallStartX, HandOver.BallRadius, 0), Palette.Blue);
-            set.Add(post, new BallwarpInterTop.Settings(ball, Sounds.Get("se_roll")));
+            set.Add<BallwarpInterTop>(post, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
             last = ball;
         }
         else

@@ -61,17 +61,9 @@ public sealed class BallwarpInterBottom : Contraption
 /// "BallWarp_Inter", second pass, struck once: reset Ball's local rotation to the identity; impulse (1, 0, 0) on
 /// Ball; tag Ball; untag; play se; camera Ball; mass 0 on Ball.
 /// </summary>
-public sealed class BallwarpInterTop : Contraption
+public sealed class BallwarpInterTop : BallContraption
 {
     public static readonly Vector3 Impulse = new(1f, 0, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallwarpInterTop>
-    {
-        public void ApplyTo(BallwarpInterTop b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {

@@ -8,17 +8,9 @@ namespace Quellix;
 /// "BuildingInter", both passes, struck once: play se; tag Ball; release Ball; impulse (0.0000003, 0.0000072, 0)
 /// on Ball; untag; camera Ball.
 /// </summary>
-public sealed class BuildingInter : Contraption
+public sealed class BuildingInter : BallContraption
 {
     public static readonly Vector3 Impulse = new(0.0000003f, 0.0000072f, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BuildingInter>
-    {
-        public void ApplyTo(BuildingInter b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {

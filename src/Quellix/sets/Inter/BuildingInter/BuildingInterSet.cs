@@ -27,7 +27,7 @@ public sealed class BuildingInterSet : SetBuilder
         CrossingParts.Ramp(set, Palette.Ink);
         Facade(set);
         var ball = BallParts.Ball(w, root, "Ball", DominoInterSet.BallOnRamp(), BallDesignMass, held: true);
-        set.Add(post, new BuildingInter.Settings(ball, Sounds.Get("se_boing")));
+        set.Add<BuildingInter>(post, new BallContraption.Settings(ball, Sounds.Get("se_boing")));
         CrossingParts.ExitRow(set, ball);
     }
 

@@ -29,11 +29,7 @@ public sealed class ClockInterBottom : Contraption
 
     protected override void OnStruck(GameObject striker)
     {
-        Tag(Domino);
-        Untag(striker);
-        CameraTo(Domino);
-        PlaySE(seStart);
-        PlaySE(se);
+        TakeOver(Domino, striker, Domino, seStart, se);
         After(FallDelaySeconds, nameof(DominoFall));
     }
 
@@ -47,16 +43,8 @@ public sealed class ClockInterBottom : Contraption
 }
 
 /// <summary>"ClockInter", second pass, struck once: release Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class ClockInterTop : Contraption
+public sealed class ClockInterTop : BallContraption
 {
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<ClockInterTop>
-    {
-        public void ApplyTo(ClockInterTop b) => (b.Ball, b.se) = (Ball, Sound);
-    }
-
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);

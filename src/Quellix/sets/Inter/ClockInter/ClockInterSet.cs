@@ -33,7 +33,7 @@ public sealed class ClockInterSet : SetBuilder
         if (set.IsMaster)
         {
             CrossingParts.EntryDomino(set);
-            set.Add(post, new ClockInterTop.Settings(ball, Sounds.Get("se_roll")));
+            set.Add<ClockInterTop>(post, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
             return;
         }
         // The first pass is struck at a ball set's entry post; its domino falls on the post that lets the ball go.

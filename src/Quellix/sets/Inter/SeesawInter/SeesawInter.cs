@@ -8,17 +8,9 @@ namespace Quellix;
 /// "SeesawInter", second pass, struck once: reset Ball's local rotation to the identity; impulse (3.58, 3.58, 0)
 /// on Ball; tag Ball; untag; play se; camera Ball.
 /// </summary>
-public sealed class SeesawInter : Contraption
+public sealed class SeesawInter : BallContraption
 {
     public static readonly Vector3 Impulse = new(3.58f, 3.58f, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<SeesawInter>
-    {
-        public void ApplyTo(SeesawInter b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {
@@ -31,17 +23,9 @@ public sealed class SeesawInter : Contraption
 }
 
 /// <summary>"SeesawInter", first pass, struck once: impulse (0.5, 0, 0) on Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class SeesawInterBottom : Contraption
+public sealed class SeesawInterBottom : BallContraption
 {
     public static readonly Vector3 Impulse = new(0.5f, 0, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<SeesawInterBottom>
-    {
-        public void ApplyTo(SeesawInterBottom b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {

@@ -44,7 +44,7 @@ public sealed class SeesawInterSet : SetBuilder
             ball.GetComponent<Rigidbody>()!.designMass = FlungBallDesignMass;
             // Weightless after its throw, it can never stand in the other pass's way, so it is not frozen when spent.
             ball.AddComponent<SeesawInterBall>();
-            set.Add(post, new SeesawInter.Settings(ball, Sounds.Get("se_boing")));
+            set.Add<SeesawInter>(post, new BallContraption.Settings(ball, Sounds.Get("se_boing")));
         }
         else
         {
@@ -53,7 +53,7 @@ public sealed class SeesawInterSet : SetBuilder
             var board = Blocks.Slope(w, root, "JumpBoard", BoardX0, 0, BoardX1, BoardTop, BoardWidth, Palette.Red, 0.1f);
             Toy.Coil(w, root, "BoardSpring", new Vector3(BoardX1 - 0.1f, BoardTop - 0.05f, 0), 0.15f, 0.03f, 0.06f, BoardTop - 0.06f, Palette.Metal);
             set.Add(board, new SeesawInterBall_Jump.Settings(Sounds.Get("se_spring")));
-            set.Add(post, new SeesawInterBottom.Settings(ball, Sounds.Get("se_roll")));
+            set.Add<SeesawInterBottom>(post, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         }
         CrossingParts.ExitRow(set, ball);
     }

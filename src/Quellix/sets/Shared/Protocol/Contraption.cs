@@ -107,7 +107,7 @@ public abstract class Contraption : Behaviour
     protected void After(float seconds, string method) => Invoke(method, seconds);
 
     /// <summary>Steps 4 to 7 of the pattern, the usual tail of an action.</summary>
-    protected void TakeOver(GameObject? movingPart, GameObject striker, GameObject? cameraTarget, params AudioClip?[] sounds)
+    protected void TakeOver(GameObject? movingPart, GameObject? striker, GameObject? cameraTarget, params AudioClip?[] sounds)
     {
         Tag(movingPart);
         Untag(striker);

@@ -5,25 +5,14 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"BallOnRail", struck once: impulse (0, 0, -0.000003) on Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class BallOnRail : Contraption
+public sealed class BallOnRail : BallContraption
 {
     /// <summary>Along the ball's own -z, which the template turns to point along the rail.</summary>
     public static readonly Vector3 Impulse = new(0, 0, -0.000003f);
 
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallOnRail>
-    {
-        public void ApplyTo(BallOnRail b) => (b.Ball, b.se) = (Ball, Sound);
-    }
-
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, Impulse, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

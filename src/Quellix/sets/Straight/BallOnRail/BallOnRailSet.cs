@@ -46,7 +46,7 @@ public sealed class BallOnRailSet : SetBuilder
         RailParts.Walls(w, rail, "Wall", [new(RailParts.FirstPartX, BoardTop, 0), new(BoardEndX, BoardTop, 0), new(RampFootX, 0, 0), new(HandOver.ExitEdge, 0, 0)]);
 
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(BallX, BoardTop + HandOver.BallRadius, 0), BallDesignMass, held: false, BallParts.MinusZAlongTravel);
-        set.Configure(behaviour, new BallOnRail.Settings(ball, Sounds.Get("se_roll")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         set.Entry = post;
         set.Exit = ball;
     }

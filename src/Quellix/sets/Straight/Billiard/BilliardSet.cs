@@ -50,7 +50,7 @@ public sealed class BilliardSet : SetBuilder
         look.look = MaterialLook.Plastic;
         if (!cue) Toy.Ball(w, ball, "Spot", new Vector3(0, 0, HandOver.BallRadius - 0.12f), 0.16f, Palette.White);
 
-        set.Configure(behaviour, new Billiard.Settings(ball, Sounds.Get("se_knock")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_knock")));
         set.Entry = post;
         set.Exit = ball;
     }

@@ -23,11 +23,7 @@ public sealed class BrainWall : Contraption
     {
         var slider = Wall?.GetComponent<BrainWallWall>();
         if (slider != null) slider.isCollision = true;
-        Tag(Wall);
-        Untag(striker);
-        CameraTo(Wall);
-        PlaySE(se);
-        PlaySE(se2);
+        TakeOver(Wall, striker, Wall, se, se2);
     }
 }
 

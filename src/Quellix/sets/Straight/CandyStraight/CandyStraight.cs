@@ -29,9 +29,6 @@ public sealed class CandyStraight : Contraption
         Release(Candy);
         Tween.MoveTo(Candy, new TweenArgs { X = MoveToX, Local = true, Time = TweenSeconds });
         Tween.RotateTo(Candy, new TweenArgs { Z = RotateToZ, Local = true, Time = TweenSeconds });
-        Tag(Candy);
-        Untag(striker);
-        CameraTo(Candy);
-        PlaySE(se);
+        TakeOver(Candy, striker, Candy, se);
     }
 }

@@ -36,10 +36,7 @@ public sealed class CapsuleSlopeBall : Contraption
         var spinner = Ball?.GetComponent<CapsuleBall>();
         if (spinner != null) spinner.isRotate = true;
         Release(Tube);
-        Tag(Tube);
-        Untag(striker);
-        CameraTo(Tube);
-        PlaySE(se);
+        TakeOver(Tube, striker, Tube, se);
     }
 }
 

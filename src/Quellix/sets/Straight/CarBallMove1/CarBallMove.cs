@@ -23,9 +23,7 @@ public sealed class CarBallMove : Contraption
         PlaySE(se);
         Hide(Stopper);
         Release(ball);
-        Tag(ball);
-        Untag(striker);
-        CameraTo(ball);
+        TakeOver(ball, striker, ball);
     }
 }
 

@@ -27,9 +27,6 @@ public sealed class CarFall : Contraption
     {
         Hide(Stopper);
         StopperBallParts.Wake(Car);
-        Tag(Car);
-        Untag(striker);
-        CameraTo(Car);
-        PlaySE(se);
+        TakeOver(Car, striker, Car, se);
     }
 }

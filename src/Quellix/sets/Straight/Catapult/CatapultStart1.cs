@@ -43,9 +43,7 @@ public sealed class CatapultStart1 : Contraption
     {
         PlaySE(se);
         After(Se2Delay, nameof(Se2Start));
-        Tag(human);
-        Untag(striker);
-        CameraTo(human);
+        TakeOver(human, striker, human);
         var (x, t) = FlightOf(gameObject.name);
         Tween.MoveTo(Point, new TweenArgs
         {

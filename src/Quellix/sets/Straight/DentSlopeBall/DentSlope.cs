@@ -27,9 +27,6 @@ public sealed class DentSlope : Contraption
     {
         Hide(Stopper);
         StopperBallParts.Wake(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

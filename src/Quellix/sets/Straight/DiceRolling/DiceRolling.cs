@@ -26,10 +26,7 @@ public sealed class DiceRolling : Contraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Dice);
-        Tag(Dice);
-        Untag(striker);
-        CameraTo(Dice);
-        PlaySE(se);
+        TakeOver(Dice, striker, Dice, se);
         Tween.RotateTo(point, new TweenArgs { Z = TipZ, Time = TipSeconds });
         if (Rope != null) world.Destroy(Rope);
     }

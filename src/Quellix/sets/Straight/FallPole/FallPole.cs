@@ -26,10 +26,7 @@ public sealed class FallPole : Contraption
     {
         Release(Pole);
         if (Pole != null) Pole.transform.localRotation = MathUtil.Euler(Lean);
-        Tag(Pole);
-        Untag(striker);
-        CameraTo(Pole);
-        PlaySE(se);
+        TakeOver(Pole, striker, Pole, se);
     }
 }
 

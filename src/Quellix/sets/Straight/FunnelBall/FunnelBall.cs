@@ -4,26 +4,7 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"FunnelBall", struck once: hide Stopper; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class FunnelBall : Contraption
-{
-    public GameObject? Ball, Stopper;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Stopper, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<FunnelBall>
-    {
-        public void ApplyTo(FunnelBall b) => (b.Stopper, b.Ball, b.se) = (Stopper, Ball, Sound);
-    }
-
-    protected override void OnStruck(GameObject striker)
-    {
-        Hide(Stopper);
-        StopperBallParts.Wake(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
-    }
-}
+public sealed class FunnelBall : StopperBallContraption;
 
 /// <summary>On the tube's roof: whatever lands on it no longer pushes anything (mass 0 on the other body).</summary>
 public sealed class FunnelTube : Behaviour

@@ -52,7 +52,7 @@ public sealed class FunnelBallSet : SetBuilder
         RailParts.Pillar(w, feed, "FeedLegR", x0 + 0.2f, -0.9f, FeedHighY - RailParts.PlateThickness);
         var ball = StopperBallParts.HeldOnSlope(w, root, "Ball", x0, FeedHighY, FeedLowX, FeedLowY, BallRestX, Palette.Orange, HandOver.BallMass);
         var stopper = StopperBallParts.StopperOnSlope(w, root, x0, FeedHighY, FeedLowX, FeedLowY, ball);
-        set.Configure(behaviour, new FunnelBall.Settings(stopper, ball, Sounds.Get("se_roll")));
+        set.Configure(behaviour, new StopperBallContraption.Settings(stopper, ball, Sounds.Get("se_roll")));
 
         Mortar(w, root);
         var track = Blocks.Empty(w, root, "Track", Vector3.Zero);

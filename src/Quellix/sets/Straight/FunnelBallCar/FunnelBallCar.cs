@@ -35,10 +35,7 @@ public sealed class FunnelBallCar : Contraption
     {
         Release(Ball);
         Body(Ball)?.WakeUp();
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Car);
-        PlaySE(se);
+        TakeOver(Ball, striker, Car, se);
         After(StartDelay, nameof(StartCar));
     }
 

@@ -53,11 +53,15 @@ public sealed class HammerBall_Ball : Behaviour
 }
 
 /// <summary>
-/// Hangs its body from a hinge through <see cref="Pivot"/> about the pivot's own z, made as soon as the body has
-/// joined the simulation (the template is placed before then, so the hinge follows it wherever it stands).
+/// Hangs its body from a hinge through <see cref="Pivot"/> about the pivot's own z, made once the body has joined
+/// the simulation where its transform stands (a template is placed, and a station moved along its run, before
+/// then, so the hinge follows it wherever it ends up).
 /// </summary>
 public sealed class HammerHinge : Behaviour
 {
+    /// <summary>The body counts as in place when it is this close to its transform.</summary>
+    public const float InPlace = 1e-3f;
+
     public Transform? Pivot;
     private Quellix.Engine.Physics.HingeJoint? _hinge;
 
@@ -72,7 +76,7 @@ public sealed class HammerHinge : Behaviour
     {
         if (_hinge != null || Pivot == null) return;
         var body = GetComponent<Rigidbody>()?.Body;
-        if (body == null) return;
+        if (body == null || Vector3.Distance(body.Position, transform.position) > InPlace) return;
         _hinge = body.Space.CreateHingeJoint(body, null, Pivot.position, Pivot.TransformDirection(Vector3.UnitZ));
     }
 
@@ -84,17 +88,28 @@ public sealed class HammerHinge : Behaviour
 }
 
 /// <summary>
-/// One template serves every length of the run, so the lane the ball rolls along over the cells after the
-/// hammer's is laid when the template finds the run it was placed in. Looks only: the ball rolls on the floor.
+/// Lays the run the template was placed in: moves the last station to the run's last cell, builds a station in
+/// every cell between, and paints the lane under them all (looks only: the balls roll on the floor).
 /// </summary>
-public sealed class HammerBallLane : Behaviour
+public sealed class HammerBallRun : Behaviour
 {
     public GameObject? Lane { get; private set; }
+    public int Cells { get; private set; }
+    public List<GameObject> Stations { get; } = new();
 
     public override void Start()
     {
-        int length = Math.Max(1, gameObject.GetComponentInParent<GimmickSet>()?.length ?? 1);
-        Lane = StopperBallParts.Road(world, gameObject, Palette.WoodLight, Palette.Metal, HammerBallSet.LaneStartX, HandOver.ExitEdge + (length - 1) * HandOver.Cell);
+        Cells = Math.Max(HammerBallSet.ShortestCells, RunLength.Of(gameObject, HammerBallSet.ShortestCells));
+        var last = gameObject.transform.Find(HammerBallSet.LastStationName);
+        if (last != null) last.localPosition = new Vector3((Cells - 1) * HandOver.Cell, 0, 0);
+        for (int i = 1; i < Cells - 1; i++)
+        {
+            var holder = Blocks.Empty(world, gameObject, HammerBallSet.StationPrefix + i, new Vector3(i * HandOver.Cell, 0, 0));
+            HammerBallSet.Station(world, holder);
+            Stations.Add(holder);
+        }
+        if (last != null) Stations.Add(last.gameObject);
+        Lane = StopperBallParts.Road(world, gameObject, Palette.WoodLight, Palette.Metal, HammerBallSet.LaneStartX, HandOver.ExitEdge + (Cells - 1) * HandOver.Cell);
         Lane.name = "Lane";
     }
 }

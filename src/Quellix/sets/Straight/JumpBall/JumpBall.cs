@@ -5,26 +5,15 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"JumpBall", struck once: release Ball; impulse (20.75, 22.6, 0) on Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class JumpBallTrigger : Contraption
+public sealed class JumpBallTrigger : BallContraption
 {
     public static readonly Vector3 Shot = new(20.75f, 22.6f, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<JumpBallTrigger>
-    {
-        public void ApplyTo(JumpBallTrigger b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
         RelativeForce(Ball, Shot, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

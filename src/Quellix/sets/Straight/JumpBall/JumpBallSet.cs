@@ -56,7 +56,7 @@ public sealed class JumpBallSet : SetBuilder
         knock.surfaceClips[MatName] = Sounds.Get("se_thud");
         // The touch is reported once the step has already stopped the ball: any touch of it counts.
         knock.minimumSpeed = 0;
-        set.Configure(behaviour, new JumpBallTrigger.Settings(ball, Sounds.Get("se_explosion")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_explosion")));
         Cannon(w, root);
         // The first stand has a spare ball under it like the others: looks only.
         Toy.Block(w, root, MatName, MatCentre, MatSize, Palette.Yellow);

@@ -40,10 +40,7 @@ public sealed class JumpBall2 : Contraption
     public void CompleteHandler()
     {
         PlaySE(se2);
-        Tag(Ball);
-        Untag(_striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, _striker, Ball, se);
     }
 }
 

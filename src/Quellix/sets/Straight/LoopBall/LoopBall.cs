@@ -5,24 +5,13 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"LoopBall", struck once: impulse (0, 0, -100) on Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class LoopBall : Contraption
+public sealed class LoopBall : BallContraption
 {
     public static readonly Vector3 Push = new(0, 0, -100);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<LoopBall>
-    {
-        public void ApplyTo(LoopBall b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, Push, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

@@ -67,7 +67,7 @@ public sealed class LoopBallSet : SetBuilder
         float y = LoopTrack.Base + HandOver.BallRadius;
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(BallX, y, InZ), BallDesignMass, held: false, BallParts.MinusZAlongTravel);
         ball.GetComponent<MeshRenderer>()!.color = Palette.Red;
-        set.Configure(behaviour, new LoopBall.Settings(ball, Sounds.Get("se_spring")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_spring")));
         // The coaster ball slamming into the buffer at the end is heard; nothing else it touches is.
         var knock = ball.AddComponent<ImpactSoundObject>();
         knock.surfaceClips[BufferName] = Sounds.Get("se_thud");

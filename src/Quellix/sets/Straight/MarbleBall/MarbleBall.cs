@@ -19,9 +19,6 @@ public sealed class MarbleBall : Contraption
         Hide(Stopper);
         Release(Buckets);
         StopperBallParts.Wake(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

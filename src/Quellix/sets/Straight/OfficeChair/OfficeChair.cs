@@ -34,9 +34,7 @@ public sealed class OfficeChair : Contraption
         lastSpinTorque = r;
         if (Cylinder != null) Cylinder.transform.localPosition = CylinderParkedAt;
         WorldForceTorque(Chair, new Vector3(0, r, 0));
-        Tag(Chair);
-        Untag(striker);
-        CameraTo(Chair);
+        TakeOver(Chair, striker, Chair);
     }
 
     private static void WorldForceTorque(GameObject? go, Vector3 torque) => Body(go)?.AddTorque(torque);

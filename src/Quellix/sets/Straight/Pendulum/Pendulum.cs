@@ -18,9 +18,7 @@ public sealed class Pendulum : Contraption
     protected override void OnStruck(GameObject striker)
     {
         PlaySE(se);
-        Tag(Domino);
-        Untag(striker);
-        CameraTo(Domino);
+        TakeOver(Domino, striker, Domino);
         Release(Rope);
         Release(Domino);
         Destroy(gameObject);

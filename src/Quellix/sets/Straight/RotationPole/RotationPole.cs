@@ -24,10 +24,7 @@ public sealed class RotationPole : Contraption
         // The ball may have fallen asleep in the tube while it waited: wake it rather than count on the turn to.
         Body(Ball)?.WakeUp();
         Tween.RotateAdd(Pole, new TweenArgs { Z = TurnZ, Time = TurnSeconds, Ease = Ease.EaseInQuad });
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

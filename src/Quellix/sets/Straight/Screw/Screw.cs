@@ -32,11 +32,7 @@ public sealed class Screw : Contraption
             Y = LiftToY, Local = true, Time = LiftSeconds, Ease = Ease.Linear,
             OnComplete = nameof(CompleteHandler), OnCompleteTarget = gameObject,
         });
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
-        PlaySE(se2);
+        TakeOver(Ball, striker, Ball, se, se2);
     }
 
     public void CompleteHandler()

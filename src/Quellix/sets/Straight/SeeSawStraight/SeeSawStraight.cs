@@ -5,25 +5,14 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"SeeSawStraight", struck once: impulse (40, 0, 0) on Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class SeeSawStraight : Contraption
+public sealed class SeeSawStraight : BallContraption
 {
     public static readonly Vector3 Impulse = new(40, 0, 0);
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<SeeSawStraight>
-    {
-        public void ApplyTo(SeeSawStraight b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, Impulse, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 
@@ -51,9 +40,7 @@ public sealed class SeeSawStraightEnd : Contraption
 
     protected override void OnStruck(GameObject striker)
     {
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
+        TakeOver(Ball, striker, Ball);
         Release(Ball);
     }
 }

@@ -42,7 +42,7 @@ public sealed class SeeSawStraightSet : SetBuilder
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(FirstBallX, PlankTop + HandOver.BallRadius, 0), BallDesignMass, held: false);
         ball.GetComponent<MeshRenderer>()!.color = Palette.Red;
         ball.AddComponent<SeeSawStraightBall>();
-        set.Configure(behaviour, new SeeSawStraight.Settings(ball, Sounds.Get("se_boing")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_boing")));
         set.Entry = post;
         set.Exit = ball;
     }

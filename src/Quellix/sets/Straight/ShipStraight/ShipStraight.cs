@@ -27,8 +27,6 @@ public sealed class ShipStraight : Contraption
         PlaySE(se);
         Release(Ships);
         RelativeForce(Ships, Impulse, impulse: true);
-        Tag(Ships);
-        Untag(striker);
-        CameraTo(Ships);
+        TakeOver(Ships, striker, Ships);
     }
 }

@@ -34,8 +34,6 @@ public sealed class TrianglePush2 : Contraption
 
     protected override void OnStruck(GameObject striker)
     {
-        Tag(gameObject);
-        Untag(striker);
-        CameraTo(gameObject);
+        TakeOver(gameObject, striker, gameObject);
     }
 }

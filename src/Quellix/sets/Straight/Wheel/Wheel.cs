@@ -20,10 +20,7 @@ public sealed class Wheel : Contraption
     {
         Release(Cylinder);
         Hide(gameObject);
-        Tag(wheel);
-        Untag(striker);
-        CameraTo(wheel);
-        PlaySE(se);
+        TakeOver(wheel, striker, wheel, se);
     }
 }
 

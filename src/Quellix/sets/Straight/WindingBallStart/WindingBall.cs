@@ -26,9 +26,7 @@ public sealed class WindingBall : Contraption
     protected override void OnStruck(GameObject striker)
     {
         PlaySE(se);
-        Tag(ball);
-        Untag(striker);
-        CameraTo(ball);
+        TakeOver(ball, striker, ball);
         After(FallDelay, nameof(BallFall));
     }
 

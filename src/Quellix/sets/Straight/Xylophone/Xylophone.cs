@@ -4,26 +4,7 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"Xylophone", struck once: hide Stopper; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class Xylophone : Contraption
-{
-    public GameObject? Ball, Stopper;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Stopper, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<Xylophone>
-    {
-        public void ApplyTo(Xylophone b) => (b.Stopper, b.Ball, b.se) = (Stopper, Ball, Sound);
-    }
-
-    protected override void OnStruck(GameObject striker)
-    {
-        Hide(Stopper);
-        StopperBallParts.Wake(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
-    }
-}
+public sealed class Xylophone : StopperBallContraption;
 
 /// <summary>On a bar: the first contact of any body plays its note; each bar sounds once.</summary>
 public sealed class Xylophone_sound : Behaviour

@@ -59,7 +59,7 @@ public sealed class XylophoneSet : SetBuilder
         int piece = int.Parse(set.Piece[BarPiecePrefix.Length..], System.Globalization.CultureInfo.InvariantCulture);
         var (post, behaviour) = BallParts.Post<Xylophone>(w, root);
         var (ball, stopper) = Slope(w, root);
-        set.Configure(behaviour, new Xylophone.Settings(stopper, ball, Sounds.Get("se_roll")));
+        set.Configure(behaviour, new StopperBallContraption.Settings(stopper, ball, Sounds.Get("se_roll")));
         Bars(set, BarsOf(piece));
         set.Entry = post;
         set.Exit = ball;

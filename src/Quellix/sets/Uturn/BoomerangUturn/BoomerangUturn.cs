@@ -28,10 +28,7 @@ public sealed class BoomerangUturn : Contraption
     {
         Tween.RotateTo(Body, new TweenArgs { Y = SpinY, Local = true, Time = SpinSeconds, Ease = Ease.Linear });
         Tween.PlayPreset(Boomerang);
-        Tag(Body);
-        Untag(striker);
-        CameraTo(Boomerang);
-        PlaySE(se);
+        TakeOver(Body, striker, Boomerang, se);
         After(0f, nameof(soundFx));
     }
 

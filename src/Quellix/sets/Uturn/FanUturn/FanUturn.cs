@@ -44,11 +44,7 @@ public sealed class FanUturn : Contraption
 
     protected override void OnStruck(GameObject striker)
     {
-        Tag(Body);
-        Untag(striker);
-        CameraTo(Body);
-        PlaySE(se);
-        PlaySE(se2);
+        TakeOver(Body, striker, Body, se, se2);
         After(StartDelaySeconds, nameof(StartDelay));
     }
 

@@ -20,7 +20,7 @@ public class BarFallTests
         var rig = new ChainRig();
         using var _ = rig;
         rig.Add(StraightRunTrials.FeederPath(StraightRunTrials.Domino), -1, 0, DIRECTION.RIGHT);
-        var paths = GimmickSetUtility.Instance.getGimmickTemplatePaths("ShipStraight", length);
+        var paths = GimmickSetUtility.Tables.getGimmickTemplatePaths("ShipStraight", length);
         for (int i = 0; i < paths.Count; i++)
             if (paths[i].Length > 0) rig.Add(paths[i], i, 0, DIRECTION.RIGHT);
         rig.Add($"Gimmick/Inter/BarFall_{pass}", length, 0, DIRECTION.RIGHT);

@@ -23,7 +23,7 @@ public class BallOnRailChainTests
     [InlineData(16, BallCourse.Rail1)]
     public void A_rail_run_of_any_length_carries_its_ball_to_the_set_after_it(int length, string exit)
     {
-        var cells = GimmickSetUtility.Instance.getGimmickTemplatePaths("BallOnRail", length).ToArray();
+        var cells = GimmickSetUtility.Tables.getGimmickTemplatePaths("BallOnRail", length).ToArray();
         Assert.Equal(length, cells.Length);
         var r = ChainTrial.Around(BallCourse.Domino, cells, exit, DIRECTION.TOP).Run();
         Assert.True(r.Passed, r.ToString());

@@ -28,6 +28,30 @@ public class BookOnBallTests
         StopperBallChecks.LeavesWithinTheHandOverWindow("BookOnBall", length);
     }
 
+    [Theory]
+    [InlineData(5, 3)]
+    [InlineData(16, 9)]
+    public void The_ball_zigzags_from_side_to_side_down_the_books_to_the_floor(int length, int cells)
+    {
+        using var run = new StraightRun("BookOnBall", length);
+        var ball = StopperBallChecks.Find(run.Set[0].Root, "Ball");
+        var root = run.Set[0].Root.transform;
+        int side = 0, switches = 0;
+        float lowestBeforeEnd = float.MaxValue;
+        float zigEnd = HandOver.ExitEdge + (cells - 1) * HandOver.Cell - BookOnBallSet.RampEndMargin - HandOver.Cell / 2;
+        Assert.True(run.Rig.RunUntil(() =>
+        {
+            var at = root.InverseTransformPoint(ball.transform.position);
+            int now = at.Z > BookOnBallSet.ZigAmplitude / 2 ? 1 : at.Z < -BookOnBallSet.ZigAmplitude / 2 ? -1 : 0;
+            if (now != 0 && now != side) { if (side != 0) switches++; side = now; }
+            if (at.X > 0 && at.X < zigEnd) lowestBeforeEnd = MathF.Min(lowestBeforeEnd, at.Y - HandOver.BallRadius);
+            return at.X > zigEnd + HandOver.Cell / 2;
+        }, run.TimeoutSeconds), "the ball never came to the end of the books");
+        // One book to each half cell: the ball goes over to the other side once for each corner.
+        Assert.InRange(switches, BookOnBallSet.LegsPerCell * cells - 1, BookOnBallSet.LegsPerCell * cells + 1);
+        Assert.True(lowestBeforeEnd > 0.1f, $"the ball was down at the floor ({lowestBeforeEnd}) before the books ended");
+    }
+
     [Fact]
     public void Placed_a_little_off_and_fed_unevenly_it_still_carries_the_chain()
         => Assert.Empty(StraightRun.DisturbedFailures("BookOnBall"));

@@ -34,7 +34,7 @@ public class CatapultTests
     {
         foreach (int length in Enumerable.Range(4, 8))
         {
-            var paths = GimmickSetUtility.Instance.getGimmickTemplatePaths(Name, length);
+            var paths = GimmickSetUtility.Tables.getGimmickTemplatePaths(Name, length);
             using var rig = new ChainRig();
             var root = rig.Add(paths[0], 0, 0, DIRECTION.RIGHT).Root;
             var trigger = root.GetComponentInChildren<CatapultStart1>()!.gameObject.name;

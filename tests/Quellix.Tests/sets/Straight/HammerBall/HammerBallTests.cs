@@ -71,12 +71,50 @@ public class HammerBallTests
         gs.setFields(GimmickSet.TYPE.STRAIGHT, 0, 0, DIRECTION.RIGHT, false, length, "HammerBall");
         gs.StartCoroutine(gs.selectFirstGimmickAsync(true));
         world.Step(ChainRig.FrameSeconds);
-        var lane = gs.gameObject.GetComponentInChildren<HammerBallLane>()!.Lane!;
+        var lane = gs.gameObject.GetComponentInChildren<HammerBallRun>()!.Lane!;
         var surface = StopperBallChecks.Find(lane, "Surface");
         // Looks only: nothing in the lane may touch the rolling ball.
         Assert.All(StopperBallChecks.Tree(lane), g => Assert.Null(g.GetComponent<Collider>()));
         float end = HandOver.ExitEdge + (length - 1) * HandOver.Cell;
         Assert.Equal((HammerBallSet.LaneStartX + end) / 2, surface.transform.localPosition.X, 2);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(9)]
+    [InlineData(16)]
+    public void Every_cell_has_a_mallet_that_swings_into_its_ball_and_each_ball_sets_off_the_next(int length)
+    {
+        using var run = new StraightRun("HammerBall", length);
+        var root = run.Set[0].Root;
+        run.Rig.World.Step(ChainRig.FrameSeconds);
+        run.Rig.World.Step(ChainRig.FrameSeconds);
+        float AlongRun(GameObject g) => root.transform.InverseTransformPoint(g.transform.position).X;
+        var hammers = StopperBallChecks.Tree(root).Where(g => g.name == "Hammer").OrderBy(AlongRun).ToList();
+        var balls = StopperBallChecks.Tree(root).Where(g => g.name == "Ball").OrderBy(AlongRun).ToList();
+        Assert.Equal(length, hammers.Count);
+        Assert.Equal(length, balls.Count);
+        // One station to a cell, in order along the run.
+        var cells = hammers.Select(h => (int)MathF.Round(AlongRun(h) / HandOver.Cell)).ToList();
+        Assert.Equal(Enumerable.Range(0, length), cells);
+        var rest = hammers.Select(h => h.transform.position).ToList();
+        var ballRest = balls.Select(AlongRun).ToList();
+        Assert.True(run.Run(), "the chain never reached the set after the run");
+        Assert.True(run.Passed);
+        // Every mallet swung (it is left swinging), and every ball but the last rolled up to the next post.
+        for (int i = 0; i < length; i++)
+            Assert.True(Vector3.Distance(rest[i], hammers[i].transform.position) > 0.05f || hammers[i].GetComponent<Rigidbody>()!.velocity.Length() > 0.05f,
+                $"the mallet in cell {i} never swung");
+        // Each head hangs from its own gallows: a hinge made where the station stood before it was moved would not hold it there.
+        var pivots = StopperBallChecks.Tree(root).Where(g => g.name == "Pivot").OrderBy(AlongRun).ToList();
+        for (int i = 0; i < length; i++)
+            Assert.Equal(HammerBallSet.PivotY - HammerBallSet.HeadY, Vector3.Distance(pivots[i].transform.position, hammers[i].transform.position), 1);
+        for (int i = 0; i + 1 < length; i++)
+        {
+            float stoppedAt = AlongRun(balls[i]);
+            Assert.InRange(stoppedAt - ballRest[i], HandOver.Cell - 5f, HandOver.Cell - 3f);
+            Assert.True(hammers[i + 1].GetComponent<HammerHinge>()!.IsHung, $"the mallet in cell {i + 1} hangs loose");
+        }
     }
 
     [Fact]

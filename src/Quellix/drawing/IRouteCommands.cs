@@ -1,0 +1,10 @@
+namespace Quellix;
+
+/// <summary>What the HUD and the controller ask of the route drawing.</summary>
+public interface IRouteCommands
+{
+    void touchEnable();
+    void touchDisable();
+    void doUndo();
+    void doFix();
+}
