@@ -25,13 +25,13 @@ public sealed class BallSlantUturnSet : SetBuilder
     public static readonly (float Deg, float Run)[] Drop = [(10, 0.4f), (20, 0.4f), (30, 0.4f), (40, 0.4f), (47, 1.6f), (38, 0.4f), (28, 0.4f), (18, 0.4f), (9, 0.4f)];
     public const float BendRadius = 2.2f, BendFall = 0.42f;
     public const int BendSegments = 10;
-    /// <summary>The kicker turns up in two pitches towards the second cell and throws the ball across the cell edge.</summary>
-    public static readonly (float Deg, float Run)[] Kicker = [(6, 0.8f), (16, 0.9f)];
+    /// <summary>The kicker turns up only a little: a steeper one costs the ball more speed than it gives it height.</summary>
+    public static readonly (float Deg, float Run)[] Kicker = [(4, 0.8f), (8, 0.9f)];
     /// <summary>The table's push of 2 along the ball's -z sends it off at 3 units/s.</summary>
     public const float BallDesignMass = 2f / 3f;
 
     // The landing deck in the second cell: high at +x, low towards the exit.
-    public const float LandingX0 = 0.2f, LandingY0 = 0.15f, LandingX1 = 4.9f, LandingY1 = 1.3f;
+    public const float LandingX0 = 0.2f, LandingY0 = 0.15f, LandingX1 = 4.9f, LandingY1 = 1.0f;
     public const float LandingZ0 = 5.8f, LandingZ1 = 11.4f;
     public const float BackWallHeight = 2.2f, LipHeight = 0.3f, WallThickness = 0.3f;
     /// <summary>The funnel narrows the ball's way to the exit dominoes' width.</summary>

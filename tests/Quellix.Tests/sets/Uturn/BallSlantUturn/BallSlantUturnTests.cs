@@ -9,7 +9,7 @@ public class BallSlantUturnTests
     /// <summary>The ball's centre is this high at least over the cell edge: well above the floor, in the air.</summary>
     private const float AirHeight = 2f;
     /// <summary>How far across the ball flies from the kicker's lip to where it lands, at least.</summary>
-    private const float MinFlight = 2f;
+    private const float MinFlight = 2.5f;
 
     [Theory]
     [InlineData("Gimmick/Uturn/BallSlantUturn_L", "Ball_L", 0.09f)]
