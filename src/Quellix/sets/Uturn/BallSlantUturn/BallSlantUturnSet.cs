@@ -40,7 +40,8 @@ public sealed class BallSlantUturnSet : SetBuilder
 
     public static readonly Vector3 BlockCentre = new(-4.6f, 0.2f, HandOver.Cell - 2.2f);
     public static readonly Vector3 BlockSize = new(0.6f, 0.4f, 0.6f);
-
+    /// <summary>A leg under every few points of the chute holds the tower and the bend up.</summary>
+    public const int PointsPerLeg = 3;
 
     protected internal override void Build(SetBuild set)
     {
@@ -50,12 +51,8 @@ public sealed class BallSlantUturnSet : SetBuilder
         var chute = set.Mirror(Chute());
         RailParts.Boards(w, root, "Chute", chute);
         RailParts.Walls(w, root, "ChuteWall", chute);
-        var legs = Chute();
-        for (int i = 0; i < legs.Count; i += 3)
-        {
-            var at = set.Mirror(legs[i]);
-            RailParts.Pillar(w, root, "Leg" + i, at.X, at.Z, at.Y - RailParts.PlateThickness);
-        }
+        for (int i = 0; i < chute.Count; i += PointsPerLeg)
+            RailParts.Pillar(w, root, "Leg" + i / PointsPerLeg, chute[i].X, chute[i].Z, chute[i].Y - RailParts.PlateThickness);
 
         string ballName = set.Turn == Turn.Left ? BallSlantUturn.LeftBallName : "Ball_R";
         var ball = BallParts.Ball(w, root, ballName, new Vector3(BallX, DeckTop + HandOver.BallRadius, 0), BallDesignMass, held: false, BallParts.MinusZAlongTravel);
