@@ -11,8 +11,8 @@ public class ReturnRowNeighbourTests
     /// before its own turn came, so its chain stopped part-way.
     /// </summary>
     [Theory]
-    [InlineData("Gimmick/Uturn/CompassUturn_L", "Gimmick/Uturn/BallSlantUturn_R")]
-    [InlineData("Gimmick/Uturn/CompassUturn_R", "Gimmick/Uturn/BallSlantUturn_L")]
+    [InlineData("Gimmick/Uturn/CompassUturn_L", "Gimmick/Uturn/IceUturn_R")]
+    [InlineData("Gimmick/Uturn/CompassUturn_R", "Gimmick/Uturn/IceUturn_L")]
     [InlineData("Gimmick/Uturn/BallSlantUturn_L", "Gimmick/Uturn/IceUturn_R")]
     [InlineData("Gimmick/Uturn/IceUturn_R", "Gimmick/Uturn/CompassUturn_L")]
     public void A_row_toppling_beside_the_edge_leaves_the_neighbours_row_standing(string running, string waiting)
