@@ -32,6 +32,15 @@ public sealed class DominoInterSet : SetBuilder
 
     public static float SlotX(int slot) => HandOver.FirstDominoX + slot * HandOver.DominoSpacing;
 
+    /// <summary>
+    /// A low stop just ahead of the foot of the entry and crossing dominoes. A feeder that shoves the entry domino
+    /// along the floor (a sliding wall, a rolling die) would otherwise slide both feet towards the centre, leaving
+    /// them in the other line's way or jammed short of the piece beyond the gap; the stops make them tip in place.
+    /// </summary>
+    public const float ChockHeight = 0.2f, ChockDepth = 0.15f;
+    /// <summary>Clearance between a standing domino's face and its stop, so the stop never props it.</summary>
+    public const float ChockGap = 0.02f;
+
     /// <summary>The second pass over the crossing cell (the master part) crosses in blue, the first in red.</summary>
     protected internal override void Build(SetBuild set)
     {
@@ -42,9 +51,18 @@ public sealed class DominoInterSet : SetBuilder
         pieces.Add(Piece(w, root, "Domino" + (pieces.Count - 1), SlotX(TailSlots[0]), HandOver.DominoHeight, Palette.Dominoes[TailSlots[0]]));
         foreach (int slot in TailSlots.Skip(1))
             pieces.Add(Blocks.Domino(w, root, "Domino" + (pieces.Count - 1), new Vector3(SlotX(slot), 0, 0), 0, Palette.Dominoes[slot]));
+        Chock(w, root, SlotX(0), HandOver.DominoWidth);
+        Chock(w, root, CrossingX, NarrowWidth);
         Blocks.Chain(pieces);
         set.Entry = pieces[0];
         set.Exit = pieces[^1];
+    }
+
+    /// <summary>A static stop across the line, just ahead of the domino standing at <paramref name="pieceX"/>.</summary>
+    private static void Chock(World w, GameObject root, float pieceX, float width)
+    {
+        float x = pieceX + HandOver.DominoThickness / 2 + ChockGap + ChockDepth / 2;
+        Blocks.Box(w, root, "Chock", new Vector3(x, ChockHeight / 2, 0), new Vector3(ChockDepth, ChockHeight, width), Palette.WoodDark);
     }
 
     /// <summary>A domino of its own height and the narrow width, weighted as a straight's piece of its size.</summary>

@@ -90,6 +90,41 @@ public class DominoInterTests
             $"first exit {rig.Entries[TwoFeederCrossing.FirstExit].ReachedAt}, second exit {rig.Entries[TwoFeederCrossing.SecondExit].ReachedAt}");
     }
 
+    /// <summary>
+    /// Feeders that shove the entry domino bodily along the floor (a sliding wall, a rolling die, a car) rather
+    /// than tip it: the pieces must still fall in their places, so that each pass leaves the centre clear and low
+    /// for the other. Both passes are shoved, the second some seconds after the first.
+    /// </summary>
+    [Theory]
+    [InlineData(3f, Turn.Left, DIRECTION.RIGHT)]
+    [InlineData(5f, Turn.Right, DIRECTION.TOP)]
+    [InlineData(7f, Turn.Left, DIRECTION.LEFT)]
+    [InlineData(7f, Turn.Right, DIRECTION.BOTTOM)]
+    [InlineData(9f, Turn.Right, DIRECTION.RIGHT)]
+    public void Both_passes_carry_the_chain_when_their_entry_dominoes_are_shoved_along_the_floor(float speed, Turn secondTowards, DIRECTION dir)
+    {
+        using var rig = TwoFeederCrossing.Build(dir, secondTowards);
+        rig.World.Step(ChainRig.FrameSeconds);
+        Shove(rig, 1, speed);
+        rig.RunFor(ShoveGapSeconds);
+        Shove(rig, 4, speed);
+        rig.RunUntilReached(TwoFeederCrossing.SecondExit, Timeout);
+        Assert.True(rig.Entries[TwoFeederCrossing.FirstExit].ReachedAt != null, "the first pass did not carry the chain");
+        Assert.True(rig.Entries[TwoFeederCrossing.SecondExit].ReachedAt != null, "the second pass did not carry the chain");
+    }
+
+    /// <summary>Long enough for the first pass to lie still before the second is shoved.</summary>
+    private const float ShoveGapSeconds = 5f;
+
+    /// <summary>Sets the pass at <paramref name="index"/> off with its entry domino moving bodily along the line.</summary>
+    private static void Shove(ChainRig rig, int index, float speed)
+    {
+        rig.KickEntry(index, pushImpulse: 0);
+        var entry = rig.Entries[index].Gimmick.firstObject!;
+        var along = Vector3.Normalize((rig.Entries[index + 1].Root.transform.position - rig.Entries[index - 1].Root.transform.position) with { Y = 0 });
+        entry.GetComponent<Rigidbody>()!.velocity = along * speed;
+    }
+
     public static TheoryData<string, DIRECTION> PassesAndHeadings()
     {
         var data = new TheoryData<string, DIRECTION>();
