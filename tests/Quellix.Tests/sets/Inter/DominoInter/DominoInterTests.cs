@@ -113,6 +113,23 @@ public class DominoInterTests
         Assert.True(rig.Entries[TwoFeederCrossing.SecondExit].ReachedAt != null, "the second pass did not carry the chain");
     }
 
+    /// <summary>A pass whose entry domino is shoved, not tipped, still keeps its pieces out of the other pass's lane.</summary>
+    [Theory]
+    [InlineData(DominoTrialSet.InterBottom, 4f, DIRECTION.RIGHT)]
+    [InlineData(DominoTrialSet.InterTop, 6f, DIRECTION.TOP)]
+    [InlineData(DominoTrialSet.InterBottom, 8f, DIRECTION.LEFT)]
+    [InlineData(DominoTrialSet.InterTop, 9f, DIRECTION.BOTTOM)]
+    public void A_shoved_pass_leaves_nothing_but_its_crossing_domino_in_the_other_passs_lane(string path, float speed, DIRECTION dir)
+    {
+        using var rig = DominoCourses.Through(new DominoTrialSet(path), dir);
+        rig.World.Step(ChainRig.FrameSeconds);
+        Shove(rig, 1, speed);
+        Assert.True(rig.RunUntilLastReached(Timeout));
+        rig.World.RunFor(Quellix.Domino.KillDelaySeconds + 1f, ChainRig.FrameSeconds);
+        var root = rig.Entries[1].Root.transform;
+        Assert.All(Bodies(root).Where(b => b.name != CrossingName), b => AssertOutOfOtherLane(root, b, "after the run"));
+    }
+
     /// <summary>Long enough for the first pass to lie still before the second is shoved.</summary>
     private const float ShoveGapSeconds = 5f;
 
