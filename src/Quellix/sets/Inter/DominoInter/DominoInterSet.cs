@@ -35,11 +35,17 @@ public sealed class DominoInterSet : SetBuilder
     /// <summary>
     /// A low stop just ahead of the foot of the entry and crossing dominoes. A feeder that shoves the entry domino
     /// along the floor (a sliding wall, a rolling die) would otherwise slide both feet towards the centre, leaving
-    /// them in the other line's way or jammed short of the piece beyond the gap; the stops make them tip in place.
+    /// them in the other line's way or jammed short of the piece beyond the gap; the stops keep the feet near their places.
     /// </summary>
     public const float ChockHeight = 0.2f, ChockDepth = 0.15f;
-    /// <summary>Clearance between a standing domino's face and its stop, so the stop never props it.</summary>
-    public const float ChockGap = 0.02f;
+    /// <summary>
+    /// Clearance between the entry domino's face and its stop. A domino tipping in place meets the stop only after it
+    /// leans on the crossing domino, so a feeder's body left pressing behind the foot (a slow boat) cannot wedge it
+    /// upright against the stop; a longer slide is stopped well short of the crossing domino.
+    /// </summary>
+    public const float EntryChockGap = 0.3f;
+    /// <summary>The crossing domino's stop stands close: only the entry domino strikes it, high above its foot.</summary>
+    public const float CrossingChockGap = 0.02f;
 
     /// <summary>The second pass over the crossing cell (the master part) crosses in blue, the first in red.</summary>
     protected internal override void Build(SetBuild set)
@@ -51,17 +57,17 @@ public sealed class DominoInterSet : SetBuilder
         pieces.Add(Piece(w, root, "Domino" + (pieces.Count - 1), SlotX(TailSlots[0]), HandOver.DominoHeight, Palette.Dominoes[TailSlots[0]]));
         foreach (int slot in TailSlots.Skip(1))
             pieces.Add(Blocks.Domino(w, root, "Domino" + (pieces.Count - 1), new Vector3(SlotX(slot), 0, 0), 0, Palette.Dominoes[slot]));
-        Chock(w, root, SlotX(0), HandOver.DominoWidth);
-        Chock(w, root, CrossingX, NarrowWidth);
+        Chock(w, root, SlotX(0), HandOver.DominoWidth, EntryChockGap);
+        Chock(w, root, CrossingX, NarrowWidth, CrossingChockGap);
         Blocks.Chain(pieces);
         set.Entry = pieces[0];
         set.Exit = pieces[^1];
     }
 
     /// <summary>A static stop across the line, just ahead of the domino standing at <paramref name="pieceX"/>.</summary>
-    private static void Chock(World w, GameObject root, float pieceX, float width)
+    private static void Chock(World w, GameObject root, float pieceX, float width, float gap)
     {
-        float x = pieceX + HandOver.DominoThickness / 2 + ChockGap + ChockDepth / 2;
+        float x = pieceX + HandOver.DominoThickness / 2 + gap + ChockDepth / 2;
         Blocks.Box(w, root, "Chock", new Vector3(x, ChockHeight / 2, 0), new Vector3(ChockDepth, ChockHeight, width), Palette.WoodDark);
     }
 
