@@ -72,6 +72,7 @@ public sealed class TriangleCrankSet : SetBuilder
         body.mass = Mass;
         triangle.AddComponent<CameraTargetSender>();
         triangle.AddComponent<SpentBall>();
+        triangle.AddComponent<SetSquareGrip>();
         // The set square lands flat with a thud.
         triangle.AddComponent<ImpactSoundObject>().impactClip = Sounds.Get("se_thud");
         return triangle;

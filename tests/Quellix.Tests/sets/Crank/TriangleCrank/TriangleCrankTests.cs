@@ -13,6 +13,27 @@ public class TriangleCrankTests
     public void It_carries_the_chain_when_placed_a_little_off_and_struck_unevenly(DominoTrialSet set)
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
+    public static TheoryData<DominoTrialSet, DominoTrialSet> HandsThenStairs()
+    {
+        var data = new TheoryData<DominoTrialSet, DominoTrialSet>();
+        foreach (var hand in CurveCrankTrials.Crank("TriangleCrank"))
+            foreach (var stairs in CurveCrankTrials.Curve("JumpBallCurve"))
+                data.Add(hand, stairs);
+        return data;
+    }
+
+    /// <summary>
+    /// The set square comes down on the post of a ball-stair curve and must stay where it lands: skating on, it
+    /// swung its low tip round into the curve and held up the curve's exit dominoes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HandsThenStairs))]
+    public void A_ball_stair_curve_after_it_runs_to_its_exit(DominoTrialSet set, DominoTrialSet curve)
+    {
+        var failed = CurveCrankTrials.NextRowNotToppled(set, curve);
+        Assert.True(failed.Count == 0, string.Join("\n", failed));
+    }
+
     /// <summary>
     /// Struck, the set square first slips down the board still standing, then falls over forward: it ends lying
     /// flat, its tall corner past the exit edge in the second lane.
