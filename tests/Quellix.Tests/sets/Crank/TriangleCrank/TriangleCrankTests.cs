@@ -13,24 +13,26 @@ public class TriangleCrankTests
     public void It_carries_the_chain_when_placed_a_little_off_and_struck_unevenly(DominoTrialSet set)
         => Assert.Empty(CurveCrankTrials.DisturbedFailures(set));
 
-    public static TheoryData<DominoTrialSet, DominoTrialSet> HandsThenStairs()
+    /// <summary>
+    /// Sets the set square comes down on: a ball-stair curve's post, which it lands on and must not skate on past
+    /// (it swung its low tip round into the curve and held up the exit dominoes), and a crossing's held bar, which
+    /// it leans on and must not grip before it lies down (it held the bar up).
+    /// </summary>
+    public static TheoryData<DominoTrialSet, DominoTrialSet> HandsThenLandings()
     {
         var data = new TheoryData<DominoTrialSet, DominoTrialSet>();
+        DominoTrialSet[] landings = [.. CurveCrankTrials.Curve("JumpBallCurve"), new("Gimmick/Inter/BarFall_top")];
         foreach (var hand in CurveCrankTrials.Crank("TriangleCrank"))
-            foreach (var stairs in CurveCrankTrials.Curve("JumpBallCurve"))
-                data.Add(hand, stairs);
+            foreach (var next in landings)
+                data.Add(hand, next);
         return data;
     }
 
-    /// <summary>
-    /// The set square comes down on the post of a ball-stair curve and must stay where it lands: skating on, it
-    /// swung its low tip round into the curve and held up the curve's exit dominoes.
-    /// </summary>
     [Theory]
-    [MemberData(nameof(HandsThenStairs))]
-    public void A_ball_stair_curve_after_it_runs_to_its_exit(DominoTrialSet set, DominoTrialSet curve)
+    [MemberData(nameof(HandsThenLandings))]
+    public void The_set_it_lands_on_runs_to_its_exit(DominoTrialSet set, DominoTrialSet next)
     {
-        var failed = CurveCrankTrials.NextRowNotToppled(set, curve);
+        var failed = CurveCrankTrials.NextRowNotToppled(set, next);
         Assert.True(failed.Count == 0, string.Join("\n", failed));
     }
 
