@@ -22,7 +22,12 @@ public sealed class ParticleEmitter : Behaviour
         if (playOnAwake) Play();
     }
 
-    public void Play() => system.Play();
+    /// <summary>Starts the effect where the object stands now: a burst at the start spawns before the next update.</summary>
+    public void Play()
+    {
+        system.Transform = transform.localToWorldMatrix;
+        system.Play();
+    }
     public void Stop() => _system?.Stop();
 
     public override void Update()

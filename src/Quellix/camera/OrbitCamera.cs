@@ -317,21 +317,26 @@ public sealed class OrbitCamera : Behaviour
     /// The goal reached: the view follows the goal set from nearer, looking above it where the finale plays;
     /// target and distance ease there as in every framing, and the zoom stays the player's.
     /// </summary>
-    public void FrameGoal(GameObject goal)
+    public void FrameGoal(GameObject goal) => FrameGoal(goal, GoalDistance, GoalLift);
+
+    /// <summary>The goal framing at another distance and lift, for a lens narrower than the game's.</summary>
+    public void FrameGoal(GameObject goal, float goalDistance, float lift)
     {
         lasttarget = goal;
         _liftedFor = goal;
+        _lift = lift;
         // Nearer than play lets the player zoom: the finale is a single set, not a chain to keep in view.
-        DistanceClamp = new Vector2(MathF.Min(DistanceClamp.X, GoalDistance), DistanceClamp.Y);
-        distance = GoalDistance;
+        DistanceClamp = new Vector2(MathF.Min(DistanceClamp.X, goalDistance), DistanceClamp.Y);
+        distance = goalDistance;
     }
 
     // The lift belongs to the goal framing only: any other follow target is looked at itself.
     private GameObject? _liftedFor;
+    private float _lift = GoalLift;
 
     /// <summary>Where the target point is gliding to while following <see cref="lasttarget"/>.</summary>
     public Vector3? FollowPoint => Alive(lasttarget)
-        ? lasttarget!.transform.position + (ReferenceEquals(lasttarget, _liftedFor) ? new Vector3(0, GoalLift, 0) : Vector3.Zero)
+        ? lasttarget!.transform.position + (ReferenceEquals(lasttarget, _liftedFor) ? new Vector3(0, _lift, 0) : Vector3.Zero)
         : null;
 
     public void setCameraFromAutoToManual() { }

@@ -64,6 +64,44 @@ public sealed class BookTestModeTests
         Assert.True(System.Numerics.Vector3.Distance(target.position, lastAt) < System.Numerics.Vector3.Distance(startTarget, lastAt));
     }
 
+    /// <summary>
+    /// A goal under test: the view keeps the book's framing until the goal is struck, then settles over the goal set,
+    /// looking above it where its finale plays, and stays there while the finale runs.
+    /// </summary>
+    [Theory]
+    [InlineData("Goal7", TitleScreen.TestFamilyDomino)]
+    [InlineData("Goal1", TitleScreen.TestFamilyBall)]
+    public void A_goals_test_view_leaves_the_feeder_and_frames_the_goal_once_it_is_reached(string gsname, string family)
+    {
+        using var rig = new TitleRig();
+        rig.Frames(2);
+        rig.Title.actionBookOpen();
+        rig.Title.showBookDetail(GimmickSet.TYPE.GOAL, gsname, false);
+        rig.Title.isTestMode = true;
+        rig.Title.buildTestCourse(family);
+        rig.Step();
+
+        var goal = rig.Title.testCourse[^1];
+        var finale = goal.gameObject.GetComponentInChildren<GoalFinale>()!;
+        var target = rig.Title.BookDetailOrbitCameraTarget.transform;
+        double end = rig.World.time.time + Timeout;
+        float before = rig.Title.bookCamera.distance;
+        Assert.NotEqual(TitleScreen.TestGoalDistance, before);
+        while (rig.World.time.time < end && !finale.isCollision) rig.Step();
+        Assert.True(finale.isCollision, $"the chain did not reach {gsname}");
+        rig.Run(4f);
+        var above = goal.gameObject.transform.position + new System.Numerics.Vector3(0, TitleScreen.TestGoalLift, 0);
+        Assert.Same(goal.gameObject, rig.Title.bookCamera.lasttarget);
+        Assert.True(System.Numerics.Vector3.Distance(target.position, above) < 1f, $"the view looks at {target.position}, not above the goal at {above}");
+        Assert.Equal(TitleScreen.TestGoalDistance, rig.Title.bookCamera.distance);
+
+        // Set up again: the set's own framing comes back.
+        rig.Title.GimmicksetTestReset();
+        rig.Step();
+        Assert.Equal(before, rig.Title.bookCamera.distance);
+        Assert.Null(rig.Title.bookCamera.lasttarget);
+    }
+
     private static IEnumerable<GameObject> Tagged(GameObject root)
     {
         if (root.isDestroyed) yield break;

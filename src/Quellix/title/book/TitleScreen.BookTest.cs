@@ -12,6 +12,12 @@ public sealed partial class TitleScreen
     public const float TestStartDelay = 0.5f;
     public const string TestFamilyDomino = "Domino";
     public const string TestFamilyBall = "BallOnRail";
+    /// <summary>
+    /// A goal's test view once the goal is reached: farther and lower than the game's goal framing, since the
+    /// preview's lens is much narrower, so the goal set and the finale rising a few cells above it both show.
+    /// </summary>
+    public const float TestGoalDistance = 100f;
+    public const float TestGoalLift = 19f;
 
     public bool isTestBtnPress;
     public float testBtnPressTimer;
@@ -33,12 +39,30 @@ public sealed partial class TitleScreen
     private void TestButtonFrame(float dt)
     {
         // The preview's target glides after the chain of a running test course, as the game's camera does.
-        if (isTestMode && testCourse.Count > 0) bookCamera.setCameraTarget();
+        if (isTestMode && testCourse.Count > 0)
+        {
+            FrameTestGoalOnceReached();
+            bookCamera.setCameraTarget();
+        }
         if (!isTestBtnPress) return;
         testBtnPressTimer += dt;
         if (testBtnPressTimer < TestHoldSeconds) return;
         isTestMode = true;
         TestBtns?.SetActive(true);
+    }
+
+    private bool _testGoalFramed;
+    private float _distanceBeforeGoal;
+
+    /// <summary>A goal under test: when the chain reaches it the view leaves the feeder and frames the goal's finale.</summary>
+    private void FrameTestGoalOnceReached()
+    {
+        if (_testGoalFramed || GimmicksetTestType != GimmickSet.TYPE.GOAL) return;
+        var goal = testCourse[^1];
+        if (goal.gameObject.isDestroyed || goal.gameObject.GetComponentInChildren<GoalFinale>() is not { isCollision: true }) return;
+        _testGoalFramed = true;
+        _distanceBeforeGoal = bookCamera.distance;
+        bookCamera.FrameGoal(goal.gameObject, TestGoalDistance, TestGoalLift);
     }
 
     public void GimmicksetTestAppearClockwise() => TestAppear(true);
@@ -57,6 +81,8 @@ public sealed partial class TitleScreen
     private void ReframeTest()
     {
         bookCamera.lasttarget = null;
+        if (_testGoalFramed) bookCamera.distance = _distanceBeforeGoal;
+        _testGoalFramed = false;
         BookDetailOrbitCameraTarget.transform.localPosition = _bookTargetLocal;
     }
 

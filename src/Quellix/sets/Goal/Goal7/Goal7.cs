@@ -15,17 +15,19 @@ public sealed class Goal7 : GoalFinale
     public GameObject? target;
     public GameObject? Particles_Snow;
     public GameObject? Particles_Explosion;
+    /// <summary>Sparks behind the climbing shell.</summary>
+    public GameObject? Trail;
     public AudioClip? se;
     public AudioClip? se_explosion;
     public float TimeToExplosion = 2.55f;
 
     public sealed record Settings(GameObject Shell, GameObject[] Pinwheels, GameObject CameraPoint, GameObject Snow, GameObject Explosion,
-        AudioClip? Sound, AudioClip? ExplosionSound) : IBehaviourSettings<Goal7>
+        GameObject Trail, AudioClip? Sound, AudioClip? ExplosionSound) : IBehaviourSettings<Goal7>
     {
         public void ApplyTo(Goal7 b)
         {
             (b.Flag, b.Flag1, b.Flag2, b.Flag3) = (Shell, Pinwheels[0], Pinwheels[1], Pinwheels[2]);
-            (b.target, b.Particles_Snow, b.Particles_Explosion, b.se, b.se_explosion) = (CameraPoint, Snow, Explosion, Sound, ExplosionSound);
+            (b.target, b.Particles_Snow, b.Particles_Explosion, b.Trail, b.se, b.se_explosion) = (CameraPoint, Snow, Explosion, Trail, Sound, ExplosionSound);
         }
     }
 
@@ -41,6 +43,7 @@ public sealed class Goal7 : GoalFinale
     public void GoalStart()
     {
         PlaySE(se_explosion);
+        Play(Trail);
         Tween.MoveTo(Flag, new TweenArgs
         {
             Y = 30, Time = TimeToExplosion, Ease = Ease.EaseOutQuad,
@@ -55,10 +58,17 @@ public sealed class Goal7 : GoalFinale
     public void explosion()
     {
         Hide(Flag);
-        Play(Particles_Explosion);
+        PlayWithRings(Particles_Explosion);
         BeginFinale();
         Jingle();
         After(0.5f, nameof(ParticlesStart));
+    }
+
+    /// <summary>The burst's flash and every ring of sparks under it go off together.</summary>
+    private static void PlayWithRings(GameObject? burst)
+    {
+        if (burst == null) return;
+        foreach (var fx in burst.GetComponentsInChildren<ParticleEmitter>()) fx.Play();
     }
 
     public void ParticlesStart() => PlayIfShadowOn(Particles_Snow);

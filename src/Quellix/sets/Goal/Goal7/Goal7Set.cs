@@ -6,7 +6,8 @@ namespace Quellix;
 
 /// <summary>
 /// "Fireworks": a launch crate at the entry with a mortar tube on it, a round shell in the tube's mouth and three
-/// pinwheels on its fuse sticks. When struck the shell climbs, its pinwheels spinning, and bursts high above.
+/// pinwheels on its fuse sticks. When struck the shell climbs trailing sparks, its pinwheels spinning, and bursts
+/// high above into rings of coloured sparks.
 /// </summary>
 public sealed class Goal7Set : SetBuilder
 {
@@ -55,14 +56,27 @@ public sealed class Goal7Set : SetBuilder
             Toy.Ball(w, p, "Hub", Vector3.Zero, 0.1f, Palette.White);
             pinwheels[i] = p;
         }
+        var trail = Emitter(w, shell, "Trail", new Vector3(0, -ShellRadius, 0), FireworkBurst.Trail);
         var cameraPoint = Blocks.Empty(w, root, "target", new Vector3(x, CameraPointY, 0));
+
+        var burst = Emitter(w, root, "Particles_Explosion", BurstAt + new Vector3(x, 0, 0), FireworkBurst.Flash);
+        for (int i = 0; i < FireworkBurst.SparkColours.Length; i++)
+            Emitter(w, burst, "Sparks" + i, Vector3.Zero, FireworkBurst.Sparks(i));
 
         var goal = crate.AddComponent<Goal7>();
         set.Configure(goal, new Goal7.Settings(shell, pinwheels, cameraPoint,
             Snow: Toy.Particles(w, root, "Particles_Snow", SnowAt, ParticlePreset.Snow),
-            Explosion: Toy.Particles(w, root, "Particles_Explosion", BurstAt + new Vector3(x, 0, 0), ParticlePreset.Explosion),
+            Explosion: burst, Trail: trail,
             Sound: Sounds.Get(SeClip), ExplosionSound: Sounds.Get(SeExplosionClip)));
 
         set.Entry = crate;
+    }
+
+    private static GameObject Emitter(World w, GameObject parent, string name, Vector3 at, ParticleSettings settings)
+    {
+        var go = w.CreateObject(name, parent);
+        go.transform.localPosition = at;
+        go.AddComponent<ParticleEmitter>().settings = settings;
+        return go;
     }
 }

@@ -5,76 +5,87 @@ using Quellix.Engine.Rendering;
 namespace Quellix;
 
 /// <summary>
-/// "Domino_inter": one pass of a domino crossing. Both passes stand in the same cell, the second turned a
-/// quarter, so neither may leave anything in the middle: the entry domino falls on a post that lets a held
-/// ball go, the ball rolls down a short ramp and over the bare floor through the centre into three exit
-/// dominoes. Each line stays in a narrow strip near its entry and its exit, where the other line has nothing.
+/// "Domino_inter": one pass of a crossing made of dominoes. Both passes stand in the same cell, the second turned
+/// a quarter. Each line has a gap at the centre that the other line's width fits into, and a long, narrow
+/// crossing domino before the gap: falling, it lies across the centre and knocks the first domino beyond.
+/// Whichever pass comes first, its crossing domino lies flat under the other's, which falls over it.
 /// </summary>
 public sealed class DominoInterSet : SetBuilder
 {
     public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
     public override string Name => "Domino_inter";
 
-    // The post the entry domino falls on.
+    /// <summary>Slots of a straight cell (its pitch) that a line keeps: the entry before the gap, three after it.</summary>
+    public static readonly int[] TailSlots = [5, 6, 7];
+    /// <summary>
+    /// The crossing domino stands back from the centre, so the entry piece that falls on it comes to rest outside
+    /// the other line's lane; a piece between them would lie in the way of the other line's crossing domino.
+    /// </summary>
+    public const float CrossingX = -2.6f;
+    /// <summary>Long enough that, falling from its place, it reaches the first piece beyond the gap below its top.</summary>
+    public const float CrossingHeight = 4.6f;
+    /// <summary>
+    /// The pieces beside the centre are narrower than a straight's: the other line's pieces stand a slot from the
+    /// centre, and the narrower pieces keep clear of them even with both passes placed a little off.
+    /// </summary>
+    public const float NarrowWidth = 1.8f;
+
+    public static float SlotX(int slot) => HandOver.FirstDominoX + slot * HandOver.DominoSpacing;
+
+    /// <summary>The second pass over the crossing cell (the master part) crosses in blue, the first in red.</summary>
+    protected internal override void Build(SetBuild set)
+    {
+        var (w, root) = (set.World, set.Root);
+        var pieces = new List<GameObject>();
+        pieces.Add(Blocks.Domino(w, root, "Domino0", new Vector3(SlotX(0), 0, 0), 0, Palette.Dominoes[0]));
+        pieces.Add(Piece(w, root, "CrossingDomino", CrossingX, CrossingHeight, CrossingParts.Accent(set)));
+        pieces.Add(Piece(w, root, "Domino" + (pieces.Count - 1), SlotX(TailSlots[0]), HandOver.DominoHeight, Palette.Dominoes[TailSlots[0]]));
+        foreach (int slot in TailSlots.Skip(1))
+            pieces.Add(Blocks.Domino(w, root, "Domino" + (pieces.Count - 1), new Vector3(SlotX(slot), 0, 0), 0, Palette.Dominoes[slot]));
+        Blocks.Chain(pieces);
+        set.Entry = pieces[0];
+        set.Exit = pieces[^1];
+    }
+
+    /// <summary>A domino of its own height and the narrow width, weighted as a straight's piece of its size.</summary>
+    private static GameObject Piece(World w, GameObject root, string name, float x, float height, ColorRgba colour)
+    {
+        var go = w.CreateObject(name, root);
+        go.transform.localPosition = new Vector3(x, height / 2, 0);
+        var size = new Vector3(HandOver.DominoThickness, height, NarrowWidth);
+        Blocks.Draw(go, Blocks.PlankMesh(size), colour);
+        var c = go.AddComponent<BoxCollider>();
+        c.size = size;
+        c.material = Blocks.DominoMaterial;
+        go.AddComponent<Rigidbody>().mass = HandOver.DominoMass * (height / HandOver.DominoHeight) * (NarrowWidth / HandOver.DominoWidth);
+        go.AddComponent<CameraTargetSender>();
+        go.AddComponent<global::Quellix.Domino>();
+        return go;
+    }
+
+    // ---- the layout other crossings' passes share: a post the entry domino falls on, its wings and a ramp ----
+
     public const float PostThickness = 0.4f;
     public const float PostHeight = 1.4f;
     public const float PostWidth = 3.0f;
     public const float PostX = -2.75f;
 
-    // Side wings that keep a glancing entry domino on the post.
     public const float WingThickness = 0.2f;
     public const float WingHeight = 0.8f;
     public const float WingX0 = -4.4f, WingX1 = -2.55f;
     public const float WingInnerZ = 1.65f;
 
-    // A plain ramp behind the post, no walls.
     public const float RampX0 = -2.5f, RampY0 = 0.7f;
     public const float RampX1 = -1.2f, RampY1 = 0f;
     public const float RampWidth = 1.2f;
     public const float RampThickness = 0.2f;
-    /// <summary>Where the held ball touches the ramp: clear of the post's back face.</summary>
+    /// <summary>Where a held ball touches the ramp: clear of the post's back face.</summary>
     public const float BallRestX = -2.2f;
 
-    /// <summary>The exit row: the last three places of a straight cell.</summary>
+    /// <summary>The exit row of those passes: the last three places of a straight cell.</summary>
     public const int ExitPieces = 3;
 
-    /// <summary>The second pass over the crossing cell (the master part) in blue, the first pass in red.</summary>
-    protected internal override void Build(SetBuild set)
-    {
-        var (w, root) = (set.World, set.Root);
-        var accent = set.IsMaster ? Palette.Blue : Palette.Red;
-
-        var entry = Blocks.Domino(w, root, "Domino0", new Vector3(HandOver.FirstDominoX, 0, 0), 0, Palette.Dominoes[0]);
-
-        var post = Blocks.Box(w, root, "Post", new Vector3(PostX, PostHeight / 2, 0), new Vector3(PostThickness, PostHeight, PostWidth), accent,
-            material: Blocks.DominoMaterial, look: MaterialLook.Plastic);
-        float wingLength = WingX1 - WingX0;
-        foreach (float side in new[] { 1f, -1f })
-            Blocks.Box(w, root, side > 0 ? "WingL" : "WingR",
-                new Vector3((WingX0 + WingX1) / 2, WingHeight / 2, side * (WingInnerZ + WingThickness / 2)),
-                new Vector3(wingLength, WingHeight, WingThickness), Palette.WoodLight);
-
-        Blocks.Slope(w, root, "Ramp", RampX0, RampY0, RampX1, RampY1, RampWidth, Palette.Wood, RampThickness);
-        DrawRampFoot(w, root);
-
-        var ball = Blocks.Ball(w, root, "Ball", BallOnRamp(), Palette.Metal);
-        ball.AddComponent<SpentBallFreeze>();
-        set.Add(post, new HeldBallPost.Settings(ball, Sounds.Get("se_roll")));
-
-        var exits = new List<GameObject>();
-        for (int i = HandOver.DominoesPerCell - ExitPieces; i < HandOver.DominoesPerCell; i++)
-        {
-            float x = HandOver.FirstDominoX + i * HandOver.DominoSpacing;
-            exits.Add(Blocks.Domino(w, root, "Domino" + (exits.Count + 1), new Vector3(x, 0, 0), 0, Palette.Dominoes[i % Palette.Dominoes.Length]));
-        }
-        exits[0].GetComponent<CameraTargetSender>()!.prev = ball;
-        Blocks.Chain(exits);
-
-        set.Entry = entry;
-        set.Exit = exits[^1];
-    }
-
-    /// <summary>The held ball's centre: resting on the ramp's top face at <see cref="BallRestX"/>.</summary>
+    /// <summary>A held ball's centre: resting on the ramp's top face at <see cref="BallRestX"/>.</summary>
     public static Vector3 BallOnRamp()
     {
         float dx = RampX1 - RampX0, dy = RampY1 - RampY0;
@@ -84,14 +95,5 @@ public sealed class DominoInterSet : SetBuilder
         float y = RampY0 + dy * (BallRestX - RampX0) / dx;
         var c = new Vector2(BallRestX, y) + normal * HandOver.BallRadius;
         return new Vector3(c.X, c.Y, 0);
-    }
-
-    /// <summary>A block under the ramp's high end, drawn only: the ramp is static and needs no prop.</summary>
-    private static void DrawRampFoot(World w, GameObject root)
-    {
-        const float footLength = 0.3f;
-        float top = RampY0 - RampThickness;
-        Blocks.Box(w, root, "RampFoot", new Vector3(RampX0 + footLength / 2 + 0.05f, top / 2, 0), new Vector3(footLength, top, RampWidth * 0.8f),
-            Palette.WoodDark, Motion.None);
     }
 }

@@ -5,36 +5,71 @@ using Quellix.Engine.Rendering;
 namespace Quellix;
 
 /// <summary>
-/// "SemiCircle": a half-moon board stands on its round edge behind the post, held tipped back. Struck, it rocks
-/// forwards onto a pad, whose touch sends a ball rolling over the bare second cell to the next half-moon (or the
-/// next set); once it has swung out of its stopper, its next touch of it stops it where it lies. Each template spans two cells.
+/// "SemiCircle": a row of half-moon boards stands on their round edges across the template's two cells, each
+/// held tipped back. Struck, the first rocks forwards into the second, whose touch lets it go to rock into the
+/// third, and so on; the last rocks onto a pad, whose touch sends a ball the short way over the exit edge to the
+/// next half-moon row (or the next set). Each board that has swung out of its stopper and touches it again is
+/// stopped where it lies.
 /// </summary>
 public sealed class SemiCircleSet : SetBuilder
 {
     public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
     public override string Name => "SemiCircle";
 
-    public const float Radius = 2.2f, Thickness = 0.35f;
-    /// <summary>Where the round edge touches the floor as the board waits, tipped back by <see cref="TipBackDeg"/>.</summary>
+    public const float Radius = 1.6f, Thickness = 0.35f;
+    /// <summary>Where the first board's round edge touches the floor as it waits, tipped back by <see cref="TipBackDeg"/>.</summary>
     public const float RestX = -1.5f;
+    /// <summary>
+    /// From one board's resting touch to the next: a board rocking forwards from its tipped-back rest meets the
+    /// next one's back edge a little before it stands upright, while it still gains speed.
+    /// </summary>
+    public const float BoardPitch = 3.6f;
+    public const int BoardCount = 4;
     public const float TipBackDeg = 50f;
     public const float BoardMass = 2f;
     public const int ArcPoints = 24;
-    public const float PadX0 = -0.9f, PadX1 = 0.6f, PadThickness = 0.06f, PadWidth = 2f;
-    public static readonly Vector3 StopperSize = new(1.8f, 1.8f, 1.2f);
+    /// <summary>The pad the last board rocks onto, measured from that board's resting touch.</summary>
+    public const float PadFrom = 1.0f, PadTo = 2.5f, PadThickness = 0.06f, PadWidth = 2f;
+    public static readonly Vector3 StopperSize = new(1.3f, 1.3f, 1.2f);
+
+    private static readonly ColorRgba[] BoardColours = [Palette.Yellow, Palette.Orange, Palette.Yellow, Palette.Orange];
+
+    public static float BoardRestX(int i) => RestX + i * BoardPitch;
 
     protected internal override void Build(SetBuild set)
     {
         var (w, root) = (set.World, set.Root);
         var (post, behaviour) = BallParts.Post<Semicircle>(w, root);
         post.GetComponent<MeshRenderer>()!.color = Palette.Orange;
+        var knock = Sounds.Get("se_knock");
 
+        var boards = new List<GameObject>();
+        for (int i = 0; i < BoardCount; i++)
+        {
+            var board = Board(w, root, BoardRestX(i), BoardColours[i % BoardColours.Length]);
+            // The first waits for the post's behaviour; each later one for the touch of the board before it.
+            if (i > 0) set.Add(board, new SemicircleRelay.Settings(knock));
+            boards.Add(board);
+        }
+
+        float last = BoardRestX(BoardCount - 1);
+        var (pad, ball) = BallTrigger.Launcher(w, root, "Pad", new Vector3(last + (PadFrom + PadTo) / 2, PadThickness / 2, 0),
+            new Vector3(PadTo - PadFrom, PadThickness, PadWidth), Palette.Red);
+        set.Configure(behaviour, new Semicircle.Settings(boards[0], knock));
+        set.Entry = post;
+        set.Exit = ball;
+    }
+
+    /// <summary>A board resting on its round edge at <paramref name="restX"/>, tipped back, with the stopper round its raised tip.</summary>
+    private static GameObject Board(World w, GameObject root, float restX, ColorRgba colour)
+    {
         // The board's origin is the middle of its straight edge, a radius above the floor where it touches.
         var board = w.CreateObject(SemicircleStopper.BoardName, root);
-        board.transform.localPosition = new Vector3(RestX, Radius, 0);
+        board.transform.localPosition = new Vector3(restX, Radius, 0);
         board.transform.localRotation = MathUtil.Euler(0, 0, TipBackDeg);
-        Blocks.Draw(board, new HalfDisc(Radius, Thickness, ArcPoints).Mesh, Palette.Yellow, MaterialLook.MatteWood);
-        Toy.Block(w, board, "Edge", new Vector3(0, -0.04f, 0), new Vector3(2 * Radius, 0.08f, Thickness + 0.02f), Palette.Orange);
+        Blocks.Draw(board, new HalfDisc(Radius, Thickness, ArcPoints).Mesh, colour, MaterialLook.MatteWood);
+        // Proud of the flat face all round, so the two surfaces never fight for the same pixels.
+        Toy.Block(w, board, "Edge", Vector3.Zero, new Vector3(2 * Radius + 0.02f, 0.08f, Thickness + 0.02f), Palette.Red);
         var hull = board.AddComponent<MeshCollider>();
         hull.vertices = HalfDisc.Outline(Radius, Thickness, ArcPoints);
         hull.material = Blocks.DominoMaterial;
@@ -42,20 +77,14 @@ public sealed class SemiCircleSet : SetBuilder
         rb.mass = BoardMass;
         board.AddComponent<SpentBall>();
 
-        // The stopper round the board's raised front tip.
         var tip = board.transform.localPosition + Vector3.Transform(new Vector3(Radius, 0, 0), board.transform.localRotation);
         var stopper = Blocks.Empty(w, root, "Stopper", tip);
         var volume = stopper.AddComponent<BoxCollider>();
         volume.size = StopperSize;
         volume.isTrigger = true;
         var watch = stopper.AddComponent<SemicircleStopper>();
-        (watch.Tip, watch.Size) = (new Vector3(Radius, 0, 0), StopperSize);
-
-        var (pad, ball) = BallTrigger.Launcher(w, root, "Pad", new Vector3((PadX0 + PadX1) / 2, PadThickness / 2, 0),
-            new Vector3(PadX1 - PadX0, PadThickness, PadWidth), Palette.Red);
-        set.Configure(behaviour, new Semicircle.Settings(board, Sounds.Get("se_knock")));
-        set.Entry = post;
-        set.Exit = ball;
+        (watch.Tip, watch.Size, watch.Board) = (new Vector3(Radius, 0, 0), StopperSize, board);
+        return board;
     }
 }
 

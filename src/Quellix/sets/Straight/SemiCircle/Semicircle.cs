@@ -39,11 +39,15 @@ public sealed class SemicircleStopper : Behaviour
     /// <summary>The board's tip in the board's frame, and the volume's size: a leaving counts once the tip is out.</summary>
     public Vector3 Tip;
     public Vector3 Size;
+    /// <summary>The board this stopper waits for; the boards before it swing close by and are not its business.</summary>
+    public GameObject? Board;
+
+    private bool Watches(GameObject other) => other.name == BoardName && (Board == null || other == Board);
 
     public override void OnTriggerExit(TriggerContact other)
     {
         // Letting the board go remakes its body, which reports a leaving while it still stands inside.
-        if (other.gameObject.name == BoardName && !Holds(other.gameObject.transform.TransformPoint(Tip))) isExit = true;
+        if (Watches(other.gameObject) && !Holds(other.gameObject.transform.TransformPoint(Tip))) isExit = true;
     }
 
     private bool Holds(Vector3 worldPoint)
@@ -54,6 +58,32 @@ public sealed class SemicircleStopper : Behaviour
 
     public override void OnTriggerEnter(TriggerContact other)
     {
-        if (isExit && other.gameObject.name == BoardName) other.gameObject.GetComponent<Rigidbody>()?.Freeze();
+        if (isExit && Watches(other.gameObject)) other.gameObject.GetComponent<Rigidbody>()?.Freeze();
+    }
+}
+
+/// <summary>
+/// On every half-moon board after the first, struck once by the live board before it (itself frozen before the
+/// first frame): release itself; play se; tag itself; untag the striker; camera itself.
+/// </summary>
+public sealed class SemicircleRelay : Contraption
+{
+    public AudioClip? se;
+
+    public sealed record Settings(AudioClip? Sound) : IBehaviourSettings<SemicircleRelay>
+    {
+        public void ApplyTo(SemicircleRelay b) => b.se = Sound;
+    }
+
+    protected override void WaitInPlace() => Freeze(gameObject);
+
+    protected override void OnStruck(GameObject striker)
+    {
+        Release(gameObject);
+        Body(gameObject)?.WakeUp();
+        PlaySE(se);
+        Tag(gameObject);
+        Untag(striker);
+        CameraTo(gameObject);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quellix.Engine;
 using Quellix.Engine.Audio;
 using Quellix.Engine.Tweening;
@@ -62,4 +63,40 @@ public sealed class BalanceUturn2 : Contraption
         Tween.MoveTo(Buckets2, new TweenArgs { Y = Buckets2Y, Local = true, Time = TipSeconds, Ease = Ease.EaseOutCubic });
         CameraTo(Ball2);
     }
+}
+
+/// <summary>
+/// On the rising pan: its ball is held in its seat while the pan moves (the quick rise would toss a loose ball).
+/// Once the pan has risen all the way the ball is let go, the pan tips towards the run home and pours it out, and
+/// that ball takes the chain from the ball that landed in the other pan; the two never touch.
+/// </summary>
+public sealed class PanPour : Behaviour
+{
+    public GameObject? Ball;
+    public GameObject? Giver;
+    /// <summary>Where the ball sits, in the pan's own frame.</summary>
+    public Vector3 Seat;
+    public float RaisedY, PourDeg, PourSeconds;
+    public AudioClip? se;
+    public bool Poured;
+
+    public sealed record Settings(GameObject Ball, GameObject Giver, Vector3 Seat, float RaisedY, float PourDeg, float PourSeconds, AudioClip? Sound)
+        : IBehaviourSettings<PanPour>
+    {
+        public void ApplyTo(PanPour b) => (b.Ball, b.Giver, b.Seat, b.RaisedY, b.PourDeg, b.PourSeconds, b.se) = (Ball, Giver, Seat, RaisedY, PourDeg, PourSeconds, Sound);
+    }
+
+    public override void Update()
+    {
+        if (Poured || Ball == null) return;
+        Ball.transform.position = transform.TransformPoint(Seat);
+        if (transform.localPosition.Y < RaisedY - RaisedSlack) return;
+        Poured = true;
+        Ball.GetComponent<Rigidbody>()?.Release();
+        Tween.RotateTo(gameObject, new TweenArgs { Z = PourDeg, Local = true, Time = PourSeconds, Ease = Ease.EaseInOutQuad });
+        if (Giver != null) Ball.GetComponent<CameraTargetSender>()?.HandOver(Giver);
+        SoundManager.Find(world)?.playSE(se);
+    }
+
+    private const float RaisedSlack = 0.01f;
 }

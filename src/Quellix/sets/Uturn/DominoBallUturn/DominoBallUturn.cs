@@ -49,3 +49,46 @@ public sealed class DominoBallUturnBookEnd : Behaviour
         if (collision.gameObject.CompareTag(Tags.Gimmick)) collision.gameObject.GetComponent<Rigidbody>()?.SetMassZero();
     }
 }
+
+/// <summary>Marks a standing book whose spine the ball bounces off.</summary>
+public sealed class BookSpine : Behaviour { }
+
+/// <summary>
+/// On the ball: off a book's spine it bounces back into the lane as a rolling ball would off a springy wall, the
+/// part of its speed into the spine turned round and a little lost. The physics' own bounce barely answers a
+/// glancing blow, and the ball would only slide along the books.
+/// </summary>
+public sealed class BookBounce : Behaviour
+{
+    public float Restitution;
+    public AudioClip? Knock;
+    /// <summary>The books it has bounced off, in order.</summary>
+    public readonly List<GameObject> Bounced = [];
+    private Vector3 _lastVelocity;
+
+    public override void Update()
+    {
+        var rb = GetComponent<Rigidbody>();
+        if (rb != null && !rb.isKinematic) _lastVelocity = rb.velocity;
+    }
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.gameObject.GetComponent<BookSpine>() == null) return;
+        var rb = GetComponent<Rigidbody>();
+        if (rb == null || rb.isKinematic) return;
+        var away = transform.position - collision.point;
+        away.Y = 0;
+        if (away.LengthSquared() < 1e-8f) return;
+        var n = Vector3.Normalize(away);
+        float into = Vector3.Dot(_lastVelocity, n);
+        if (into >= 0) return;
+        var v = _lastVelocity - (1 + Restitution) * into * n;
+        rb.velocity = v;
+        // Rolling again at once, so its spin does not drag it back towards the spine.
+        rb.angularVelocity = Vector3.Cross(Vector3.UnitY, v) / HandOver.BallRadius;
+        _lastVelocity = v;
+        Bounced.Add(collision.gameObject);
+        SoundManager.Find(world)?.playSE(Knock);
+    }
+}

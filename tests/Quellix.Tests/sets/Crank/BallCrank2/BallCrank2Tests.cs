@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quellix;
 using Quellix.Engine;
 
@@ -39,17 +40,21 @@ public class BallCrank2Tests
         Assert.Same(b.Ball, rig.Camera.lasttarget);
     }
 
+    /// <summary>
+    /// In each dish the ball runs round against its rim, a quarter turn about the dish's middle, never across
+    /// the middle: the dish and its rim turn it, not a rail.
+    /// </summary>
     [Theory]
     [InlineData("Gimmick/Crank/BallCrank2_LR")]
     [InlineData("Gimmick/Crank/BallCrank2_RL")]
-    public void The_ball_rolls_through_both_eggshell_dishes(string path)
+    public void The_ball_rolls_round_inside_both_eggshell_dishes(string path)
     {
         var (rig, e) = CurveCrankTrials.One(path);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.BallCrank2>()!;
         var shells = new[] { "ShellLower", "ShellUpper" }.Select(n => Quellix.Tests.sets.Straight.StraightRunTrials.Tree(e.Root).Single(g => g.name == n)).ToArray();
-        var nearest = new float[shells.Length];
-        Array.Fill(nearest, float.MaxValue);
+        var turned = new float[shells.Length];
+        var last = new float?[shells.Length];
         b.OnCollisionEnter(CurveCrankTrials.Contact(CurveCrankTrials.Live(rig.World)));
         for (int i = 0; i < 600; i++)
         {
@@ -57,10 +62,21 @@ public class BallCrank2Tests
             for (int k = 0; k < shells.Length; k++)
             {
                 var d = b.Ball!.transform.position - shells[k].transform.position;
-                nearest[k] = MathF.Min(nearest[k], new System.Numerics.Vector2(d.X, d.Z).Length());
+                float off = new Vector2(d.X, d.Z).Length();
+                if (off > BallCrank2Set.ShellRadius - 0.3f) { last[k] = null; continue; }
+                Assert.True(off > BallCrank2Set.RunRadius - 0.3f, $"{shells[k].name}: the ball cuts across, {off:F2} from the middle");
+                float a = MathF.Atan2(d.Z, d.X);
+                if (last[k] is { } l)
+                {
+                    float step = a - l;
+                    if (step > MathF.PI) step -= 2 * MathF.PI;
+                    if (step < -MathF.PI) step += 2 * MathF.PI;
+                    turned[k] += MathF.Abs(step);
+                }
+                last[k] = a;
             }
         }
         for (int k = 0; k < shells.Length; k++)
-            Assert.True(nearest[k] < global::Quellix.BallCrank2Set.ShellRadius / 2, $"{shells[k].name}: the ball passes {nearest[k]:F2} from its middle");
+            Assert.True(turned[k] > 80 * MathUtil.Deg2Rad, $"{shells[k].name}: the ball went only {turned[k] * MathUtil.Rad2Deg:F0} degrees round it");
     }
 }

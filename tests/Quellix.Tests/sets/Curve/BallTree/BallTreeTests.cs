@@ -63,4 +63,48 @@ public class BallTreeTests
         Assert.Equal(Tags.Untagged, striker.tag);
         Assert.NotEqual(ballStart, b.Ball.transform.position);
     }
+
+    /// <summary>
+    /// The tree does the turning: released, the ball rides each branch in turn from the top one down, never
+    /// skipping one or coming back to one, and only then reaches the floor run on the exit side.
+    /// </summary>
+    [Theory]
+    [InlineData("Gimmick/Curve/BallTree_L", 1f)]
+    [InlineData("Gimmick/Curve/BallTree_R", -1f)]
+    public void Released_the_ball_rides_every_branch_in_turn_down_to_the_floor(string path, float side)
+    {
+        var (rig, e) = CurveCrankTrials.One(path);
+        using var _ = rig;
+        var b = e.Root.GetComponentInChildren<Quellix.BallTree>()!;
+        var branches = BallTreeSet.Branches().Select(br => br.Select(q => new Vector3(q.X, q.Y, q.Z * side)).ToList()).ToList();
+        Assert.True(b.TryStrike(CurveCrankTrials.Live(rig.World)));
+        var visits = new List<int>();
+        bool outOnFloor = false;
+        for (float t = 0; t < 20f && !outOnFloor; t += ChainRig.FrameSeconds)
+        {
+            rig.RunFor(ChainRig.FrameSeconds);
+            var p = e.Root.transform.InverseTransformPoint(b.Ball!.transform.position);
+            int on = branches.FindIndex(br => Rides(br, p));
+            if (on >= 0 && (visits.Count == 0 || visits[^1] != on)) visits.Add(on);
+            outOnFloor = p.Y < HandOver.BallRadius + 0.1f && p.Z * side > BallTreeSet.LegEndZ - 1f;
+        }
+        Assert.Equal(Enumerable.Range(0, branches.Count), visits);
+        Assert.True(outOnFloor, "the ball never rolled out along the floor run");
+    }
+
+    /// <summary>Whether a ball centred at <paramref name="p"/> rests on the branch: over its board, a radius above it.</summary>
+    private static bool Rides(List<Vector3> branch, Vector3 p)
+    {
+        for (int i = 0; i + 1 < branch.Count; i++)
+        {
+            Vector3 a = branch[i], d = branch[i + 1] - a;
+            var flat = new Vector2(d.X, d.Z);
+            float u = Vector2.Dot(new Vector2(p.X - a.X, p.Z - a.Z), flat) / flat.LengthSquared();
+            if (u is < 0 or > 1) continue;
+            var on = a + u * d;
+            float across = Vector2.Distance(new Vector2(on.X, on.Z), new Vector2(p.X, p.Z));
+            if (across <= BranchTrack.InnerHalfWidth && MathF.Abs(p.Y - on.Y - HandOver.BallRadius) < 0.1f) return true;
+        }
+        return false;
+    }
 }

@@ -13,10 +13,8 @@ public class DominoInterTests
     private const float Timeout = 40f;
     /// <summary>Straight cells on each leg of the loop that make the second pass come about a minute after the first.</summary>
     private const int LongDetour = 12;
-    /// <summary>Half the lane the other pass's ball rolls along through the centre, with some room for its wobble.</summary>
-    private const float OtherLaneHalfWidth = HandOver.BallRadius + 0.2f;
-    /// <summary>How far from its own axis a line may reach near its entry.</summary>
-    private const float OwnStripHalfWidth = 1.85f;
+    /// <summary>How far from its own axis a line's pieces may stand or lie: the other line's pieces stand beyond.</summary>
+    private const float OwnStripHalfWidth = 1.6f;
 
     public static TheoryData<bool, bool, DIRECTION> Loops()
     {
@@ -74,9 +72,9 @@ public class DominoInterTests
     }
 
     /// <summary>
-    /// Each pass fed on its own, the second set off while the first pass's ball is still on its way through the
-    /// centre or lying spent at its exit. (Within about 0.2 s of each other the two balls meet in the middle; a
-    /// course cannot bring them that close, its shortest loop takes over eight seconds.)
+    /// Each pass fed on its own, the second set off while the first pass's crossing domino is still falling across
+    /// the centre, just lying there, or long frozen. (A course cannot bring the passes this close: its shortest
+    /// loop takes over eight seconds.)
     /// </summary>
     [Theory]
     [InlineData(Turn.Left, 0.5f, DIRECTION.RIGHT)]
@@ -101,59 +99,76 @@ public class DominoInterTests
         return data;
     }
 
+    /// <summary>
+    /// One pass on its own: its crossing domino ends lying low across the centre, and every other piece, standing or
+    /// fallen, keeps out of the lane where the other pass's pieces stand.
+    /// </summary>
     [Theory]
     [MemberData(nameof(PassesAndHeadings))]
-    public void A_pass_leaves_nothing_in_the_other_passs_lane_and_its_ball_frozen(string path, DIRECTION dir)
+    public void A_pass_lays_its_crossing_domino_across_the_centre_and_nothing_else_in_the_other_passs_lane(string path, DIRECTION dir)
     {
         using var rig = DominoCourses.Through(new DominoTrialSet(path), dir);
-        Assert.True(rig.RunUntilLastReached(Timeout));
-        rig.World.RunFor(HandOver.SpentBallFreezeSeconds + 1f, ChainRig.FrameSeconds);
-
         var root = rig.Entries[1].Root.transform;
-        var toLocal = Quaternion.Inverse(root.rotation);
-        foreach (var rb in root.gameObject.GetComponentsInChildren<Rigidbody>())
-        {
-            var p = Vector3.Transform(rb.transform.position - root.position, toLocal);
-            float reach = Reach(rb.gameObject);
-            Assert.True(MathF.Abs(p.X) - reach >= OtherLaneHalfWidth, $"{rb.gameObject.name} rests at {p}, in the other pass's lane");
-            Assert.True(MathF.Abs(p.Z) <= OwnStripHalfWidth, $"{rb.gameObject.name} rests at {p}, outside its own strip");
-        }
-        var ball = root.Find("Ball")!.gameObject;
-        Assert.True(ball.GetComponent<Rigidbody>()!.isKinematic, "the spent ball still rolls");
-        Assert.Equal(Tags.Untagged, ball.tag);
+        Assert.All(Bodies(root).Where(b => b.name != CrossingName), b => AssertOutOfOtherLane(root, b, "before the run"));
+        Assert.True(rig.RunUntilLastReached(Timeout));
+        rig.World.RunFor(Quellix.Domino.KillDelaySeconds + 1f, ChainRig.FrameSeconds);
+
+        Assert.All(Bodies(root).Where(b => b.name != CrossingName), b => AssertOutOfOtherLane(root, b, "after the run"));
+        var crossing = Local(root, root.Find(CrossingName)!.position);
+        Assert.True(MathF.Abs(crossing.X) < 1f && crossing.Y < LyingHeight, $"the crossing domino rests at {crossing}, not lying across the centre");
     }
 
-    /// <summary>How far a body can reach from its centre, whichever way it lies.</summary>
-    private static float Reach(GameObject go)
-    {
-        if (go.GetComponent<SphereCollider>() is { } s) return s.radius;
-        if (go.GetComponent<BoxCollider>() is { } b) return b.size.Length() / 2;
-        return 0;
-    }
-
+    /// <summary>
+    /// The crossing passed both ways round: the first pass's crossing domino lies flat in the centre, the second's
+    /// falls over it and lies across it, whichever half the course reaches first.
+    /// </summary>
     [Theory]
-    [InlineData(DominoTrialSet.InterBottom)]
-    [InlineData(DominoTrialSet.InterTop)]
-    public void The_held_ball_waits_until_the_entry_domino_strikes_the_post(string path)
+    [InlineData(true, false, DIRECTION.RIGHT)]
+    [InlineData(true, true, DIRECTION.TOP)]
+    [InlineData(false, false, DIRECTION.LEFT)]
+    [InlineData(false, true, DIRECTION.BOTTOM)]
+    public void The_second_passs_crossing_domino_falls_over_the_first_ones(bool clockwise, bool masterFirst, DIRECTION dir)
     {
-        using var rig = new ChainRig();
-        var e = rig.Add(path, 0, 0, DIRECTION.TOP);
-        var ball = e.Root.transform.Find("Ball")!;
-        var before = ball.position;
-        rig.World.RunFor(3f, ChainRig.FrameSeconds);
-        Assert.Equal(before, ball.position);
-        Assert.Equal(Tags.Untagged, ball.gameObject.tag);
+        using var rig = DominoCourses.Crossing(dir, clockwise, 0, masterFirst);
+        Assert.True(rig.RunUntilLastReached(Timeout));
+        var first = rig.Entries[1].Root.transform;
+        var second = rig.Entries[DominoCourses.SecondPassIndex(0)].Root.transform;
+        Assert.Equal(masterFirst ? "Domino_inter_top" : "Domino_inter_bottom", first.gameObject.name);
+        var under = first.Find(CrossingName)!.position;
+        var over = second.Find(CrossingName)!.position;
+        var centre = first.position;
+        Assert.True(Vector3.Distance(under with { Y = 0 }, centre with { Y = 0 }) < 1.5f, $"the first crossing domino lies at {under}, off the centre {centre}");
+        Assert.True(Vector3.Distance(over with { Y = 0 }, centre with { Y = 0 }) < 1.5f, $"the second crossing domino lies at {over}, off the centre {centre}");
+        Assert.True(over.Y > under.Y, $"the second crossing domino ({over.Y}) does not lie over the first ({under.Y})");
+        Assert.True(over.Y < 1.2f, $"the second crossing domino was held up at {over.Y}");
+    }
 
-        // An untagged body falling on the post sets nothing off; the live entry domino does.
-        var post = e.Root.transform.Find("Post")!.gameObject.GetComponent<HeldBallPost>()!;
-        Assert.False(post.TryStrike(e.Root.transform.Find("Domino1")!.gameObject));
-        var entry = e.Gimmick.firstObject!;
-        entry.tag = Tags.Gimmick;
-        Assert.True(post.TryStrike(entry));
-        Assert.Equal(Tags.Gimmick, ball.gameObject.tag);
-        Assert.Equal(Tags.Untagged, entry.tag);
-        rig.World.RunFor(1f, ChainRig.FrameSeconds);
-        Assert.True(Vector3.Distance(before, ball.position) > HandOver.BallRadius, "the released ball did not roll");
+    private const string CrossingName = "CrossingDomino";
+    /// <summary>A lying crossing domino's centre is this low at most, even resting on the piece it knocked.</summary>
+    private const float LyingHeight = 0.8f;
+    /// <summary>Half the lane the other pass's pieces stand in: a straight domino's half width.</summary>
+    private const float OtherLaneHalf = HandOver.DominoWidth / 2;
+
+    private static IEnumerable<GameObject> Bodies(Transform root) => root.gameObject.GetComponentsInChildren<Rigidbody>().Select(r => r.gameObject);
+
+    private static Vector3 Local(Transform root, Vector3 world) => Vector3.Transform(world - root.position, Quaternion.Inverse(root.rotation));
+
+    /// <summary>Every corner of the body's box on one side of the other pass's lane, and within its own strip.</summary>
+    private static void AssertOutOfOtherLane(Transform root, GameObject body, string when)
+    {
+        var corners = Corners(body).Select(c => Local(root, c)).ToList();
+        bool before = corners.All(c => c.X <= -OtherLaneHalf), after = corners.All(c => c.X >= OtherLaneHalf);
+        Assert.True(before || after, $"{body.name} at {Local(root, body.transform.position)} {when} reaches into the other pass's lane");
+        Assert.True(corners.All(c => MathF.Abs(c.Z) <= OwnStripHalfWidth), $"{body.name} at {Local(root, body.transform.position)} {when} reaches out of its own strip");
+    }
+
+    private static IEnumerable<Vector3> Corners(GameObject go)
+    {
+        var half = go.GetComponent<BoxCollider>()!.size / 2;
+        foreach (float x in new[] { -1f, 1f })
+            foreach (float y in new[] { -1f, 1f })
+                foreach (float z in new[] { -1f, 1f })
+                    yield return go.transform.TransformPoint(half * new Vector3(x, y, z));
     }
 
     [Fact]

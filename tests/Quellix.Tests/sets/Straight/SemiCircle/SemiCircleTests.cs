@@ -37,50 +37,82 @@ public class SemiCircleTests
         Assert.True(second.CompareTag(Tags.Gimmick));
     }
 
-    /// <summary>Released, the board rocks forward onto the pad, which sends the ball off; out of its stopper and touching it again, it is held where it is.</summary>
+    /// <summary>
+    /// Released, the first board rocks past upright into the second, which takes the live tag and rocks into the
+    /// third, and so on; the last rocks onto the pad, which sends the ball off. Every board swings out of its
+    /// stopper and ends held still on its round edge.
+    /// </summary>
     [Fact]
-    public void Released_the_board_rocks_forward_sets_the_ball_off_and_is_stopped_on_its_edge()
+    public void Struck_the_boards_rock_into_one_another_in_turn_and_the_last_sets_the_ball_off()
     {
         var (rig, e) = StopperBallChecks.Alone(Path);
         using var _ = rig;
         var post = e.Root.GetComponentInChildren<Semicircle>()!;
-        var board = StopperBallChecks.Find(e.Root, SemicircleStopper.BoardName);
+        var boards = StopperBallChecks.Tree(e.Root).Where(g => g.name == SemicircleStopper.BoardName).ToList();
+        var stoppers = e.Root.GetComponentsInChildren<SemicircleStopper>().ToList();
         var ball = StopperBallChecks.Find(e.Root, "PadBall");
-        var stopper = StopperBallChecks.Find(e.Root, "Stopper").GetComponent<SemicircleStopper>()!;
-        float tipBack = Tilt(board);
+        Assert.Equal(SemiCircleSet.BoardCount, boards.Count);
+        Assert.Equal(boards, stoppers.Select(s => s.Board));
         var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
         Assert.True(post.TryStrike(striker));
 
-        float mostForward = tipBack;
-        var rb = board.GetComponent<Rigidbody>()!;
-        rig.RunUntil(() => { mostForward = MathF.Min(mostForward, Tilt(board)); return rb.isKinematic; }, 10f);
-        Assert.True(ball.CompareTag(Tags.Gimmick), "the pad never sent the ball");
-        Assert.True(board.CompareTag(Tags.Untagged));
-        Assert.True(mostForward < 0, $"the board never rocked past upright (least tilt {mostForward})");
-        Assert.True(stopper.isExit, "the board never left its stopper");
-        Assert.True(rb.isKinematic, "the board came back but was not caught");
-        // Stopped on its round edge, resting on the floor, not held up in the air.
-        Assert.InRange(board.transform.position.Y - e.Root.transform.position.Y, SemiCircleSet.Radius - 0.15f, SemiCircleSet.Radius + 0.15f);
-        var caught = board.transform.position;
+        var tookOver = new double?[boards.Count];
+        var mostForward = boards.Select(Tilt).ToArray();
+        double? ballSent = null;
+        rig.RunUntil(() =>
+        {
+            for (int i = 0; i < boards.Count; i++)
+            {
+                if (tookOver[i] == null && boards[i].CompareTag(Tags.Gimmick)) tookOver[i] = rig.World.time.time;
+                mostForward[i] = MathF.Min(mostForward[i], Tilt(boards[i]));
+            }
+            if (ballSent == null && ball.CompareTag(Tags.Gimmick)) ballSent = rig.World.time.time;
+            return boards.All(b => b.GetComponent<Rigidbody>()!.isKinematic) && ballSent != null;
+        }, 15f);
+
+        Assert.All(tookOver, t => Assert.NotNull(t));
+        for (int i = 1; i < boards.Count; i++) Assert.True(tookOver[i] > tookOver[i - 1], $"board {i} took the chain before board {i - 1}");
+        Assert.True(ballSent > tookOver[^1], "the ball went before the last board reached the pad");
+        for (int i = 0; i < boards.Count; i++)
+        {
+            Assert.True(mostForward[i] < 0, $"board {i} never rocked past upright (least tilt {mostForward[i]})");
+            Assert.True(stoppers[i].isExit, $"board {i} never left its stopper");
+            Assert.True(boards[i].CompareTag(Tags.Untagged), $"board {i} kept the live tag");
+            // Held on its round edge on the floor (or the thin pad), not up in the air.
+            Assert.InRange(boards[i].transform.position.Y - e.Root.transform.position.Y, SemiCircleSet.Radius - 0.1f, SemiCircleSet.Radius + SemiCircleSet.PadThickness + 0.1f);
+        }
+        var held = boards.Select(b => b.transform.position).ToList();
         rig.RunFor(2f);
-        Assert.True(Vector3.Distance(caught, board.transform.position) < 0.01f);
+        for (int i = 0; i < boards.Count; i++) Assert.True(Vector3.Distance(held[i], boards[i].transform.position) < 0.01f);
     }
 
+    /// <summary>A stopper holds only its own board, and only once that board has swung out of it.</summary>
     [Theory]
-    [InlineData(SemicircleStopper.BoardName, true, true)]
-    [InlineData(SemicircleStopper.BoardName, false, false)]
+    [InlineData("own board", true, true)]
+    [InlineData("own board", false, false)]
+    [InlineData("next board", true, false)]
     [InlineData("PadBall", true, false)]
     [InlineData("Striker", true, false)]
-    public void Only_the_board_coming_back_after_leaving_is_frozen(string name, bool leftFirst, bool frozen)
+    public void Only_its_own_board_coming_back_after_leaving_is_frozen(string who, bool leftFirst, bool frozen)
     {
         var (rig, e) = StopperBallChecks.Alone(Path);
         using var _ = rig;
-        var stopper = StopperBallChecks.Find(e.Root, "Stopper").GetComponent<SemicircleStopper>()!;
-        var other = rig.World.CreateObject(name);
+        var stoppers = e.Root.GetComponentsInChildren<SemicircleStopper>().ToList();
+        var stopper = stoppers[0];
+        var other = who switch
+        {
+            "own board" => stopper.Board!,
+            "next board" => stoppers[1].Board!,
+            _ => rig.World.CreateObject(who),
+        };
         // Far from the volume, so the leaving counts.
         other.transform.position = new Vector3(0, 50, 0);
-        var rb = other.AddComponent<Rigidbody>();
+        var rb = other.GetComponent<Rigidbody>() ?? other.AddComponent<Rigidbody>();
+        rb.Release();
         rig.World.Step(ChainRig.FrameSeconds);
+        Assert.False(rb.isKinematic);
+        // The move itself was a leaving: start from a stopper that has seen none.
+        stopper.isExit = false;
         if (leftFirst) stopper.OnTriggerExit(new TriggerContact(other));
         stopper.OnTriggerEnter(new TriggerContact(other));
         Assert.Equal(frozen, rb.isKinematic);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quellix;
 using Quellix.Engine;
+using Quellix.Engine.Audio;
 
 namespace Quellix.Tests.sets.Uturn.BalanceUturn;
 
@@ -9,14 +10,30 @@ public class BalanceUturnTests
     [Theory]
     [InlineData("Gimmick/Uturn/BalanceUturn_L", -15f)]
     [InlineData("Gimmick/Uturn/BalanceUturn_R", 15f)]
-    public void The_ball_passing_under_tips_the_balance_and_rolls_on_into_the_row(string path, float tilt)
+    public void The_ball_landing_in_the_near_pan_tips_the_balance_and_the_far_pan_pours_the_second_ball_out_home(string path, float tilt)
     {
         using var p = new TurnAndCrossProbe(path);
         var ball1 = p.Part("Ball1");
         Assert.True(p.Behaviour<global::Quellix.BalanceUturn>().TryStrike(p.LiveStriker()));
         Assert.False(p.Part("Stopper").activeSelf);
         Assert.Equal(Tags.Gimmick, ball1.tag);
-        p.Run(1.2f);
+        var ball2 = p.Part("Ball2");
+        var waiting = p.Local("Ball2");
+        var pour = p.Part("Buckets").transform.Find("Buckets2")!.gameObject.GetComponent<PanPour>()!;
+        for (float t = 0; t < RollInSeconds && !pour.Poured; t += 0.05f) p.Run(0.05f);
+        p.Run(BalanceUturn2.TipSeconds);
+        // The ball is in the near pan, which has gone down with it; the far pan has risen and let its ball go.
+        var near = p.Local("Ball1");
+        var pan1 = p.Part("Buckets").transform.Find("Buckets1")!.gameObject;
+        Assert.True(MathF.Abs(near.X - BalanceUturnSet.BalanceX) < BalanceUturnSet.PanHalf && near.Y < BalanceUturnSet.PanLevel,
+            $"the first ball is not down in its pan: {near}");
+        Assert.True(pan1.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.Equal(Tags.Untagged, ball1.tag);
+        Assert.Equal(Tags.Gimmick, ball2.tag);
+        Assert.False(p.Body("Ball2").isKinematic);
+        Assert.True(pour.Poured);
+        // One rolling sound as the gate drops and one as the second ball is poured out.
+        Assert.Equal(2, ((NullAudioDevice)p.World.Audio).Played.Count(c => c.Clip == BallParts.RollClip));
         var bar = p.Part("Bar").transform.localEulerAngles;
         Assert.Equal(tilt, bar.X > 180 ? bar.X - 360 : bar.X, 0.5f);
         var frame = p.Part("Buckets").transform;
@@ -25,9 +42,24 @@ public class BalanceUturnTests
         // The bucket that sinks hangs under the beam's end that goes down.
         float sinking = Vector3.Transform(new Vector3(0, 0, frame.Find("Buckets1")!.localPosition.Z), MathUtil.Euler(tilt, 0, 0)).Y;
         Assert.True(sinking < 0, "the beam tips the wrong way for its buckets");
-        p.Run(2f);
-        Assert.True(p.Part("RowDomino0").GetComponent<global::Quellix.Domino>()!.isCollided, "the ball never reached the row");
+
+        // The second ball was lifted, not tossed, and rolls home along the cell beside and out of it, low.
+        Vector3 at = default;
+        for (float t = 0; t < 6f && at.X > HandOver.EntryEdge; t += 0.05f)
+        {
+            p.Run(0.05f);
+            at = p.Local("Ball2");
+            Assert.True(at.Y < waiting.Y + BalanceUturnSet.PanTravel + 2 * HandOver.BallRadius, $"tossed up to {at}");
+        }
+        Assert.True(at.X < HandOver.EntryEdge, $"never left the cell beside: {at}");
+        Assert.Equal(waiting.Z, at.Z, 1f);
+        Assert.True(at.Y < 2 * HandOver.BallRadius, "it leaves low");
+        var v = Vector3.Transform(p.Body("Ball2").velocity, Quaternion.Inverse(p.Root.rotation));
+        Assert.InRange(-v.X, HandOver.BallExitSpeedMin, HandOver.BallExitSpeedMax);
+        Assert.True(MathF.Abs(p.Local("Ball1").Z) < HandOver.Cell / 2, "the first ball must stay in its own cell");
     }
+
+    private const float RollInSeconds = 6f;
 
     /// <summary>
     /// Late in a long drawn course the waiting ball had crept sideways along its gate and off the side of its ramp;
@@ -38,7 +70,7 @@ public class BalanceUturnTests
     [InlineData("Gimmick/Uturn/BalanceUturn_L", -1f)]
     [InlineData("Gimmick/Uturn/BalanceUturn_R", 1f)]
     [InlineData("Gimmick/Uturn/BalanceUturn_R", -1f)]
-    public void A_waiting_ball_nudged_sideways_stays_on_its_ramp_and_still_reaches_the_row(string path, float side)
+    public void A_waiting_ball_nudged_sideways_stays_on_its_ramp_and_still_tips_the_balance(string path, float side)
     {
         var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
         using var _ = rig;
@@ -50,7 +82,7 @@ public class BalanceUturnTests
         Assert.True(MathF.Abs(at.X - rest.X) < 0.1f && MathF.Abs(at.Z) < BalanceUturnSet.RampWidth / 2, $"the ball crept to {at}");
         Assert.True(b.TryStrike(CurveCrankTrials.Live(rig.World)));
         rig.RunFor(4f);
-        Assert.True(e.Root.GetComponentInChildren<global::Quellix.Domino>()!.isCollided, "the ball never reached the row");
+        Assert.Equal(Tags.Gimmick, b.gameObject.transform.parent!.Find("Ball2")!.gameObject.tag);
     }
 
     private const float DriftSpeed = 0.5f;
@@ -71,7 +103,7 @@ public class BalanceUturnTests
             p.Run(0.6f);
             Assert.Equal(BalanceUturn2.Buckets1Y, buckets1.localPosition.Y, 0.01f);
             Assert.Equal(Tags.Gimmick, striker.tag);
-            Assert.Same(p.Part("Buckets").transform.Find("Buckets2")!.Find("Ball2")!.gameObject, p.Rig.Camera.lasttarget);
+            Assert.Same(p.Part("Ball2"), p.Rig.Camera.lasttarget);
         }
         Assert.Equal(Tags.Untagged, p.Part("Ball1").tag);
         Assert.False(balance.TryStrike(p.World.CreateObject("Spent")), "an untagged body must not tip it");

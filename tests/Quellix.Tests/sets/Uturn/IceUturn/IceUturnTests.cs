@@ -20,10 +20,45 @@ public class IceUturnTests
         Assert.True(p.Played("se_slide"));
 
         p.Run(0.1f);
-        // The table's push of 0.000002 gives the design mass a slide of about 3.5 units/s, straight along +x.
-        Assert.InRange(ice.velocity.X, 2.5f, 4.5f);
+        // The table's push of 0.000002 gives the design mass its glide, straight along +x.
+        Assert.InRange(ice.velocity.X, IceUturnSet.GlideSpeed - 0.5f, IceUturnSet.GlideSpeed + 0.5f);
         Assert.InRange(MathF.Abs(ice.velocity.Z), 0, 0.05f);
         Assert.InRange(ice.angularVelocity.Length(), 0, 0.5f);
+    }
+
+    /// <summary>
+    /// The ice glides the whole way: round the half circle upright, out past the far end of the run, into the cell
+    /// beside and back along it, where it knocks the two dominoes over towards the exit.
+    /// </summary>
+    [Theory]
+    [InlineData("Gimmick/Uturn/IceUturn_L", 1f)]
+    [InlineData("Gimmick/Uturn/IceUturn_R", -1f)]
+    public void The_ice_glides_round_the_bend_and_back_into_the_dominoes(string path, float side)
+    {
+        using var p = new TurnAndCrossProbe(path);
+        var ice = p.Body("Ice");
+        Assert.True(p.Behaviour<global::Quellix.IceUturn>().TryStrike(p.LiveStriker()));
+        float farthest = float.MinValue, lowestUp = 1;
+        bool cameBack = false;
+        for (float t = 0; t < 10f && !cameBack; t += 0.05f)
+        {
+            p.Run(0.05f);
+            var at = p.Local("Ice");
+            farthest = MathF.Max(farthest, at.X);
+            lowestUp = MathF.Min(lowestUp, ice.transform.up.Y);
+            var v = Vector3.Transform(ice.velocity, Quaternion.Inverse(p.Root.rotation));
+            cameBack = MathF.Abs(at.Z - side * HandOver.Cell) < 0.6f && at.X < IceUturnSet.BendStartX && v.X < -1f;
+        }
+        Assert.True(cameBack, $"the ice stopped at {p.Local("Ice")}");
+        Assert.True(farthest > IceUturnSet.BendStartX + IceUturnSet.BendRadius - 1.5f, $"it turned short, at x {farthest}");
+        Assert.True(lowestUp > 0.98f, "it tipped on the bend");
+
+        p.Run(3f);
+        foreach (var name in new[] { "RowDomino0", "RowDomino1" })
+        {
+            var up = Vector3.Transform(p.Part(name).transform.up, Quaternion.Inverse(p.Root.rotation));
+            Assert.True(up.X < -0.7f, $"{name} lies towards {up}");
+        }
     }
 
     [Fact]

@@ -11,10 +11,10 @@ public class ReturnRowNeighbourTests
     /// before its own turn came, so its chain stopped part-way.
     /// </summary>
     [Theory]
-    [InlineData("Gimmick/Uturn/CompassUturn_L", "Gimmick/Uturn/ConeUturn_R")]
-    [InlineData("Gimmick/Uturn/CompassUturn_R", "Gimmick/Uturn/ConeUturn_L")]
-    [InlineData("Gimmick/Uturn/ConeUturn_L", "Gimmick/Uturn/BalanceUturn_R")]
-    [InlineData("Gimmick/Uturn/BalanceUturn_R", "Gimmick/Uturn/CompassUturn_L")]
+    [InlineData("Gimmick/Uturn/CompassUturn_L", "Gimmick/Uturn/IceUturn_R")]
+    [InlineData("Gimmick/Uturn/CompassUturn_R", "Gimmick/Uturn/IceUturn_L")]
+    [InlineData("Gimmick/Uturn/BallSlantUturn_L", "Gimmick/Uturn/IceUturn_R")]
+    [InlineData("Gimmick/Uturn/IceUturn_R", "Gimmick/Uturn/CompassUturn_L")]
     public void A_row_toppling_beside_the_edge_leaves_the_neighbours_row_standing(string running, string waiting)
     {
         using var rig = new ChainRig();
@@ -22,6 +22,9 @@ public class ReturnRowNeighbourTests
         var neighbour = rig.Add(waiting, 1, 0, DIRECTION.LEFT, default, linked: false);
         rig.World.Step(ChainRig.FrameSeconds);
         var ownRow = first.Root.GetComponentsInChildren<Domino>();
+        // Both must lay a row, or there is nothing to topple or to knock over.
+        Assert.NotEmpty(ownRow);
+        Assert.NotEmpty(neighbour.Root.GetComponentsInChildren<Domino>());
         Assert.True(first.Root.GetComponentInChildren<Contraption>()!.TryStrike(CurveCrankTrials.Live(rig.World)));
         rig.RunFor(RunSeconds);
         Assert.True(ownRow.All(d => d.transform.up.Y < ToppledUpY), "the running set's own row did not all fall");
