@@ -4,22 +4,11 @@ using Quellix.Engine.Audio;
 namespace Quellix;
 
 /// <summary>"BallCrank2", struck once: release Ball; tag Ball; untag; camera Ball; play se.</summary>
-public sealed class BallCrank2 : Contraption
+public sealed class BallCrank2 : BallContraption
 {
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallCrank2>
-    {
-        public void ApplyTo(BallCrank2 b) => (b.Ball, b.se) = (Ball, Sound);
-    }
-
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

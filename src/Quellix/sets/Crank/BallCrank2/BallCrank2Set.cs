@@ -61,7 +61,7 @@ public sealed class BallCrank2Set : SetBuilder
         LegWalls(w, set, rail);
         var ball = BallParts.Ball(w, set.Root, "Ball", CurveCrankParts.HeldBall, HandOver.BallMass, held: true);
         ball.GetComponent<MeshRenderer>()!.color = Palette.White;
-        set.Configure(behaviour, new BallCrank2.Settings(ball, Sounds.Get("se_roll")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         set.Entry = post;
         set.Exit = ball;
     }

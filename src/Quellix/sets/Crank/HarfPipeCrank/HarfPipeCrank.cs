@@ -33,9 +33,6 @@ public sealed class HarfPipeCrank : Contraption
             else if (Floor.name == Floor2Name) Floor.transform.localRotation = MathUtil.Euler(Floor2Tilt);
         }
         RelativeForce(Ball, Push, impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

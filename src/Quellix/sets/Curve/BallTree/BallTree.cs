@@ -30,9 +30,6 @@ public sealed class BallTree : Contraption
     {
         Tween.RotateTo(Stopper, new TweenArgs { Y = StopperTargetYaw, Local = true, Time = StopperTurnSeconds });
         Release(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

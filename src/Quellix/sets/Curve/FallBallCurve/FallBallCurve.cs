@@ -19,9 +19,6 @@ public sealed class FallBallCurve : Contraption
     {
         Hide(Stopper);
         Release(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }

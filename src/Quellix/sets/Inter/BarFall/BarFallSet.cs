@@ -33,7 +33,7 @@ public sealed class BarFallSet : SetBuilder
         CrossingParts.Ramp(set);
         var ball = BallParts.Ball(w, root, "Ball", DominoInterSet.BallOnRamp(), HandOver.BallMass, held: true);
         // The falling bar hands the chain to the post, which lets the ball go.
-        set.Add(post, new HeldBallPost.Settings(ball, Sounds.Get("se_roll")));
+        set.Add<HeldBallPost>(post, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         CrossingParts.ExitRow(set, ball);
 
         if (set.IsMaster) set.Add(bar, new BarFallTop.Settings(bar, Sounds.Get("se_whoosh")));

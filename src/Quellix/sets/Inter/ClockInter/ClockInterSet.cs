@@ -37,7 +37,7 @@ public sealed class ClockInterSet : SetBuilder
             return;
         }
         // The first pass is struck at a ball set's entry post; its domino falls on the post that lets the ball go.
-        set.Add(post, new HeldBallPost.Settings(ball, Sounds.Get("se_roll")));
+        set.Add<HeldBallPost>(post, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         var (trigger, clock) = BallParts.Post<ClockInterBottom>(w, root);
         // A plain block of a domino's shape: it is tipped by the clock, not struck in a row.
         var size = new Vector3(HandOver.DominoThickness, HandOver.DominoHeight, HandOver.DominoWidth) * DominoScale;

@@ -8,16 +8,8 @@ namespace Quellix;
 /// released and carries the chain on. Used where dominoes must cross another line without leaving
 /// anything standing in the middle.
 /// </summary>
-public sealed class HeldBallPost : Contraption
+public sealed class HeldBallPost : BallContraption
 {
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<HeldBallPost>
-    {
-        public void ApplyTo(HeldBallPost b) => (b.Ball, b.se) = (Ball, Sound);
-    }
-
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);

@@ -59,7 +59,7 @@ public sealed class BookOnBallSet : SetBuilder
         int stacks = set.Piece[^1] - '0';
         var (post, behaviour) = BallParts.Post<BookOnBall>(w, root);
         var (ball, stopper) = Track(w, root, Path(CellsOf(stacks)));
-        set.Configure(behaviour, new BookOnBall.Settings(stopper, ball, Sounds.Get("se_roll")));
+        set.Configure(behaviour, new StopperBallContraption.Settings(stopper, ball, Sounds.Get("se_roll")));
         set.Entry = post;
         set.Exit = ball;
     }

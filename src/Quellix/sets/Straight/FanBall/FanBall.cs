@@ -36,9 +36,7 @@ public sealed class FanBall : Contraption
     protected override void OnStruck(GameObject striker)
     {
         PlaySE(se);
-        Tag(ball);
-        Untag(striker);
-        CameraTo(ball);
+        TakeOver(ball, striker, ball);
         isRotation = true;
         After(BallStartDelay, nameof(BallStart));
     }

@@ -22,9 +22,7 @@ public sealed class HammerBall : Contraption
     {
         PlaySE(se);
         HammerMove();
-        Tag(Hammer);
-        Untag(striker);
-        CameraTo(Hammer);
+        TakeOver(Hammer, striker, Hammer);
     }
 
     /// <summary>Impulse on the hammer, and its sound again.</summary>

@@ -22,9 +22,7 @@ public sealed class Semicircle : Contraption
         Release(obj);
         Body(obj)?.WakeUp();
         PlaySE(se);
-        Tag(obj);
-        Untag(striker);
-        CameraTo(obj);
+        TakeOver(obj, striker, obj);
     }
 }
 
@@ -82,8 +80,6 @@ public sealed class SemicircleRelay : Contraption
         Release(gameObject);
         Body(gameObject)?.WakeUp();
         PlaySE(se);
-        Tag(gameObject);
-        Untag(striker);
-        CameraTo(gameObject);
+        TakeOver(gameObject, striker, gameObject);
     }
 }

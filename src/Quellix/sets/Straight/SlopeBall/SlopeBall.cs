@@ -19,8 +19,6 @@ public sealed class SlopeBall : Contraption
         PlaySE(se);
         Hide(Stopper);
         StopperBallParts.Wake(Ball);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
+        TakeOver(Ball, striker, Ball);
     }
 }

@@ -22,10 +22,7 @@ public sealed class BalanceUturn : Contraption
         Hide(Stopper);
         // Resting against the gate it has gone to sleep; it must notice the gate is gone.
         Body(Ball1)?.WakeUp();
-        Tag(Ball1);
-        Untag(striker);
-        CameraTo(Ball1);
-        PlaySE(se);
+        TakeOver(Ball1, striker, Ball1, se);
     }
 }
 

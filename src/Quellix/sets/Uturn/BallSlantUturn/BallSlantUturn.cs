@@ -8,29 +8,18 @@ namespace Quellix;
 /// "BallSlantUturn", struck once: impulse (0.09 if Ball is named "Ball_L", else -0.09; 0; -2) on Ball; tag Ball;
 /// untag; camera Ball; play se.
 /// </summary>
-public sealed class BallSlantUturn : Contraption
+public sealed class BallSlantUturn : BallContraption
 {
     public const string LeftBallName = "Ball_L";
     public const float SideImpulse = 0.09f;
     public const float AlongImpulse = -2f;
-
-    public GameObject? Ball;
-    public AudioClip? se;
-
-    public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallSlantUturn>
-    {
-        public void ApplyTo(BallSlantUturn b) => (b.Ball, b.se) = (Ball, Sound);
-    }
 
     public static Vector3 ImpulseFor(GameObject? ball) => new(ball?.name == LeftBallName ? SideImpulse : -SideImpulse, 0, AlongImpulse);
 
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, ImpulseFor(Ball), impulse: true);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
-        PlaySE(se);
+        TakeOver(Ball, striker, Ball, se);
     }
 }
 

@@ -63,7 +63,7 @@ public sealed class BallSlantUturnSet : SetBuilder
         var block = Blocks.Box(w, root, "Block", set.Mirror(BlockCentre), BlockSize, Palette.Green);
         block.AddComponent<BallSlantUturnBlock>();
 
-        set.Configure(behaviour, new BallSlantUturn.Settings(ball, Sounds.Get("se_whoosh")));
+        set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_whoosh")));
         set.Entry = post;
         set.Exit = exits[^1];
     }

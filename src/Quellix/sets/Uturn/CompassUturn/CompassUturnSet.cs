@@ -15,8 +15,11 @@ public sealed class CompassUturnSet : SetBuilder
     public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
     public override string Name => "CompassUturn";
 
-    /// <summary>The needle stands midway between the two cells; the pencil draws a circle half a cell wide.</summary>
-    public const float PivotX = 0f;
+    /// <summary>
+    /// The needle stands midway between the two cells, set back from the far edge so that the pencil, at the far
+    /// end of its swing, stays inside the cells: a neighbour's parts may stand just across that edge.
+    /// </summary>
+    public const float PivotX = -0.5f;
     public const float DrawRadius = HandOver.Cell / 2;
     public const float HeadHeight = 3.6f;
     public const float CompassMass = 2f;

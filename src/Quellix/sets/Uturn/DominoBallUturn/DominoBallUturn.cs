@@ -34,10 +34,7 @@ public sealed class DominoBallUturn : Contraption
         int a = world.Random.Next(ForceMin, ForceMaxExclusive);
         lastForce = new Vector3(a, 0, gameObject.name == RightTriggerName ? -a : a);
         RelativeForce(Ball, lastForce);
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Book);
-        PlaySE(se);
+        TakeOver(Ball, striker, Book, se);
     }
 }
 

@@ -19,9 +19,6 @@ public sealed class HammerUturn : Contraption
     {
         Release(Stopper);
         Release(Hammer);
-        Tag(Hammer);
-        Untag(striker);
-        CameraTo(Hammer);
-        PlaySE(se);
+        TakeOver(Hammer, striker, Hammer, se);
     }
 }

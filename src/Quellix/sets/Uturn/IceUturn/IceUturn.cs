@@ -20,9 +20,6 @@ public sealed class IceUturn : Contraption
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ice, Impulse, impulse: true);
-        Tag(Ice);
-        Untag(striker);
-        CameraTo(Ice);
-        PlaySE(se);
+        TakeOver(Ice, striker, Ice, se);
     }
 }

@@ -17,9 +17,6 @@ public sealed class PencilUturn : Contraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Pencil);
-        Tag(Pencil);
-        Untag(striker);
-        CameraTo(Pencil);
-        PlaySE(se);
+        TakeOver(Pencil, striker, Pencil, se);
     }
 }

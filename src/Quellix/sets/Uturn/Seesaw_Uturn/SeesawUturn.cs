@@ -27,8 +27,6 @@ public sealed class SeesawUturn : Contraption
     {
         Release(Ball);
         Tween.RotateTo(Seesaw, new TweenArgs { X = TiltFor(), Local = true, Time = TiltSeconds });
-        Tag(Ball);
-        Untag(striker);
-        CameraTo(Ball);
+        TakeOver(Ball, striker, Ball);
     }
 }

@@ -15,6 +15,9 @@ public class ReturnRowNeighbourTests
     [InlineData("Gimmick/Uturn/CompassUturn_R", "Gimmick/Uturn/IceUturn_L")]
     [InlineData("Gimmick/Uturn/BallSlantUturn_L", "Gimmick/Uturn/IceUturn_R")]
     [InlineData("Gimmick/Uturn/IceUturn_R", "Gimmick/Uturn/CompassUturn_L")]
+    // The compass's pencil swung out to the edge and caught the big-air chute's wall standing just across it.
+    [InlineData("Gimmick/Uturn/CompassUturn_L", "Gimmick/Uturn/BallSlantUturn_R")]
+    [InlineData("Gimmick/Uturn/CompassUturn_R", "Gimmick/Uturn/BallSlantUturn_L")]
     public void A_row_toppling_beside_the_edge_leaves_the_neighbours_row_standing(string running, string waiting)
     {
         using var rig = new ChainRig();
