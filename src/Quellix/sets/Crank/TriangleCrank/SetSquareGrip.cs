@@ -13,7 +13,7 @@ public sealed class SetSquareGrip : Behaviour
     /// <summary>How far from level its faces may be for it to count as lying down.</summary>
     public const float LyingTiltDeg = 10f;
 
-    public PhysicsMaterial grip = TriangleCrankSet.Grippy;
+    public PhysicsMaterial Grip = TriangleCrankSet.Grippy;
 
     private bool _wasLive;
     private bool _gripping;
@@ -21,10 +21,10 @@ public sealed class SetSquareGrip : Behaviour
     public override void Update()
     {
         if (_gripping) return;
-        if (gameObject.CompareTag(Tags.Gimmick)) { _wasLive = true; return; }
+        if (gameObject.CompareTag(Tags.Live)) { _wasLive = true; return; }
         if (!_wasLive || !LiesFlat) return;
         _gripping = true;
-        foreach (var c in gameObject.GetComponents<Collider>()) c.material = grip;
+        foreach (var c in gameObject.GetComponents<Collider>()) c.material = Grip;
     }
 
     // Its thickness runs along its own x, so lying down that axis stands upright.

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class IceUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "IceUturn";
 
     public static readonly Vector3 IceSize = new(1.0f, 1.2f, 1.6f);
@@ -63,7 +63,7 @@ public sealed class IceUturnSet : SetBuilder
             row.Add(Blocks.Domino(w, root, "RowDomino" + i, new Vector3(x, 0, set.Side * HandOver.Cell), 180, Palette.Dominoes[(i + 4) % Palette.Dominoes.Length]));
         }
         Blocks.Chain(row);
-        row[0].GetComponent<CameraTargetSender>()!.prev = ice;
+        row[0].GetComponent<CameraTargetSender>()!.Prev = ice;
 
         set.Configure(behaviour, new IceUturn.Settings(ice, Sounds.Get("se_slide")));
         set.Entry = post;

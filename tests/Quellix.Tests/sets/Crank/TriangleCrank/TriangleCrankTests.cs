@@ -45,14 +45,14 @@ public class TriangleCrankTests
     [InlineData("Gimmick/Crank/TriangleCrank_RL", -1f)]
     public void The_set_square_slips_then_falls_over_into_the_second_lane(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.BOTTOM);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Bottom);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.TriangleCrank>()!;
         var t = b.Triangle!;
         var root = e.Root.transform;
         var striker = CurveCrankTrials.Live(rig.World);
         Assert.True(b.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, t.tag);
+        Assert.Equal(Tags.Live, t.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
         Assert.False(t.GetComponent<Rigidbody>()!.isKinematic);
 

@@ -15,7 +15,7 @@ public class IceUturnTests
         var ice = p.Body("Ice");
         var striker = p.LiveStriker();
         Assert.True(p.Behaviour<global::Quellix.IceUturn>().TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, ice.gameObject.tag);
+        Assert.Equal(Tags.Live, ice.gameObject.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
         Assert.True(p.Played("se_slide"));
 
