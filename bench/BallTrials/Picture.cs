@@ -103,16 +103,16 @@ public static class Picture
         foreach (var path in Trials.Templates.Append(BallCourse.Rail2))
         {
             using var rig = new ChainRig();
-            rig.Add(BallCourse.Domino, -1, 0, DIRECTION.RIGHT);
-            var e = rig.Add(path, 0, 0, DIRECTION.RIGHT);
-            var next = BallCourse.After(path, new Cell(0, 0, DIRECTION.RIGHT));
+            rig.Add(BallCourse.Domino, -1, 0, Direction.Right);
+            var e = rig.Add(path, 0, 0, Direction.Right);
+            var next = BallCourse.After(path, new Cell(0, 0, Direction.Right));
             rig.Add(BallCourse.Domino, next.X, next.Z, next.Dir);
             rig.World.Step(ChainRig.FrameSeconds);
             string name = path[(path.LastIndexOf('/') + 1)..];
             bool twoCells = path.Contains("Crank") || path.Contains("Uturn");
             var target = new Vector3(0, 0, twoCells ? (path.EndsWith("_R") || path.EndsWith("_RL") ? -5 : 5) : 0);
             Save(rig.World, Path.Combine(folder, name + ".png"), target, twoCells ? 30 : 22, -30, 50);
-            if (e.Gimmick.lastObject == null) continue;
+            if (e.Set.LastObject == null) continue;
             rig.RunUntil(() => rig.Entries[1].ReachedAt != null && rig.World.time.time > rig.Entries[1].ReachedAt + 2.0, 20f);
             Save(rig.World, Path.Combine(folder, name + "-running.png"), target, twoCells ? 30 : 22, -30, 50);
             Console.WriteLine(Path.Combine(folder, name + ".png"));

@@ -13,7 +13,7 @@ if (mode == "probe")
 {
     string path = args.Length > 1 ? args[1] : BallCourse.Rail1;
     string feeder = args.Length > 2 && args[2] == "BallOnRail" ? BallCourse.Rail1 : BallCourse.Domino;
-    var dir = args.Length > 3 ? Enum.Parse<DIRECTION>(args[3]) : DIRECTION.RIGHT;
+    var dir = args.Length > 3 ? DirectionNames.Parse(args[3]) : Direction.Right;
     using var rig = new ChainRig();
     var start = new Cell(0, 0, dir);
     var f = Placement.Step(dir);
@@ -21,19 +21,19 @@ if (mode == "probe")
     var e = rig.Add(path, 0, 0, dir);
     var next = BallCourse.After(path, start);
     rig.Add(BallCourse.Domino, next.X, next.Z, next.Dir);
-    var watch = new ExitWatch(e.Gimmick.lastObject!, BallCourse.ExitLine(path, start), next.Heading);
+    var watch = new ExitWatch(e.Set.LastObject!, BallCourse.ExitLine(path, start), next.Heading);
     var sw = Stopwatch.StartNew();
     bool ok = rig.RunUntil(() => { watch.Observe(rig.World); return rig.Entries[^1].ReachedAt != null && watch.Crossing != null; }, 40f);
-    Console.WriteLine($"{path} after {feeder} heading {dir}: {(ok ? "passed" : "FAILED")} in {sw.ElapsedMilliseconds} ms");
+    Console.WriteLine($"{path} after {feeder} heading {dir.StoredName()}: {(ok ? "passed" : "FAILED")} in {sw.ElapsedMilliseconds} ms");
     foreach (var x in rig.Entries) Console.WriteLine($"  {x.Path} reached at {x.ReachedAt?.ToString("F2") ?? "-"}");
     Console.WriteLine($"  exit: {watch.Crossing}");
-    var ball = e.Gimmick.lastObject!;
+    var ball = e.Set.LastObject!;
     Console.WriteLine($"  ball now at {ball.transform.position} tag {ball.tag}");
     return 0;
 }
 if (mode == "trace")
 {
-    Trace.Run(args[1], args.Length > 2 ? Enum.Parse<DIRECTION>(args[2]) : DIRECTION.RIGHT, args.Length > 3 ? float.Parse(args[3]) : 12f, args.Length > 4 ? int.Parse(args[4]) : 10);
+    Trace.Run(args[1], args.Length > 2 ? DirectionNames.Parse(args[2]) : Direction.Right, args.Length > 3 ? float.Parse(args[3]) : 12f, args.Length > 4 ? int.Parse(args[4]) : 10);
     return 0;
 }
 if (mode == "trials")

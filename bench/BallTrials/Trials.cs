@@ -9,7 +9,7 @@ using Quellix.Tests.sets;
 /// </summary>
 public static class Trials
 {
-    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+    private static readonly Direction[] Headings = [Direction.Right, Direction.Top, Direction.Left, Direction.Bottom];
 
     public static readonly string[] Templates =
     [

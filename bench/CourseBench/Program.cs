@@ -23,14 +23,14 @@ static void Preload()
 {
     var clock = Stopwatch.StartNew();
     using var w = new World(new WorldOptions { Templates = GameTemplates.Library, Log = Log.Silent(), Audio = new NullAudioDevice() });
-    var pre = w.Instantiate(w.Resources.Load(PreloadGimmick.TemplatePath)!).GetComponent<PreloadGimmick>()!;
+    var pre = w.Instantiate(w.Resources.Load(SetPreloader.TemplatePath)!).GetComponent<SetPreloader>()!;
     var host = w.CreateObject("host").AddComponent<Host>();
     bool done = false;
     host.StartCoroutine(Wait());
-    System.Collections.IEnumerator Wait() { yield return pre.loadGimmickTemplatesAsync(); done = true; }
+    System.Collections.IEnumerator Wait() { yield return pre.LoadSetTemplatesAsync(); done = true; }
     int frames = 0;
     while (!done) { w.Step(1f / 60f); frames++; }
-    Console.WriteLine($"preload of {pre.resourceNames.Length} template paths: {frames} frame(s), {clock.Elapsed.TotalMilliseconds:0.0} ms including the world's creation");
+    Console.WriteLine($"preload of {pre.ResourceNames.Length} template paths: {frames} frame(s), {clock.Elapsed.TotalMilliseconds:0.0} ms including the world's creation");
 }
 
 static void FrameCost(int minSets, float dt, out double median, out double p95, out int sets, out double simulated, out double wall)
@@ -40,12 +40,12 @@ static void FrameCost(int minSets, float dt, out double median, out double p95, 
     {
         var cells = RandomRoute.Make(new Random(seed), minSets >= 40 ? RandomRoute.MaxCells : 35);
         using var rig = new CourseRig(seed);
-        rig.Controller.forcedTheme = seed % 2;
-        if (!rig.DrawRoute(cells) || rig.Controller.gimmickSets.Count < minSets || rig.Controller.gimmickSets.Count > minSets + 4) continue;
-        sets = rig.Controller.gimmickSets.Count;
+        rig.Controller.ForcedTheme = seed % 2;
+        if (!rig.DrawRoute(cells) || rig.Controller.PlacedSets.Count < minSets || rig.Controller.PlacedSets.Count > minSets + 4) continue;
+        sets = rig.Controller.PlacedSets.Count;
         var times = new List<double>();
-        rig.Controller.play();
-        var goal = rig.Controller.gimmickSets[^1];
+        rig.Controller.Play();
+        var goal = rig.Controller.PlacedSets[^1];
         var clock = Stopwatch.StartNew();
         double start = rig.World.time.time;
         var frame = new Stopwatch();
@@ -66,6 +66,6 @@ static void FrameCost(int minSets, float dt, out double median, out double p95, 
     }
 }
 
-static bool Live(GameObject go) => go.CompareTag(Tags.Gimmick) || go.transform.children.Any(c => Live(c.gameObject));
+static bool Live(GameObject go) => go.CompareTag(Tags.Live) || go.transform.children.Any(c => Live(c.gameObject));
 
 sealed class Host : Behaviour { }

@@ -54,7 +54,7 @@ internal static class Program
         var fonts = new FontLibrary(fontPath);
         fonts.Register(HudTexts.All());
         fonts.Register(SpriteSet.BuiltInTexts);
-        foreach (var row in GimmickSetDefine.CatalogueOnly.gimmickSetParams) { fonts.Register(row.name); fonts.Register(row.name_en); }
+        foreach (var row in SetCatalogue.CatalogueOnly.PlacedSetParams) { fonts.Register(row.Name); fonts.Register(row.NameEn); }
         fonts.Register(TextFit.Ellipsis + "0123456789.-+−");
         var painter = new RaylibUiPainter(fonts);
         var textures = new RaylibHudTextures();

@@ -28,53 +28,53 @@ internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, strin
             _controller = gc.AddComponent<GameController>();
             _controller.enabled = false; // only its state is wanted here
             var cam = _world.CreateObject(SceneNames.OrbitCamera);
-            cam.AddComponent<OrbitCamera>().isOrbitOn = false;
+            cam.AddComponent<OrbitCamera>().IsOrbitOn = false;
             _world.CreateObject("Directional Light").AddComponent<Light>();
             _hud = _world.CreateObject(GameHud.ObjectName).AddComponent<GameHud>();
         });
-        _hud.textures = textures;
+        _hud.Textures = textures;
 
         Frames(3);
         Shot("loading");
 
         Run(1.1f);
-        SetState(GameController.STATE.WRITE);
-        _hud.updateWriteDisplayUI(true, true, true);
+        SetState(ControllerState.Write);
+        _hud.UpdateWriteDisplayUI(true, true, true);
         Run(1.2f); // the first balloon follows a second after loading
         var centre = _world.Ui().Root.WindowSize * new Vector2(0.58f, 0.45f);
-        _hud.updateWriteFinger(true, centre);
+        _hud.UpdateWriteFinger(true, centre);
         Frames(2);
         Shot("write");
 
         _topView = false;
-        SetState(GameController.STATE.EDIT);
-        _hud.updateBombSprite(0);
-        _hud.showExplain2();
+        SetState(ControllerState.Edit);
+        _hud.UpdateBombSprite(0);
+        _hud.ShowExplain2();
         Run(1.6f);
-        _hud.crossKeyAnimation();
+        _hud.CrossKeyAnimation();
         Run(0.3f);
         Shot("edit");
 
-        _hud.selectableData = Choices(13);
-        _hud.showSelector();
+        _hud.SelectableData = Choices(13);
+        _hud.ShowSelector();
         Run(0.7f);
         Shot("edit_selector13");
 
-        _hud.hideSelector();
+        _hud.HideSelector();
         Run(0.6f);
-        _hud.updateBombSprite(2);
+        _hud.UpdateBombSprite(2);
         Frames(2);
         Shot("countdown");
-        _hud.updateBombSprite(0);
+        _hud.UpdateBombSprite(0);
 
-        _controller.allowFF = true;
-        SetState(GameController.STATE.CAMERA_AUTO);
+        _controller.AllowFF = true;
+        SetState(ControllerState.CameraAuto);
         Run(0.3f);
         Shot("camera_auto");
 
-        _hud.actionCameraMode(); // the lever moves over; the controller would switch the state
-        SetState(GameController.STATE.CAMERA_MANUAL);
-        var stick = _hud.joyStickOrbit.ScreenRect.Center;
+        _hud.ActionCameraMode(); // the lever moves over; the controller would switch the state
+        SetState(ControllerState.CameraManual);
+        var stick = _hud.JoyStickOrbit.ScreenRect.Center;
         _input.Press(stick);
         Frames(2);
         _input.Move(stick + new Vector2(30, -25) * _world.Ui().Root.Scale);
@@ -83,13 +83,13 @@ internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, strin
         _input.Release();
         Frames(2);
 
-        SetState(GameController.STATE.EDIT);
+        SetState(ControllerState.Edit);
         Run(1.5f);
-        _hud.actionMenu();
+        _hud.ActionMenu();
         Run(0.5f);
         Shot("menu");
 
-        _hud.actionSave();
+        _hud.ActionSave();
         Run(0.5f);
         Shot("save_panel");
 
@@ -102,16 +102,16 @@ internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, strin
         _hud.SaveDonePanel.SetActive(true);
         Run(0.2f);
         Shot("save_done");
-        _hud.actionSaveCancel();
+        _hud.ActionSaveCancel();
 
         _hud.Node("ForTest").SetActive(true);
-        _hud.showMessage(HudTexts.Ja.SaveFailed, HudTexts.En.SaveFailed);
+        _hud.ShowMessage(HudTexts.Ja.SaveFailed, HudTexts.En.SaveFailed);
         Run(0.3f);
         Shot("dev_and_message");
         _hud.Node("ForTest").SetActive(false);
 
-        SetState(GameController.STATE.CAMERA_AUTO);
-        _hud.actionStop();
+        SetState(ControllerState.CameraAuto);
+        _hud.ActionStop();
         Run(0.3f);
         Shot("loading_after_stop");
 
@@ -121,17 +121,17 @@ internal sealed class Tour(RaylibUiPainter painter, IHudTextures textures, strin
 
     private SelectableData Choices(int count)
     {
-        var rows = GimmickSetDefine.CatalogueOnly.gimmickSetParams.Where(r => r.type == GimmickSet.TYPE.STRAIGHT).Take(count).ToList();
+        var rows = SetCatalogue.CatalogueOnly.PlacedSetParams.Where(r => r.Kind == SetKind.Straight).Take(count).ToList();
         var data = new SelectableData();
-        foreach (var r in rows) { data.idList.Add(r.gsname); data.iconList.Add(r.gsname); }
-        data.currentId = data.currentIcon = rows[2].gsname;
+        foreach (var r in rows) { data.IdList.Add(r.SetName); data.IconList.Add(r.SetName); }
+        data.CurrentId = data.CurrentIcon = rows[2].SetName;
         return data;
     }
 
-    private void SetState(GameController.STATE state)
+    private void SetState(ControllerState state)
     {
-        _controller.state = state;
-        _hud.updateDisplayUI();
+        _controller.State = state;
+        _hud.UpdateDisplayUI();
     }
 
     private void Run(float seconds) => Frames((int)MathF.Ceiling(seconds / Dt));

@@ -13,7 +13,7 @@ namespace SetTrials;
 internal static class Program
 {
     private const float MaxSecondDelay = 10f;
-    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+    private static readonly Direction[] Headings = [Direction.Right, Direction.Top, Direction.Left, Direction.Bottom];
 
     private static int Main(string[] args)
     {
@@ -74,7 +74,7 @@ internal static class Program
             $"  second pass {passed.Min(o => o.SecondPassDelay!.Value):F1}..{passed.Max(o => o.SecondPassDelay!.Value):F1} s after the first";
         Console.WriteLine($"{name,-62} {passed.Count,4}/{trials}{times}{delay}");
         foreach (var (seed, o) in failed)
-            Console.WriteLine($"    seed {seed} heading {Headings[seed % 4]}: {(o.Reached ? "reached" : "stalled")}, {o.Unstruck} unstruck" +
+            Console.WriteLine($"    seed {seed} heading {Headings[seed % 4].StoredName()}: {(o.Reached ? "reached" : "stalled")}, {o.Unstruck} unstruck" +
                               (o.SecondPassDelay is { } d ? $", second pass {d:F2} s after the first" : ""));
         return failed.Count == 0;
     }

@@ -16,7 +16,7 @@ public static class Trials
     private const float Timeout = 15f;
     private const string DominoCell = "Gimmick/Straight/Domino";
 
-    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+    private static readonly Direction[] Headings = [Direction.Right, Direction.Top, Direction.Left, Direction.Bottom];
 
     private static float Between(Random r, float a, float b) => a + (float)r.NextDouble() * (b - a);
 
@@ -51,7 +51,7 @@ public static class Trials
         public double? StruckAt;
         public override void OnCollisionEnter(Collision collision)
         {
-            if (StruckAt == null && collision.gameObject.CompareTag(Tags.Gimmick)) StruckAt = world.time.time;
+            if (StruckAt == null && collision.gameObject.CompareTag(Tags.Live)) StruckAt = world.time.time;
         }
     }
 
@@ -86,7 +86,7 @@ public static class Trials
         if (!rig.RunUntilLastReached(Timeout)) return null;
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
         rig.World.RunFor(1f, ChainRig.FrameSeconds);
-        return finale.isGoalStarted && rig.World.ErrorCount == 0 ? g.ReachedAt - cell.ReachedAt : null;
+        return finale.IsGoalStarted && rig.World.ErrorCount == 0 ? g.ReachedAt - cell.ReachedAt : null;
     };
 
     public static Func<int, double?> BallIntoGoal(string goal) => seed =>
@@ -101,15 +101,15 @@ public static class Trials
         var heading = frame.TransformDirection(Vector3.Transform(Vector3.UnitX, MathUtil.Euler(0, Between(r, -YawDeg, YawDeg), 0)));
         var ball = Blocks.Ball(rig.World, rig.World.CreateObject("Feeder"), "Ball",
             frame.TransformPoint(new Vector3(Between(r, -9f, -6f), HandOver.BallRadius, side)), Palette.Blue, held: false);
-        ball.tag = Tags.Gimmick;
+        ball.tag = Tags.Live;
         var body = ball.GetComponent<Rigidbody>()!;
         body.velocity = heading * speed;
         body.angularVelocity = Vector3.Cross(Vector3.UnitY, heading) * (speed / HandOver.BallRadius);
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
         double t0 = rig.World.time.time;
-        rig.World.RunFor(Timeout, ChainRig.FrameSeconds, () => finale.isCollision);
-        if (!finale.isCollision) return null;
+        rig.World.RunFor(Timeout, ChainRig.FrameSeconds, () => finale.IsCollision);
+        if (!finale.IsCollision) return null;
         rig.World.RunFor(1f, ChainRig.FrameSeconds);
-        return finale.isGoalStarted && rig.World.ErrorCount == 0 ? rig.World.time.time - 1 - t0 : null;
+        return finale.IsGoalStarted && rig.World.ErrorCount == 0 ? rig.World.time.time - 1 - t0 : null;
     };
 }

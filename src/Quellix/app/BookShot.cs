@@ -15,7 +15,7 @@ public sealed class BookShot : IFrameScript
     public const float DefaultRunSeconds = 8f;
 
     private readonly string? _gsid, _unlock;
-    private readonly GimmickSet.TYPE _tab = GimmickSet.TYPE.START;
+    private readonly SetKind _tab = SetKind.Start;
     private readonly bool _test, _ball;
     private readonly int _holdFrames;
     private int _step, _wait = SettleFrames;
@@ -28,7 +28,7 @@ public sealed class BookShot : IFrameScript
         _unlock = o.Get("--unlock");
         if (o.Get("--tab") is { } tab)
         {
-            if (!Enum.TryParse(tab, ignoreCase: true, out _tab)) throw new UsageException($"--tab takes a kind ({string.Join(", ", Enum.GetNames<GimmickSet.TYPE>())}), not \"{tab}\"");
+            if (!SetKindNames.TryParse(tab, ignoreCase: true, out _tab)) throw new UsageException($"--tab takes a kind ({string.Join(", ", SetKindNames.Names())}), not \"{tab}\"");
         }
         _test = o.Has("--test");
         _ball = o.Has("--ball");
@@ -54,22 +54,22 @@ public sealed class BookShot : IFrameScript
         switch (_step++)
         {
             case 0:
-                if (_unlock != null) { title.unlockHiddenGimmikSet(_unlock); _wait = 40; _step = 9; return false; }
-                title.actionBookOpen();
-                var row = _gsid == null ? null : GimmickSetDefine.CatalogueOnly.gimmickSetParams.FirstOrDefault(r => r.gsid == _gsid)
+                if (_unlock != null) { title.UnlockHiddenSet(_unlock); _wait = 40; _step = 9; return false; }
+                title.ActionBookOpen();
+                var row = _gsid == null ? null : SetCatalogue.CatalogueOnly.PlacedSetParams.FirstOrDefault(r => r.Gsid == _gsid)
                     ?? throw new UsageException($"no set \"{_gsid}\" in the catalogue");
-                title.selectBookType(row?.type ?? _tab);
+                title.SelectBookType(row?.Kind ?? _tab);
                 _wait = 10;
                 if (row == null) _step = 9;
                 return false;
             case 1:
-                var r = GimmickSetDefine.CatalogueOnly.gimmickSetParams.First(p => p.gsid == _gsid);
-                title.showBookDetail(r.type, r.gsname, false);
+                var r = SetCatalogue.CatalogueOnly.PlacedSetParams.First(p => p.Gsid == _gsid);
+                title.ShowBookDetail(r.Kind, r.SetName, false);
                 if (_test)
                 {
-                    title.isTestMode = true;
+                    title.IsTestMode = true;
                     title.TestBtns?.SetActive(true);
-                    if (_ball) title.GimmicksetTest2(); else title.GimmicksetTest1();
+                    if (_ball) title.PlacedSetTest2(); else title.PlacedSetTest1();
                 }
                 _wait = _holdFrames;
                 _clock.Restart();

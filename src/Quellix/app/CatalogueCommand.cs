@@ -14,8 +14,8 @@ public sealed class CatalogueCommand : ICommand
         // A fresh install's usable list, unless the player's own preferences are asked for.
         if (options.Has("--config-dir") || Environment.GetEnvironmentVariable(Quellix.Engine.Storage.AppFolders.ConfigEnv) != null)
             prefs = new Quellix.Engine.Storage.PreferenceStore(Quellix.Engine.Storage.AppFolders.Resolve(options.Raw).PreferencesPath, new Quellix.Engine.Log(error.WriteLine));
-        var catalogue = new GimmickSetDefine();
-        catalogue.initStoredUsableListIfEmpty(prefs);
+        var catalogue = new SetCatalogue();
+        catalogue.InitStoredUsableListIfEmpty(prefs);
         var lines = options.Has("--paths") ? CatalogueReport.Paths() : CatalogueReport.Rows(catalogue);
         foreach (var line in lines) output.WriteLine(line);
         return CommandLine.Ok;

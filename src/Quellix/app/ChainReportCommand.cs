@@ -27,12 +27,12 @@ public sealed class ChainReportCommand : ICommand
     {
         var gsid = options.Get("--gsid");
         var kindName = options.Get("--kind");
-        GimmickSet.TYPE? kind = null;
+        SetKind? kind = null;
         if (kindName != null)
         {
             // Names only: a number would parse as any value of the enumeration.
-            var name = Enum.GetNames<GimmickSet.TYPE>().FirstOrDefault(n => string.Equals(n, kindName, StringComparison.OrdinalIgnoreCase));
-            if (name == null || !Enum.TryParse<GimmickSet.TYPE>(name, out var k)) throw new UsageException($"--kind takes one of {string.Join(", ", Enum.GetNames<GimmickSet.TYPE>())}");
+            var name = SetKindNames.Names().FirstOrDefault(n => string.Equals(n, kindName, StringComparison.OrdinalIgnoreCase));
+            if (name == null || !SetKindNames.TryParse(name, out var k)) throw new UsageException($"--kind takes one of {string.Join(", ", SetKindNames.Names())}");
             kind = k;
         }
         int jobs = options.GetInt("--jobs", Environment.ProcessorCount);
@@ -70,73 +70,73 @@ public sealed class ChainReportCommand : ICommand
     }
 
     /// <summary>The matrix: every usable set with templates, by handedness, straight length, feeder and exit.</summary>
-    public static (List<TestCourse> cases, List<string> skipped) Cases(string? onlyGsid, GimmickSet.TYPE? onlyKind)
+    public static (List<TestCourse> cases, List<string> skipped) Cases(string? onlyGsid, SetKind? onlyKind)
     {
         var catalogue = FreshInstall();
         var cases = new List<TestCourse>();
         var skipped = new List<string>();
         var families = Families.Where(HasStraightTemplates).ToList();
         foreach (var f in Families.Except(families)) skipped.Add($"family {f}: no templates yet");
-        var rows = catalogue.usableGimmickSetParams.ToList();
-        if (onlyGsid != null && UsableOrNamedHidden(catalogue, onlyGsid) is { hidden: true } hiddenRow && !rows.Contains(hiddenRow)) rows.Add(hiddenRow);
+        var rows = catalogue.UsablePlacedSetParams.ToList();
+        if (onlyGsid != null && UsableOrNamedHidden(catalogue, onlyGsid) is { Hidden: true } hiddenRow && !rows.Contains(hiddenRow)) rows.Add(hiddenRow);
         foreach (var row in rows)
         {
-            if (onlyGsid != null && row.gsid != onlyGsid) continue;
-            if (onlyKind != null && row.type != onlyKind) continue;
+            if (onlyGsid != null && row.Gsid != onlyGsid) continue;
+            if (onlyKind != null && row.Kind != onlyKind) continue;
             var rowCases = new List<TestCourse>();
             foreach (var feeder in families)
                 foreach (var exit in families)
                 {
-                    switch (row.type)
+                    switch (row.Kind)
                     {
-                        case GimmickSet.TYPE.START:
-                            if (feeder == families[0]) rowCases.Add(new TestCourse(row.type, row.gsname, true, -1, feeder, exit));
+                        case SetKind.Start:
+                            if (feeder == families[0]) rowCases.Add(new TestCourse(row.Kind, row.SetName, true, -1, feeder, exit));
                             break;
-                        case GimmickSet.TYPE.GOAL:
-                            if (exit == families[0]) rowCases.Add(new TestCourse(row.type, row.gsname, true, -1, feeder, exit));
+                        case SetKind.Goal:
+                            if (exit == families[0]) rowCases.Add(new TestCourse(row.Kind, row.SetName, true, -1, feeder, exit));
                             break;
-                        case GimmickSet.TYPE.STRAIGHT:
-                            foreach (var len in Lengths(row.gsname)) rowCases.Add(new TestCourse(row.type, row.gsname, true, len, feeder, exit));
+                        case SetKind.Straight:
+                            foreach (var len in Lengths(row.SetName)) rowCases.Add(new TestCourse(row.Kind, row.SetName, true, len, feeder, exit));
                             break;
                         default:
-                            rowCases.Add(new TestCourse(row.type, row.gsname, true, -1, feeder, exit));
-                            rowCases.Add(new TestCourse(row.type, row.gsname, false, -1, feeder, exit));
+                            rowCases.Add(new TestCourse(row.Kind, row.SetName, true, -1, feeder, exit));
+                            rowCases.Add(new TestCourse(row.Kind, row.SetName, false, -1, feeder, exit));
                             break;
                     }
                 }
             var lacking = rowCases.SelectMany(c => c.AllPaths()).Distinct().Where(p => GameTemplates.Library.Get(p) == null).ToList();
             if (rowCases.Count == 0) continue;
-            if (lacking.Count > 0) { if (onlyGsid != null || onlyKind != null) skipped.Add($"{row.gsid}: no template at {lacking[0]}"); continue; }
+            if (lacking.Count > 0) { if (onlyGsid != null || onlyKind != null) skipped.Add($"{row.Gsid}: no template at {lacking[0]}"); continue; }
             cases.AddRange(rowCases);
         }
         return (cases, skipped);
     }
 
     /// <summary>The catalogue as a fresh install's title leaves it: every set but the hidden ones usable.</summary>
-    public static GimmickSetDefine FreshInstall()
+    public static SetCatalogue FreshInstall()
     {
-        var catalogue = new GimmickSetDefine();
-        catalogue.initStoredUsableListIfEmpty(Quellix.Engine.Storage.PreferenceStore.InMemory());
+        var catalogue = new SetCatalogue();
+        catalogue.InitStoredUsableListIfEmpty(Quellix.Engine.Storage.PreferenceStore.InMemory());
         return catalogue;
     }
 
     /// <summary>
     /// A usable row, or a hidden one named explicitly: it runs as if unlocked, and the unlock is not stored.
     /// </summary>
-    public static GimmickSetDefine.GimmickSetParam? UsableOrNamedHidden(GimmickSetDefine catalogue, string gsid)
-        => catalogue.getGimmickSetParam(gsid) ?? catalogue.gimmickSetParams.FirstOrDefault(r => r.hidden && r.gsid == gsid);
+    public static SetRow? UsableOrNamedHidden(SetCatalogue catalogue, string gsid)
+        => catalogue.GetPlacedSetParam(gsid) ?? catalogue.PlacedSetParams.FirstOrDefault(r => r.Hidden && r.Gsid == gsid);
 
     /// <summary>The shortest, a middle and the longest offered length.</summary>
     public static IEnumerable<int> Lengths(string gsname)
     {
-        var offered = GimmickSetUtility.Tables.getUsableLengthForStrightGimmickSet(gsname);
+        var offered = CatalogueQueries.Tables.GetUsableLengthForStraightPlacedSet(gsname);
         if (offered.Count == 0) return [];
         return new[] { offered[0], offered[offered.Count / 2], offered[^1] }.Distinct();
     }
 
     private static bool HasStraightTemplates(string gsname)
-        => GimmickSetUtility.Tables.getGimmickTemplatePaths(gsname, 1).All(p => p.Length == 0 || GameTemplates.Library.Get(p) != null)
-           && GimmickSetUtility.Tables.getGimmickTemplatePaths(gsname, 2).All(p => p.Length == 0 || GameTemplates.Library.Get(p) != null);
+        => CatalogueQueries.Tables.GetSetTemplatePaths(gsname, 1).All(p => p.Length == 0 || GameTemplates.Library.Get(p) != null)
+           && CatalogueQueries.Tables.GetSetTemplatePaths(gsname, 2).All(p => p.Length == 0 || GameTemplates.Library.Get(p) != null);
 }
 
 /// <summary>The JSON form of a run: per set in course order, when the chain reached it and passed it on.</summary>

@@ -16,10 +16,10 @@ public sealed class CodeCommand : ICommand
         bool built = options.Get("--course") is { } file ? rig.LoadCourseFile(file) : rig.DrawRoute(RandomRoute.Parse(options.Get("--route")!));
         if (!built)
         {
-            error.WriteLine("quellix: " + (rig.Controller.lastRefusal ?? "the route makes no course (it needs at least two cells)"));
+            error.WriteLine("quellix: " + (rig.Controller.LastRefusal ?? "the route makes no course (it needs at least two cells)"));
             return CommandLine.BadArguments;
         }
-        output.WriteLine(rig.Controller.courseCode());
+        output.WriteLine(rig.Controller.CourseCode());
         return CommandLine.Ok;
     }
 }

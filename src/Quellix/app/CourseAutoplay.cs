@@ -35,8 +35,8 @@ public sealed class CourseAutoplay(string courseText, string label, float timeou
         if (game == null) return Fail("no game scene");
         if (!_loaded)
         {
-            if (hud is not { loadWaitCompleted: true, loadGimmickProcessCompleted: true } && _frames++ < LoadFramesMax) return false;
-            if (!game.deserializeWorld(courseText)) return Fail("course refused");
+            if (hud is not { LoadWaitCompleted: true, LoadSetProcessCompleted: true } && _frames++ < LoadFramesMax) return false;
+            if (!game.DeserializeWorld(courseText)) return Fail("course refused");
             _loaded = true;
             return false;
         }
@@ -49,11 +49,11 @@ public sealed class CourseAutoplay(string courseText, string label, float timeou
         }
         if (_watch == null)
         {
-            if (game.isBuilding || game.state != GameController.STATE.EDIT || hud is { LoadingPanel.Active: true }) return false;
+            if (game.IsBuilding || game.State != ControllerState.Edit || hud is { LoadingPanel.Active: true }) return false;
             double start = world.time.time;
             // Through the play button's action when there is a HUD, as a player's click or Space goes.
-            if (hud != null) hud.actionPlay(); else game.play();
-            if (game.state != GameController.STATE.CAMERA_AUTO) return Fail("the course did not start playing");
+            if (hud != null) hud.ActionPlay(); else game.Play();
+            if (game.State != ControllerState.CameraAuto) return Fail("the course did not start playing");
             _watch = new ChainWatch(game, start);
             world.AddSystem(_watch);
             _wall.Restart();

@@ -46,7 +46,7 @@ public sealed class DesktopApp : IDisposable
         _fonts.Register(GamePictures.Texts);
         _fonts.Register(HudTexts.All());
         _fonts.Register(BookTexts.All());
-        _fonts.Register(GimmickSetDefine.CatalogueOnly.gimmickSetParams.SelectMany(r => new[] { r.name, r.name_en, r.desc, r.desc_en }));
+        _fonts.Register(SetCatalogue.CatalogueOnly.PlacedSetParams.SelectMany(r => new[] { r.Name, r.NameEn, r.Desc, r.DescEn }));
         World.Render().Renderer = _window.Renderer;
         _icons = LoadSetIcons(log);
         World.AddSystem(_icons);
@@ -72,7 +72,7 @@ public sealed class DesktopApp : IDisposable
     {
         using var studio = new SetIconStudio(_window.Renderer);
         var cache = new SetIconCache(SetIconCache.FolderIn(World.Session().Data), ProgramVersion);
-        var images = cache.Load(GimmickSetDefine.CatalogueOnly.gimmickSetParams, studio, out var report);
+        var images = cache.Load(SetCatalogue.CatalogueOnly.PlacedSetParams, studio, out var report);
         log.Info($"set icons: {report.Rendered} drawn, {report.FromCache} from the cache, {report.NotBuilt} not built yet, in {report.Seconds * 1000:0} ms");
         return new RenderedSetIcons(images, new RaylibHudTextures());
     }
@@ -159,12 +159,12 @@ public sealed class DesktopApp : IDisposable
         try
         {
             _window.SaveScreenshot(path);
-            _toast.Show(string.Format(World.Platform().isJP() ? ScreenshotSavedJa : ScreenshotSavedEn, path));
+            _toast.Show(string.Format(World.Platform().IsJP() ? ScreenshotSavedJa : ScreenshotSavedEn, path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             World.Log.Warn("screenshot not saved: " + e.Message);
-            _toast.Show(World.Platform().isJP() ? ScreenshotFailedJa : ScreenshotFailedEn);
+            _toast.Show(World.Platform().IsJP() ? ScreenshotFailedJa : ScreenshotFailedEn);
         }
     }
 
@@ -173,7 +173,7 @@ public sealed class DesktopApp : IDisposable
     private const string ScreenshotFailedJa = "スクリーンショットを保存できませんでした";
     private const string ScreenshotFailedEn = "The screenshot could not be saved";
     /// <summary>The title's quit question was answered yes.</summary>
-    private bool QuitRequested() => World.Find(TitleScreen.ObjectName)?.GetComponent<TitleScreen>()?.quitRequested == true;
+    private bool QuitRequested() => World.Find(TitleScreen.ObjectName)?.GetComponent<TitleScreen>()?.QuitRequested == true;
 
     public void Dispose()
     {

@@ -16,7 +16,7 @@ public static class GameScenes
     private static void AddHud(World w)
     {
         var hud = w.CreateObject(GameController.GameUIName).AddComponent<GameHud>();
-        if (w.Render().Renderer != null) hud.textures = new RaylibHudTextures();
-        if (w.GetSystem<RenderedSetIcons>() is { } icons) hud.iconSource = icons.Source;
+        if (w.Render().Renderer != null) hud.Textures = new RaylibHudTextures();
+        if (w.GetSystem<RenderedSetIcons>() is { } icons) hud.IconSource = icons.Source;
     }
 }

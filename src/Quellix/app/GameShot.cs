@@ -56,11 +56,11 @@ public sealed class GameShot : IFrameScript
 
     private void Plan()
     {
-        _steps.Enqueue(w => Hud(w) is { loadWaitCompleted: true, loadGimmickProcessCompleted: true } h && !h.LoadingPanel.Active || _wait++ > LoadFramesMax);
+        _steps.Enqueue(w => Hud(w) is { LoadWaitCompleted: true, LoadSetProcessCompleted: true } h && !h.LoadingPanel.Active || _wait++ > LoadFramesMax);
         if (_zoom > 0 && _playSeconds <= 0)
-            _steps.Enqueue(w => { var c = w.Find(SceneNames.OrbitCamera)!.GetComponent<OrbitCamera>()!; c.distance = _zoom; c.adaptImmediately = true; return true; });
+            _steps.Enqueue(w => { var c = w.Find(SceneNames.OrbitCamera)!.GetComponent<OrbitCamera>()!; c.WantedDistance = _zoom; c.AdaptImmediately = true; return true; });
         _steps.Enqueue(_ => Settle());
-        if (_course != null) _steps.Enqueue(w => { _courseLoaded = Game(w).loadCourseFile(_course); if (!_courseLoaded) Refusal = Game(w).lastRefusal; _wait = 0; return true; });
+        if (_course != null) _steps.Enqueue(w => { _courseLoaded = Game(w).LoadCourseFile(_course); if (!_courseLoaded) Refusal = Game(w).LastRefusal; _wait = 0; return true; });
         if (_route.Count > 0)
         {
             int i = -1;
@@ -76,7 +76,7 @@ public sealed class GameShot : IFrameScript
             if (_fix)
             {
                 _steps.Enqueue(_ => { Input.Release(); return true; });
-                _steps.Enqueue(w => { w.Find(RouteDrawing.ObjectName)!.GetComponent<RouteDrawing>()!.doFix(); return true; });
+                _steps.Enqueue(w => { w.Find(RouteDrawing.ObjectName)!.GetComponent<RouteDrawing>()!.DoFix(); return true; });
             }
         }
         if (_building > 0)
@@ -85,14 +85,14 @@ public sealed class GameShot : IFrameScript
             _steps.Enqueue(_ => --left <= 0);
             return; // the picture is of the course growing
         }
-        if (_fix || _course != null) _steps.Enqueue(w => (_course != null && !_courseLoaded) || Game(w).state == GameController.STATE.EDIT && !Game(w).isBuilding);
-        if (_select is { } n) _steps.Enqueue(w => { var g = Game(w); if (g.gimmickSets.Count > n) g.gimmickSetTapped(g.gimmickSets[n]); return true; });
+        if (_fix || _course != null) _steps.Enqueue(w => (_course != null && !_courseLoaded) || Game(w).State == ControllerState.Edit && !Game(w).IsBuilding);
+        if (_select is { } n) _steps.Enqueue(w => { var g = Game(w); if (g.PlacedSets.Count > n) g.PlacedSetTapped(g.PlacedSets[n]); return true; });
         if (_playSeconds > 0)
         {
             double end = 0;
             _steps.Enqueue(w =>
             {
-                Hud(w)?.actionPlay();
+                Hud(w)?.ActionPlay();
                 end = w.time.time + _playSeconds;
                 return true;
             });
@@ -105,14 +105,14 @@ public sealed class GameShot : IFrameScript
         }
         if (_saveSlot is { } slot)
         {
-            _steps.Enqueue(w => { Game(w).saveWorld(slot); return true; });
+            _steps.Enqueue(w => { Game(w).SaveWorld(slot); return true; });
             _steps.Enqueue(_ => Settle());
         }
         if (_save || _saveSlot != null)
         {
-            _steps.Enqueue(w => { Hud(w)?.actionMenu(); return true; });
+            _steps.Enqueue(w => { Hud(w)?.ActionMenu(); return true; });
             _steps.Enqueue(_ => Settle());
-            _steps.Enqueue(w => { Hud(w)?.actionSave(); return true; });
+            _steps.Enqueue(w => { Hud(w)?.ActionSave(); return true; });
         }
         // A frame may hold several fixed steps: settling after play would carry the picture seconds past the moment asked for.
         if (_playSeconds <= 0 || _save || _saveSlot != null) _steps.Enqueue(_ => Settle());
@@ -121,8 +121,8 @@ public sealed class GameShot : IFrameScript
     private static void HoldDistance(OrbitCamera cam, float distance)
     {
         cam.DistanceClamp = new Vector2(MathF.Min(cam.DistanceClamp.X, distance), cam.DistanceClamp.Y);
-        cam.distance = distance;
-        cam.adaptImmediately = true;
+        cam.WantedDistance = distance;
+        cam.AdaptImmediately = true;
     }
 
     private bool Settle()
@@ -146,5 +146,5 @@ public sealed class GameShot : IFrameScript
     private static GameHud? Hud(World w) => w.Find(GameController.GameUIName)?.GetComponent<GameHud>();
 
     private Vector2 Finger(World w, OrbitCamera cam, (int x, int z) cell)
-        => ScreenPoint.WorldToWindow(cam.camera, new Vector3(cell.x * Define.QUAD_SCALE_FACTOR, 0, cell.z * Define.QUAD_SCALE_FACTOR), Input.WindowSize);
+        => ScreenPoint.WorldToWindow(cam.Camera, new Vector3(cell.x * Define.QuadScaleFactor, 0, cell.z * Define.QuadScaleFactor), Input.WindowSize);
 }

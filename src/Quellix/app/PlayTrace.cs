@@ -53,25 +53,25 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
 
     private void GameValues(World world, GameController game, Vector2 size, Dictionary<string, JsonNode?> values)
     {
-        values["state"] = game.state.ToString();
-        values["building"] = game.isBuilding;
-        var lens = game.OrbitCamera?.camera;
-        bool playing = game.state is GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL;
+        values["state"] = game.State.StoredName();
+        values["building"] = game.IsBuilding;
+        var lens = game.OrbitCamera?.Camera;
+        bool playing = game.State is ControllerState.CameraAuto or ControllerState.CameraManual;
 
         var drawing = world.Find(RouteDrawing.ObjectName)?.GetComponent<RouteDrawing>();
         if (drawing != null)
         {
-            values["grid"] = drawing.stage?.activeInHierarchy == true;
-            values["drawing"] = drawing.isTouchEnabled;
-            values["pressed"] = drawing.isPress;
-            values["route"] = new JsonArray(drawing.enablePoints.Select(p => (JsonNode?)new JsonArray(p.x, p.z)).ToArray());
+            values["grid"] = drawing.Stage?.activeInHierarchy == true;
+            values["drawing"] = drawing.IsTouchEnabled;
+            values["pressed"] = drawing.IsPress;
+            values["route"] = new JsonArray(drawing.EnablePoints.Select(p => (JsonNode?)new JsonArray(p.X, p.Z)).ToArray());
             // Where every tile's centre shows, while the grid is up: the test aims at cells with these.
-            values["cells"] = drawing.isTouchEnabled && lens != null ? CellCentres(drawing, lens, size) : null;
+            values["cells"] = drawing.IsTouchEnabled && lens != null ? CellCentres(drawing, lens, size) : null;
         }
 
-        values["sets"] = new JsonArray(game.gimmickSets.Select(gs =>
+        values["sets"] = new JsonArray(game.PlacedSets.Select(gs =>
         {
-            var o = new JsonObject { ["gsname"] = gs.gsname, ["type"] = gs.type.ToString() };
+            var o = new JsonObject { ["gsname"] = gs.SetName, ["type"] = gs.Kind.StoredName() };
             if (!playing && lens != null && !gs.gameObject.isDestroyed)
             {
                 var at = gs.transform.Find(GameController.TapAreaInnerPath)?.position ?? gs.transform.position;
@@ -82,15 +82,15 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
 
         if (world.Find(GameController.GameUIName)?.GetComponent<GameHud>() is { } hud)
         {
-            bool open = hud.selectButtons.Count > 0 && hud.selectButtons[0].widget.ActiveInHierarchy;
+            bool open = hud.SelectButtons.Count > 0 && hud.SelectButtons[0].Widget.ActiveInHierarchy;
             values["selector"] = open
                 ? new JsonObject
                 {
-                    ["current"] = hud.selectableData?.currentId,
-                    ["set"] = hud.selectableData?.selfGimmickSet is { } self ? game.gimmickSets.IndexOf(self) : null,
-                    ["choices"] = new JsonArray(hud.selectButtons.Select(b => (JsonNode?)new JsonObject
+                    ["current"] = hud.SelectableData?.CurrentId,
+                    ["set"] = hud.SelectableData?.SelfPlacedSet is { } self ? game.PlacedSets.IndexOf(self) : null,
+                    ["choices"] = new JsonArray(hud.SelectButtons.Select(b => (JsonNode?)new JsonObject
                     {
-                        ["id"] = b.id, ["available"] = b.available, ["rect"] = Rect(b.widget.ScreenRect),
+                        ["id"] = b.Id, ["available"] = b.Available, ["rect"] = Rect(b.Widget.ScreenRect),
                     }).ToArray()),
                 }
                 : null;
@@ -101,15 +101,15 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
         if (game.OrbitCamera is { } cam && !playing)
             values["camera"] = new JsonObject
             {
-                ["vertical"] = MathF.Round(cam.vertical, 1), ["horizontal"] = MathF.Round(cam.horizontal, 1), ["distance"] = MathF.Round(cam.distance, 1),
+                ["vertical"] = MathF.Round(cam.WantedVertical, 1), ["horizontal"] = MathF.Round(cam.WantedHorizontal, 1), ["distance"] = MathF.Round(cam.WantedDistance, 1),
             };
 
-        values["stall"] = game.stallMarkedSet is { } marked ? game.gimmickSets.IndexOf(marked) : null;
+        values["stall"] = game.StallMarkedSet is { } marked ? game.PlacedSets.IndexOf(marked) : null;
 
         // Each run that reaches the goal, once, in the form simulate --json gives it.
-        values["goal"] = game.goalSeconds;
-        if (game.goalSeconds == null) _runReported = false;
-        else if (!_runReported && game.runWatch is { } watch)
+        values["goal"] = game.GoalSeconds;
+        if (game.GoalSeconds == null) _runReported = false;
+        else if (!_runReported && game.RunWatch is { } watch)
         {
             _runReported = true;
             var run = JsonSerializer.SerializeToNode(ChainJson.Of(watch.Result("window", world.time.time, 0)))!.AsObject();
@@ -123,7 +123,7 @@ public sealed class PlayTrace(string path) : IFrameObserver, IDisposable
         var cells = new JsonObject();
         for (int x = CourseGrid.MinX; x <= CourseGrid.MaxX; x++)
         for (int z = CourseGrid.MinZ; z <= CourseGrid.MaxZ; z++)
-            if (drawing.myQuads[x + CourseGrid.GRID_X][z + CourseGrid.GRID_Z] is { } q)
+            if (drawing.MyQuads[x + CourseGrid.GridX][z + CourseGrid.GridZ] is { } q)
                 cells[x + "," + z] = Point(ScreenPoint.WorldToWindow(lens, q.transform.position, size));
         return cells;
     }

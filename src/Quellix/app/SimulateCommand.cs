@@ -15,7 +15,7 @@ public sealed class SimulateCommand : ICommand
     public IReadOnlyList<Flag> Flags { get; } =
     [
         Flag.Text("--route"), Flag.InputFile("--course"), Flag.Text("--test-set"), Flag.Choice("--clockwise", "true", "false"),
-        Flag.Int("--length", GimmickSetUtility.STRAIGHT_LENGTH_MIN, GimmickSetUtility.STRAIGHT_LENGTH_MAX),
+        Flag.Int("--length", CatalogueQueries.StraightLengthMin, CatalogueQueries.StraightLengthMax),
         Flag.Choice("--feeder", ChainReportCommand.Families), Flag.Choice("--exit", ChainReportCommand.Families),
         Flag.Int("--seed", int.MinValue, int.MaxValue), Flag.Choice("--theme", "0", "1"), Flag.Switch("--swap-random"),
         Flag.Float("--timeout", MinTimeout, MaxTimeout), Flag.Int("--replays", 1, MaxReplays), Flag.Switch("--json"),
@@ -92,20 +92,20 @@ public sealed class SimulateCommand : ICommand
             if (!ChainReportCommand.Families.Contains(f)) throw new UsageException($"\"{f}\" is not a family (Domino or BallOnRail)");
         bool clockwise = options.Get("--clockwise") switch { null or "true" => true, "false" => false, var v => throw new UsageException($"--clockwise takes true or false, not \"{v}\"") };
         int length = -1;
-        if (row.type == GimmickSet.TYPE.STRAIGHT)
+        if (row.Kind == SetKind.Straight)
         {
-            var offered = GimmickSetUtility.Tables.getUsableLengthForStrightGimmickSet(row.gsname);
+            var offered = CatalogueQueries.Tables.GetUsableLengthForStraightPlacedSet(row.SetName);
             length = options.GetInt("--length", offered.Count > 0 ? offered[0] : 1);
             if (!offered.Contains(length)) throw new UsageException($"{gsid} is not offered at length {length} (offered: {string.Join(", ", offered)})");
         }
-        return ChainRun.Run(new TestCourse(row.type, row.gsname, clockwise, length, feeder, exit), seed, timeout);
+        return ChainRun.Run(new TestCourse(row.Kind, row.SetName, clockwise, length, feeder, exit), seed, timeout);
     }
 
     private static List<ChainResult> RunCourseFile(Options options, string file, int seed, float timeout, int runs, RunPacing? pacing)
     {
         // Each run may take the whole time-out in wall seconds as well.
         using var rig = new CourseRig(seed) { WallLimitSeconds = timeout * runs, Pacing = pacing };
-        if (!rig.LoadCourseFile(file)) return [new ChainResult(file, false, [], 0, 0, rig.Controller.lastRefusal ?? "course file refused: no sets")];
+        if (!rig.LoadCourseFile(file)) return [new ChainResult(file, false, [], 0, 0, rig.Controller.LastRefusal ?? "course file refused: no sets")];
         if (options.Has("--swap-random")) rig.SwapRandomly(new Random(seed), (_, _) => true);
         return rig.RunReplays(file, timeout, runs);
     }
@@ -113,7 +113,7 @@ public sealed class SimulateCommand : ICommand
     private static List<ChainResult> RunCourseCode(Options options, string code, int seed, float timeout, int runs, RunPacing? pacing)
     {
         using var rig = new CourseRig(seed) { WallLimitSeconds = timeout * runs, Pacing = pacing };
-        if (!rig.LoadCourseCode(code)) return [new ChainResult("code", false, [], 0, 0, rig.Controller.lastRefusal ?? "course code refused: no sets")];
+        if (!rig.LoadCourseCode(code)) return [new ChainResult("code", false, [], 0, 0, rig.Controller.LastRefusal ?? "course code refused: no sets")];
         if (options.Has("--swap-random")) rig.SwapRandomly(new Random(seed), (_, _) => true);
         return rig.RunReplays("code", timeout, runs);
     }
@@ -148,7 +148,7 @@ public static class Replays
 public sealed class RecordingHud : NullGameHud
 {
     public string? LastMessage { get; private set; }
-    public override void showMessage(string ja, string en) => LastMessage = en;
+    public override void ShowMessage(string ja, string en) => LastMessage = en;
 }
 
 /// <summary>Courses from drawn routes: the pointer draws, generation builds, the start set begins.</summary>
@@ -165,12 +165,12 @@ public static class RouteCourses
         RunPacing? pacing = null)
     {
         using var rig = new CourseRig(seed) { WallLimitSeconds = timeout * Math.Max(1, runs), Pacing = pacing };
-        rig.Controller.forcedTheme = theme;
+        rig.Controller.ForcedTheme = theme;
         if (!rig.DrawRoute(cells)) return [new ChainResult(label, false, [], 0, 0, "the route makes no course (it needs at least two cells)")];
         if (swapRandom) rig.SwapRandomly(new Random(seed), HasTemplates);
         return rig.RunReplays(label, timeout, runs);
     }
 
     /// <summary>Whether a swap of a set to <paramref name="gsname"/> finds every template it needs.</summary>
-    public static bool HasTemplates(GimmickSet gs, string gsname) => SetTemplates.ExistFor(gs, gsname);
+    public static bool HasTemplates(PlacedSet gs, string gsname) => SetTemplates.ExistFor(gs, gsname);
 }

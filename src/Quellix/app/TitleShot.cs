@@ -22,13 +22,13 @@ public sealed class TitleShot : IFrameScript
 
     public TitleShot(Options o)
     {
-        if (o.Has("--menu")) _open = t => { t.actionMenuOpen(); if (o.Has("--shadow-off")) t.actionMenuSwitchShadow(); };
-        else if (o.Has("--load")) _open = t => t.actionLoadDataSelector();
-        else if (o.Has("--book")) _open = t => t.actionBookOpen();
-        else if (o.Has("--social")) _open = t => t.lineScript.actionLineMenuOpen();
-        else if (o.Has("--rate")) _open = t => t.pleaseListener.Show();
-        else if (o.Has("--code-entry")) _open = t => { t.actionInputCode(); t.CodeField.Text = o.Get("--text") ?? SampleCode; };
-        else if (o.Has("--quit")) _open = t => t.onBackKey();
+        if (o.Has("--menu")) _open = t => { t.ActionMenuOpen(); if (o.Has("--shadow-off")) t.ActionMenuSwitchShadow(); };
+        else if (o.Has("--load")) _open = t => t.ActionLoadDataSelector();
+        else if (o.Has("--book")) _open = t => t.ActionBookOpen();
+        else if (o.Has("--social")) _open = t => t.LineScript.ActionLineMenuOpen();
+        else if (o.Has("--rate")) _open = t => t.PleaseListener.Show();
+        else if (o.Has("--code-entry")) _open = t => { t.ActionInputCode(); t.CodeField.Text = o.Get("--text") ?? SampleCode; };
+        else if (o.Has("--quit")) _open = t => t.OnBackKey();
     }
 
     public ScriptedInput Input { get; } = new();

@@ -20,33 +20,33 @@ public sealed class DesktopCameraControls : Behaviour
     public const float KeyTurnDegreesPerSecond = GameHud.ArrowTurnDegreesPerSecond;
     public const float KeyTiltDegreesPerSecond = GameHud.ArrowTiltDegreesPerSecond;
 
-    public OrbitCamera? cam;
+    public OrbitCamera? Camera;
 
     public override void Start()
     {
-        cam ??= GetComponent<OrbitCamera>();
-        if (cam != null) cam.input = new InputCameraInput(world);
+        Camera ??= GetComponent<OrbitCamera>();
+        if (Camera != null) Camera.Input = new InputCameraInput(world);
     }
 
     public override void Update()
     {
-        if (cam == null || !cam.isOrbitOn) return;
+        if (Camera == null || !Camera.IsOrbitOn) return;
         var ui = world.Ui();
         var input = ui.Input;
         if (input.RightButton.Down)
         {
-            cam.horizontal += input.RightButton.DragDelta.X * OrbitPerPixel;
-            cam.vertical += input.RightButton.DragDelta.Y * OrbitPerPixel;
+            Camera.WantedHorizontal += input.RightButton.DragDelta.X * OrbitPerPixel;
+            Camera.WantedVertical += input.RightButton.DragDelta.Y * OrbitPerPixel;
         }
-        if (input.MiddleButton.Down && cam.Target != null && input.MiddleButton.DragDelta != Vector2.Zero) Pan(input);
+        if (input.MiddleButton.Down && Camera.Target != null && input.MiddleButton.DragDelta != Vector2.Zero) Pan(input);
         if (ui.Root.HasTextFocus) return;
         float dt = Time.unscaledDeltaTime;
         float turn = Held(input, Key.D, Key.Right) - Held(input, Key.A, Key.Left);
         float tilt = Held(input, Key.W, Key.Up) - Held(input, Key.S, Key.Down);
-        cam.horizontal += turn * KeyTurnDegreesPerSecond * dt;
-        cam.vertical += tilt * KeyTiltDegreesPerSecond * dt;
-        if (input.IsKeyDown(Key.Plus)) cam.ZoomIn(-KeyZoomStep);
-        if (input.IsKeyDown(Key.Minus)) cam.ZoomIn(KeyZoomStep);
+        Camera.WantedHorizontal += turn * KeyTurnDegreesPerSecond * dt;
+        Camera.WantedVertical += tilt * KeyTiltDegreesPerSecond * dt;
+        if (input.IsKeyDown(Key.Plus)) Camera.ZoomIn(-KeyZoomStep);
+        if (input.IsKeyDown(Key.Minus)) Camera.ZoomIn(KeyZoomStep);
         if (input.WasKeyPressed(Key.Space)) TogglePlay();
     }
 
@@ -57,21 +57,21 @@ public sealed class DesktopCameraControls : Behaviour
     private void Pan(InputState input)
     {
         var gc = FindObject(GameController.ObjectName)?.GetComponent<GameController>();
-        if (gc?.state == GameController.STATE.CAMERA_AUTO)
+        if (gc?.State == ControllerState.CameraAuto)
         {
             var hud = FindObject(GameController.GameUIName)?.GetComponent<GameHud>();
-            if (hud != null) hud.actionCameraMode(); else gc.changeManual();
+            if (hud != null) hud.ActionCameraMode(); else gc.ChangeManual();
         }
-        float height = cam!.Target!.position.Y;
+        float height = Camera!.Target!.position.Y;
         var now = GroundPoint(input.MousePosition, input.WindowSize, height);
         var before = GroundPoint(input.MousePosition - input.MiddleButton.DragDelta, input.WindowSize, height);
-        if (now is { } a && before is { } b) cam.Target.position += b - a;
+        if (now is { } a && before is { } b) Camera.Target.position += b - a;
     }
 
     /// <summary>Where the ray through a window point meets the level plane at <paramref name="height"/>; null above the horizon.</summary>
     private Vector3? GroundPoint(Vector2 window, Vector2 windowSize, float height)
     {
-        var (origin, direction) = ScreenPoint.RayThroughWindowPoint(cam!.camera, window, windowSize);
+        var (origin, direction) = ScreenPoint.RayThroughWindowPoint(Camera!.Camera, window, windowSize);
         if (direction.Y > -MinPanRaySlope) return null;
         float t = (height - origin.Y) / direction.Y;
         return origin + direction * t;
@@ -82,8 +82,8 @@ public sealed class DesktopCameraControls : Behaviour
         var gc = FindObject(GameController.ObjectName)?.GetComponent<GameController>();
         if (gc == null) return;
         var hud = FindObject(GameController.GameUIName)?.GetComponent<GameHud>();
-        if (gc.state == GameController.STATE.EDIT) { if (hud != null) hud.actionPlay(); else gc.play(); }
-        else if (gc.state is GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL) { if (hud != null) hud.actionStop(); else gc.stop(); }
+        if (gc.State == ControllerState.Edit) { if (hud != null) hud.ActionPlay(); else gc.Play(); }
+        else if (gc.State is ControllerState.CameraAuto or ControllerState.CameraManual) { if (hud != null) hud.ActionStop(); else gc.Stop(); }
     }
 
     private static float Held(InputState input, Key a, Key b) => input.IsKeyDown(a) || input.IsKeyDown(b) ? 1f : 0f;

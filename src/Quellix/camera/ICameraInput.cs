@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quellix;
 
 /// <summary>One finger on the screen: where it is and how far it moved since the last frame, in pixels.</summary>
-public readonly record struct CameraTouch(Vector2 position, Vector2 deltaPosition);
+public readonly record struct CameraTouch(Vector2 Position, Vector2 DeltaPosition);
 
 /// <summary>
 /// What the cameras read from the devices each frame. Screen positions are pixels with the origin at the
@@ -77,8 +77,8 @@ public static class PinchZoom
         if (input.TouchCount != 2) return null;
         var a = input.GetTouch(0);
         var b = input.GetTouch(1);
-        var a0 = a.position - a.deltaPosition;
-        var b0 = b.position - b.deltaPosition;
-        return (Vector2.Distance(a0, b0) - Vector2.Distance(a.position, b.position)) * factor;
+        var a0 = a.Position - a.DeltaPosition;
+        var b0 = b.Position - b.DeltaPosition;
+        return (Vector2.Distance(a0, b0) - Vector2.Distance(a.Position, b.Position)) * factor;
     }
 }

@@ -22,11 +22,6 @@ public enum CameraMovementType
 /// </summary>
 public sealed class OrbitCamera : Behaviour
 {
-    public enum STAGE_SIZE
-    {
-        S = 0,
-        L = 1,
-    }
 
     public const string NoTargetWarning = "Target is not assigned to orbit camera!";
     public const string TitleSceneName = "Title";
@@ -55,23 +50,23 @@ public sealed class OrbitCamera : Behaviour
     private static readonly Vector3 EditFollowOffset = new(20, 0, -20);
 
     /// <summary>The grid, x by z world units, that the drawing framing fits into the window.</summary>
-    public static readonly Vector2 GridExtent = new(CourseGrid.Columns * Define.QUAD_SCALE_FACTOR, CourseGrid.Rows * Define.QUAD_SCALE_FACTOR);
+    public static readonly Vector2 GridExtent = new(CourseGrid.Columns * Define.QuadScaleFactor, CourseGrid.Rows * Define.QuadScaleFactor);
     /// <summary>The closest the editing view may come, so that a set can be looked at from near.</summary>
     private const float EditMinDistance = 40f;
     private const float EditFitMinDistance = 60f;
 
-    public bool isOrbitOn = true;
+    public bool IsOrbitOn = true;
     /// <summary>Design units at the window's left that the drawing HUD keeps for itself (its buttons and balloon).</summary>
-    public float reservedLeftDesignUnits;
-    public float initialVertical = 45f;
-    public float initialHorizontal = 0f;
-    public float PINCH_ZOOM_SPEED = 0.2f;
+    public float ReservedLeftDesignUnits;
+    public float InitialVertical = 45f;
+    public float InitialHorizontal = 0f;
+    public float PinchZoomSpeed = 0.2f;
     /// <summary>The next after-frame step jumps to the wanted distance and angles; cleared after it.</summary>
-    public bool adaptImmediately;
+    public bool AdaptImmediately;
     /// <summary>The object the target point follows.</summary>
-    public GameObject? lasttarget;
-    public GameObject? pos_target;
-    public STAGE_SIZE stageSize = STAGE_SIZE.S;
+    public GameObject? LastTarget;
+    public GameObject? PosTarget;
+    public StageExtent StageSize = StageExtent.S;
     public Transform? Target;
     public float Distance = 5f;
     /// <summary>Range of the wanted distance: x = min, y = max.</summary>
@@ -81,7 +76,7 @@ public sealed class OrbitCamera : Behaviour
     public Vector2 SpeedAxis = new(100f, 100f);
     public float InputMultiplier = 0.02f;
     public float InputLerp = 7f;
-    public bool useKeys;
+    public bool UseKeys;
     public CameraMovementType MovementType = CameraMovementType.Normal;
     public float LerpSpeed = 7f;
     public float OutInputSpeed = 20f;
@@ -90,49 +85,49 @@ public sealed class OrbitCamera : Behaviour
     public float DistanceInfluence = 2f;
 
     /// <summary>Current (smoothed) vertical and horizontal angles.</summary>
-    public float y, x;
+    public float Y, X;
     /// <summary>Wanted distance.</summary>
-    public float distance;
+    public float WantedDistance;
     /// <summary>Wanted horizontal and vertical angles.</summary>
-    public float horizontal, vertical;
+    public float WantedHorizontal, WantedVertical;
     public Vector3 ZoomVector;
     public Quaternion CurrentRotation = Quaternion.Identity;
     public Vector3 CurrentPosition;
 
     /// <summary>Where the devices come from; nothing by default.</summary>
-    public ICameraInput input = NullCameraInput.Instance;
+    public ICameraInput Input = NullCameraInput.Instance;
 
     private CameraLens? _lens;
 
     /// <summary>The optics of this camera object (added when the object has none).</summary>
-    public CameraLens camera => _lens ??= GetComponent<CameraLens>() ?? gameObject.AddComponent<CameraLens>();
+    public CameraLens Camera => _lens ??= GetComponent<CameraLens>() ?? gameObject.AddComponent<CameraLens>();
 
-    public float Horizontal { get => horizontal; set => horizontal = value; }
-    public float Vertical { get => vertical; set => vertical = value; }
+    public float Horizontal { get => WantedHorizontal; set => WantedHorizontal = value; }
+    public float Vertical { get => WantedVertical; set => WantedVertical = value; }
 
     public OrbitCamera() => ZoomVector = new Vector3(0, 0, -Distance);
 
-    public override void Awake() => _ = camera;
+    public override void Awake() => _ = Camera;
 
     public override void Start()
     {
         var e = transform.eulerAngles;
-        y = e.X;
-        x = e.Y;
-        x += input.MouseX * SpeedAxis.X * Distance * StartAxisFactor;
-        y -= input.MouseY * SpeedAxis.Y * StartAxisFactor;
+        Y = e.X;
+        X = e.Y;
+        X += Input.MouseX * SpeedAxis.X * Distance * StartAxisFactor;
+        Y -= Input.MouseY * SpeedAxis.Y * StartAxisFactor;
 
-        if (world.SceneManager.activeScene == TitleSceneName) Distance = distance = TitleDistance;
-        else Distance = distance = stageSize == STAGE_SIZE.S ? WriteDistanceS : WriteDistanceL;
+        if (world.SceneManager.activeScene == TitleSceneName) Distance = WantedDistance = TitleDistance;
+        else Distance = WantedDistance = StageSize == StageExtent.S ? WriteDistanceS : WriteDistanceL;
 
-        horizontal = initialHorizontal;
-        vertical = initialVertical;
-        adaptImmediately = true;
+        WantedHorizontal = InitialHorizontal;
+        WantedVertical = InitialVertical;
+        AdaptImmediately = true;
     }
 
     public override void LateUpdate()
     {
-        if (!isOrbitOn) return;
+        if (!IsOrbitOn) return;
         if (!HasTarget)
         {
             world.Log.Warn(NoTargetWarning);
@@ -143,44 +138,44 @@ public sealed class OrbitCamera : Behaviour
         GlideTarget(dt);
         ZoomStep(dt);
         OrbitStep(dt);
-        adaptImmediately = false;
+        AdaptImmediately = false;
     }
 
     private bool HasTarget => Target != null && !Target.gameObject.isDestroyed;
 
     private void ZoomStep(float dt)
     {
-        distance = MathF.Max(MinDistance, CameraMath.Clamp(distance - input.ScrollWheel * ScrollSensitivity, DistanceClamp.X, DistanceClamp.Y));
-        Distance = adaptImmediately ? distance : CameraMath.SmoothStep(Distance, distance, ZoomSpeed * dt);
+        WantedDistance = MathF.Max(MinDistance, CameraMath.Clamp(WantedDistance - Input.ScrollWheel * ScrollSensitivity, DistanceClamp.X, DistanceClamp.Y));
+        Distance = AdaptImmediately ? WantedDistance : CameraMath.SmoothStep(Distance, WantedDistance, ZoomSpeed * dt);
         ZoomVector = new Vector3(0, 0, -Distance);
     }
 
     private void OrbitStep(float dt)
     {
-        if (useKeys)
+        if (UseKeys)
         {
-            horizontal -= input.HorizontalAxis * SpeedAxis.X * Distance * InputMultiplier;
-            vertical += input.VerticalAxis * SpeedAxis.Y * InputMultiplier;
+            WantedHorizontal -= Input.HorizontalAxis * SpeedAxis.X * Distance * InputMultiplier;
+            WantedVertical += Input.VerticalAxis * SpeedAxis.Y * InputMultiplier;
         }
-        vertical = CameraMath.ClampAngle(vertical, YLimitClamp.X, YLimitClamp.Y);
-        if (adaptImmediately)
+        WantedVertical = CameraMath.ClampAngle(WantedVertical, YLimitClamp.X, YLimitClamp.Y);
+        if (AdaptImmediately)
         {
-            x = horizontal;
-            y = vertical;
+            X = WantedHorizontal;
+            Y = WantedVertical;
         }
         else
         {
-            x = CameraMath.Lerp(x, horizontal, InputLerp * dt);
-            y = CameraMath.Lerp(y, vertical, InputLerp * dt);
+            X = CameraMath.Lerp(X, WantedHorizontal, InputLerp * dt);
+            Y = CameraMath.Lerp(Y, WantedVertical, InputLerp * dt);
         }
-        if (distance > FarDistance)
+        if (WantedDistance > FarDistance)
         {
-            x /= distance / (DistanceInfluence * 10f);
-            if (horizontal > x) horizontal = x;
+            X /= WantedDistance / (DistanceInfluence * 10f);
+            if (WantedHorizontal > X) WantedHorizontal = X;
         }
-        y = CameraMath.ClampAngle(y, YLimitClamp.X, YLimitClamp.Y);
+        Y = CameraMath.ClampAngle(Y, YLimitClamp.X, YLimitClamp.Y);
 
-        CurrentRotation = MathUtil.Euler(y, x, 0);
+        CurrentRotation = MathUtil.Euler(Y, X, 0);
         CurrentPosition = Target!.position + Vector3.Transform(ZoomVector, CurrentRotation);
 
         var t = transform;
@@ -204,14 +199,14 @@ public sealed class OrbitCamera : Behaviour
     // ---- framings ----
 
     /// <summary>Drawing: top view over the whole grid.</summary>
-    public void setCameraFromEditToWrite()
+    public void SetCameraFromEditToWrite()
     {
-        isOrbitOn = true;
+        IsOrbitOn = true;
         MoveTargetTo(Vector3.Zero);
         DistanceClamp = new Vector2(100, 299);
-        horizontal = 0;
-        vertical = 90;
-        distance = stageSize == STAGE_SIZE.S ? WriteDistanceS : WriteDistanceL;
+        WantedHorizontal = 0;
+        WantedVertical = 90;
+        WantedDistance = StageSize == StageExtent.S ? WriteDistanceS : WriteDistanceL;
         InputLerp = FramingInputLerp;
         _fittedWindow = null;
         _fitsGrid = true;
@@ -226,13 +221,13 @@ public sealed class OrbitCamera : Behaviour
         var window = world.Ui().Input.WindowSize;
         if (window.X <= 0 || window.Y <= 0 || _fittedWindow == window) return;
         _fittedWindow = window;
-        var (fit, shift) = ViewFit.TopView(GridExtent, window, reservedLeftDesignUnits * world.Ui().Root.Scale, camera.fieldOfView);
+        var (fit, shift) = ViewFit.TopView(GridExtent, window, ReservedLeftDesignUnits * world.Ui().Root.Scale, Camera.fieldOfView);
         // The framing's own distance stands unless the window is too narrow for the grid beside the HUD; the
         // large stage keeps its wider margin round the grid.
-        float margin = stageSize == STAGE_SIZE.L ? WriteDistanceL / WriteDistanceS : 1f;
-        distance = MathF.Max(WriteDistanceS, fit) * margin;
-        shift *= distance / fit;
-        DistanceClamp = new Vector2(MathF.Min(DistanceClamp.X, distance), MathF.Max(DistanceClamp.Y, distance));
+        float margin = StageSize == StageExtent.L ? WriteDistanceL / WriteDistanceS : 1f;
+        WantedDistance = MathF.Max(WriteDistanceS, fit) * margin;
+        shift *= WantedDistance / fit;
+        DistanceClamp = new Vector2(MathF.Min(DistanceClamp.X, WantedDistance), MathF.Max(DistanceClamp.Y, WantedDistance));
         MoveTargetTo(new Vector3(shift, 0, 0));
     }
 
@@ -244,8 +239,8 @@ public sealed class OrbitCamera : Behaviour
     {
         _fitsGrid = false;
         var window = world.Ui().Input.WindowSize;
-        float fit = ViewFit.Sphere(radius, window, camera.fieldOfView);
-        distance = Math.Clamp(fit, EditFitMinDistance, stageSize == STAGE_SIZE.S ? EditDistanceS : EditDistanceL);
+        float fit = ViewFit.Sphere(radius, window, Camera.fieldOfView);
+        WantedDistance = Math.Clamp(fit, EditFitMinDistance, StageSize == StageExtent.S ? EditDistanceS : EditDistanceL);
         DistanceClamp = new Vector2(EditMinDistance, DistanceClamp.Y);
         _courseCentre = centre;
         // From where the view stood (the end of a run), the look-at point glides like the angles do: no jump.
@@ -267,7 +262,7 @@ public sealed class OrbitCamera : Behaviour
     {
         if (_glideTo is not { } goal || !HasTarget) return;
         // Another framing or a follow target takes the look-at point over.
-        if (lasttarget != null || _fitsGrid) { _glideTo = null; return; }
+        if (LastTarget != null || _fitsGrid) { _glideTo = null; return; }
         Target!.position = CameraMath.Lerp(Target.position, goal, InputLerp * dt);
         if (Vector3.DistanceSquared(Target.position, goal) < GlideDoneSquared) { Target.position = goal; _glideTo = null; }
     }
@@ -280,36 +275,36 @@ public sealed class OrbitCamera : Behaviour
     public Vector3? CourseCentre => _courseCentre;
 
     /// <summary>Editing: the course at a slant, seen from its lower right corner.</summary>
-    public void setCameraFromWriteToEdit()
+    public void SetCameraFromWriteToEdit()
     {
         _fitsGrid = false;
         DistanceClamp = new Vector2(100, 350);
-        horizontal = -45;
-        vertical = 60;
-        distance = stageSize == STAGE_SIZE.S ? EditDistanceS : EditDistanceL;
+        WantedHorizontal = -45;
+        WantedVertical = 60;
+        WantedDistance = StageSize == StageExtent.S ? EditDistanceS : EditDistanceL;
         MoveTargetTo(Vector3.Zero);
-        isOrbitOn = true;
+        IsOrbitOn = true;
         InputLerp = FramingInputLerp;
     }
 
     /// <summary>Play: close behind the chain; the target point stays where the controller put it.</summary>
-    public void setCameraFromEditToPlay()
+    public void SetCameraFromEditToPlay()
     {
         _fitsGrid = false;
         _liftedFor = null;
-        vertical = 45;
-        isOrbitOn = true;
+        WantedVertical = 45;
+        IsOrbitOn = true;
         DistanceClamp = new Vector2(50, 250);
-        distance = PlayDistance;
-        horizontal = -15;
+        WantedDistance = PlayDistance;
+        WantedHorizontal = -15;
         InputLerp = PlayInputLerp;
     }
 
     /// <summary>Back to editing after a run; forgets the last live object so the view does not glide to it.</summary>
-    public void setCameraFromPlayToEdit()
+    public void SetCameraFromPlayToEdit()
     {
-        setCameraFromWriteToEdit();
-        lasttarget = null;
+        SetCameraFromWriteToEdit();
+        LastTarget = null;
         _liftedFor = null;
     }
 
@@ -322,82 +317,82 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>The goal framing at another distance and lift, for a lens narrower than the game's.</summary>
     public void FrameGoal(GameObject goal, float goalDistance, float lift)
     {
-        lasttarget = goal;
+        LastTarget = goal;
         _liftedFor = goal;
         _lift = lift;
         // Nearer than play lets the player zoom: the finale is a single set, not a chain to keep in view.
         DistanceClamp = new Vector2(MathF.Min(DistanceClamp.X, goalDistance), DistanceClamp.Y);
-        distance = goalDistance;
+        WantedDistance = goalDistance;
     }
 
     // The lift belongs to the goal framing only: any other follow target is looked at itself.
     private GameObject? _liftedFor;
     private float _lift = GoalLift;
 
-    /// <summary>Where the target point is gliding to while following <see cref="lasttarget"/>.</summary>
-    public Vector3? FollowPoint => Alive(lasttarget)
-        ? lasttarget!.transform.position + (ReferenceEquals(lasttarget, _liftedFor) ? new Vector3(0, _lift, 0) : Vector3.Zero)
+    /// <summary>Where the target point is gliding to while following <see cref="LastTarget"/>.</summary>
+    public Vector3? FollowPoint => Alive(LastTarget)
+        ? LastTarget!.transform.position + (ReferenceEquals(LastTarget, _liftedFor) ? new Vector3(0, _lift, 0) : Vector3.Zero)
         : null;
 
-    public void setCameraFromAutoToManual() { }
-    public void setCameraFromManualToAuto() { }
+    public void SetCameraFromAutoToManual() { }
+    public void SetCameraFromManualToAuto() { }
 
     // ---- book ----
 
-    public void setCameraForBook(float d, float h, float v)
+    public void SetCameraForBook(float d, float h, float v)
     {
-        distance = d;
-        horizontal = h;
-        vertical = v;
-        adaptImmediately = true;
+        WantedDistance = d;
+        WantedHorizontal = h;
+        WantedVertical = v;
+        AdaptImmediately = true;
     }
 
-    public void rotateCameraForBook(float h) => horizontal += h;
+    public void RotateCameraForBook(float h) => WantedHorizontal += h;
 
     // ---- zoom ----
 
-    public void ZoomIn(float value) => distance += value;
+    public void ZoomIn(float value) => WantedDistance += value;
 
     public void ZoomInImmediately(float value)
     {
-        distance += value;
-        adaptImmediately = true;
+        WantedDistance += value;
+        AdaptImmediately = true;
     }
 
     /// <summary>One frame of a pinch: the distance and the angles jump in the next step.</summary>
     public void SetPinchZoomIn(float value)
     {
-        distance += PINCH_ZOOM_SPEED * value;
-        adaptImmediately = true;
+        WantedDistance += PinchZoomSpeed * value;
+        AdaptImmediately = true;
     }
 
-    public void setStageSize(STAGE_SIZE size) => stageSize = size;
+    public void SetStageSize(StageExtent size) => StageSize = size;
 
     // ---- following ----
 
-    public void tellTarget(GameObject? go) => lasttarget = go;
+    public void TellTarget(GameObject? go) => LastTarget = go;
 
     /// <summary>Follows a fixed point through a helper object made on first use.</summary>
-    public void tellTargetPosition(Vector3 position, bool immediately)
+    public void TellTargetPosition(Vector3 position, bool immediately)
     {
-        if (pos_target == null || pos_target.isDestroyed) pos_target = world.CreateObject(PosTargetName);
-        pos_target.transform.position = position;
-        lasttarget = pos_target;
+        if (PosTarget == null || PosTarget.isDestroyed) PosTarget = world.CreateObject(PosTargetName);
+        PosTarget.transform.position = position;
+        LastTarget = PosTarget;
         if (immediately) MoveTargetTo(position);
     }
 
     /// <summary>Automatic play, every frame: glide the target point towards the live object.</summary>
-    public void setCameraTarget()
+    public void SetCameraTarget()
     {
         if (FollowPoint is not { } goal || !HasTarget) return;
         Target!.position = CameraMath.Lerp(Target.position, goal, FollowRate * Time.deltaTime);
     }
 
     /// <summary>Editing, every frame: glide to a point beside the selected set.</summary>
-    public void setCameraTargetForEdit()
+    public void SetCameraTargetForEdit()
     {
-        if (!Alive(lasttarget) || !HasTarget) return;
-        var goal = lasttarget!.transform.position + EditFollowOffset;
+        if (!Alive(LastTarget) || !HasTarget) return;
+        var goal = LastTarget!.transform.position + EditFollowOffset;
         Target!.position = CameraMath.Lerp(Target.position, goal, EditFollowRate * Time.deltaTime);
     }
 
@@ -407,4 +402,10 @@ public sealed class OrbitCamera : Behaviour
     }
 
     private static bool Alive(GameObject? go) => go != null && !go.isDestroyed;
+}
+
+public enum StageExtent
+{
+    S = 0,
+    L = 1,
 }

@@ -9,29 +9,29 @@ public sealed class PlayCamera : Behaviour
     private const int DragButton = 0;
     private const int ResetButton = 1;
 
-    public CameraLens? playCamera;
+    public CameraLens? Lens;
     public Vector3 ResetCamera;
     public Vector3 Origin;
     public Vector3 Diference;
     public bool Drag;
     /// <summary>Distance in front of the camera at which the pointer is put into the world (0: the camera's own plane, where only an orthographic lens drags).</summary>
-    public float pointerDepth;
-    public ICameraInput input = NullCameraInput.Instance;
+    public float PointerDepth;
+    public ICameraInput Input = NullCameraInput.Instance;
 
     public override void Start()
     {
-        playCamera = GetComponent<CameraLens>();
+        Lens = GetComponent<CameraLens>();
         if (transform.parent != null) ResetCamera = transform.parent.position;
     }
 
     public override void LateUpdate()
     {
         var parent = transform.parent;
-        if (parent == null || playCamera == null) return;
-        if (input.GetMouseButton(DragButton))
+        if (parent == null || Lens == null) return;
+        if (Input.GetMouseButton(DragButton))
         {
-            var m = input.MousePosition;
-            var pointer = playCamera.ScreenToWorldPoint(new Vector3(m.X, m.Y, pointerDepth), input.ScreenSize);
+            var m = Input.MousePosition;
+            var pointer = Lens.ScreenToWorldPoint(new Vector3(m.X, m.Y, PointerDepth), Input.ScreenSize);
             Diference = pointer - parent.position;
             if (!Drag)
             {
@@ -41,10 +41,10 @@ public sealed class PlayCamera : Behaviour
             parent.position = Origin - Diference;
         }
         else Drag = false;
-        if (input.GetMouseButton(ResetButton)) parent.position = ResetCamera;
+        if (Input.GetMouseButton(ResetButton)) parent.position = ResetCamera;
     }
 
-    public void setPosition(Vector3 pos)
+    public void SetPosition(Vector3 pos)
     {
         if (transform.parent != null) transform.parent.position = pos;
         ResetCamera = pos;

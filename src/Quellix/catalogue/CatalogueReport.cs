@@ -9,15 +9,15 @@ public static class CatalogueReport
     /// </summary>
 
     /// <summary>Every template path of the catalogue, one per line, in preload order.</summary>
-    public static IEnumerable<string> Paths() => Paths(GimmickSetUtility.Tables);
+    public static IEnumerable<string> Paths() => Paths(CatalogueQueries.Tables);
 
-    public static IEnumerable<string> Rows(GimmickSetDefine define)
+    public static IEnumerable<string> Rows(SetCatalogue define)
     {
-        var usable = define.usableGimmickSetParams;
-        var utility = new GimmickSetUtility(define);
-        return define.gimmickSetParams
-            .Select(r => string.Join('\t', r.gsid, r.type.ToString(), usable.Contains(r) ? "yes" : "no", BuiltColumn(SetTemplates.BuiltByOf(r, utility)),
-                r.name, r.name_en))
+        var usable = define.UsablePlacedSetParams;
+        var utility = new CatalogueQueries(define);
+        return define.PlacedSetParams
+            .Select(r => string.Join('\t', r.Gsid, r.Kind.StoredName(), usable.Contains(r) ? "yes" : "no", BuiltColumn(SetTemplates.BuiltByOf(r, utility)),
+                r.Name, r.NameEn))
             .ToList();
     }
 
@@ -28,5 +28,5 @@ public static class CatalogueReport
         _ => "no",
     };
 
-    internal static IEnumerable<string> Paths(GimmickSetUtility utility) => utility.getAllGimmickTemplatePaths();
+    internal static IEnumerable<string> Paths(CatalogueQueries utility) => utility.GetAllSetTemplatePaths();
 }

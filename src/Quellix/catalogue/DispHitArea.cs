@@ -7,25 +7,25 @@ namespace Quellix;
 public sealed class HitAreaDisplay : Behaviour
 {
     /// <summary>The shape variants, children of the tile; each carries a mesh renderer.</summary>
-    public GameObject[] hitAreaGOs = [];
-    public GameObject? currentGO;
+    public GameObject[] HitAreaGOs = [];
+    public GameObject? CurrentGO;
 
     /// <summary>Shows variant <paramref name="idx"/> alone.</summary>
-    public void setHitAreaGO(int idx)
+    public void SetHitAreaGO(int idx)
     {
-        currentGO = null;
-        for (int i = 0; i < hitAreaGOs.Length; i++)
+        CurrentGO = null;
+        for (int i = 0; i < HitAreaGOs.Length; i++)
         {
             bool on = i == idx;
-            hitAreaGOs[i].SetActive(on);
-            if (on) currentGO = hitAreaGOs[i];
+            HitAreaGOs[i].SetActive(on);
+            if (on) CurrentGO = HitAreaGOs[i];
         }
     }
 
     /// <summary>The material colour of the variant shown.</summary>
-    public void setColor(ColorRgba color)
+    public void SetColor(ColorRgba color)
     {
-        var r = currentGO?.GetComponent<MeshRenderer>();
+        var r = CurrentGO?.GetComponent<MeshRenderer>();
         if (r != null) r.materialColor = color;
     }
 }

@@ -19,7 +19,7 @@ public sealed class DataFolder(string path)
         }
     }
 
-    public string CourseFile(int slot) => Saves + Define.fname_prefix_data + slot + Define.fname_suffix_data;
+    public string CourseFile(int slot) => Saves + Define.FnamePrefixData + slot + Define.FnameSuffixData;
 
-    public string ThumbnailFile(int slot) => Saves + Define.fname_prefix_data + slot + Define.fname_suffix_img;
+    public string ThumbnailFile(int slot) => Saves + Define.FnamePrefixData + slot + Define.FnameSuffixImg;
 }

@@ -4,30 +4,30 @@ namespace Quellix;
 public static class Define
 {
     /// <summary>Debug logging and developer controls; off unless QUELLIX_TEST_MODE=1 is set at start.</summary>
-    public static readonly bool test_mode = Environment.GetEnvironmentVariable("QUELLIX_TEST_MODE") == "1";
-    public const int dispRatingCount = 3;
-    public const int dispExplainCount = 5;
-    public const string dateFormat = "yyyyMMddHHmmss";
-    public const int createGimmickAnimationFrame = 2;
-    public const int killGimmickAnimationFrame = 2;
-    public const float countDownTime = 0.6f;
-    public const float QUAD_SCALE_FACTOR = 10.0f;
-    public const float FF_UNLOCK_SEC = 20.0f;
-    public const string fname_prefix_data = "savedata";
-    public const string fname_suffix_data = ".data";
-    public const string fname_suffix_img = ".png";
+    public static readonly bool TestMode = Environment.GetEnvironmentVariable("QUELLIX_TEST_MODE") == "1";
+    public const int DispRatingCount = 3;
+    public const int DispExplainCount = 5;
+    public const string DateFormat = "yyyyMMddHHmmss";
+    public const int CreateSetAnimationFrame = 2;
+    public const int BlowAwayAnimationFrame = 2;
+    public const float CountDownTime = 0.6f;
+    public const float QuadScaleFactor = 10.0f;
+    public const float FfUnlockSec = 20.0f;
+    public const string FnamePrefixData = "savedata";
+    public const string FnameSuffixData = ".data";
+    public const string FnameSuffixImg = ".png";
 
-    public const string prefKeySound = "prefKeySound";
-    public const string prefKeySE = "prefKeySE";
-    public const string prefKeyShadow = "prefKeyShadow";
-    public const string prefKeyStageSizeSmall = "prefKeyStageSizeSmall";
-    public const string prefKeyUsableGimmickSets = "prefKeyUsableGimmickSets";
-    public const string prefKeyLagacyUser = "prefKeyLagacyUser";
-    public const string prefKeyHowManyGames = "prefKeyHowManyGames";
-    public const string prefKeyPleaseNever = "prefKeyPleaseNever";
-    public const string prefKeyLastPleaseDate = "prefKeyLastPleaseDate";
-    public const string prefKeyLastUpdateInfoDate = "prefKeyLastUpdateInfoDate";
-    public const string prefKeyHowManyExplain = "prefKeyHowManyExplain";
+    public const string PrefKeySound = "prefKeySound";
+    public const string PrefKeySE = "prefKeySE";
+    public const string PrefKeyShadow = "prefKeyShadow";
+    public const string PrefKeyStageSizeSmall = "prefKeyStageSizeSmall";
+    public const string PrefKeyUsablePlacedSets = "prefKeyUsableGimmickSets";
+    public const string PrefKeyLegacyUser = "prefKeyLagacyUser";
+    public const string PrefKeyHowManyGames = "prefKeyHowManyGames";
+    public const string PrefKeyPleaseNever = "prefKeyPleaseNever";
+    public const string PrefKeyLastPleaseDate = "prefKeyLastPleaseDate";
+    public const string PrefKeyLastUpdateInfoDate = "prefKeyLastUpdateInfoDate";
+    public const string PrefKeyHowManyExplain = "prefKeyHowManyExplain";
 
-    public const string defaultLastUpdateInfoDate = "20001010123456";
+    public const string DefaultLastUpdateInfoDate = "20001010123456";
 }

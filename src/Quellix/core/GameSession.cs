@@ -11,7 +11,7 @@ public sealed class GameSession : IWorldSystem
     public GameSession(DataFolder data)
     {
         Data = data;
-        Sets = new GimmickSetUtility(Catalogue);
+        Sets = new CatalogueQueries(Catalogue);
     }
 
     /// <summary>The world's data folder (a test points its world at a folder of its own).</summary>
@@ -31,9 +31,9 @@ public sealed class GameSession : IWorldSystem
     /// <summary>Which sets the sets gallery shows, by resource path prefix.</summary>
     public string GalleryFilter = "Gimmick/";
     /// <summary>The catalogue with this game's usable list.</summary>
-    public readonly GimmickSetDefine Catalogue = new();
+    public readonly SetCatalogue Catalogue = new();
     /// <summary>Queries over <see cref="Catalogue"/>.</summary>
-    public readonly GimmickSetUtility Sets;
+    public readonly CatalogueQueries Sets;
 
     public void OnPhase(World world, FramePhase phase) { }
 }
@@ -47,7 +47,7 @@ public static class GameSessionOfWorld
         if (session != null) return session;
         world.AddSystem(session = new GameSession(new DataFolder(world.Folders?.DataDir ?? DataFolder.Fallback)));
         // A world that never passes the title (a test course, a headless run) still knows its player's sets.
-        session.Catalogue.useStoredOrInitialList(world.Preferences);
+        session.Catalogue.UseStoredOrInitialList(world.Preferences);
         return session;
     }
 }

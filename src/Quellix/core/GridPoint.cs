@@ -3,59 +3,59 @@ namespace Quellix;
 /// <summary>One visit of a cell by the drawn route. Equality compares the cell only.</summary>
 public sealed class GridPoint
 {
-    public int x;
-    public int z;
-    public FROMTO fromto;
+    public int X;
+    public int Z;
+    public FromTo Fromto;
 
     public GridPoint(int x, int z)
     {
-        this.x = x;
-        this.z = z;
+        this.X = x;
+        this.Z = z;
     }
 
-    public override string ToString() => "(" + x + "," + z + ")";
+    public override string ToString() => "(" + X + "," + Z + ")";
 
-    public override bool Equals(object? obj) => obj is GridPoint p && p.x == x && p.z == z;
+    public override bool Equals(object? obj) => obj is GridPoint p && p.X == X && p.Z == Z;
 
-    public override int GetHashCode() => HashCode.Combine(x, z);
+    public override int GetHashCode() => HashCode.Combine(X, Z);
 
-    public void setFromTo(GridPoint? prev, GridPoint? next)
+    public void SetFromTo(GridPoint? prev, GridPoint? next)
     {
-        if (prev == null) fromto.from = DIRECTION.CENTER;
-        else if (x > prev.x) fromto.from = DIRECTION.LEFT;
-        else if (x < prev.x) fromto.from = DIRECTION.RIGHT;
-        else if (z > prev.z) fromto.from = DIRECTION.BOTTOM;
-        else if (z < prev.z) fromto.from = DIRECTION.TOP;
+        if (prev == null) Fromto.From = Direction.Center;
+        else if (X > prev.X) Fromto.From = Direction.Left;
+        else if (X < prev.X) Fromto.From = Direction.Right;
+        else if (Z > prev.Z) Fromto.From = Direction.Bottom;
+        else if (Z < prev.Z) Fromto.From = Direction.Top;
 
-        if (next == null) fromto.to = DIRECTION.CENTER;
-        else if (next.x > x) fromto.to = DIRECTION.RIGHT;
-        else if (next.x < x) fromto.to = DIRECTION.LEFT;
-        else if (next.z > z) fromto.to = DIRECTION.TOP;
-        else if (next.z < z) fromto.to = DIRECTION.BOTTOM;
+        if (next == null) Fromto.To = Direction.Center;
+        else if (next.X > X) Fromto.To = Direction.Right;
+        else if (next.X < X) Fromto.To = Direction.Left;
+        else if (next.Z > Z) Fromto.To = Direction.Top;
+        else if (next.Z < Z) Fromto.To = Direction.Bottom;
     }
 
-    public bool isStraight() => IsSide(fromto.from) && fromto.to == Opposite(fromto.from);
+    public bool IsStraight() => IsSide(Fromto.From) && Fromto.To == Opposite(Fromto.From);
 
-    public bool isCross(GridPoint other)
+    public bool IsCross(GridPoint other)
     {
-        if (!isStraight() || !other.isStraight()) return false;
-        return (IsVertical(fromto.from) && IsHorizontal(other.fromto.from))
-            || (IsHorizontal(fromto.from) && IsVertical(other.fromto.from));
+        if (!IsStraight() || !other.IsStraight()) return false;
+        return (IsVertical(Fromto.From) && IsHorizontal(other.Fromto.From))
+            || (IsHorizontal(Fromto.From) && IsVertical(other.Fromto.From));
     }
 
-    public bool isNeighbour(GridPoint other)
-        => (x == other.x && Math.Abs(z - other.z) <= 1) || (z == other.z && Math.Abs(x - other.x) <= 1);
+    public bool IsNeighbour(GridPoint other)
+        => (X == other.X && Math.Abs(Z - other.Z) <= 1) || (Z == other.Z && Math.Abs(X - other.X) <= 1);
 
-    private static bool IsSide(DIRECTION d) => d is DIRECTION.TOP or DIRECTION.RIGHT or DIRECTION.BOTTOM or DIRECTION.LEFT;
-    private static bool IsVertical(DIRECTION d) => d is DIRECTION.TOP or DIRECTION.BOTTOM;
-    private static bool IsHorizontal(DIRECTION d) => d is DIRECTION.LEFT or DIRECTION.RIGHT;
+    private static bool IsSide(Direction d) => d is Direction.Top or Direction.Right or Direction.Bottom or Direction.Left;
+    private static bool IsVertical(Direction d) => d is Direction.Top or Direction.Bottom;
+    private static bool IsHorizontal(Direction d) => d is Direction.Left or Direction.Right;
 
-    private static DIRECTION Opposite(DIRECTION d) => d switch
+    private static Direction Opposite(Direction d) => d switch
     {
-        DIRECTION.TOP => DIRECTION.BOTTOM,
-        DIRECTION.BOTTOM => DIRECTION.TOP,
-        DIRECTION.LEFT => DIRECTION.RIGHT,
-        DIRECTION.RIGHT => DIRECTION.LEFT,
+        Direction.Top => Direction.Bottom,
+        Direction.Bottom => Direction.Top,
+        Direction.Left => Direction.Right,
+        Direction.Right => Direction.Left,
         _ => d,
     };
 }

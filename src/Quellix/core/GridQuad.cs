@@ -24,9 +24,9 @@ public sealed class GridQuad : Behaviour
     public GameObject? targetGO;
     public GameObject? currentGO;
     public GameObject? prevGO;
-    public FROMTO fromto1;
-    public FROMTO fromto2;
-    public FROMTO prevFromTo;
+    public FromTo fromto1;
+    public FromTo fromto2;
+    public FromTo prevFromTo;
     public int fromtoCount;
 
     /// <summary>Where debug lines go; the drawing controller hands over the game's debug log.</summary>
@@ -52,40 +52,40 @@ public sealed class GridQuad : Behaviour
         currentGO = targetGO;
     }
 
-    public void resetTouchMaterial() => targetGO = null;
+    public void ResetTouchMaterial() => targetGO = null;
 
-    public void setMaterial(FROMTO fromto)
+    public void SetMaterial(FromTo fromto)
     {
-        var visual = VisualFor(fromto.from, fromto.to);
+        var visual = VisualFor(fromto.From, fromto.To);
         if (visual == null) return;
         targetGO = visual;
         fromto1 = fromto;
     }
 
-    public void setFromto2(FROMTO fromto)
+    public void SetFromto2(FromTo fromto)
     {
         prevFromTo = fromto1;
         fromto2 = fromto;
-        debugLog?.Invoke("FROMTO2:" + fromto.from + ", " + fromto.to);
+        debugLog?.Invoke("FROMTO2:" + fromto.From.StoredName() + ", " + fromto.To.StoredName());
     }
 
-    public void setMaterialIntersection2()
-        => targetGO = fromto2.from is DIRECTION.TOP or DIRECTION.BOTTOM ? intersection2_2 : intersection2_1;
+    public void SetMaterialIntersection2()
+        => targetGO = fromto2.From is Direction.Top or Direction.Bottom ? intersection2_2 : intersection2_1;
 
-    public void setPrevMaterial() => targetGO = prevGO;
+    public void SetPrevMaterial() => targetGO = prevGO;
 
-    private GameObject? VisualFor(DIRECTION from, DIRECTION to)
+    private GameObject? VisualFor(Direction from, Direction to)
     {
-        if (from < DIRECTION.TOP || from > DIRECTION.CENTER || to < DIRECTION.TOP || to > DIRECTION.CENTER) return null;
-        if (from == to) return from == DIRECTION.CENTER ? connect_Center : null;
-        if (from == DIRECTION.CENTER || to == DIRECTION.CENTER)
+        if (from < Direction.Top || from > Direction.Center || to < Direction.Top || to > Direction.Center) return null;
+        if (from == to) return from == Direction.Center ? connect_Center : null;
+        if (from == Direction.Center || to == Direction.Center)
         {
-            var side = from == DIRECTION.CENTER ? to : from;
+            var side = from == Direction.Center ? to : from;
             return side switch
             {
-                DIRECTION.TOP => connect_TopCenter,
-                DIRECTION.RIGHT => connect_RightCenter,
-                DIRECTION.BOTTOM => connect_BottomCenter,
+                Direction.Top => connect_TopCenter,
+                Direction.Right => connect_RightCenter,
+                Direction.Bottom => connect_BottomCenter,
                 _ => connect_LeftCenter,
             };
         }
@@ -93,47 +93,47 @@ public sealed class GridQuad : Behaviour
         var (a, b) = from < to ? (from, to) : (to, from);
         return (a, b) switch
         {
-            (DIRECTION.TOP, DIRECTION.RIGHT) => curve_TopRight,
-            (DIRECTION.TOP, DIRECTION.BOTTOM) => straight_TopBottom,
-            (DIRECTION.TOP, DIRECTION.LEFT) => curve_LeftTop,
-            (DIRECTION.RIGHT, DIRECTION.BOTTOM) => curve_RightBottom,
-            (DIRECTION.RIGHT, DIRECTION.LEFT) => straight_LeftRight,
+            (Direction.Top, Direction.Right) => curve_TopRight,
+            (Direction.Top, Direction.Bottom) => straight_TopBottom,
+            (Direction.Top, Direction.Left) => curve_LeftTop,
+            (Direction.Right, Direction.Bottom) => curve_RightBottom,
+            (Direction.Right, Direction.Left) => straight_LeftRight,
             _ => curve_BottomLeft, // BOTTOM, LEFT
         };
     }
 
-    public static bool isStraight(GridQuad quad) => quad.fromtoCount < 2 && ((int)quad.fromto1.to - (int)quad.fromto1.from) % 2 == 0;
+    public static bool IsStraight(GridQuad quad) => quad.fromtoCount < 2 && ((int)quad.fromto1.To - (int)quad.fromto1.From) % 2 == 0;
 
-    public static bool isCurve(GridQuad quad) => quad.fromtoCount < 2 && ((int)quad.fromto1.to - (int)quad.fromto1.from) % 2 != 0;
+    public static bool IsCurve(GridQuad quad) => quad.fromtoCount < 2 && ((int)quad.fromto1.To - (int)quad.fromto1.From) % 2 != 0;
 
-    public static bool isCurveClockwise(GridQuad quad)
+    public static bool IsCurveClockwise(GridQuad quad)
     {
-        int d = (int)quad.fromto1.to - (int)quad.fromto1.from;
+        int d = (int)quad.fromto1.To - (int)quad.fromto1.From;
         return d != -1 && d != 3;
     }
 
-    public static DIRECTION getInverseDirection(DIRECTION dir) => dir switch
+    public static Direction GetInverseDirection(Direction dir) => dir switch
     {
-        DIRECTION.TOP => DIRECTION.BOTTOM,
-        DIRECTION.BOTTOM => DIRECTION.TOP,
-        DIRECTION.RIGHT => DIRECTION.LEFT,
-        DIRECTION.LEFT => DIRECTION.RIGHT,
+        Direction.Top => Direction.Bottom,
+        Direction.Bottom => Direction.Top,
+        Direction.Right => Direction.Left,
+        Direction.Left => Direction.Right,
         _ => dir,
     };
 
-    public static DIRECTION getToDirection(GridQuad now, GridQuad next)
+    public static Direction GetToDirection(GridQuad now, GridQuad next)
     {
-        if (next.x > now.x) return DIRECTION.RIGHT;
-        if (next.x < now.x) return DIRECTION.LEFT;
-        if (next.z > now.z) return DIRECTION.TOP;
-        return next.z == now.z ? DIRECTION.CENTER : DIRECTION.BOTTOM;
+        if (next.x > now.x) return Direction.Right;
+        if (next.x < now.x) return Direction.Left;
+        if (next.z > now.z) return Direction.Top;
+        return next.z == now.z ? Direction.Center : Direction.Bottom;
     }
 
-    public static DIRECTION getFromDirection(GridQuad prev, GridQuad now)
+    public static Direction GetFromDirection(GridQuad prev, GridQuad now)
     {
         int dx = now.x - prev.x, dz = now.z - prev.z;
-        if (dx > 0) return dz > 0 ? DIRECTION.BL : dz == 0 ? DIRECTION.LEFT : DIRECTION.LT;
-        if (dx == 0) return dz > 0 ? DIRECTION.BOTTOM : dz == 0 ? DIRECTION.CENTER : DIRECTION.TOP;
-        return dz > 0 ? DIRECTION.RB : dz == 0 ? DIRECTION.RIGHT : DIRECTION.TR;
+        if (dx > 0) return dz > 0 ? Direction.BL : dz == 0 ? Direction.Left : Direction.LT;
+        if (dx == 0) return dz > 0 ? Direction.Bottom : dz == 0 ? Direction.Center : Direction.Top;
+        return dz > 0 ? Direction.RB : dz == 0 ? Direction.Right : Direction.TR;
     }
 }

@@ -3,8 +3,8 @@ namespace Quellix;
 /// <summary>What the HUD and the controller ask of the route drawing.</summary>
 public interface IRouteCommands
 {
-    void touchEnable();
-    void touchDisable();
-    void doUndo();
-    void doFix();
+    void TouchEnable();
+    void TouchDisable();
+    void DoUndo();
+    void DoFix();
 }

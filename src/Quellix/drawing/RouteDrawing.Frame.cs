@@ -12,7 +12,7 @@ public sealed partial class RouteDrawing
     public override void Update()
     {
         var input = world.Ui().Input;
-        if (isPinch)
+        if (IsPinch)
         {
             var amount = TwoFingerPinch.Amount(input, PinchFactor);
             if (amount == null) return;
@@ -20,23 +20,23 @@ public sealed partial class RouteDrawing
             UpdateFingerHint();
             return;
         }
-        if (!isPress) return;
+        if (!IsPress) return;
         if (input.TouchCount == 2)
         {
-            isPress = false;
-            isPinch = true;
+            IsPress = false;
+            IsPinch = true;
             return;
         }
 
         var p = CellUnderFinger();
-        if (p == null || p.Equals(lastGridPoint)) return;
+        if (p == null || p.Equals(LastGridPoint)) return;
         ChangeRoute(p);
         UpdateGuide(p);
         UpdateFingerHint();
     }
 
     /// <summary>The drawing point in lens pixels (origin bottom-left, y up): a finger moved up by 20 dp, the mouse where it is.</summary>
-    public Vector3 getOffsetMousePosition()
+    public Vector3 GetOffsetMousePosition()
     {
         var lens = ScreenPoint.WindowToLens(_pointer, world.Ui().Input.WindowSize);
         return new Vector3(lens.X, lens.Y + _pointerOffsetDp * world.Platform().ScreenScale(), 0);
@@ -47,10 +47,10 @@ public sealed partial class RouteDrawing
     {
         var cam = orbitCamera;
         if (cam == null) return null;
-        var point = getOffsetMousePosition();
-        ray = cam.camera.ScreenPointToRay(new Vector2(point.X, point.Y), world.Ui().Input.WindowSize);
-        if (!ScreenPoint.Cast(world, ray, DrawingLayer, false, out hit)) return null;
-        var (x, z) = CourseGrid.CellOf(hit.point.X, hit.point.Z);
+        var point = GetOffsetMousePosition();
+        Ray = cam.Camera.ScreenPointToRay(new Vector2(point.X, point.Y), world.Ui().Input.WindowSize);
+        if (!ScreenPoint.Cast(world, Ray, DrawingLayer, false, out Hit)) return null;
+        var (x, z) = CourseGrid.CellOf(Hit.point.X, Hit.point.Z);
         // The ground may reach beyond the grid: such hits name no tile.
         if (!CourseGrid.Contains(x, z)) return null;
         return new GridPoint(x, z);
@@ -58,36 +58,36 @@ public sealed partial class RouteDrawing
 
     private void ChangeRoute(GridPoint p)
     {
-        if (lastGridPoint == null) enablePoints.Add(p);
-        else if (enablePoints.Count >= 2 && p.Equals(enablePoints[^2])) rollBack();
-        else TryExtend(lastGridPoint, p);
+        if (LastGridPoint == null) EnablePoints.Add(p);
+        else if (EnablePoints.Count >= 2 && p.Equals(EnablePoints[^2])) RollBack();
+        else TryExtend(LastGridPoint, p);
         Redraw();
     }
 
     /// <summary>Joins the route's end to p by an L-shaped path, x first, else z first; unchanged when both break the rules.</summary>
     private void TryExtend(GridPoint last, GridPoint p)
     {
-        var beforePoint = enablePoints[^1];
+        var beforePoint = EnablePoints[^1];
         var path = CalcLine(last, p);
-        calcFromTo(beforePoint, path);
-        if (!check(path))
+        CalcFromTo(beforePoint, path);
+        if (!Check(path))
         {
             path = CalcLine2(last, p);
-            calcFromTo(beforePoint, path);
-            if (!check(path)) return;
+            CalcFromTo(beforePoint, path);
+            if (!Check(path)) return;
         }
-        enablePoints.AddRange(path);
-        gameController?.extendLine();
+        EnablePoints.AddRange(path);
+        gameController?.ExtendLine();
     }
 
     /// <summary>Shows the guide when the finger rests next to the route's end on a cell that the route crosses straight.</summary>
     private void UpdateGuide(GridPoint p)
     {
-        int i = enablePoints.IndexOf(p);
-        if (i < 0 || enablePoints.Count == 0) { hideDotLine(); return; }
-        var last = enablePoints[^1];
-        if (p.isNeighbour(last) && enablePoints[i].isStraight()) showDotLine(last, p);
-        else hideDotLine();
+        int i = EnablePoints.IndexOf(p);
+        if (i < 0 || EnablePoints.Count == 0) { HideDotLine(); return; }
+        var last = EnablePoints[^1];
+        if (p.IsNeighbour(last) && EnablePoints[i].IsStraight()) ShowDotLine(last, p);
+        else HideDotLine();
     }
 
     /// <summary>The finger hint at the route's end, in window pixels (y down); hidden for an empty route.</summary>
@@ -97,13 +97,13 @@ public sealed partial class RouteDrawing
         if (gc == null) return;
         var cam = orbitCamera;
         // While the mouse draws, its pointer already marks the route's end: the hint would only hide the cells there.
-        bool mouseDrawing = isPress && _drawTouchId is { } id && Quellix.Engine.Input.TouchPoint.IsMouse(id);
-        if (lastGridPoint == null || cam == null || mouseDrawing)
+        bool mouseDrawing = IsPress && _drawTouchId is { } id && Quellix.Engine.Input.TouchPoint.IsMouse(id);
+        if (LastGridPoint == null || cam == null || mouseDrawing)
         {
-            gc.updateWritePosition(false, HiddenHintPosition);
+            gc.UpdateWritePosition(false, HiddenHintPosition);
             return;
         }
-        var end = new Vector3(lastGridPoint.x * Define.QUAD_SCALE_FACTOR, 0, lastGridPoint.z * Define.QUAD_SCALE_FACTOR);
-        gc.updateWritePosition(true, ScreenPoint.WorldToWindow(cam.camera, end, world.Ui().Input.WindowSize));
+        var end = new Vector3(LastGridPoint.X * Define.QuadScaleFactor, 0, LastGridPoint.Z * Define.QuadScaleFactor);
+        gc.UpdateWritePosition(true, ScreenPoint.WorldToWindow(cam.Camera, end, world.Ui().Input.WindowSize));
     }
 }

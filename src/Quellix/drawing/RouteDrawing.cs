@@ -26,26 +26,26 @@ public sealed partial class RouteDrawing : Behaviour, ITouchReceiver, IRouteComm
     public static readonly Vector2 HiddenHintPosition = new(-100, -100);
 
     /// <summary>Parent of every tile; shown while drawing is enabled. Its height is the tiles' height.</summary>
-    public GameObject? stage;
-    public Template? quadTemplate;
+    public GameObject? Stage;
+    public Template? QuadTemplate;
     /// <summary>The dotted guide whose local +x is the line's direction.</summary>
-    public GameObject? dotLine;
+    public GameObject? DotLine;
 
     /// <summary>The route, first cell first; a crossed cell occurs twice.</summary>
-    public List<GridPoint> enablePoints = new();
+    public List<GridPoint> EnablePoints = new();
     /// <summary>Undo marks: index of the route's last point at earlier releases, strictly increasing.</summary>
-    public List<int> enableIndexHistory = new();
-    public GridPoint? lastGridPoint;
+    public List<int> EnableIndexHistory = new();
+    public GridPoint? LastGridPoint;
     /// <summary>The tiles, indexed [x + GRID_X][z + GRID_Z].</summary>
-    public GridQuad?[][] myQuads = NewQuadArray();
-    public List<GridQuad> touchQuads = new();
-    public (Vector3 origin, Vector3 direction) ray;
-    public RaycastInfo hit;
-    public bool isPress;
-    public bool isPinch;
+    public GridQuad?[][] MyQuads = NewQuadArray();
+    public List<GridQuad> TouchQuads = new();
+    public (Vector3 origin, Vector3 direction) Ray;
+    public RaycastInfo Hit;
+    public bool IsPress;
+    public bool IsPinch;
 
     /// <summary>Drawing is enabled: the stage shows and unclaimed touches come here.</summary>
-    public bool isTouchEnabled { get; private set; }
+    public bool IsTouchEnabled { get; private set; }
 
     // The touch that draws and where it is now, in window pixels (y down).
     private int? _drawTouchId;
@@ -72,16 +72,16 @@ public sealed partial class RouteDrawing : Behaviour, ITouchReceiver, IRouteComm
     /// <summary>Builds the 528 tiles under the stage, column by column.</summary>
     public override void Awake()
     {
-        enablePoints = new();
-        touchQuads = new();
-        enableIndexHistory = new();
-        if (quadTemplate == null) { world.Log.Warn(ObjectName + ": no tile template, no grid"); return; }
-        float height = stage?.transform.position.Y ?? 0f;
+        EnablePoints = new();
+        TouchQuads = new();
+        EnableIndexHistory = new();
+        if (QuadTemplate == null) { world.Log.Warn(ObjectName + ": no tile template, no grid"); return; }
+        float height = Stage?.transform.position.Y ?? 0f;
         for (int x = CourseGrid.MinX; x <= CourseGrid.MaxX; x++)
         for (int z = CourseGrid.MinZ; z <= CourseGrid.MaxZ; z++)
         {
-            var go = world.Instantiate(quadTemplate, new Vector3(x * Define.QUAD_SCALE_FACTOR, height, z * Define.QUAD_SCALE_FACTOR), Quaternion.Identity);
-            go.transform.localScale = new Vector3(Define.QUAD_SCALE_FACTOR);
+            var go = world.Instantiate(QuadTemplate, new Vector3(x * Define.QuadScaleFactor, height, z * Define.QuadScaleFactor), Quaternion.Identity);
+            go.transform.localScale = new Vector3(Define.QuadScaleFactor);
             go.name = "Quad_" + x + "_" + z;
             var quad = go.GetComponent<GridQuad>();
             if (quad != null)
@@ -90,8 +90,8 @@ public sealed partial class RouteDrawing : Behaviour, ITouchReceiver, IRouteComm
                 quad.z = z;
                 quad.debugLog = world.Debug().Log;
             }
-            if (stage != null) go.transform.SetParent(stage.transform, true);
-            myQuads[x + CourseGrid.GRID_X][z + CourseGrid.GRID_Z] = quad;
+            if (Stage != null) go.transform.SetParent(Stage.transform, true);
+            MyQuads[x + CourseGrid.GridX][z + CourseGrid.GridZ] = quad;
         }
     }
 
@@ -99,62 +99,62 @@ public sealed partial class RouteDrawing : Behaviour, ITouchReceiver, IRouteComm
 
     // ---- messages ----
 
-    public void touchEnable()
+    public void TouchEnable()
     {
-        stage?.SetActive(true);
-        reset();
-        isTouchEnabled = true;
+        Stage?.SetActive(true);
+        Reset();
+        IsTouchEnabled = true;
         world.Ui().Root.TouchReceiver = this;
-        gameController?.updateWriteBtnState(false, false, true);
+        gameController?.UpdateWriteButtonState(false, false, true);
     }
 
-    public void touchDisable()
+    public void TouchDisable()
     {
         ReleaseTouches();
-        isTouchEnabled = false;
+        IsTouchEnabled = false;
         // A disabled controller must not go on drawing with a finger that was down when it was switched off.
-        isPress = false;
-        isPinch = false;
+        IsPress = false;
+        IsPinch = false;
         _drawTouchId = null;
-        hideDotLine();
-        stage?.SetActive(false);
+        HideDotLine();
+        Stage?.SetActive(false);
     }
 
     /// <summary>Removes the last stroke: back to the mark before the last one, or everything.</summary>
-    public void doUndo()
+    public void DoUndo()
     {
-        if (!isTouchEnabled) return;
-        int n = enablePoints.Count, k = enableIndexHistory.Count;
-        if (k >= 2 && enableIndexHistory[k - 2] < n - 1)
+        if (!IsTouchEnabled) return;
+        int n = EnablePoints.Count, k = EnableIndexHistory.Count;
+        if (k >= 2 && EnableIndexHistory[k - 2] < n - 1)
         {
-            int keep = enableIndexHistory[k - 2] + 1;
-            enablePoints.RemoveRange(keep, n - keep);
+            int keep = EnableIndexHistory[k - 2] + 1;
+            EnablePoints.RemoveRange(keep, n - keep);
             Redraw();
             // The route may have been redrawn since that mark: never leave it ending inside a crossing.
-            while (enablePoints.Count > 1 && getMyQuad(enablePoints[^1])?.fromtoCount == 2)
+            while (EnablePoints.Count > 1 && GetMyQuad(EnablePoints[^1])?.fromtoCount == 2)
             {
-                enablePoints.RemoveAt(enablePoints.Count - 1);
+                EnablePoints.RemoveAt(EnablePoints.Count - 1);
                 Redraw();
             }
-            enableIndexHistory.RemoveAt(k - 1);
+            EnableIndexHistory.RemoveAt(k - 1);
         }
-        else reset();
-        int n2 = enablePoints.Count;
-        gameController?.updateWriteBtnState(n2 > 0, n2 > 1, true);
+        else Reset();
+        int n2 = EnablePoints.Count;
+        gameController?.UpdateWriteButtonState(n2 > 0, n2 > 1, true);
         UpdateFingerHint();
     }
 
     /// <summary>Hands the route's tiles to course generation and clears the route.</summary>
-    public void doFix()
+    public void DoFix()
     {
         // A fix while drawing is off (a second press on the way to the build) would restart drawing mid-build.
-        if (!isTouchEnabled) return;
-        gameController?.updateWritePosition(false, HiddenHintPosition);
-        touchQuads = new List<GridQuad>();
-        foreach (var p in enablePoints)
-            if (getMyQuad(p) is { } q) touchQuads.Add(q);
-        gameController?.calcGimmickSet(touchQuads);
-        reset();
+        if (!IsTouchEnabled) return;
+        gameController?.UpdateWritePosition(false, HiddenHintPosition);
+        TouchQuads = new List<GridQuad>();
+        foreach (var p in EnablePoints)
+            if (GetMyQuad(p) is { } q) TouchQuads.Add(q);
+        gameController?.CalcPlacedSet(TouchQuads);
+        Reset();
     }
 
     // ---- touches ----
@@ -164,28 +164,28 @@ public sealed partial class RouteDrawing : Behaviour, ITouchReceiver, IRouteComm
     {
         if (isDown)
         {
-            isPress = true;
+            IsPress = true;
             return;
         }
-        isPress = false;
-        isPinch = false;
-        hideDotLine();
-        int n = enablePoints.Count;
-        if (enableIndexHistory.Count == 0)
+        IsPress = false;
+        IsPinch = false;
+        HideDotLine();
+        int n = EnablePoints.Count;
+        if (EnableIndexHistory.Count == 0)
         {
-            if (n >= 2) enableIndexHistory.Add(n - 1);
+            if (n >= 2) EnableIndexHistory.Add(n - 1);
         }
-        else if (enableIndexHistory[^1] < n - 1) enableIndexHistory.Add(n - 1);
-        gameController?.updateWriteBtnState(n > 0, n > 1, true);
+        else if (EnableIndexHistory[^1] < n - 1) EnableIndexHistory.Add(n - 1);
+        gameController?.UpdateWriteButtonState(n > 0, n > 1, true);
         UpdateFingerHint();
     }
 
     /// <summary>That touch moved: undo and fix hide while the finger is on the move.</summary>
-    public void OnDrag(Vector2 delta) => gameController?.updateWriteBtnState(false, false, false);
+    public void OnDrag(Vector2 delta) => gameController?.UpdateWriteButtonState(false, false, false);
 
     void ITouchReceiver.OnTouchPress(UiTouch touch)
     {
-        if (!isTouchEnabled) return;
+        if (!IsTouchEnabled) return;
         if (_drawTouchId == null)
         {
             _drawTouchId = touch.Id;
@@ -197,14 +197,14 @@ public sealed partial class RouteDrawing : Behaviour, ITouchReceiver, IRouteComm
 
     void ITouchReceiver.OnTouchDrag(UiTouch touch)
     {
-        if (!isTouchEnabled) return;
+        if (!IsTouchEnabled) return;
         if (touch.Id == _drawTouchId) _pointer = touch.ScreenPosition;
         OnDrag(touch.ScreenDelta);
     }
 
     void ITouchReceiver.OnTouchRelease(UiTouch touch)
     {
-        if (!isTouchEnabled)
+        if (!IsTouchEnabled)
         {
             if (touch.Id == _drawTouchId) _drawTouchId = null;
             return;

@@ -25,7 +25,7 @@ public sealed class CourseBuilder
     }
 
     /// <summary>The course, from start to goal.</summary>
-    public List<GimmickSet> Sets { get; set; } = new();
+    public List<PlacedSet> Sets { get; set; } = new();
 
     /// <summary>The template of one placed set, loaded on first use.</summary>
     public Template? SetTemplate { get; set; }
@@ -58,36 +58,36 @@ public sealed class CourseBuilder
         if (_buildRoutine is { IsRunning: true })
         {
             _host.StopCoroutine(_buildRoutine);
-            _sound()?.stopSELoopCreateGimmick();
+            _sound()?.StopSELoopCreateSet();
         }
         _buildRoutine = null;
         foreach (var gs in Sets)
             if (gs != null && !gs.gameObject.isDestroyed) world.Destroy(gs.gameObject);
-        Sets = new List<GimmickSet>();
+        Sets = new List<PlacedSet>();
     }
 
     /// <summary>Makes the planned sets in the plan's order, links the passes of each crossing, then puts the list in course order.</summary>
     public void Lay(IEnumerable<PlannedSet> plan)
     {
-        var made = new Dictionary<PlannedSet, GimmickSet>(ReferenceEqualityComparer.Instance);
+        var made = new Dictionary<PlannedSet, PlacedSet>(ReferenceEqualityComparer.Instance);
         foreach (var p in plan)
         {
             var gs = Add(p);
             made[p] = gs;
-            if (p.FirstPass != null) gs.slaveGS = made[p.FirstPass];
+            if (p.FirstPass != null) gs.SlaveGS = made[p.FirstPass];
         }
         Sets = Sets.OrderBy(gs => gs.QuadIdx).ToList();
     }
 
     /// <summary>Creates and registers one set at its first cell; nothing is built yet.</summary>
-    public GimmickSet Add(PlannedSet p)
+    public PlacedSet Add(PlannedSet p)
     {
-        var template = SetTemplate ??= world.Resources.Load(GimmickSetTemplate.Path)
-            ?? throw new InvalidOperationException("no set template at \"" + GimmickSetTemplate.Path + "\"");
+        var template = SetTemplate ??= world.Resources.Load(PlacedSetTemplate.Path)
+            ?? throw new InvalidOperationException("no set template at \"" + PlacedSetTemplate.Path + "\"");
         var go = world.Instantiate(template, Placement.CellCentre(p.X, p.Z), System.Numerics.Quaternion.Identity);
-        var gs = go.GetComponent<GimmickSet>() ?? throw new InvalidOperationException("the set template has no GimmickSet");
+        var gs = go.GetComponent<PlacedSet>() ?? throw new InvalidOperationException("the set template has no GimmickSet");
         gs.QuadIdx = p.QuadIdx;
-        gs.setFields(p.Type, p.X, p.Z, p.Dir, p.FirstCurveIsClockwise, p.StraightLength, p.GsName);
+        gs.SetFields(p.Type, p.X, p.Z, p.Dir, p.FirstCurveIsClockwise, p.StraightLength, p.GsName);
         Sets.Add(gs);
         return gs;
     }
@@ -105,29 +105,29 @@ public sealed class CourseBuilder
     /// </summary>
     public IEnumerator BuildAsync(bool quickly, Action built)
     {
-        if (!quickly) _sound()?.playSELoopCreateGimmick();
+        if (!quickly) _sound()?.PlaySELoopCreateSet();
         var sets = Sets;
         var parent = _parent();
         for (int i = 0; i < sets.Count; i++)
         {
             var gs = sets[i];
             if (gs.gameObject.isDestroyed) continue;
-            yield return gs.selectFirstGimmickAsync(quickly);
+            yield return gs.SelectFirstSetAsync(quickly);
             if (gs.gameObject.isDestroyed) continue;
             if (parent.isDestroyed) parent = _parent();
             gs.transform.SetParent(parent.transform, true);
             if (i == 0)
             {
-                if (sets.Count >= 2) gs.connectNextObject(sets[1].firstObject);
+                if (sets.Count >= 2) gs.ConnectNextObject(sets[1].FirstObject);
             }
             else
             {
-                gs.connectPrevObject(sets[i - 1].lastObject);
-                if (i < sets.Count - 1) gs.connectNextObject(sets[i + 1].firstObject);
+                gs.ConnectPrevObject(sets[i - 1].LastObject);
+                if (i < sets.Count - 1) gs.ConnectNextObject(sets[i + 1].FirstObject);
             }
-            if (!quickly) yield return new WaitForFrames(Define.createGimmickAnimationFrame);
+            if (!quickly) yield return new WaitForFrames(Define.CreateSetAnimationFrame);
         }
-        if (!quickly) _sound()?.stopSELoopCreateGimmick();
+        if (!quickly) _sound()?.StopSELoopCreateSet();
         built();
     }
 }

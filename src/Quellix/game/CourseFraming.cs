@@ -6,10 +6,10 @@ namespace Quellix;
 public static class CourseFraming
 {
     /// <summary>Room round the sets' first cells: the rest of a set's cells and what stands on them.</summary>
-    public const float Margin = 1.5f * Define.QUAD_SCALE_FACTOR;
+    public const float Margin = 1.5f * Define.QuadScaleFactor;
 
     /// <summary>The centre and radius of a ball holding every set of the course, or null for no sets.</summary>
-    public static (Vector3 centre, float radius)? Of(IEnumerable<GimmickSet> sets)
+    public static (Vector3 centre, float radius)? Of(IEnumerable<PlacedSet> sets)
     {
         var points = sets.Where(s => s != null && !s.gameObject.isDestroyed).Select(s => new Vector2(s.transform.position.X, s.transform.position.Z)).ToList();
         if (points.Count == 0) return null;

@@ -1,9 +1,9 @@
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 
 namespace Quellix;
 
 /// <summary>One set of a course before anything is built: where it goes, which way it faces and which set it is.</summary>
-public sealed record PlannedSet(TYPE Type, int X, int Z, int QuadIdx, DIRECTION Dir, bool FirstCurveIsClockwise, int StraightLength, string GsName)
+public sealed record PlannedSet(SetKind Type, int X, int Z, int QuadIdx, Direction Dir, bool FirstCurveIsClockwise, int StraightLength, string GsName)
 {
     /// <summary>For the second pass of a crossing: the first pass, which it shares its cell with.</summary>
     public PlannedSet? FirstPass { get; init; }
@@ -28,17 +28,17 @@ public static class CoursePlan
 
         int theme = random.Next(2);
         if (forcedTheme is { } forced) theme = forced;
-        int startIndex = random.Next(GimmickSetDefine.FIRST_GSNAMES_START.Length);
+        int startIndex = random.Next(SetCatalogue.FirstGsnamesStart.Length);
 
         var first = route[0];
-        plan.Add(new(TYPE.START, first.x, first.z, 0, first.fromto1.to, false, -1, GimmickSetDefine.FIRST_GSNAMES_START[startIndex]));
+        plan.Add(new(SetKind.Start, first.x, first.z, 0, first.fromto1.To, false, -1, SetCatalogue.FirstGsnamesStart[startIndex]));
 
         var last = route[n - 1];
         if (last.fromtoCount == 1)
         {
-            int goalIndex = random.Next(GimmickSetDefine.FIRST_GSNAMES_GOAL.Length);
-            plan.Add(new(TYPE.GOAL, last.x, last.z, n - 1, GridQuad.getInverseDirection(last.fromto1.from), false, -1,
-                GimmickSetDefine.FIRST_GSNAMES_GOAL[goalIndex]));
+            int goalIndex = random.Next(SetCatalogue.FirstGsnamesGoal.Length);
+            plan.Add(new(SetKind.Goal, last.x, last.z, n - 1, GridQuad.GetInverseDirection(last.fromto1.From), false, -1,
+                SetCatalogue.FirstGsnamesGoal[goalIndex]));
         }
 
         var curves = new List<int>();
@@ -52,15 +52,15 @@ public static class CoursePlan
     {
         var plan = new List<PlannedSet>();
         var byId = new Dictionary<int, PlannedSet>();
-        var records = data.gimmickset_data_list!;
+        var records = data.PlacedSetRecords!;
         for (int i = 0; i < records.Count; i++)
         {
             var r = records[i];
-            var s = new PlannedSet((TYPE)r.type, r.x, r.z, i, (DIRECTION)r.dir, r.is_first_curve_clockwise, r.length, r.gsname!)
+            var s = new PlannedSet((SetKind)r.Kind, r.X, r.Z, i, (Direction)r.Dir, r.IsFirstCurveClockwise, r.Length, r.SetName!)
             {
-                FirstPass = r.is_exist_slave ? byId[r.slave_gs_id] : null,
+                FirstPass = r.IsExistSlave ? byId[r.SlaveGsId] : null,
             };
-            byId[r.gs_id] = s;
+            byId[r.GsId] = s;
             plan.Add(s);
         }
         return plan;
@@ -72,7 +72,7 @@ public static class CoursePlan
     /// <summary>Lengths of the straight sets covering a run: the fewest pieces of at most the longest length, longer ones first.</summary>
     public static List<int> SplitRun(int runLength)
     {
-        int max = GimmickSetUtility.STRAIGHT_LENGTH_MAX;
+        int max = CatalogueQueries.StraightLengthMax;
         int pieces = Math.Max(1, (runLength + max - 1) / max);
         int size = runLength / pieces, extra = runLength % pieces;
         var result = new List<int>(pieces);
@@ -85,7 +85,7 @@ public static class CoursePlan
         var crossed = new List<GridQuad>();
         var firstPassSets = new List<PlannedSet>();
         int runStart = -1, runLength = 0;
-        DIRECTION runDir = DIRECTION.None;
+        Direction runDir = Direction.None;
 
         void Flush()
         {
@@ -98,28 +98,28 @@ public static class CoursePlan
             var q = quads[k];
             if (q.fromtoCount == 2)
             {
-                string name = GimmickSetDefine.FIRST_GSNAMES_INTER[theme];
+                string name = SetCatalogue.FirstGsnamesInter[theme];
                 int seen = crossed.IndexOf(q);
                 if (seen < 0)
                 {
-                    var s = new PlannedSet(TYPE.INTER, q.x, q.z, k, q.prevFromTo.to, false, -1, name);
+                    var s = new PlannedSet(SetKind.Inter, q.x, q.z, k, q.prevFromTo.To, false, -1, name);
                     plan.Add(s);
                     crossed.Add(q);
                     firstPassSets.Add(s);
                 }
-                else plan.Add(new PlannedSet(TYPE.INTER, q.x, q.z, k, q.fromto2.to, true, -1, name) { FirstPass = firstPassSets[seen] });
+                else plan.Add(new PlannedSet(SetKind.Inter, q.x, q.z, k, q.fromto2.To, true, -1, name) { FirstPass = firstPassSets[seen] });
                 Flush();
             }
-            else if (GridQuad.isStraight(q))
+            else if (GridQuad.IsStraight(q))
             {
                 if (runLength == 0)
                 {
                     runStart = k;
-                    runDir = q.fromto1.to;
+                    runDir = q.fromto1.To;
                 }
                 runLength++;
             }
-            else if (GridQuad.isCurve(q))
+            else if (GridQuad.IsCurve(q))
             {
                 curves.Add(k);
                 Flush();
@@ -132,14 +132,14 @@ public static class CoursePlan
     /// One straight set per run; a run longer than the longest straight set becomes consecutive sets of at most
     /// that length, as even as possible (17 = 9 + 8, 22 = 11 + 11), so every cell stays covered and the chain runs.
     /// </summary>
-    private static void AddStraightRun(List<PlannedSet> plan, GridQuad startTile, int startIndex, DIRECTION dir, int runLength, int theme)
+    private static void AddStraightRun(List<PlannedSet> plan, GridQuad startTile, int startIndex, Direction dir, int runLength, int theme)
     {
-        string name = GimmickSetDefine.FIRST_GSNAMES_STRAIGHT[theme];
+        string name = SetCatalogue.FirstGsnamesStraight[theme];
         var (dx, dz) = Placement.Step(dir);
         int offset = 0;
         foreach (int piece in SplitRun(runLength))
         {
-            plan.Add(new(TYPE.STRAIGHT, startTile.x + dx * offset, startTile.z + dz * offset, startIndex + offset, dir, false, piece, name));
+            plan.Add(new(SetKind.Straight, startTile.x + dx * offset, startTile.z + dz * offset, startIndex + offset, dir, false, piece, name));
             offset += piece;
         }
     }
@@ -147,17 +147,17 @@ public static class CoursePlan
     private static void AddCurveSets(List<PlannedSet> plan, IReadOnlyList<GridQuad> quads, int theme, List<int> curves)
     {
         int pending = -1;
-        DIRECTION pendingDir = DIRECTION.None;
+        Direction pendingDir = Direction.None;
         bool pendingClockwise = false;
 
-        void AddCurve() => plan.Add(new(TYPE.CURVE, quads[pending].x, quads[pending].z, pending, pendingDir, pendingClockwise, -1,
-            GimmickSetDefine.FIRST_GSNAMES_CURVE[theme]));
+        void AddCurve() => plan.Add(new(SetKind.Curve, quads[pending].x, quads[pending].z, pending, pendingDir, pendingClockwise, -1,
+            SetCatalogue.FirstGsnamesCurve[theme]));
 
         void Pend(int c)
         {
             pending = c;
-            pendingDir = GridQuad.getInverseDirection(quads[c].fromto1.from);
-            pendingClockwise = GridQuad.isCurveClockwise(quads[c]);
+            pendingDir = GridQuad.GetInverseDirection(quads[c].fromto1.From);
+            pendingClockwise = GridQuad.IsCurveClockwise(quads[c]);
         }
 
         foreach (int c in curves)
@@ -170,9 +170,9 @@ public static class CoursePlan
             }
             else
             {
-                bool crank = pendingClockwise != GridQuad.isCurveClockwise(quads[c]);
-                plan.Add(new(crank ? TYPE.CRANK : TYPE.UTURN, quads[pending].x, quads[pending].z, pending, pendingDir, pendingClockwise, -1,
-                    crank ? GimmickSetDefine.FIRST_GSNAMES_CRANK[theme] : GimmickSetDefine.FIRST_GSNAMES_UTURN[theme]));
+                bool crank = pendingClockwise != GridQuad.IsCurveClockwise(quads[c]);
+                plan.Add(new(crank ? SetKind.Crank : SetKind.Uturn, quads[pending].x, quads[pending].z, pending, pendingDir, pendingClockwise, -1,
+                    crank ? SetCatalogue.FirstGsnamesCrank[theme] : SetCatalogue.FirstGsnamesUturn[theme]));
                 pending = -1;
             }
         }

@@ -65,8 +65,8 @@ public sealed class CourseStore
     /// <summary>The course file (UTF-8 with byte-order mark) and its picture, replaced as one unit; false (reported) when it could not be written.</summary>
     public bool WriteSlot(int slot, string courseText, byte[]? png)
     {
-        var files = new List<(string, byte[])> { (SlotFileName(slot, Define.fname_suffix_data), [.. StrictUtf8Preamble, .. Encoding.UTF8.GetBytes(courseText)]) };
-        if (png != null) files.Add((SlotFileName(slot, Define.fname_suffix_img), png));
+        var files = new List<(string, byte[])> { (SlotFileName(slot, Define.FnameSuffixData), [.. StrictUtf8Preamble, .. Encoding.UTF8.GetBytes(courseText)]) };
+        if (png != null) files.Add((SlotFileName(slot, Define.FnameSuffixImg), png));
         else _log.Info("no thumbnail capture; " + ThumbnailPath(slot) + " not written");
         try
         {
@@ -99,14 +99,14 @@ public sealed class CourseStore
         }
     }
 
-    private static string SlotFileName(int slot, string suffix) => Define.fname_prefix_data + slot + suffix;
+    private static string SlotFileName(int slot, string suffix) => Define.FnamePrefixData + slot + suffix;
 
     /// <summary>
     /// Finishes a save of the slot that was cut short (or drops it, if it had not reached the point where it
     /// counts) and removes its temporary files; returns what was done, for the log.
     /// </summary>
     public static List<string> RecoverSlot(DataFolder data, int slot)
-        => FileGroup.Recover(data.Saves, SlotFileName(slot, ""), [SlotFileName(slot, Define.fname_suffix_data), SlotFileName(slot, Define.fname_suffix_img)]);
+        => FileGroup.Recover(data.Saves, SlotFileName(slot, ""), [SlotFileName(slot, Define.FnameSuffixData), SlotFileName(slot, Define.FnameSuffixImg)]);
 
     /// <summary>Every slot made whole at start; one log line per repair.</summary>
     public static void RecoverSlots(DataFolder data, Action<string> log)
@@ -183,7 +183,7 @@ public sealed class CourseStore
     {
         if (text.Length > MaxCourseFileBytes) return Refused(source, text.Length + " characters is too long for a course");
         var data = ParseRecord(text, out var problem);
-        problem ??= data!.Check(GimmickSetUtility.Tables, _templateExists);
+        problem ??= data!.Check(CatalogueQueries.Tables, _templateExists);
         return problem != null ? Refused(source, problem) : data;
     }
 

@@ -17,19 +17,19 @@ public sealed partial class GameController
     private int _countDownRun;
 
     /// <summary>Starts the count-down, or cancels the one running.</summary>
-    public void trash()
+    public void Trash()
     {
-        if (isCountDown)
+        if (IsCountDown)
         {
-            isCountDown = false;
+            IsCountDown = false;
             _countDownRun++;
-            ui.updateBombSprite(0);
-            PlaySE(s => s.se_common_btn);
+            Ui.UpdateBombSprite(0);
+            PlaySE(s => s.SeCommonButton);
             return;
         }
         // A course that is being built or blown away has nothing to clear yet.
-        if (state is STATE.CREATE or STATE.DELETING) return;
-        isCountDown = true;
+        if (State is ControllerState.Create or ControllerState.Deleting) return;
+        IsCountDown = true;
         StartCoroutine(CountDown(++_countDownRun));
     }
 
@@ -37,36 +37,36 @@ public sealed partial class GameController
     {
         for (int count = CountDownSteps; count >= 1; count--)
         {
-            if (!isCountDown || run != _countDownRun) yield break;
-            ui.updateBombSprite(count);
-            PlaySE(s => s.se_countDown);
-            yield return new WaitForSeconds(Define.countDownTime);
+            if (!IsCountDown || run != _countDownRun) yield break;
+            Ui.UpdateBombSprite(count);
+            PlaySE(s => s.SeCountDown);
+            yield return new WaitForSeconds(Define.CountDownTime);
         }
-        if (!isCountDown || run != _countDownRun) yield break;
-        ui.updateBombSprite(0);
-        isCountDown = false;
-        trash2();
+        if (!IsCountDown || run != _countDownRun) yield break;
+        Ui.UpdateBombSprite(0);
+        IsCountDown = false;
+        Trash2();
     }
 
     /// <summary>Blows the course away: every contraption object in a shuffled order, then the sets, then back to drawing.</summary>
-    public void trash2()
+    public void Trash2()
     {
-        isCountDown = false;
-        if (state is STATE.CREATE or STATE.DELETING) return;
+        IsCountDown = false;
+        if (State is ControllerState.Create or ControllerState.Deleting) return;
         // The selector would offer swaps for sets that are about to go.
-        hideSelectorIfAppear();
+        HideSelectorIfAppear();
         ClearStall();
-        var objects = gimmickSets.Where(gs => gs != null).SelectMany(gs => gs.gimmicks).ToArray();
+        var objects = PlacedSets.Where(gs => gs != null).SelectMany(gs => gs.Contraptions).ToArray();
         for (int j = 0; j < objects.Length; j++)
         {
             int k = world.Random.Next(objects.Length);
             (objects[j], objects[k]) = (objects[k], objects[j]);
         }
-        state = STATE.DELETING;
-        ui.updateDisplayUI();
+        State = ControllerState.Deleting;
+        Ui.UpdateDisplayUI();
         StartCoroutine(DeleteGimmicks(objects));
-        playTimer = 0;
-        allowFF = false;
+        PlayTimer = 0;
+        AllowFF = false;
     }
 
     private IEnumerator DeleteGimmicks(GameObject[] objects)
@@ -78,21 +78,21 @@ public sealed partial class GameController
             var p = go.transform.position;
             float lift = Uniform(KillEffectHeightMin, KillEffectHeightMax);
             float angle = Uniform(0, 360);
-            if (killGimmickParticle != null)
-                Instantiate(killGimmickParticle, p + new System.Numerics.Vector3(0, lift, 0), MathUtil.Euler(0, angle, 0));
+            if (BlowAwayParticle != null)
+                Instantiate(BlowAwayParticle, p + new System.Numerics.Vector3(0, lift, 0), MathUtil.Euler(0, angle, 0));
             StartCoroutine(WaitAndDestroy(go, KillDestroyDelay));
-            if (counter % KillSoundEvery == 0) PlaySE(s => s.se_killGimmick);
+            if (counter % KillSoundEvery == 0) PlaySE(s => s.SeBlowAway);
             counter++;
-            yield return new WaitForFrames(Define.killGimmickAnimationFrame);
+            yield return new WaitForFrames(Define.BlowAwayAnimationFrame);
         }
-        if (Gimmicks != null)
-            foreach (var child in Gimmicks.transform.children.ToArray()) Destroy(child.gameObject);
-        gimmickSets = new List<GimmickSet>();
-        state = STATE.WRITE;
-        touchDisable();
-        ToRouteDrawing(r => r.touchEnable(), "touchEnable");
-        ui.updateDisplayUI();
-        orbit?.setCameraFromEditToWrite();
+        if (SetsRoot != null)
+            foreach (var child in SetsRoot.transform.children.ToArray()) Destroy(child.gameObject);
+        PlacedSets = new List<PlacedSet>();
+        State = ControllerState.Write;
+        TouchDisable();
+        ToRouteDrawing(r => r.TouchEnable(), "touchEnable");
+        Ui.UpdateDisplayUI();
+        orbit?.SetCameraFromEditToWrite();
     }
 
     private IEnumerator WaitAndDestroy(GameObject go, float seconds)

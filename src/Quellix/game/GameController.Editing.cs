@@ -3,18 +3,18 @@ namespace Quellix;
 public partial class GameController
 {
     /// <summary>Whether this controller is the receiver of touches that land on no HUD control.</summary>
-    public bool touchReceiverEnabled;
+    public bool TouchReceiverEnabled;
 
     /// <summary>The course stands and can be edited: sets show their floor tiles.</summary>
-    public void edit()
+    public void Edit()
     {
-        state = STATE.EDIT;
-        ui.updateDisplayUI();
-        foreach (var gs in gimmickSets)
-            if (gs != null && !gs.gameObject.isDestroyed) gs.showDispHitAreas();
+        State = ControllerState.Edit;
+        Ui.UpdateDisplayUI();
+        foreach (var gs in PlacedSets)
+            if (gs != null && !gs.gameObject.isDestroyed) gs.ShowDispHitAreas();
     }
 
-    public void touchEnable() => touchReceiverEnabled = true;
+    public void TouchEnable() => TouchReceiverEnabled = true;
 
-    public void touchDisable() => touchReceiverEnabled = false;
+    public void TouchDisable() => TouchReceiverEnabled = false;
 }

@@ -11,26 +11,26 @@ public sealed partial class GameController
     private ChainWatch? _outcome;
 
     /// <summary>The watch of the run in play or just ended; null once stopped.</summary>
-    public ChainWatch? runWatch => _outcome;
+    public ChainWatch? RunWatch => _outcome;
     private double _lastTakeover;
     private int _reachedSets;
 
     /// <summary>Game seconds from play to the goal in this run; null until the goal is reached.</summary>
-    public double? goalSeconds { get; private set; }
+    public double? GoalSeconds { get; private set; }
 
     /// <summary>The set (by course index) in which the last run stalled; kept after the stop so the rebuilt set is marked.</summary>
-    public int? stalledSetIndex { get; private set; }
+    public int? StalledSetIndex { get; private set; }
 
     /// <summary>The set that carries the stall marker now, if any.</summary>
-    public GimmickSet? stallMarkedSet => _stallMarker.Set;
+    public PlacedSet? StallMarkedSet => _stallMarker.Set;
 
     private readonly StallMarker _stallMarker = new();
 
     private void BeginOutcome(double playStart)
     {
         ClearStall();
-        ui.hideOutcome();
-        goalSeconds = null;
+        Ui.HideOutcome();
+        GoalSeconds = null;
         _outcome = new ChainWatch(this, playStart);
         _lastTakeover = playStart;
         _reachedSets = 1;
@@ -47,20 +47,20 @@ public sealed partial class GameController
             _reachedSets = _outcome.ReachedCount;
             _lastTakeover = now;
         }
-        if (goalSeconds == null && _outcome.LastReached)
+        if (GoalSeconds == null && _outcome.LastReached)
         {
-            goalSeconds = _outcome.ReachedAt(gimmickSets.Count - 1);
+            GoalSeconds = _outcome.ReachedAt(PlacedSets.Count - 1);
             // A chain called stalled that went on after all: the goal's banner replaces the stop balloon.
-            if (stalledSetIndex != null) ClearStall();
-            ui.showGoalBanner((float)goalSeconds!.Value);
+            if (StalledSetIndex != null) ClearStall();
+            Ui.ShowGoalBanner((float)GoalSeconds!.Value);
             // The finale plays in and above the goal set: the view goes there and stays, whatever the last ball does.
-            if (orbit is { } cam && gimmickSets.Count > 0)
-                cam.FrameGoal(gimmickSets[^1].transform.Find(TapAreaInnerPath)?.gameObject ?? gimmickSets[^1].gameObject);
+            if (orbit is { } cam && PlacedSets.Count > 0)
+                cam.FrameGoal(PlacedSets[^1].transform.Find(TapAreaInnerPath)?.gameObject ?? PlacedSets[^1].gameObject);
             return;
         }
-        if (goalSeconds == null && stalledSetIndex == null && now - Math.Max(_lastTakeover, _outcome.LastProgressAt) >= StallSeconds && _outcome.HoldingSet is { } i)
+        if (GoalSeconds == null && StalledSetIndex == null && now - Math.Max(_lastTakeover, _outcome.LastProgressAt) >= StallSeconds && _outcome.HoldingSet is { } i)
         {
-            stalledSetIndex = i;
+            StalledSetIndex = i;
             MarkStall();
         }
     }
@@ -69,33 +69,33 @@ public sealed partial class GameController
     private void EndOutcome()
     {
         _outcome = null;
-        if (goalSeconds != null) ui.hideOutcome();
-        if (stalledSetIndex != null) MarkStall();
+        if (GoalSeconds != null) Ui.HideOutcome();
+        if (StalledSetIndex != null) MarkStall();
     }
 
     private void MarkStall()
     {
-        if (stalledSetIndex is not { } i || i >= gimmickSets.Count) return;
+        if (StalledSetIndex is not { } i || i >= PlacedSets.Count) return;
         // A crossing's first pass has no tiles or tap area of its own: its second pass carries the mark.
-        var gs = gimmickSets[i];
-        if (gs.type == GimmickSet.TYPE.INTER && !gs.isFirstCurveClockwise)
-            gs = gimmickSets.FirstOrDefault(s => s.slaveGS == gs) ?? gs;
+        var gs = PlacedSets[i];
+        if (gs.Kind == SetKind.Inter && !gs.IsFirstCurveClockwise)
+            gs = PlacedSets.FirstOrDefault(s => s.SlaveGS == gs) ?? gs;
         _stallMarker.Mark(gs);
-        ui.showStallBalloon(gs);
+        Ui.ShowStallBalloon(gs);
     }
 
     /// <summary>The stall marker goes (a new play, a tap on a set, the balloon clicked).</summary>
     private void ClearStall()
     {
         _stallMarker.Clear();
-        stalledSetIndex = null;
-        ui.hideOutcome();
+        StalledSetIndex = null;
+        Ui.HideOutcome();
     }
 
     /// <summary>The stall balloon was clicked: after a stop it opens the selector on the set where the chain stopped.</summary>
-    public void stallBalloonClicked()
+    public void StallBalloonClicked()
     {
-        if (state != STATE.EDIT || _stallMarker.Set is not { } gs || gs.gameObject.isDestroyed) return;
-        gimmickSetTapped(gs);
+        if (State != ControllerState.Edit || _stallMarker.Set is not { } gs || gs.gameObject.isDestroyed) return;
+        PlacedSetTapped(gs);
     }
 }

@@ -7,33 +7,33 @@ namespace Quellix;
 public sealed partial class GameController
 {
     /// <summary>The orbit camera's lens, looked up once before the first frame.</summary>
-    public CameraLens? orbitCamera;
+    public CameraLens? OrbitLens;
 
     // The course as it stood when play began, as the text that rebuilds it at the stop.
     private string? _playingWorldText;
 
     private OrbitCamera? orbit => OrbitCamera != null && !OrbitCamera.gameObject.isDestroyed ? OrbitCamera : null;
 
-    public override void Awake() => world.Session().Catalogue.setUsableGimmickSetParams(world.Preferences);
+    public override void Awake() => world.Session().Catalogue.SetUsablePlacedSetParams(world.Preferences);
 
     public override void Start()
     {
-        orbitCameraGO ??= FindObject(SceneNames.OrbitCamera);
-        OrbitCamera ??= orbitCameraGO?.GetComponent<OrbitCamera>();
-        orbitCamera = OrbitCamera?.camera;
-        orbitCameraTarget ??= OrbitCamera?.Target?.gameObject;
-        Gimmicks ??= FindObject(GimmicksObjectName) ?? world.CreateObject(GimmicksObjectName);
+        OrbitCameraGO ??= FindObject(SceneNames.OrbitCamera);
+        OrbitCamera ??= OrbitCameraGO?.GetComponent<OrbitCamera>();
+        OrbitLens = OrbitCamera?.Camera;
+        OrbitCameraTarget ??= OrbitCamera?.Target?.gameObject;
+        SetsRoot ??= FindObject(SetsObjectName) ?? world.CreateObject(SetsObjectName);
 
         var prefs = world.Preferences;
         if (orbit is { } cam)
         {
-            cam.stageSize = prefs.GetInt(Define.prefKeyStageSizeSmall, 1) == 1 ? OrbitCamera.STAGE_SIZE.S : OrbitCamera.STAGE_SIZE.L;
-            cam.reservedLeftDesignUnits = BottomBarLayout.DrawingColumnWidth;
-            cam.setCameraFromEditToWrite();
+            cam.StageSize = prefs.GetInt(Define.PrefKeyStageSizeSmall, 1) == 1 ? StageExtent.S : StageExtent.L;
+            cam.ReservedLeftDesignUnits = BottomBarLayout.DrawingColumnWidth;
+            cam.SetCameraFromEditToWrite();
         }
-        if (light != null) light.shadows = prefs.GetInt(Define.prefKeyShadow, 1) == 1 ? LightShadows.Hard : LightShadows.None;
-        allowFF = false;
-        ToRouteDrawing(r => r.touchEnable(), "touchEnable");
+        if (Light != null) Light.shadows = prefs.GetInt(Define.PrefKeyShadow, 1) == 1 ? LightShadows.Hard : LightShadows.None;
+        AllowFF = false;
+        ToRouteDrawing(r => r.TouchEnable(), "touchEnable");
         _started = true;
         // Preloading may end before this start (the preloader outlives the scene): the slot waited for it.
         if (_slotLoadPending) LoadChosenSlot();
@@ -47,7 +47,7 @@ public sealed partial class GameController
     /// Seed of every random draw of a play of this course (the deletion order and the music aside): drawn once per
     /// course, kept through stops, saves and codes, so every play of the course, and a loaded one, runs alike.
     /// </summary>
-    public int playSeed
+    public int PlaySeed
     {
         get => _playSeed ??= world.Random.Next();
         set => _playSeed = value;
@@ -61,9 +61,9 @@ public sealed partial class GameController
         {
             // Taken once: going back to the title and on again starts a new course.
             session.SavedCode = null;
-            loadCourseCode(code);
+            LoadCourseCode(code);
         }
-        else if (session.SavedIndex is >= 1 and <= 3) loadWorld(session.SavedIndex);
+        else if (session.SavedIndex is >= 1 and <= 3) LoadWorld(session.SavedIndex);
     }
 
     /// <summary>Every frame: who gets the touches, play time, the camera's follow target, and a two-finger zoom.</summary>
@@ -72,28 +72,28 @@ public sealed partial class GameController
         if (_playAfterPhysics)
         {
             _playAfterPhysics = false;
-            play();
+            Play();
         }
         ClaimTouches();
-        if (state is STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL)
+        if (State is ControllerState.CameraAuto or ControllerState.CameraManual)
         {
-            playTimer += Time.deltaTime;
+            PlayTimer += Time.deltaTime;
             UpdateOutcome();
         }
         if (orbit is { } cam)
         {
-            if (state == STATE.CAMERA_AUTO) cam.setCameraTarget();
-            else if (state == STATE.EDIT) cam.setCameraTargetForEdit();
-            if (isPinch && TwoFingerPinch.Amount(world.Ui().Input, PinchFactor) is { } amount) cam.SetPinchZoomIn(amount);
+            if (State == ControllerState.CameraAuto) cam.SetCameraTarget();
+            else if (State == ControllerState.Edit) cam.SetCameraTargetForEdit();
+            if (IsPinch && TwoFingerPinch.Amount(world.Ui().Input, PinchFactor) is { } amount) cam.SetPinchZoomIn(amount);
         }
     }
 
     /// <summary>Called by the HUD each time template preloading ends; the first time it loads the slot chosen on the title.</summary>
-    public void loadGimmickProcessCompleted()
+    public void LoadSetProcessCompleted()
     {
-        if (!isFirst_loadGimmickProcessCompleted) return;
+        if (!IsFirstLoadSetProcessCompleted) return;
         // Cleared first: a later preload (after every stop) must never load the slot over the course again.
-        isFirst_loadGimmickProcessCompleted = false;
+        IsFirstLoadSetProcessCompleted = false;
         // Before this controller's start the drawing set-up would come after the course and undo it.
         if (!_started) _slotLoadPending = true;
         else LoadChosenSlot();
@@ -103,10 +103,10 @@ public sealed partial class GameController
     /// Starts the chain reaction. The course is first rebuilt from its own snapshot, so every run starts from the
     /// course as just built, however long it stood or whatever settled since: the same course gives the same run.
     /// </summary>
-    public void play()
+    public void Play()
     {
         // Only a standing course plays: a snapshot taken mid-build or mid-run would lose sets at the stop.
-        if (state != STATE.EDIT || gimmickSets.Count == 0) return;
+        if (State != ControllerState.Edit || PlacedSets.Count == 0) return;
         // A click comes in before the frame's physics step, a key or a script after it or between frames: the
         // click waits for this frame's update, so that every way of pressing play runs the same steps.
         if (world.RunningPhase == FramePhase.Input)
@@ -115,23 +115,23 @@ public sealed partial class GameController
             return;
         }
         double pressedAt = world.time.time;
-        hideSelectorIfAppear();
-        savePlayingWorld();
-        _playingWorldText = serializeWorld();
+        HideSelectorIfAppear();
+        SavePlayingWorld();
+        _playingWorldText = SerializeWorld();
         RestoreCourse(_playingWorldText);
-        if (gimmickSets.Count == 0 || isBuilding) return;
-        world.ReseedRandom(playSeed);
-        foreach (var gs in gimmickSets)
+        if (PlacedSets.Count == 0 || IsBuilding) return;
+        world.ReseedRandom(PlaySeed);
+        foreach (var gs in PlacedSets)
         {
-            gs.blinkStopImmediately();
-            gs.hideDispHitAreas();
+            gs.BlinkStopImmediately();
+            gs.HideDispHitAreas();
         }
-        var first = gimmickSets[0];
-        if (orbitCameraTarget != null) orbitCameraTarget.transform.position = first.transform.position;
+        var first = PlacedSets[0];
+        if (OrbitCameraTarget != null) OrbitCameraTarget.transform.position = first.transform.position;
         _lastRunText = _playingWorldText;
-        state = STATE.CAMERA_AUTO;
-        ui.updateDisplayUI();
-        orbit?.setCameraFromEditToPlay();
+        State = ControllerState.CameraAuto;
+        Ui.UpdateDisplayUI();
+        orbit?.SetCameraFromEditToPlay();
         BeginOutcome(pressedAt);
         _releaseRoutine = StartCoroutine(ReleaseStart(first));
     }
@@ -140,20 +140,20 @@ public sealed partial class GameController
     private bool _playAfterPhysics;
 
     // One frame after the rebuild, so the new sets' own start has run before the start set is told to begin.
-    private IEnumerator ReleaseStart(GimmickSet first)
+    private IEnumerator ReleaseStart(PlacedSet first)
     {
         yield return null;
-        if (!first.gameObject.isDestroyed && state is STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL) first.playStart();
+        if (!first.gameObject.isDestroyed && State is ControllerState.CameraAuto or ControllerState.CameraManual) first.PlayStart();
     }
 
     /// <summary>Ends play: everything built is thrown away and the course is rebuilt as it stood when play began.</summary>
-    public void stop()
+    public void Stop()
     {
-        if (state is not (STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL)) return;
-        world.Debug().Log("playTimer: " + playTimer);
-        if (playTimer >= Define.FF_UNLOCK_SEC) allowFF = true;
+        if (State is not (ControllerState.CameraAuto or ControllerState.CameraManual)) return;
+        world.Debug().Log("playTimer: " + PlayTimer);
+        if (PlayTimer >= Define.FfUnlockSec) AllowFF = true;
         var prefs = world.Preferences;
-        prefs.SetInt(Define.prefKeyHowManyGames, prefs.GetInt(Define.prefKeyHowManyGames, 0) + 1);
+        prefs.SetInt(Define.PrefKeyHowManyGames, prefs.GetInt(Define.PrefKeyHowManyGames, 0) + 1);
         prefs.Save();
         if (_releaseRoutine != null) StopCoroutine(_releaseRoutine);
         _releaseRoutine = null;
@@ -162,13 +162,13 @@ public sealed partial class GameController
         else
         {
             DestroyCourse();
-            Gimmicks = world.CreateObject(GimmicksObjectName);
-            gimmickSets = new List<GimmickSet>();
+            SetsRoot = world.CreateObject(SetsObjectName);
+            PlacedSets = new List<PlacedSet>();
         }
         var viewedAt = orbit?.Target?.position;
-        edit();
-        ui.updateDisplayUI();
-        orbit?.setCameraFromPlayToEdit();
+        Edit();
+        Ui.UpdateDisplayUI();
+        orbit?.SetCameraFromPlayToEdit();
         FrameCourse(glideFrom: viewedAt);
         EndOutcome();
     }
@@ -177,46 +177,46 @@ public sealed partial class GameController
     private void RestoreCourse(string text)
     {
         DestroyCourse();
-        Gimmicks = world.CreateObject(GimmicksObjectName);
-        gimmickSets = new List<GimmickSet>();
-        builder.Restore(() => deserializeWorld(text));
+        SetsRoot = world.CreateObject(SetsObjectName);
+        PlacedSets = new List<PlacedSet>();
+        Builder.Restore(() => DeserializeWorld(text));
     }
 
-    public void changeAuto() => ChangeCameraMode(STATE.CAMERA_AUTO);
+    public void ChangeAuto() => ChangeCameraMode(ControllerState.CameraAuto);
 
-    public void changeManual() => ChangeCameraMode(STATE.CAMERA_MANUAL);
+    public void ChangeManual() => ChangeCameraMode(ControllerState.CameraManual);
 
-    private void ChangeCameraMode(STATE mode)
+    private void ChangeCameraMode(ControllerState mode)
     {
         // The lever exists only during play; elsewhere it would start a "play" that never began.
-        if (state is not (STATE.CAMERA_AUTO or STATE.CAMERA_MANUAL)) return;
-        state = mode;
-        ui.updateDisplayUI();
+        if (State is not (ControllerState.CameraAuto or ControllerState.CameraManual)) return;
+        State = mode;
+        Ui.UpdateDisplayUI();
     }
 
     /// <summary>Undo and fix buttons of the drawing; forwarded to the HUD.</summary>
-    public void updateWriteBtnState(bool undoEnabled, bool fixEnabled, bool isDisplay) => ui.updateWriteDisplayUI(undoEnabled, fixEnabled, isDisplay);
+    public void UpdateWriteButtonState(bool undoEnabled, bool fixEnabled, bool isDisplay) => Ui.UpdateWriteDisplayUI(undoEnabled, fixEnabled, isDisplay);
 
     /// <summary>The finger hint at the route's end; <paramref name="screenPos"/> is in window pixels, origin top-left, y down.</summary>
-    public void updateWritePosition(bool isDisplay, System.Numerics.Vector2 screenPos) => ui.updateWriteFinger(isDisplay, screenPos);
+    public void UpdateWritePosition(bool isDisplay, System.Numerics.Vector2 screenPos) => Ui.UpdateWriteFinger(isDisplay, screenPos);
 
     /// <summary>One accepted extension of the route.</summary>
-    public void extendLine() => PlaySE(s => s.se_extendLine);
+    public void ExtendLine() => PlaySE(s => s.SeExtendLine);
 
     /// <summary>Every set and every contraption object, wherever play has moved or re-parented them.</summary>
     private void DestroyCourse()
     {
-        foreach (var gs in gimmickSets)
+        foreach (var gs in PlacedSets)
         {
             if (gs == null || gs.gameObject.isDestroyed) continue;
-            foreach (var g in gs.gimmicks) if (g != null) Destroy(g);
+            foreach (var g in gs.Contraptions) if (g != null) Destroy(g);
             Destroy(gs.gameObject);
         }
-        Destroy(Gimmicks);
+        Destroy(SetsRoot);
     }
 
     private void PlaySE(Func<SoundManager, AudioClip?> clip)
     {
-        if (mySound is { } s) s.playSE(clip(s));
+        if (Sounds is { } s) s.PlaySE(clip(s));
     }
 }

@@ -6,17 +6,17 @@ public partial class GameController
     private string? _lastRunText;
 
     /// <summary>A run of this course was played and can be watched again.</summary>
-    public bool hasLastRun => _lastRunText != null;
+    public bool HasLastRun => _lastRunText != null;
 
     /// <summary>
     /// Plays the last run again as it was: the course as it stood when that run began (swaps made since are
     /// undone) with that run's seed, so every set is reached at the same moment.
     /// </summary>
-    public void watchLastRun()
+    public void WatchLastRun()
     {
-        if (state != STATE.EDIT || _lastRunText == null) return;
+        if (State != ControllerState.Edit || _lastRunText == null) return;
         RestoreCourse(_lastRunText);
-        if (gimmickSets.Count == 0 || isBuilding) return;
-        play();
+        if (PlacedSets.Count == 0 || IsBuilding) return;
+        Play();
     }
 }

@@ -7,7 +7,7 @@ namespace Quellix;
 /// <summary>
 /// Touches on no control while editing and playing: a tap on a set's tap area opens the selector, a press on
 /// the ground drags the view, two fingers zoom. The controller takes the touches whenever
-/// <see cref="touchReceiverEnabled"/> is set and gives them up when it is cleared.
+/// <see cref="TouchReceiverEnabled"/> is set and gives them up when it is cleared.
 /// </summary>
 public sealed partial class GameController : ITouchReceiver
 {
@@ -15,14 +15,14 @@ public sealed partial class GameController : ITouchReceiver
     public const float TapMoveLimit = 3f;
     public const float PinchFactor = 0.3f;
 
-    public bool isFloorDrag;
-    public bool isFloorDrag2;
-    public bool isPinch;
-    public Vector3 prevDragFloorWorldPos;
-    public bool isPressHitArea;
-    public Vector3 firstPressWorldPos;
-    public (Vector3 origin, Vector3 direction) ray;
-    public RaycastInfo hit;
+    public bool IsFloorDrag;
+    public bool IsFloorDrag2;
+    public bool IsPinch;
+    public Vector3 PrevDragFloorWorldPos;
+    public bool IsPressHitArea;
+    public Vector3 FirstPressWorldPos;
+    public (Vector3 origin, Vector3 direction) Ray;
+    public RaycastInfo Hit;
 
     // Window pixels (y down) of the touch being handled.
     private Vector2 _pointer;
@@ -32,18 +32,18 @@ public sealed partial class GameController : ITouchReceiver
     /// <summary>A touch that landed on no control went down (true) or up (false).</summary>
     public void OnPress(bool isDown)
     {
-        switch (state)
+        switch (State)
         {
-            case STATE.EDIT:
+            case ControllerState.Edit:
                 if (isDown) PressTapArea();
                 else ReleaseTapArea();
                 FloorPress(isDown);
                 break;
-            case STATE.CAMERA_MANUAL:
+            case ControllerState.CameraManual:
                 FloorPress(isDown);
                 break;
             default:
-                if (!isDown) isPinch = false;
+                if (!isDown) IsPinch = false;
                 break;
         }
     }
@@ -51,80 +51,80 @@ public sealed partial class GameController : ITouchReceiver
     /// <summary>That touch moved: two fingers zoom, one finger on the ground drags the view.</summary>
     public void OnDrag(Vector2 delta)
     {
-        if (state == STATE.DELETING) return;
+        if (State == ControllerState.Deleting) return;
         var cam = orbit;
-        if (cam is { isOrbitOn: true } && world.Ui().Input.TouchCount == 2)
+        if (cam is { IsOrbitOn: true } && world.Ui().Input.TouchCount == 2)
         {
-            isFloorDrag = false;
-            isFloorDrag2 = false;
-            isPinch = true;
+            IsFloorDrag = false;
+            IsFloorDrag2 = false;
+            IsPinch = true;
             return;
         }
-        if (state is not (STATE.EDIT or STATE.CAMERA_MANUAL) || cam is not { isOrbitOn: true } || !isFloorDrag) return;
-        hideSelectorIfAppear();
-        isFloorDrag2 = true;
+        if (State is not (ControllerState.Edit or ControllerState.CameraManual) || cam is not { IsOrbitOn: true } || !IsFloorDrag) return;
+        HideSelectorIfAppear();
+        IsFloorDrag2 = true;
         if (PointerRay(DrawingLayer, false) && cam.Target != null)
             // The grabbed point stays under the finger: the target moves by the grab minus where the finger is now.
-            cam.Target.position += prevDragFloorWorldPos - new Vector3(hit.point.X, 0, hit.point.Z);
+            cam.Target.position += PrevDragFloorWorldPos - new Vector3(Hit.point.X, 0, Hit.point.Z);
     }
 
     private void PressTapArea()
     {
-        isPressHitArea = PointerRay(TapLayer, true);
-        if (isPressHitArea) firstPressWorldPos = TargetPosition;
+        IsPressHitArea = PointerRay(TapLayer, true);
+        if (IsPressHitArea) FirstPressWorldPos = TargetPosition;
     }
 
     private void ReleaseTapArea()
     {
-        if (isPressHitArea)
+        if (IsPressHitArea)
         {
-            if (PointerRay(TapLayer, true) && Vector3.Distance(TargetPosition, firstPressWorldPos) < TapMoveLimit)
+            if (PointerRay(TapLayer, true) && Vector3.Distance(TargetPosition, FirstPressWorldPos) < TapMoveLimit)
             {
-                world.Debug().Log("PressHit press:" + hit.gameObject.name);
+                world.Debug().Log("PressHit press:" + Hit.gameObject.name);
                 // The tap area hangs at "TapArea/TapAreaInner" under its set.
-                hit.transform.parent?.parent?.gameObject.GetComponent<GimmickSet>()?.tapped();
-                PlaySE(s => s.se_common_btn);
+                Hit.transform.parent?.parent?.gameObject.GetComponent<PlacedSet>()?.Tapped();
+                PlaySE(s => s.SeCommonButton);
             }
         }
-        else if (!isFloorDrag2) hideSelectorIfAppear();
-        isPressHitArea = false;
+        else if (!IsFloorDrag2) HideSelectorIfAppear();
+        IsPressHitArea = false;
     }
 
     private void FloorPress(bool isDown)
     {
-        if (orbit is not { isOrbitOn: true })
+        if (orbit is not { IsOrbitOn: true })
         {
-            if (!isDown) isPinch = false;
+            if (!isDown) IsPinch = false;
             return;
         }
         if (isDown)
         {
             if (PointerRay(DrawingLayer, false))
             {
-                isFloorDrag = true;
-                prevDragFloorWorldPos = new Vector3(hit.point.X, 0, hit.point.Z);
+                IsFloorDrag = true;
+                PrevDragFloorWorldPos = new Vector3(Hit.point.X, 0, Hit.point.Z);
             }
             return;
         }
-        isFloorDrag = false;
-        isFloorDrag2 = false;
-        isPinch = false;
+        IsFloorDrag = false;
+        IsFloorDrag2 = false;
+        IsPinch = false;
     }
 
     /// <summary>Casts from the orbit camera through the pointer against one layer.</summary>
     private bool PointerRay(int layer, bool includeTriggers)
     {
-        hit = default;
-        if (orbitCamera == null || orbitCamera.gameObject.isDestroyed) return false;
-        ray = ScreenPoint.RayThroughWindowPoint(orbitCamera, _pointer, world.Ui().Input.WindowSize);
-        return ScreenPoint.Cast(world, ray, layer, includeTriggers, out hit);
+        Hit = default;
+        if (OrbitLens == null || OrbitLens.gameObject.isDestroyed) return false;
+        Ray = ScreenPoint.RayThroughWindowPoint(OrbitLens, _pointer, world.Ui().Input.WindowSize);
+        return ScreenPoint.Cast(world, Ray, layer, includeTriggers, out Hit);
     }
 
     /// <summary>Takes the unclaimed touches while the flag is set, gives them up once it is cleared.</summary>
     private void ClaimTouches()
     {
         var root = world.Ui().Root;
-        if (touchReceiverEnabled)
+        if (TouchReceiverEnabled)
         {
             if (root.TouchReceiver != this) root.TouchReceiver = this;
         }

@@ -10,59 +10,59 @@ namespace Quellix;
 public sealed partial class GameController : Behaviour, ISetTapReceiver, IControllerCommands
 {
     public const string ObjectName = "GameController";
-    public const string GimmicksObjectName = "Gimmicks";
+    public const string SetsObjectName = "Gimmicks";
     public const string TouchControllerName = "TouchController";
     public const string GameUIName = "GameUI";
     public const int TapLayer = 10;
     public const int DrawingLayer = 11;
 
-    public enum STATE
-    {
-        WRITE = 0,
-        CREATE = 1,
-        EDIT = 2,
-        CAMERA_AUTO = 3,
-        CAMERA_MANUAL = 4,
-        DELETING = 5,
-    }
-
-    public STATE state = STATE.WRITE;
+    public ControllerState State = ControllerState.Write;
     /// <summary>Parent of every built set; replaced by a fresh empty object on every stop.</summary>
-    public GameObject? Gimmicks;
-    public Template? killGimmickParticle;
-    public GameObject? orbitCameraGO;
-    public GameObject? orbitCameraTarget;
+    public GameObject? SetsRoot;
+    public Template? BlowAwayParticle;
+    public GameObject? OrbitCameraGO;
+    public GameObject? OrbitCameraTarget;
     public OrbitCamera? OrbitCamera;
-    public Light? light;
-    public float playTimer;
-    public bool allowFF;
-    public bool isSelectorAppear;
-    public bool isCountDown;
-    public bool isFirst_loadGimmickProcessCompleted = true;
+    public Light? Light;
+    public float PlayTimer;
+    public bool AllowFF;
+    public bool IsSelectorAppear;
+    public bool IsCountDown;
+    public bool IsFirstLoadSetProcessCompleted = true;
 
     private IGameHud? _ui;
     private SoundManager? _mySound;
     private GameObject? _touchController;
 
     /// <summary>The HUD on "GameUI", found on first use; a scene without one gets a HUD that does nothing.</summary>
-    public IGameHud ui => hudOverride ?? (_ui ??= FindObject(GameUIName)?.components.OfType<IGameHud>().FirstOrDefault() ?? NullGameHud.Instance);
+    public IGameHud Ui => HudOverride ?? (_ui ??= FindObject(GameUIName)?.components.OfType<IGameHud>().FirstOrDefault() ?? NullGameHud.Instance);
 
     /// <summary>A HUD given by a headless host instead of the scene's "GameUI".</summary>
-    public IGameHud? hudOverride;
+    public IGameHud? HudOverride;
 
     /// <summary>The sound manager on "mySound", or null when the scene has none.</summary>
-    public SoundManager? mySound => _mySound != null && !_mySound.gameObject.isDestroyed ? _mySound : _mySound = SoundManager.Find(world);
+    public SoundManager? Sounds => _mySound != null && !_mySound.gameObject.isDestroyed ? _mySound : _mySound = SoundManager.Find(world);
 
     /// <summary>The drawing controller's object, found on first use.</summary>
-    public GameObject? touchControllerObject => _touchController != null && !_touchController.isDestroyed ? _touchController : _touchController = FindObject(TouchControllerName);
+    public GameObject? TouchControllerObject => _touchController != null && !_touchController.isDestroyed ? _touchController : _touchController = FindObject(TouchControllerName);
 
     /// <summary>Asks the route drawing; it must be there to receive it.</summary>
     private void ToRouteDrawing(Action<IRouteCommands> command, string what)
     {
-        var tc = touchControllerObject;
+        var tc = TouchControllerObject;
         if (tc == null) { world.Debug().Log("no " + TouchControllerName + " for " + what); return; }
         var receivers = tc.components.OfType<IRouteCommands>().ToArray();
         if (receivers.Length == 0) throw new InvalidOperationException($"\"{what}\" has no receiver on \"{tc.name}\"");
         foreach (var r in receivers) command(r);
     }
+}
+
+public enum ControllerState
+{
+    Write = 0,
+    Create = 1,
+    Edit = 2,
+    CameraAuto = 3,
+    CameraManual = 4,
+    Deleting = 5,
 }

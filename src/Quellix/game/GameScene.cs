@@ -26,7 +26,7 @@ public static class GameScene
     {
         ScreenLayout.Apply(w);
         // The title stores the first usable list; a scene entered without the title must not start with none.
-        w.Session().Catalogue.initStoredUsableListIfEmpty(w.Preferences);
+        w.Session().Catalogue.InitStoredUsableListIfEmpty(w.Preferences);
         var floor = Blocks.Box(w, w.CreateObject("Stage"), SceneNames.Floor, new Vector3(0, -0.5f, 0), new Vector3(GroundSize, 1, GroundSize), GroundColor,
             Motion.Static, material: Blocks.FloorMaterial, bevel: false);
         floor.layer = GameController.DrawingLayer;
@@ -43,12 +43,12 @@ public static class GameScene
         var target = w.CreateObject("CameraTarget");
         cam.Target = target.transform;
         camGo.GetComponent<CameraLens>()!.farClipPlane = 3000;
-        camGo.AddComponent<DesktopCameraControls>().cam = cam;
+        camGo.AddComponent<DesktopCameraControls>().Camera = cam;
 
         var lightGo = w.CreateObject("Light");
         lightGo.transform.rotation = MathUtil.Euler(LightEuler);
         var light = lightGo.AddComponent<Light>();
-        light.shadows = w.Preferences.GetInt(Define.prefKeyShadow, 1) == 1 ? LightShadows.Hard : LightShadows.None;
+        light.shadows = w.Preferences.GetInt(Define.PrefKeyShadow, 1) == 1 ? LightShadows.Hard : LightShadows.None;
 
         var captureGo = w.CreateObject("CaptureCamera");
         captureGo.transform.position = CaptureCameraPosition;
@@ -58,9 +58,9 @@ public static class GameScene
         captureLens.depth = -1;
         captureGo.SetActive(false);
 
-        w.CreateObject(GameController.GimmicksObjectName);
+        w.CreateObject(GameController.SetsObjectName);
         if (w.Find(SoundManager.ObjectName) == null) w.Instantiate(w.Resources.Load(SoundManager.TemplatePath)!).name = SoundManager.ObjectName;
-        if (w.Find(PreloadGimmick.ObjectName) == null) w.Instantiate(w.Resources.Load(PreloadGimmick.TemplatePath)!).name = PreloadGimmick.ObjectName;
+        if (w.Find(SetPreloader.ObjectName) == null) w.Instantiate(w.Resources.Load(SetPreloader.TemplatePath)!).name = SetPreloader.ObjectName;
         hud?.Invoke(w);
         w.Instantiate(w.Resources.Load(DrawingController.Path)!);
 
@@ -68,12 +68,12 @@ public static class GameScene
         {
             var go = w.CreateObject(GameController.ObjectName);
             var game = go.AddComponent<GameController>();
-            game.gimmickSetTemplate = w.Resources.Load(GimmickSetTemplate.Path);
-            game.killGimmickParticle = w.Resources.Load(KillGimmickParticleTemplate.Path);
-            game.orbitCameraGO = camGo;
-            game.orbitCameraTarget = target;
-            game.light = light;
-            game.thumbnailCapture = new CameraThumbnailCapture(captureLens, () => game.gimmickSets.Where(g => !g.gameObject.isDestroyed).Select(g => g.transform.position));
+            game.PlacedSetTemplate = w.Resources.Load(PlacedSetTemplate.Path);
+            game.BlowAwayParticle = w.Resources.Load(BlowAwayParticleTemplate.Path);
+            game.OrbitCameraGO = camGo;
+            game.OrbitCameraTarget = target;
+            game.Light = light;
+            game.ThumbnailCapture = new CameraThumbnailCapture(captureLens, () => game.PlacedSets.Where(g => !g.gameObject.isDestroyed).Select(g => g.transform.position));
         });
     }
 }

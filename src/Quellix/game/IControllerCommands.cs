@@ -3,15 +3,15 @@ namespace Quellix;
 /// <summary>What the HUD's buttons ask of the scene's controller.</summary>
 public interface IControllerCommands
 {
-    void play();
-    void stop();
-    void edit();
-    void trash();
-    void changeAuto();
-    void changeManual();
-    void blinkStopAll();
-    void hideSelectorIfAppear();
-    void reselectGimmickSet(SelectableData data);
-    void saveWorld(int saveDataIndex);
-    void loadGimmickProcessCompleted();
+    void Play();
+    void Stop();
+    void Edit();
+    void Trash();
+    void ChangeAuto();
+    void ChangeManual();
+    void BlinkStopAll();
+    void HideSelectorIfAppear();
+    void ReselectPlacedSet(SelectableData data);
+    void SaveWorld(int saveDataIndex);
+    void LoadSetProcessCompleted();
 }

@@ -10,24 +10,24 @@ public sealed class StallMarker
     private ColorRgba _formerColor;
 
     /// <summary>The marked set; null when none is marked.</summary>
-    public GimmickSet? Set { get; private set; }
+    public PlacedSet? Set { get; private set; }
 
-    public void Mark(GimmickSet gs)
+    public void Mark(PlacedSet gs)
     {
         Clear();
         Set = gs;
-        _formerColor = gs.blinkMaterialColor;
-        gs.blinkMaterialColor = StallColor;
-        gs.showDispHitAreas();
-        gs.blinkStart();
+        _formerColor = gs.BlinkMaterialColor;
+        gs.BlinkMaterialColor = StallColor;
+        gs.ShowDispHitAreas();
+        gs.BlinkStart();
     }
 
     public void Clear()
     {
         if (Set is { } gs && !gs.gameObject.isDestroyed)
         {
-            gs.blinkMaterialColor = _formerColor;
-            gs.blinkStop();
+            gs.BlinkMaterialColor = _formerColor;
+            gs.BlinkStop();
         }
         Set = null;
     }

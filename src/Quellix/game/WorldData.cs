@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 
 namespace Quellix;
 
@@ -10,11 +10,11 @@ public sealed class WorldData
     /// <summary>More sets than this cannot come from a route on the grid (every cell passed twice).</summary>
     public const int MaxSets = CourseGrid.Columns * CourseGrid.Rows * 2;
 
-    public List<GimmickSetData>? gimmickset_data_list = new();
+    [JsonPropertyName("gimmickset_data_list")] public List<PlacedSetRecord>? PlacedSetRecords = new();
 
     /// <summary>Seed of every random draw of a play of this course; courses saved before it existed have none.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public int? seed;
+    [JsonPropertyName("seed")] public int? Seed;
 
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -29,13 +29,13 @@ public sealed class WorldData
     /// </summary>
     public WorldData WithIdentitiesInOrder()
     {
-        var list = gimmickset_data_list ?? [];
+        var list = PlacedSetRecords ?? [];
         var renumbered = new Dictionary<int, int>();
-        for (int i = 0; i < list.Count; i++) renumbered[list[i].gs_id] = i + 1;
-        var copy = new WorldData { seed = seed };
+        for (int i = 0; i < list.Count; i++) renumbered[list[i].GsId] = i + 1;
+        var copy = new WorldData { Seed = Seed };
         foreach (var r in list)
-            copy.gimmickset_data_list!.Add(new GimmickSetData(renumbered[r.gs_id], r.type, r.x, r.z, r.dir, r.is_first_curve_clockwise, r.length, r.gsname ?? "",
-                r.is_exist_slave, r.is_exist_slave && renumbered.TryGetValue(r.slave_gs_id, out var partner) ? partner : 0));
+            copy.PlacedSetRecords!.Add(new PlacedSetRecord(renumbered[r.GsId], r.Kind, r.X, r.Z, r.Dir, r.IsFirstCurveClockwise, r.Length, r.SetName ?? "",
+                r.IsExistSlave, r.IsExistSlave && renumbered.TryGetValue(r.SlaveGsId, out var partner) ? partner : 0));
         return copy;
     }
 
@@ -52,9 +52,9 @@ public sealed class WorldData
     /// each set beginning next to where the one before ended, and no cell under two sets except the two passes
     /// of a crossing.
     /// </summary>
-    public string? Check(GimmickSetUtility catalogue, Func<string, bool> templateExists)
+    public string? Check(CatalogueQueries catalogue, Func<string, bool> templateExists)
     {
-        var list = gimmickset_data_list;
+        var list = PlacedSetRecords;
         if (list == null) return "no \"gimmickset_data_list\"";
         if (list.Count == 0) return "the course holds no sets";
         if (list.Count > MaxSets) return list.Count + " sets, more than a course can hold (" + MaxSets + ")";
@@ -63,13 +63,13 @@ public sealed class WorldData
         {
             var problem = Check(list, i, indexOf, catalogue, templateExists);
             if (problem != null) return "set " + i + ": " + problem;
-            indexOf.Add(list[i].gs_id, i);
+            indexOf.Add(list[i].GsId, i);
         }
         return CheckRoute(list);
     }
 
     /// <summary>The sets' cells in order form one route: joined step by step, each cell under one set or under a crossing's two passes.</summary>
-    private static string? CheckRoute(List<GimmickSetData> list)
+    private static string? CheckRoute(List<PlacedSetRecord> list)
     {
         var under = new Dictionary<(int, int), int>();
         (int x, int z)? last = null;
@@ -97,61 +97,61 @@ public sealed class WorldData
     private static bool Joined((int x, int z) a, (int x, int z) b)
         => (a.x == b.x && Math.Abs(a.z - b.z) <= 1) || (a.z == b.z && Math.Abs(a.x - b.x) <= 1);
 
-    private static bool IsCrossing(GimmickSetData first, GimmickSetData second)
-        => first.type == (int)TYPE.INTER && second.type == (int)TYPE.INTER && !first.is_first_curve_clockwise && second.is_first_curve_clockwise
-           && second.is_exist_slave && second.slave_gs_id == first.gs_id;
+    private static bool IsCrossing(PlacedSetRecord first, PlacedSetRecord second)
+        => first.Kind == (int)SetKind.Inter && second.Kind == (int)SetKind.Inter && !first.IsFirstCurveClockwise && second.IsFirstCurveClockwise
+           && second.IsExistSlave && second.SlaveGsId == first.GsId;
 
-    private static string? Check(List<GimmickSetData> list, int i, Dictionary<int, int> indexOf, GimmickSetUtility catalogue, Func<string, bool> templateExists)
+    private static string? Check(List<PlacedSetRecord> list, int i, Dictionary<int, int> indexOf, CatalogueQueries catalogue, Func<string, bool> templateExists)
     {
         var r = list[i];
         if (r == null) return "null";
-        if (r.type < (int)TYPE.START || r.type > (int)TYPE.GOAL) return "unknown type " + r.type;
-        var type = (TYPE)r.type;
-        if (r.dir < (int)DIRECTION.TOP || r.dir > (int)DIRECTION.LEFT) return "dir " + r.dir + " is not a side";
-        if (r.gs_id == 0) return "gs_id is 0";
-        if (indexOf.ContainsKey(r.gs_id)) return "gs_id " + r.gs_id + " is used twice";
-        if (type == TYPE.STRAIGHT)
+        if (r.Kind < (int)SetKind.Start || r.Kind > (int)SetKind.Goal) return "unknown type " + r.Kind;
+        var type = (SetKind)r.Kind;
+        if (r.Dir < (int)Direction.Top || r.Dir > (int)Direction.Left) return "dir " + r.Dir + " is not a side";
+        if (r.GsId == 0) return "gs_id is 0";
+        if (indexOf.ContainsKey(r.GsId)) return "gs_id " + r.GsId + " is used twice";
+        if (type == SetKind.Straight)
         {
-            if (r.length < GimmickSetUtility.STRAIGHT_LENGTH_MIN || r.length > GimmickSetUtility.STRAIGHT_LENGTH_MAX) return "straight length " + r.length;
+            if (r.Length < CatalogueQueries.StraightLengthMin || r.Length > CatalogueQueries.StraightLengthMax) return "straight length " + r.Length;
         }
-        else if (r.length != -1) return "length " + r.length + " on a " + type + " set";
+        else if (r.Length != -1) return "length " + r.Length + " on a " + type.StoredName() + " set";
         foreach (var (cx, cz) in CellsOf(r))
             if (!CourseGrid.Contains(cx, cz)) return "cell (" + cx + "," + cz + ") is outside the grid";
 
-        if (string.IsNullOrEmpty(r.gsname)) return "no gsname";
-        if (!catalogue.getUsableGimmickSets(type, true).Any(row => row.gsname == r.gsname)) return "\"" + r.gsname + "\" is not a " + type + " set";
-        var paths = type == TYPE.STRAIGHT
-            ? catalogue.getGimmickTemplatePaths(r.gsname, r.length).Where(p => p.Length > 0).ToList()
-            : [catalogue.getGimmickTemplatePath(type, r.gsname, r.is_first_curve_clockwise)];
-        if (paths.Count == 0) return "\"" + r.gsname + "\" is not offered at length " + r.length;
+        if (string.IsNullOrEmpty(r.SetName)) return "no gsname";
+        if (!catalogue.GetUsablePlacedSets(type, true).Any(row => row.SetName == r.SetName)) return "\"" + r.SetName + "\" is not a " + type.StoredName() + " set";
+        var paths = type == SetKind.Straight
+            ? catalogue.GetSetTemplatePaths(r.SetName, r.Length).Where(p => p.Length > 0).ToList()
+            : [catalogue.GetSetTemplatePath(type, r.SetName, r.IsFirstCurveClockwise)];
+        if (paths.Count == 0) return "\"" + r.SetName + "\" is not offered at length " + r.Length;
         foreach (var path in paths)
             if (!templateExists(path)) return "no template at \"" + path + "\"";
 
-        if (r.is_exist_slave)
+        if (r.IsExistSlave)
         {
-            if (!indexOf.TryGetValue(r.slave_gs_id, out int partnerIndex)) return "partner " + r.slave_gs_id + " does not come earlier";
+            if (!indexOf.TryGetValue(r.SlaveGsId, out int partnerIndex)) return "partner " + r.SlaveGsId + " does not come earlier";
             var partner = list[partnerIndex];
-            if (type != TYPE.INTER || !r.is_first_curve_clockwise) return "only a crossing's second pass has a partner";
-            if (partner.type != (int)TYPE.INTER || partner.is_first_curve_clockwise || partner.x != r.x || partner.z != r.z)
-                return "partner " + r.slave_gs_id + " is not the first pass of the same crossing";
+            if (type != SetKind.Inter || !r.IsFirstCurveClockwise) return "only a crossing's second pass has a partner";
+            if (partner.Kind != (int)SetKind.Inter || partner.IsFirstCurveClockwise || partner.X != r.X || partner.Z != r.Z)
+                return "partner " + r.SlaveGsId + " is not the first pass of the same crossing";
         }
         return null;
     }
 
     /// <summary>The cells a set stands on.</summary>
-    private static IEnumerable<(int x, int z)> CellsOf(GimmickSetData r)
+    private static IEnumerable<(int x, int z)> CellsOf(PlacedSetRecord r)
     {
-        var dir = (DIRECTION)r.dir;
-        yield return (r.x, r.z);
-        switch ((TYPE)r.type)
+        var dir = (Direction)r.Dir;
+        yield return (r.X, r.Z);
+        switch ((SetKind)r.Kind)
         {
-            case TYPE.STRAIGHT:
+            case SetKind.Straight:
                 var (dx, dz) = Placement.Step(dir);
-                for (int k = 1; k < r.length; k++) yield return (r.x + dx * k, r.z + dz * k);
+                for (int k = 1; k < r.Length; k++) yield return (r.X + dx * k, r.Z + dz * k);
                 break;
-            case TYPE.CRANK or TYPE.UTURN:
-                var (sx, sz) = Placement.Step(r.is_first_curve_clockwise ? Placement.LeftOf(dir) : Placement.RightOf(dir));
-                yield return (r.x + sx, r.z + sz);
+            case SetKind.Crank or SetKind.Uturn:
+                var (sx, sz) = Placement.Step(r.IsFirstCurveClockwise ? Placement.LeftOf(dir) : Placement.RightOf(dir));
+                yield return (r.X + sx, r.Z + sz);
                 break;
         }
     }

@@ -5,7 +5,7 @@ namespace Quellix;
 
 /// <summary>
 /// One arrow of the cross-key hint. A pass shows the arrow, waits, fades it out with its alpha tween
-/// and waits again; <see cref="startAnimation"/> runs one pass, so each call is one blink.
+/// and waits again; <see cref="StartAnimation"/> runs one pass, so each call is one blink.
 /// </summary>
 public sealed class CrossKeyArrow : Behaviour
 {
@@ -13,36 +13,36 @@ public sealed class CrossKeyArrow : Behaviour
     public const float PauseSeconds = 0.2f;
 
     /// <summary>Passes run since the last start.</summary>
-    public int animationCount;
-    public AlphaTween? tween;
+    public int AnimationCount;
+    public AlphaTween? Tween;
 
-    /// <summary>Binds the arrow to its widget's alpha tween, whose end calls <see cref="anime2"/>.</summary>
-    public void bind(AlphaTween alphaTween)
+    /// <summary>Binds the arrow to its widget's alpha tween, whose end calls <see cref="Anime2"/>.</summary>
+    public void Bind(AlphaTween alphaTween)
     {
-        tween = alphaTween;
-        alphaTween.Finished += _ => { if (!gameObject.isDestroyed) anime2(); };
+        Tween = alphaTween;
+        alphaTween.Finished += _ => { if (!gameObject.isDestroyed) Anime2(); };
     }
 
-    public void startAnimation()
+    public void StartAnimation()
     {
         CancelInvoke();
-        animationCount = 0;
-        anime0();
+        AnimationCount = 0;
+        Anime0();
     }
 
-    public void anime0()
+    public void Anime0()
     {
-        tween?.ResetToBeginning();
-        Invoke(nameof(anime1), ShowSeconds);
+        Tween?.ResetToBeginning();
+        Invoke(nameof(Anime1), ShowSeconds);
     }
 
-    public void anime1() => tween?.PlayForward();
+    public void Anime1() => Tween?.PlayForward();
 
-    public void anime2() => Invoke(nameof(anime3), PauseSeconds);
+    public void Anime2() => Invoke(nameof(Anime3), PauseSeconds);
 
-    public void anime3()
+    public void Anime3()
     {
-        animationCount++;
-        if (animationCount <= 0) anime0();
+        AnimationCount++;
+        if (AnimationCount <= 0) Anime0();
     }
 }

@@ -20,10 +20,10 @@ public sealed partial class GameHud
             if (arrows[name] is not { IsHeld: true }) continue;
             switch (name)
             {
-                case "arrowLeft": CameraOrbit.horizontal -= ArrowTurnDegreesPerSecond * dt; break;
-                case "arrowRight": CameraOrbit.horizontal += ArrowTurnDegreesPerSecond * dt; break;
-                case "arrowUp": CameraOrbit.vertical += ArrowTiltDegreesPerSecond * dt; break;
-                case "arrowDown": CameraOrbit.vertical -= ArrowTiltDegreesPerSecond * dt; break;
+                case "arrowLeft": CameraOrbit.WantedHorizontal -= ArrowTurnDegreesPerSecond * dt; break;
+                case "arrowRight": CameraOrbit.WantedHorizontal += ArrowTurnDegreesPerSecond * dt; break;
+                case "arrowUp": CameraOrbit.WantedVertical += ArrowTiltDegreesPerSecond * dt; break;
+                case "arrowDown": CameraOrbit.WantedVertical -= ArrowTiltDegreesPerSecond * dt; break;
             }
         }
     }

@@ -12,30 +12,30 @@ public sealed partial class GameHud
     public const float NearClipMax = 100f;
     public const float NearClipMin = 0.001f;
 
-    private CameraLens? Lens => CameraOrbit?.camera;
+    private CameraLens? Lens => CameraOrbit?.Camera;
 
-    public void plus1()
+    public void Plus1()
     {
-        if (light == null) return;
-        light.shadowBias = MathF.Min(ShadowBiasMax, light.shadowBias + ShadowBiasStep);
+        if (Light == null) return;
+        Light.shadowBias = MathF.Min(ShadowBiasMax, Light.shadowBias + ShadowBiasStep);
         ShowDevValues();
     }
 
-    public void minus1()
+    public void Minus1()
     {
-        if (light == null) return;
-        light.shadowBias = MathF.Max(ShadowBiasMin, light.shadowBias - ShadowBiasStep);
+        if (Light == null) return;
+        Light.shadowBias = MathF.Max(ShadowBiasMin, Light.shadowBias - ShadowBiasStep);
         ShowDevValues();
     }
 
-    public void plus2()
+    public void Plus2()
     {
         if (Lens is not { } lens) return;
         lens.nearClipPlane = MathF.Min(NearClipMax, lens.nearClipPlane * 2f);
         ShowDevValues();
     }
 
-    public void minus2()
+    public void Minus2()
     {
         if (Lens is not { } lens) return;
         lens.nearClipPlane = MathF.Max(NearClipMin, lens.nearClipPlane * 0.5f);
@@ -44,8 +44,8 @@ public sealed partial class GameHud
 
     private void ShowDevValues()
     {
-        SetText(label1, light != null ? light.shadowBias.ToString(CultureInfo.InvariantCulture) : "-");
-        SetText(label2, Lens is { } lens ? lens.nearClipPlane.ToString(CultureInfo.InvariantCulture) : "-");
+        SetText(Label1, Light != null ? Light.shadowBias.ToString(CultureInfo.InvariantCulture) : "-");
+        SetText(Label2, Lens is { } lens ? lens.nearClipPlane.ToString(CultureInfo.InvariantCulture) : "-");
     }
 
     private static void SetText(Engine.UI.Label label, string text)

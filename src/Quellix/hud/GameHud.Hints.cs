@@ -13,36 +13,36 @@ public sealed partial class GameHud
     // The order the arrows start in.
     private static readonly string[] CrossKeyOrder = ["arrowRight", "arrowDown", "arrowLeft", "arrowUp"];
 
-    public void showExplain1() => Invoke(nameof(_showExplain1), Explain1Delay);
+    public void ShowExplain1() => Invoke(nameof(RevealExplain1), Explain1Delay);
 
-    public void _showExplain1() => Lang.Bottom.Explain1.SetActive(true);
+    public void RevealExplain1() => Lang.Bottom.Explain1.SetActive(true);
 
-    public void showExplain2()
+    public void ShowExplain2()
     {
         // A first balloon still waiting to appear would otherwise come up over the second.
-        CancelInvoke(nameof(_showExplain1));
+        CancelInvoke(nameof(RevealExplain1));
         Lang.Bottom.Explain1.SetActive(false);
-        Invoke(nameof(_showExplain2), Explain2Delay);
+        Invoke(nameof(RevealExplain2), Explain2Delay);
     }
 
-    public void _showExplain2() => Lang.Bottom.Explain2.SetActive(true);
+    public void RevealExplain2() => Lang.Bottom.Explain2.SetActive(true);
 
     /// <summary>Hides the second balloon, and keeps one still waiting from coming up later (over a run, say).</summary>
     private void HideExplain2()
     {
-        CancelInvoke(nameof(_showExplain2));
+        CancelInvoke(nameof(RevealExplain2));
         Lang.Bottom.Explain2.SetActive(false);
     }
 
     /// <summary>One blink of each arrow of the cross-key hint.</summary>
-    public void crossKeyAnimation()
+    public void CrossKeyAnimation()
     {
-        var arrows = _arrows[BASE_NAME];
-        foreach (var name in CrossKeyOrder) arrows[name].startAnimation();
+        var arrows = _arrows[BaseName];
+        foreach (var name in CrossKeyOrder) arrows[name].StartAnimation();
     }
 
     /// <summary>The arrow behaviour of one arrow of the language root in use.</summary>
-    public CrossKeyArrow crossKeyArrow(string name) => _arrows[BASE_NAME][name];
+    public CrossKeyArrow CrossKeyArrow(string name) => _arrows[BaseName][name];
 
     private void MakeArrows()
     {
@@ -54,7 +54,7 @@ public sealed partial class GameHud
                 var widget = _hud.Basic.Languages[lang].CrossKey.Arrows[name];
                 var go = world.CreateObject($"{name} ({lang})", transform);
                 var arrow = go.AddComponent<CrossKeyArrow>();
-                arrow.bind(widget.GetTween<AlphaTween>()!);
+                arrow.Bind(widget.GetTween<AlphaTween>()!);
                 byName[name] = arrow;
             }
             _arrows[lang] = byName;
@@ -62,7 +62,7 @@ public sealed partial class GameHud
     }
 
     /// <summary>A short message in the player's language at the top of the screen for a few seconds.</summary>
-    public void showMessage(string ja, string en)
+    public void ShowMessage(string ja, string en)
     {
         _hud.Toast.Text.FullText = IsJapanese ? ja : en;
         var fade = _hud.Toast.Fade;

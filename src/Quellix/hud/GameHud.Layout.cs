@@ -27,14 +27,14 @@ public sealed partial class GameHud
     ];
 
     /// <summary>Fast forward is offered once the controller allows it, or to a player who found the title's hidden target.</summary>
-    private bool FastForwardOffered => (Controller?.allowFF ?? false) || world.Session().TapFFCount >= FastForwardTaps;
+    private bool FastForwardOffered => (Controller?.AllowFF ?? false) || world.Session().TapFFCount >= FastForwardTaps;
 
     /// <summary>Sets the HUD for the controller's current state.</summary>
-    public void updateDisplayUI()
+    public void UpdateDisplayUI()
     {
         if (State is not { } state) return;
         int column = (int)state;
-        if (column < 0 || column > (int)GameController.STATE.DELETING) return;
+        if (column < 0 || column > (int)ControllerState.Deleting) return;
         var parts = Lang;
         foreach (var (part, byState) in StateLayout)
         {
@@ -44,20 +44,20 @@ public sealed partial class GameHud
                 case Show.On: node.SetActive(true); break;
                 case Show.Off: node.SetActive(false); break;
                 case Show.FastForward: node.SetActive(FastForwardOffered); break;
-                case Show.LastRun: node.SetActive(Controller?.hasLastRun ?? false); break;
+                case Show.LastRun: node.SetActive(Controller?.HasLastRun ?? false); break;
             }
         }
         // Pace belongs to a run: outside play nothing is held or slowed.
-        if (state is not (GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL)) ResetPace();
+        if (state is not (ControllerState.CameraAuto or ControllerState.CameraManual)) ResetPace();
         _hud.Basic.Finger.SetActive(false);
-        if (state is GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL) ShowCameraMode(state);
-        if (state == GameController.STATE.WRITE) updateWriteDisplayUI(false, false, true);
-        else if (state == GameController.STATE.EDIT) crossKeyAnimation();
+        if (state is ControllerState.CameraAuto or ControllerState.CameraManual) ShowCameraMode(state);
+        if (state == ControllerState.Write) UpdateWriteDisplayUI(false, false, true);
+        else if (state == ControllerState.Edit) CrossKeyAnimation();
     }
 
-    private void ShowCameraMode(GameController.STATE state)
+    private void ShowCameraMode(ControllerState state)
     {
-        var t = HudTexts.For(JA_OR_EN);
-        Lang.Bottom.CameraModeLabel.FullText = state == GameController.STATE.CAMERA_MANUAL ? t.CameraManual : t.CameraAuto;
+        var t = HudTexts.For(JaOrEn);
+        Lang.Bottom.CameraModeLabel.FullText = state == ControllerState.CameraManual ? t.CameraManual : t.CameraAuto;
     }
 }

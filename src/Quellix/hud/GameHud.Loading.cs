@@ -15,11 +15,11 @@ public sealed partial class GameHud
     /// Shows the loading panel until at least a second has passed and every template is preloaded;
     /// at scene start and after every stop.
     /// </summary>
-    public void loadingStart()
+    public void LoadingStart()
     {
-        loadWaitCompleted = false;
-        loadGimmickProcessCompleted = false;
-        Sound?.stopBGM();
+        LoadWaitCompleted = false;
+        LoadSetProcessCompleted = false;
+        Sound?.StopBGM();
         LoadingPanel.SetActive(true);
         _hud.Loading.Text.SetActive(true);
         // A sequence started again replaces the one under way, so an old timer cannot close the new panel early.
@@ -32,31 +32,31 @@ public sealed partial class GameHud
     private IEnumerator WaitTimeOut(float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        loadWaitCompleted = true;
-        hideLoadingPanel();
+        LoadWaitCompleted = true;
+        HideLoadingPanel();
     }
 
     private IEnumerator loadGimmickPre()
     {
-        var preloader = preloadGimmick ?? FindPreloader();
+        var preloader = PreloadSet ?? FindPreloader();
         // Without a preloader nothing needs loading; the frame's wait lets every object start first.
-        if (preloader != null) yield return preloader.loadGimmickTemplatesAsync();
+        if (preloader != null) yield return preloader.LoadSetTemplatesAsync();
         else yield return null;
-        loadGimmickProcessCompleted = true;
-        ToController(c => c.loadGimmickProcessCompleted());
-        hideLoadingPanel();
+        LoadSetProcessCompleted = true;
+        ToController(c => c.LoadSetProcessCompleted());
+        HideLoadingPanel();
     }
 
-    public void hideLoadingPanel()
+    public void HideLoadingPanel()
     {
-        if (!loadWaitCompleted || !loadGimmickProcessCompleted) return;
+        if (!LoadWaitCompleted || !LoadSetProcessCompleted) return;
         LoadingPanel.SetActive(false);
         _hud.Loading.Text.SetActive(false);
         var s = Sound;
-        s?.playBGM(s.bgm_Title);
-        if (!isFirstLoad) return;
+        s?.PlayBGM(s.BgmTitle);
+        if (!IsFirstLoad) return;
         // The drawing balloon belongs to drawing: a loaded course is already built.
-        if (State == GameController.STATE.WRITE && world.Preferences.GetInt(Define.prefKeyHowManyExplain, 0) <= Define.dispExplainCount) showExplain1();
-        isFirstLoad = false;
+        if (State == ControllerState.Write && world.Preferences.GetInt(Define.PrefKeyHowManyExplain, 0) <= Define.DispExplainCount) ShowExplain1();
+        IsFirstLoad = false;
     }
 }

@@ -20,21 +20,21 @@ public sealed partial class GameHud
     private int _savePending;
     private int _saveTicket;
 
-    private MenuCard MenuCard => _hud.Menu.Cards[JA_OR_EN];
+    private MenuCard MenuCard => _hud.Menu.Cards[JaOrEn];
     private Widget SaveFront => _hud.Save.Front;
 
-    public void actionMenu()
+    public void ActionMenu()
     {
         // A course can be saved only while it stands.
-        MenuCard.Save.Enabled = State == GameController.STATE.EDIT;
-        MenuCard.Share.Enabled = State == GameController.STATE.EDIT;
+        MenuCard.Save.Enabled = State == ControllerState.Edit;
+        MenuCard.Share.Enabled = State == ControllerState.Edit;
         MenuPanel.SetActive(true);
         MenuPanelTweener.Duration = MenuSlideSeconds;
         MenuPanelTweener.PlayForward();
         PlayButtonSound();
     }
 
-    public void actionMenuClose()
+    public void ActionMenuClose()
     {
         MenuPanelTweener.Duration = MenuSlideSeconds;
         MenuPanelTweener.PlayReverse();
@@ -42,19 +42,19 @@ public sealed partial class GameHud
     }
 
     /// <summary>The menu's slide finished: hide the panel once the card has left the screen.</summary>
-    public void actionMenuClose2()
+    public void ActionMenuClose2()
     {
         if (MenuPanelTweener.Target!.Position.Y < MenuSlidOutY) MenuPanel.SetActive(false);
     }
 
-    public void actionSave()
+    public void ActionSave()
     {
-        for (int n = 1; n <= SaveLayout.Slots; n++) loadSavedImage(n);
+        for (int n = 1; n <= SaveLayout.Slots; n++) LoadSavedImage(n);
         PlayButtonSound();
-        Invoke(nameof(_actionSave), SavePanelDelay);
+        Invoke(nameof(OpenSavePanel), SavePanelDelay);
     }
 
-    public void _actionSave()
+    public void OpenSavePanel()
     {
         MenuPanel.SetActive(false);
         SavePanel.SetActive(true);
@@ -80,14 +80,14 @@ public sealed partial class GameHud
         _savePending = slot;
         int ticket = ++_saveTicket;
         StartCoroutine(SaveWatchdog(slot, ticket));
-        if (!TryToController(c => c.saveWorld(slot))) SaveFailed(slot);
+        if (!TryToController(c => c.SaveWorld(slot))) SaveFailed(slot);
     }
 
     /// <summary>The course and the picture of slot <paramref name="index"/> are written.</summary>
     public void OnSaved(int index)
     {
         _savePending = 0;
-        loadSavedImage(index);
+        LoadSavedImage(index);
         StartCoroutine(ShowSaveDone());
     }
 
@@ -111,11 +111,11 @@ public sealed partial class GameHud
         if (_savePending != slot) return;
         _savePending = 0;
         SaveFront.SetActive(false);
-        showMessage(HudTexts.Ja.SaveFailed, HudTexts.En.SaveFailed);
+        ShowMessage(HudTexts.Ja.SaveFailed, HudTexts.En.SaveFailed);
         world.Log.Warn($"saving into slot {slot} did not finish");
     }
 
-    public void actionSaveCancel()
+    public void ActionSaveCancel()
     {
         PlayButtonSound();
         MenuPanelTweener.Duration = 0f;
@@ -126,9 +126,9 @@ public sealed partial class GameHud
     }
 
     /// <summary>Shows slot <paramref name="n"/>'s thumbnail if its file exists; a missing or unreadable file leaves the slot as it is.</summary>
-    public void loadSavedImage(int n)
+    public void LoadSavedImage(int n)
     {
-        if (n < 1 || n > savedDataImages.Length) return;
+        if (n < 1 || n > SavedDataImages.Length) return;
         var path = world.Session().Data.ThumbnailFile(n);
         if (!File.Exists(path)) return;
         ImageRgba image;
@@ -138,10 +138,10 @@ public sealed partial class GameHud
             world.Log.Warn($"thumbnail {path} is unreadable: {e.Message}");
             return;
         }
-        var widget = savedDataImages[n - 1];
+        var widget = SavedDataImages[n - 1];
         var old = widget.Texture;
-        widget.Texture = textures.Upload(image);
-        if (old is { } previous) textures.Release(previous);
+        widget.Texture = Textures.Upload(image);
+        if (old is { } previous) Textures.Release(previous);
         widget.MakePixelPerfect();
         // The picture keeps its pixel size and is scaled into the slot's frame.
         var frame = SaveLayout.ThumbFrame;

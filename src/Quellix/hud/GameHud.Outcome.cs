@@ -5,37 +5,37 @@ namespace Quellix;
 
 public sealed partial class GameHud
 {
-    private GimmickSet? _stalledSet;
+    private PlacedSet? _stalledSet;
 
     private OutcomeTexts Outcome => IsJapanese ? OutcomeLayout.Ja : OutcomeLayout.En;
     private Widget GoalBanner => _hud.Banner.Root;
     private Widget StallBalloon => _hud.Balloon.Root;
 
-    public void showGoalBanner(float seconds)
+    public void ShowGoalBanner(float seconds)
     {
         _hud.Banner.Title.FullText = Outcome.Goal;
         _hud.Banner.Time.FullText = Outcome.Time(seconds);
         GoalBanner.Active = true;
     }
 
-    public void showStallBalloon(GimmickSet gs)
+    public void ShowStallBalloon(PlacedSet gs)
     {
         _stalledSet = gs;
         _hud.Balloon.Text.FullText = Outcome.Stalled;
         PlaceStallBalloon();
     }
 
-    public void hideOutcome()
+    public void HideOutcome()
     {
         _stalledSet = null;
         GoalBanner.Active = false;
         StallBalloon.Active = false;
     }
 
-    public void actionStallBalloon()
+    public void ActionStallBalloon()
     {
         PlayButtonSound();
-        Controller?.stallBalloonClicked();
+        Controller?.StallBalloonClicked();
     }
 
     /// <summary>After the view has moved this frame, the balloon follows its set on screen.</summary>
@@ -44,7 +44,7 @@ public sealed partial class GameHud
     private void PlaceStallBalloon()
     {
         var balloon = StallBalloon;
-        var lens = CameraOrbit?.camera;
+        var lens = CameraOrbit?.Camera;
         if (_stalledSet == null || _stalledSet.gameObject.isDestroyed || lens == null)
         {
             balloon.Active = false;

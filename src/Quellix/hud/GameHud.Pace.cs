@@ -14,16 +14,16 @@ public sealed partial class GameHud
     private bool _slowHeld;
     private bool _slowByKey;
 
-    public bool isPaused => PlayPace.Of(world).Held;
+    public bool IsPaused => PlayPace.Of(world).Held;
 
-    public void pressSlow()
+    public void PressSlow()
     {
         _slowHeld = true;
         ApplyPace();
         ShowHeld(Lang.Top.Slow, true);
     }
 
-    public void releaseSlow()
+    public void ReleaseSlow()
     {
         _slowHeld = false;
         _slowByKey = false;
@@ -32,10 +32,10 @@ public sealed partial class GameHud
     }
 
     /// <summary>Holds the run where it is, or lets it go on from exactly there.</summary>
-    public void actionPause()
+    public void ActionPause()
     {
-        if (State is not (GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL) && !isPaused) return;
-        SetPaused(!isPaused);
+        if (State is not (ControllerState.CameraAuto or ControllerState.CameraManual) && !IsPaused) return;
+        SetPaused(!IsPaused);
         PlayButtonSound();
     }
 
@@ -63,8 +63,8 @@ public sealed partial class GameHud
     /// <summary>Back to normal pace and not held: a run's pace ends with the run.</summary>
     private void ResetPace()
     {
-        if (_slowHeld) releaseSlow();
-        if (isPaused) SetPaused(false);
+        if (_slowHeld) ReleaseSlow();
+        if (IsPaused) SetPaused(false);
     }
 
     /// <summary>L holds slow motion like its button, where the button is shown.</summary>
@@ -75,17 +75,17 @@ public sealed partial class GameHud
         bool offered = Lang.Top.Slow.ActiveInHierarchy;
         if (!_slowHeld && offered && input.IsKeyDown(SlowMotionKey))
         {
-            pressSlow();
+            PressSlow();
             _slowByKey = true;
         }
-        else if (_slowByKey && (!input.IsKeyDown(SlowMotionKey) || !offered)) releaseSlow();
+        else if (_slowByKey && (!input.IsKeyDown(SlowMotionKey) || !offered)) ReleaseSlow();
     }
 
     /// <summary>P toggles the pause in play and while held; true when the game is held (nothing else updates then).</summary>
     private bool HeldUpdate()
     {
         var ui = world.Ui();
-        if (!ui.Root.HasTextFocus && ui.Input.WasKeyPressed(PauseKey) && (isPaused || Lang.Top.Pause.ActiveInHierarchy)) actionPause();
-        return isPaused;
+        if (!ui.Root.HasTextFocus && ui.Input.WasKeyPressed(PauseKey) && (IsPaused || Lang.Top.Pause.ActiveInHierarchy)) ActionPause();
+        return IsPaused;
     }
 }

@@ -16,12 +16,12 @@ public sealed partial class GameHud
     private PositionTween CameraLever => Lang.Bottom.CameraLever;
     private PositionTween EditLever => Lang.Bottom.EditLever;
 
-    public void actionPlay()
+    public void ActionPlay()
     {
         HideExplain2();
-        ToController(c => c.play());
+        ToController(c => c.Play());
         SnapLeversBack();
-        Sound?.playRandomPlayBGM();
+        Sound?.PlayRandomPlayBGM();
         PlayButtonSound();
     }
 
@@ -35,58 +35,58 @@ public sealed partial class GameHud
         }
     }
 
-    public void actionStop()
+    public void ActionStop()
     {
         ResetPace();
-        ToController(c => c.stop());
-        loadingStart();
+        ToController(c => c.Stop());
+        LoadingStart();
         PlayButtonSound();
     }
 
-    public void actionHome()
+    public void ActionHome()
     {
         PlayButtonSound();
         if (world.Scenes.Contains(TitleSceneName)) world.SceneManager.LoadScene(TitleSceneName);
         else world.Debug().Log("no scene " + TitleSceneName + " to go back to");
     }
 
-    public void actionCameraMode()
+    public void ActionCameraMode()
     {
         var state = State;
-        bool toManual = state == GameController.STATE.CAMERA_AUTO;
+        bool toManual = state == ControllerState.CameraAuto;
         var lever = CameraLever;
         lever.Duration = LeverSwitchSeconds;
         if (toManual) lever.PlayForward();
         else lever.PlayReverse();
-        ToController(c => { if (toManual) c.changeManual(); else c.changeAuto(); });
+        ToController(c => { if (toManual) c.ChangeManual(); else c.ChangeAuto(); });
         PlayButtonSound();
-        if (toManual) crossKeyAnimation();
+        if (toManual) CrossKeyAnimation();
     }
 
-    public void actionEditMode()
+    public void ActionEditMode()
     {
-        bool editing = State == GameController.STATE.EDIT;
+        bool editing = State == ControllerState.Edit;
         var lever = EditLever;
         lever.Duration = LeverSwitchSeconds;
         if (!editing)
         {
             lever.PlayForward();
-            ToController(c => c.edit());
+            ToController(c => c.Edit());
         }
         PlayButtonSound();
     }
 
     /// <summary>Bound to nothing that needs it; kept for the layout.</summary>
-    public void actionSpeed() { }
+    public void ActionSpeed() { }
 
-    public void pressFF()
+    public void PressFF()
     {
         _fastForwardHeld = true;
         ApplyPace();
         ShowFastForwardHeld(true);
     }
 
-    public void releaseFF()
+    public void ReleaseFF()
     {
         _fastForwardHeld = false;
         _fastForwardByKey = false;
@@ -119,66 +119,66 @@ public sealed partial class GameHud
         bool offered = Lang.Top.FastForward.ActiveInHierarchy;
         if (!_fastForwardHeld && offered && input.IsKeyDown(Key.F))
         {
-            pressFF();
+            PressFF();
             _fastForwardByKey = true;
         }
-        else if (_fastForwardByKey && (!input.IsKeyDown(Key.F) || !offered)) releaseFF();
+        else if (_fastForwardByKey && (!input.IsKeyDown(Key.F) || !offered)) ReleaseFF();
     }
 
-    public void pressZoomIn() => isPressZoomIn = true;
-    public void releaseZoomIn() => isPressZoomIn = false;
-    public void pressZoomOut() => isPressZoomOut = true;
-    public void releaseZoomOut() => isPressZoomOut = false;
+    public void PressZoomIn() => IsPressZoomIn = true;
+    public void ReleaseZoomIn() => IsPressZoomIn = false;
+    public void PressZoomOut() => IsPressZoomOut = true;
+    public void ReleaseZoomOut() => IsPressZoomOut = false;
 
-    public void pressJoystickOrbit() => isDragJoystickOrbit = true;
+    public void PressJoystickOrbit() => IsDragJoystickOrbit = true;
 
     /// <summary>Where the finger on the stick is now (window pixels).</summary>
-    public void followStickPointer(UiTouch touch) => _stickPointer = touch.ScreenPosition;
+    public void FollowStickPointer(UiTouch touch) => _stickPointer = touch.ScreenPosition;
 
-    public void releaseJoystickOrbit()
+    public void ReleaseJoystickOrbit()
     {
-        isDragJoystickOrbit = false;
+        IsDragJoystickOrbit = false;
         Lang.Bottom.StickKnob.Position = Vector2.Zero;
-        joyStickOrbitVec = Vector2.Zero;
+        JoyStickOrbitVec = Vector2.Zero;
     }
 
     /// <summary>Every frame the stick is held: the knob follows the finger within its limit and turns the camera, per frame.</summary>
     private void MoveJoystickOrbit()
     {
-        var local = joyStickOrbit.ScreenToLocal(_stickPointer);
-        float x = Math.Clamp(local.X, -joyStickMoveLimit, joyStickMoveLimit);
-        float y = Math.Clamp(local.Y, -joyStickMoveLimit, joyStickMoveLimit);
+        var local = JoyStickOrbit.ScreenToLocal(_stickPointer);
+        float x = Math.Clamp(local.X, -JoyStickMoveLimit, JoyStickMoveLimit);
+        float y = Math.Clamp(local.Y, -JoyStickMoveLimit, JoyStickMoveLimit);
         Lang.Bottom.StickKnob.Position = new Vector2(x, y);
         // The interface's y grows downwards; the deflection's y is up, so pushing up tilts the view down more.
-        joyStickOrbitVec = new Vector2(x / joyStickMoveLimit, -y / joyStickMoveLimit);
+        JoyStickOrbitVec = new Vector2(x / JoyStickMoveLimit, -y / JoyStickMoveLimit);
         if (CameraOrbit == null) return;
-        CameraOrbit.horizontal -= joyStickOrbitVec.X;
-        CameraOrbit.vertical += joyStickOrbitVec.Y;
+        CameraOrbit.WantedHorizontal -= JoyStickOrbitVec.X;
+        CameraOrbit.WantedVertical += JoyStickOrbitVec.Y;
     }
 
     /// <summary>The back key: close the selector, else stop a run, else go back to the title.</summary>
-    public void onBackKey()
+    public void OnBackKey()
     {
         if (Lang.Selector.Root.Active)
         {
             CloseSelectorThroughController();
         }
-        else if (State is GameController.STATE.CAMERA_AUTO or GameController.STATE.CAMERA_MANUAL) actionStop();
-        else actionHome();
+        else if (State is ControllerState.CameraAuto or ControllerState.CameraManual) ActionStop();
+        else ActionHome();
     }
 
-    public void actionTrash()
+    public void ActionTrash()
     {
         HideExplain2();
-        ToController(c => c.trash());
+        ToController(c => c.Trash());
     }
 
     /// <summary>The trash button's picture: the countdown number above 0, the bomb in the player's language otherwise.</summary>
-    public void updateBombSprite(int count)
+    public void UpdateBombSprite(int count)
     {
         var fig = Lang.Bottom.TrashFig;
         fig.SpriteName = count > 0
             ? "bomb_" + count.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            : world.Platform().isJP() ? "bomb" : "bomb" + "_en";
+            : world.Platform().IsJP() ? "bomb" : "bomb" + "_en";
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class GameHud
     /// <summary>How far below its open place the selector card counts as slid out.</summary>
     public const float SelectorSlidOutY = 160f;
 
-    private readonly List<SelectBtn> _selectButtons = new();
+    private readonly List<SelectButton> _selectButtons = new();
 
     private Widget Selector => Lang.Selector.Root;
     private PositionTween SelectorTween => Lang.Selector.Slide;
@@ -26,12 +26,12 @@ public sealed partial class GameHud
     private Widget SelectorCloseBtn => Lang.Selector.Close;
 
     /// <summary>The buttons in the selector now, in grid order.</summary>
-    public IReadOnlyList<SelectBtn> selectButtons => _selectButtons;
+    public IReadOnlyList<SelectButton> SelectButtons => _selectButtons;
 
     /// <summary>Height of the drag surface for n choices: one grid row per row of choices, at least one row.</summary>
     public static float DraggableHeight(int entries) => (entries - 1) / SelectorColumns * DraggableRowHeight + DraggableRowHeight;
 
-    public void showSelector()
+    public void ShowSelector()
     {
         HideExplain2();
         Selector.SetActive(true);
@@ -39,41 +39,41 @@ public sealed partial class GameHud
     }
 
     /// <summary>The selector's slide finished: fill it once in, hide it once out.</summary>
-    public void selectorAnimationFinished()
+    public void SelectorAnimationFinished()
     {
         if (SelectorTween.Value.Y > SelectorSlidOutY)
         {
             SelectScrollView.SetActive(false);
             Selector.SetActive(false);
         }
-        else createSelectMenuInner();
+        else CreateSelectMenuInner();
     }
 
-    /// <summary>Fills the selector with one button per choice of <see cref="selectableData"/>.</summary>
-    public void createSelectMenuInner()
+    /// <summary>Fills the selector with one button per choice of <see cref="SelectableData"/>.</summary>
+    public void CreateSelectMenuInner()
     {
         var view = SelectScrollView;
         view.SetActive(false);
         ClearSelectButtons();
 
-        var data = selectableData;
-        var ids = data?.idList ?? [];
+        var data = SelectableData;
+        var ids = data?.IdList ?? [];
         for (int i = 0; i < ids.Count; i++)
         {
-            var go = Instantiate(selectBtnTemplate, Vector3.Zero, Quaternion.Identity, transform);
-            var b = go.GetComponent<SelectBtn>()!;
-            SelectGrid.Add(b.widget);
-            b.uiscript = this;
-            b.id = ids[i];
-            b.icon = i < data!.iconList.Count ? data.iconList[i] : ids[i];
-            b.displayName = DisplayNameOf(b.id);
-            b.nameOnPicture = iconSource.ShowsName(b.icon);
+            var go = Instantiate(SelectButtonTemplate, Vector3.Zero, Quaternion.Identity, transform);
+            var b = go.GetComponent<SelectButton>()!;
+            SelectGrid.Add(b.Widget);
+            b.Hud = this;
+            b.Id = ids[i];
+            b.Icon = i < data!.IconList.Count ? data.IconList[i] : ids[i];
+            b.DisplayName = DisplayNameOf(b.Id);
+            b.NameOnPicture = IconSource.ShowsName(b.Icon);
             // A set whose contraption is not in this build yet is shown but cannot be chosen.
-            b.available = data.selfGimmickSet == null || SetTemplates.ExistFor(data.selfGimmickSet, b.id, world.Templates);
-            EnsureIconSprite(b.icon, b.displayName);
+            b.Available = data.SelfPlacedSet == null || SetTemplates.ExistFor(data.SelfPlacedSet, b.Id, world.Templates);
+            EnsureIconSprite(b.Icon, b.DisplayName);
             // Shown at once rather than from the button's first frame, so no frame lacks its picture.
-            b.showIcon();
-            b.setSelected(data.currentId);
+            b.ShowIcon();
+            b.SetSelected(data.CurrentId);
             _selectButtons.Add(b);
         }
 
@@ -81,8 +81,8 @@ public sealed partial class GameHud
         var surface = Draggable;
         surface.Size = new Vector2(DraggableWidth, height);
         surface.Position = DraggablePosition;
-        surface.colliderSize = new Vector3(DraggableWidth, height, 0);
-        surface.colliderCenter = new Vector3(DraggableWidth * 0.5f, height * 0.5f, 0);
+        surface.ColliderSize = new Vector3(DraggableWidth, height, 0);
+        surface.ColliderCenter = new Vector3(DraggableWidth * 0.5f, height * 0.5f, 0);
 
         view.SetActive(true);
         SelectorCloseBtn.SetActive(true);
@@ -90,27 +90,27 @@ public sealed partial class GameHud
     }
 
     /// <summary>A selector button was tapped: that set replaces the placed one.</summary>
-    public void selectBtn(string id)
+    public void SelectButton(string id)
     {
         PlayButtonSound();
-        var data = selectableData;
+        var data = SelectableData;
         if (data == null) return;
-        data.currentId = id;
-        data.currentIcon = id;
-        ToController(c => c.reselectGimmickSet(data));
-        foreach (var b in _selectButtons) b.setSelected(data.currentId);
+        data.CurrentId = id;
+        data.CurrentIcon = id;
+        ToController(c => c.ReselectPlacedSet(data));
+        foreach (var b in _selectButtons) b.SetSelected(data.CurrentId);
     }
 
-    public void hideSelector()
+    public void HideSelector()
     {
         SelectScrollView.SetActive(false);
         SelectorCloseBtn.SetActive(false);
         SelectorTween.PlayReverse();
-        ToController(c => c.blinkStopAll());
+        ToController(c => c.BlinkStopAll());
     }
 
     /// <summary>The selector's close button: closing goes through the controller, which knows the selector is open.</summary>
-    public void actionCloseSelector()
+    public void ActionCloseSelector()
     {
         PlayButtonSound();
         CloseSelectorThroughController();
@@ -119,15 +119,15 @@ public sealed partial class GameHud
     /// <summary>The controller closes the selector it opened; one it did not open (or no controller) is closed here.</summary>
     private void CloseSelectorThroughController()
     {
-        TryToController(c => c.hideSelectorIfAppear());
-        if (SelectorCloseBtn.Active) hideSelector();
+        TryToController(c => c.HideSelectorIfAppear());
+        if (SelectorCloseBtn.Active) HideSelector();
     }
 
     private void ClearSelectButtons()
     {
         foreach (var b in _selectButtons)
         {
-            b.widget.RemoveFromParent();
+            b.Widget.RemoveFromParent();
             if (!b.gameObject.isDestroyed) Destroy(b.gameObject);
         }
         _selectButtons.Clear();
@@ -137,15 +137,15 @@ public sealed partial class GameHud
     /// <summary>The set's name in the player's language; the set name itself when the catalogue lacks it.</summary>
     private string DisplayNameOf(string gsname)
     {
-        var own = selectableData?.selfGimmickSet;
-        var row = own != null ? world.Session().Sets.getGimmickSetParam(own.type, gsname) : null;
-        row ??= GimmickSetDefine.CatalogueOnly.gimmickSetParams.FirstOrDefault(r => r.gsname == gsname);
+        var own = SelectableData?.SelfPlacedSet;
+        var row = own != null ? world.Session().Sets.GetPlacedSetParam(own.Kind, gsname) : null;
+        row ??= SetCatalogue.CatalogueOnly.PlacedSetParams.FirstOrDefault(r => r.SetName == gsname);
         if (row == null) return gsname;
-        return IsJapanese ? row.name : row.name_en;
+        return IsJapanese ? row.Name : row.NameEn;
     }
 
     private void EnsureIconSprite(string icon, string displayName)
     {
-        if (!_ui.Sprites.Contains(icon)) _ui.Sprites.Add(icon, iconSource.IconFor(icon, displayName));
+        if (!_ui.Sprites.Contains(icon)) _ui.Sprites.Add(icon, IconSource.IconFor(icon, displayName));
     }
 }

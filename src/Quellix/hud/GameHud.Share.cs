@@ -8,25 +8,25 @@ public sealed partial class GameHud
     public Widget SharePanel = null!;
 
     /// <summary>The code last put on the clipboard, for the log and tests.</summary>
-    public string? lastSharedCode { get; private set; }
+    public string? LastSharedCode { get; private set; }
 
-    public void actionShare()
+    public void ActionShare()
     {
         PlayButtonSound();
-        var code = State == GameController.STATE.EDIT ? Controller?.courseCode() : null;
+        var code = State == ControllerState.Edit ? Controller?.CourseCode() : null;
         if (code == null)
         {
-            showMessage(HudTexts.Ja.ShareNothing, HudTexts.En.ShareNothing);
+            ShowMessage(HudTexts.Ja.ShareNothing, HudTexts.En.ShareNothing);
             return;
         }
-        var host = world.Platform().getCurrentActivity();
+        var host = world.Platform().GetCurrentActivity();
         if (!host.HasClipboard)
         {
-            showMessage(HudTexts.Ja.ShareCopyFailed, HudTexts.En.ShareCopyFailed);
+            ShowMessage(HudTexts.Ja.ShareCopyFailed, HudTexts.En.ShareCopyFailed);
             return;
         }
         host.CopyToClipboard(code);
-        lastSharedCode = code;
+        LastSharedCode = code;
         world.Log.Info("course code copied (" + code.Length + " characters)");
         foreach (var preview in _hud.Share.Codes) preview.FullText = ShareLayout.Preview(code);
         MenuPanelTweener.Duration = 0f;
@@ -35,20 +35,20 @@ public sealed partial class GameHud
         SharePanel.SetActive(true);
     }
 
-    public void actionShareClose()
+    public void ActionShareClose()
     {
         PlayButtonSound();
         SharePanel.SetActive(false);
     }
 
     /// <summary>The last run again, as it was; the play tune and levers as for Play.</summary>
-    public void actionWatchAgain()
+    public void ActionWatchAgain()
     {
-        if (Controller is not { hasLastRun: true } controller) return;
+        if (Controller is not { HasLastRun: true } controller) return;
         HideExplain2();
-        controller.watchLastRun();
+        controller.WatchLastRun();
         SnapLeversBack();
-        Sound?.playRandomPlayBGM();
+        Sound?.PlayRandomPlayBGM();
         PlayButtonSound();
     }
 }

@@ -6,7 +6,7 @@ namespace Quellix;
 public sealed partial class GameHud
 {
     /// <summary>Shows or hides undo and fix, and enables their buttons.</summary>
-    public void updateWriteDisplayUI(bool undoEnabled, bool fixEnabled, bool isDisplay)
+    public void UpdateWriteDisplayUI(bool undoEnabled, bool fixEnabled, bool isDisplay)
     {
         var bottom = Lang.Bottom;
         bottom.Undo.SetActive(isDisplay);
@@ -20,7 +20,7 @@ public sealed partial class GameHud
     /// Shows the finger hint pointing at a window point (pixels, y down), or hides it. The tip stops short of
     /// the point, below and to the right, so that the hand does not cover the route's end it shows.
     /// </summary>
-    public void updateWriteFinger(bool isDisplay, Vector2 screenPos)
+    public void UpdateWriteFinger(bool isDisplay, Vector2 screenPos)
     {
         var finger = _hud.Basic.Finger;
         finger.SetActive(isDisplay);
@@ -28,11 +28,11 @@ public sealed partial class GameHud
         finger.Position = finger.Parent!.ScreenToLocal(screenPos) + BasicPanelLayout.FingerTipGap;
     }
 
-    public void actionUndo()
+    public void ActionUndo()
     {
         PlayButtonSound();
-        ToRouteDrawing(r => r.doUndo(), "doUndo");
+        ToRouteDrawing(r => r.DoUndo(), "doUndo");
     }
 
-    public void actionFix() => ToRouteDrawing(r => r.doFix(), "doFix");
+    public void ActionFix() => ToRouteDrawing(r => r.DoFix(), "doFix");
 }

@@ -17,10 +17,10 @@ public sealed partial class GameHud : Behaviour, IGameHud
     public const string ObjectName = "GameUI";
     public const string JA = "JA";
     public const string EN = "EN";
-    public const string PreloadGimmickName = "PreloadGimmick";
+    public const string PreloadSetName = "PreloadGimmick";
     public const string TitleSceneName = "Title";
     /// <summary>How far (HUD units) the stick's knob may move from the centre on each axis.</summary>
-    public const float joyStickMoveLimit = 40f;
+    public const float JoyStickMoveLimit = 40f;
     /// <summary>Zoom per frame while a zoom button is held.</summary>
     public const float ZoomStep = 1.5f;
     /// <summary>Game seconds per real second while fast forward is held.</summary>
@@ -41,40 +41,40 @@ public sealed partial class GameHud : Behaviour, IGameHud
     public Widget SavePanel = null!;
     public Widget SaveDonePanel = null!;
     public Widget Toast = null!;
-    public UiTexture[] savedDataImages_JA = [];
-    public UiTexture[] savedDataImages_EN = [];
-    public UiTexture[] savedDataImages = [];
+    public UiTexture[] SavedDataImagesJa = [];
+    public UiTexture[] SavedDataImagesEn = [];
+    public UiTexture[] SavedDataImages = [];
     /// <summary>Language root of the menu, save and loading panels.</summary>
-    public string JA_OR_EN = EN;
-    /// <summary>Language root under <see cref="BasicPanel"/>; ends up equal to <see cref="JA_OR_EN"/>.</summary>
-    public string BASE_NAME = "";
+    public string JaOrEn = EN;
+    /// <summary>Language root under <see cref="BasicPanel"/>; ends up equal to <see cref="JaOrEn"/>.</summary>
+    public string BaseName = "";
     /// <summary>The orbit stick of the active language; its child "Joystick" is the knob.</summary>
-    public Widget joyStickOrbit = null!;
+    public Widget JoyStickOrbit = null!;
     /// <summary>Stick deflection, each axis in [-1, 1], y up.</summary>
-    public Vector2 joyStickOrbitVec;
-    public Label label1 = null!;
-    public Label label2 = null!;
+    public Vector2 JoyStickOrbitVec;
+    public Label Label1 = null!;
+    public Label Label2 = null!;
 
     // ---- scene references ----
     public OrbitCamera? CameraOrbit;
-    public Light? light;
-    public Template selectBtnTemplate = SelectBtn.template;
-    public SelectableData? selectableData { get; set; }
-    public SoundManager? mySound;
-    public ITemplatePreloader? preloadGimmick;
+    public Light? Light;
+    public Template SelectButtonTemplate = Quellix.SelectButton.Template;
+    public SelectableData? SelectableData { get; set; }
+    public SoundManager? Sounds;
+    public ITemplatePreloader? PreloadSet;
 
     /// <summary>Pictures of sets for the selector; rendered icons can replace the placeholders.</summary>
-    public ISetIconSource iconSource = PlaceholderSetIcons.Instance;
+    public ISetIconSource IconSource = PlaceholderSetIcons.Instance;
     /// <summary>Uploads slot thumbnails; a window needs <see cref="RaylibHudTextures"/>.</summary>
-    public IHudTextures textures = SizeOnlyHudTextures.Instance;
+    public IHudTextures Textures = SizeOnlyHudTextures.Instance;
 
     // ---- state ----
-    public bool isFirstLoad = true;
-    public bool loadWaitCompleted;
-    public bool loadGimmickProcessCompleted;
-    public bool isPressZoomIn;
-    public bool isPressZoomOut;
-    public bool isDragJoystickOrbit;
+    public bool IsFirstLoad = true;
+    public bool LoadWaitCompleted;
+    public bool LoadSetProcessCompleted;
+    public bool IsPressZoomIn;
+    public bool IsPressZoomOut;
+    public bool IsDragJoystickOrbit;
 
     private UiRoot _ui = null!;
     private GameObject? _controllerObject;
@@ -84,7 +84,7 @@ public sealed partial class GameHud : Behaviour, IGameHud
     private HudTree _hud = null!;
 
     /// <summary>The parts of the language root in use.</summary>
-    private LanguageHud Lang => _hud.Basic.Languages[BASE_NAME];
+    private LanguageHud Lang => _hud.Basic.Languages[BaseName];
 
     /// <summary>The language root in use under <see cref="BasicPanel"/>.</summary>
     public Widget LanguageRoot => Lang.Root;
@@ -96,13 +96,13 @@ public sealed partial class GameHud : Behaviour, IGameHud
     public override void Awake()
     {
         EnsureSceneObject(SoundManager.ObjectName, SoundManager.TemplatePath);
-        EnsureSceneObject(PreloadGimmickName, PreloadGimmickName);
-        if (world.Platform().isJP())
+        EnsureSceneObject(PreloadSetName, PreloadSetName);
+        if (world.Platform().IsJP())
         {
-            JA_OR_EN = JA;
-            BASE_NAME = JA;
+            JaOrEn = JA;
+            BaseName = JA;
         }
-        else BASE_NAME = JA_OR_EN;
+        else BaseName = JaOrEn;
 
         _ui = world.Ui().Root;
         HudSprites.AddTo(_ui.Sprites);
@@ -118,16 +118,16 @@ public sealed partial class GameHud : Behaviour, IGameHud
         SharePanel = _hud.Share.Root;
         Toast = _hud.Toast.Root;
         _hud.Toast.Fade.Finished += _ => Toast.Active = false;
-        savedDataImages_JA = _hud.Save.Languages[JA].Thumbs;
-        savedDataImages_EN = _hud.Save.Languages[EN].Thumbs;
-        savedDataImages = BASE_NAME == JA ? savedDataImages_JA : savedDataImages_EN;
+        SavedDataImagesJa = _hud.Save.Languages[JA].Thumbs;
+        SavedDataImagesEn = _hud.Save.Languages[EN].Thumbs;
+        SavedDataImages = BaseName == JA ? SavedDataImagesJa : SavedDataImagesEn;
 
-        var t = HudTexts.For(JA_OR_EN);
+        var t = HudTexts.For(JaOrEn);
         _hud.Loading.Text.FullText = t.Loading;
         _hud.Save.FrontText.FullText = t.Saving;
-        joyStickOrbit = Lang.Bottom.Stick;
-        label1 = Lang.Dev.ShadowBias;
-        label2 = Lang.Dev.NearClip;
+        JoyStickOrbit = Lang.Bottom.Stick;
+        Label1 = Lang.Dev.ShadowBias;
+        Label2 = Lang.Dev.NearClip;
         MakeArrows();
     }
 
@@ -137,15 +137,15 @@ public sealed partial class GameHud : Behaviour, IGameHud
         foreach (var lang in HudLayout.Languages) _hud.Basic.Languages[lang].Bottom.Root.AnchorBottom = EdgeAnchor.End(0);
         if (world.Platform().IsLongerThan16to9()) TightenForLongScreen();
 
-        mySound = SoundManager.Find(world);
-        preloadGimmick = FindPreloader();
+        Sounds = SoundManager.Find(world);
+        PreloadSet = FindPreloader();
         ShowLanguageRoots();
         Lang.Dev.Root.SetActive(world.Session().TapCount >= DevPanelTaps);
         CameraOrbit ??= FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
-        light ??= world.AllObjects.Select(o => o.GetComponent<Light>()).FirstOrDefault(l => l != null);
+        Light ??= world.AllObjects.Select(o => o.GetComponent<Light>()).FirstOrDefault(l => l != null);
         ShowDevValues();
-        updateDisplayUI();
-        loadingStart();
+        UpdateDisplayUI();
+        LoadingStart();
     }
 
     public override bool RunsWhileHeld => true;
@@ -153,31 +153,31 @@ public sealed partial class GameHud : Behaviour, IGameHud
     public override void Update()
     {
         if (HeldUpdate()) return;
-        if (isPressZoomIn)
+        if (IsPressZoomIn)
         {
             CameraOrbit?.ZoomIn(-ZoomStep);
-            Sound?.playSEBtnZoomIn();
+            Sound?.PlaySEButtonZoomIn();
         }
-        if (isPressZoomOut)
+        if (IsPressZoomOut)
         {
             CameraOrbit?.ZoomIn(ZoomStep);
-            Sound?.playSEBtnZoomOut();
+            Sound?.PlaySEButtonZoomOut();
         }
-        if (isDragJoystickOrbit) MoveJoystickOrbit();
+        if (IsDragJoystickOrbit) MoveJoystickOrbit();
         TurnWithHeldArrows();
         FastForwardByKey();
         SlowMotionByKey();
         var ui = world.Ui();
-        if (ui.Input.WasKeyPressed(Key.Back) && !ui.Root.HasTextFocus) onBackKey();
+        if (ui.Input.WasKeyPressed(Key.Back) && !ui.Root.HasTextFocus) OnBackKey();
     }
 
     public override void OnDestroy()
     {
         // A scene change while fast forward is held must not leave the next scene running fast.
-        if (_fastForwardHeld) releaseFF();
+        if (_fastForwardHeld) ReleaseFF();
         ResetPace();
-        foreach (var image in savedDataImages_JA.Concat(savedDataImages_EN))
-            if (image.Texture is { } tex) textures.Release(tex);
+        foreach (var image in SavedDataImagesJa.Concat(SavedDataImagesEn))
+            if (image.Texture is { } tex) Textures.Release(tex);
         HudRoot.RemoveFromParent();
     }
 
@@ -192,17 +192,17 @@ public sealed partial class GameHud : Behaviour, IGameHud
     }
 
     private ITemplatePreloader? FindPreloader() =>
-        FindObject(PreloadGimmickName)?.components.OfType<ITemplatePreloader>().FirstOrDefault();
+        FindObject(PreloadSetName)?.components.OfType<ITemplatePreloader>().FirstOrDefault();
 
     private void ShowLanguageRoots()
     {
         foreach (var lang in HudLayout.Languages)
         {
-            _hud.Basic.Languages[lang].Root.SetActive(lang == BASE_NAME);
-            _hud.Menu.Cards[lang].Card.SetActive(lang == JA_OR_EN);
-            _hud.Save.Languages[lang].Root.SetActive(lang == JA_OR_EN);
-            _hud.SaveDone.Cards[lang].SetActive(lang == JA_OR_EN);
-            _hud.Share.Cards[lang].SetActive(lang == JA_OR_EN);
+            _hud.Basic.Languages[lang].Root.SetActive(lang == BaseName);
+            _hud.Menu.Cards[lang].Card.SetActive(lang == JaOrEn);
+            _hud.Save.Languages[lang].Root.SetActive(lang == JaOrEn);
+            _hud.SaveDone.Cards[lang].SetActive(lang == JaOrEn);
+            _hud.Share.Cards[lang].SetActive(lang == JaOrEn);
         }
     }
 
@@ -235,7 +235,7 @@ public sealed partial class GameHud : Behaviour, IGameHud
     private GameController? Controller => ControllerObject?.GetComponent<GameController>();
 
     /// <summary>The controller's state, or null when the scene has no controller.</summary>
-    private GameController.STATE? State => Controller?.state;
+    private ControllerState? State => Controller?.State;
 
     /// <summary>Asks every controller on the controller's object; skipped when the scene has none.</summary>
     private void ToController(Action<IControllerCommands> command) => TryToController(command);
@@ -262,14 +262,14 @@ public sealed partial class GameHud : Behaviour, IGameHud
         foreach (var r in receivers) command(r);
     }
 
-    private SoundManager? Sound => mySound is { gameObject.isDestroyed: false } ? mySound : mySound = SoundManager.Find(world);
+    private SoundManager? Sound => Sounds is { gameObject.isDestroyed: false } ? Sounds : Sounds = SoundManager.Find(world);
 
     /// <summary>The common button sound.</summary>
     private void PlayButtonSound()
     {
         var s = Sound;
-        s?.playSE(s.se_common_btn);
+        s?.PlaySE(s.SeCommonButton);
     }
 
-    private bool IsJapanese => JA_OR_EN == JA;
+    private bool IsJapanese => JaOrEn == JA;
 }

@@ -6,5 +6,5 @@ namespace Quellix;
 /// </summary>
 public interface ITemplatePreloader
 {
-    System.Collections.IEnumerator loadGimmickTemplatesAsync();
+    System.Collections.IEnumerator LoadSetTemplatesAsync();
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using System.Text.Json;
 
 namespace Quellix;
@@ -36,5 +37,5 @@ public sealed class AnalyticsRecord(string path)
         }
     }
 
-    public sealed record Entry(string time, string name, string value);
+    public sealed record Entry([property: JsonPropertyName("time")] string Time, [property: JsonPropertyName("name")] string Name, [property: JsonPropertyName("value")] string Value);
 }

@@ -12,19 +12,19 @@ public sealed class AnalyticsUtility : Behaviour
 {
     public const string ObjectName = "AnalyticsUtility";
     public const string TemplatePath = "AnalyticsUtility";
-    public const string prefKeyFirstBootDateTimeUTCStr = "prefKeyFirstBootDateTimeUTCStr";
-    public const string prefKeyPlayTimeSeconds = "prefKeyPlayTimeSeconds";
+    public const string PrefKeyFirstBootDateTimeUTCStr = "prefKeyFirstBootDateTimeUTCStr";
+    public const string PrefKeyPlayTimeSeconds = "prefKeyPlayTimeSeconds";
     public const int SecondsPerMinute = 60;
 
     /// <summary>Where the properties go; the template gives our own service, tests their own.</summary>
-    public IAnalyticsSink? sink;
-    public TimeProvider clock = TimeProvider.System;
-    public DateTime resumeDateTimeUTC;
+    public IAnalyticsSink? Sink;
+    public TimeProvider Clock = TimeProvider.System;
+    public DateTime ResumeDateTimeUTC;
 
     private bool _isInstance;
 
     /// <summary>The world's single instance, or null before the title made one.</summary>
-    public static AnalyticsUtility? instance(World world)
+    public static AnalyticsUtility? Instance(World world)
     {
         foreach (var go in world.AllObjects)
             if (!go.isDestroyed && go.GetComponent<AnalyticsUtility>() is { _isInstance: true } found) return found;
@@ -41,24 +41,24 @@ public sealed class AnalyticsUtility : Behaviour
 
     public override void Awake()
     {
-        if (instance(world) != null)
+        if (Instance(world) != null)
         {
             Destroy(gameObject);
             return;
         }
         _isInstance = true;
         world.DontDestroyOnLoad(gameObject);
-        sink ??= new AnalyticsService(AnalyticsRecord.In(world.Session().Data, world.Debug()),
+        Sink ??= new AnalyticsService(AnalyticsRecord.In(world.Session().Data, world.Debug()),
             () => ServiceAddress.Parse(world.Platform().Settings.AnalyticsAddress),
-            () => UsageConsent.IsOn(world.Preferences), clock) { Debug = world.Debug() };
-        resumeDateTimeUTC = clock.GetUtcNow().UtcDateTime;
+            () => UsageConsent.IsOn(world.Preferences), Clock) { Debug = world.Debug() };
+        ResumeDateTimeUTC = Clock.GetUtcNow().UtcDateTime;
     }
 
     public override void OnApplicationPause(bool paused)
     {
         if (!_isInstance) return;
         if (paused) SavePlayTime();
-        else resumeDateTimeUTC = clock.GetUtcNow().UtcDateTime;
+        else ResumeDateTimeUTC = Clock.GetUtcNow().UtcDateTime;
     }
 
     /// <summary>The end of the run (the world goes away with it).</summary>
@@ -75,16 +75,16 @@ public sealed class AnalyticsUtility : Behaviour
         return plus < 0 ? v : v[..plus];
     }
 
-    public void SetUserPropertyAppVersion() => sink?.SetUserProperty("app_version", AppVersion());
+    public void SetUserPropertyAppVersion() => Sink?.SetUserProperty("app_version", AppVersion());
 
     public void SavePlayTime()
     {
-        var now = clock.GetUtcNow().UtcDateTime;
-        long seconds = StoredPlayTimeSeconds() + (long)Math.Floor((now - resumeDateTimeUTC).TotalSeconds);
-        world.Preferences.SetString(prefKeyPlayTimeSeconds, seconds.ToString(CultureInfo.InvariantCulture));
+        var now = Clock.GetUtcNow().UtcDateTime;
+        long seconds = StoredPlayTimeSeconds() + (long)Math.Floor((now - ResumeDateTimeUTC).TotalSeconds);
+        world.Preferences.SetString(PrefKeyPlayTimeSeconds, seconds.ToString(CultureInfo.InvariantCulture));
         world.Preferences.Save();
         // The stretch is counted: a second save without a resume must not count it again.
-        resumeDateTimeUTC = now;
+        ResumeDateTimeUTC = now;
         SetPlayTime();
     }
 
@@ -92,34 +92,34 @@ public sealed class AnalyticsUtility : Behaviour
     {
         long seconds = StoredPlayTimeSeconds();
         long minutes = seconds / SecondsPerMinute;
-        sink?.SetUserProperty("play_time_minutes", minutes.ToString(CultureInfo.InvariantCulture));
+        Sink?.SetUserProperty("play_time_minutes", minutes.ToString(CultureInfo.InvariantCulture));
         world.Debug().Log("play time " + seconds + " s, " + minutes + " min");
     }
 
     public void SetSinceFirstBoot()
     {
-        var now = clock.GetUtcNow().UtcDateTime;
-        var stored = world.Preferences.GetString(prefKeyFirstBootDateTimeUTCStr, "");
+        var now = Clock.GetUtcNow().UtcDateTime;
+        var stored = world.Preferences.GetString(PrefKeyFirstBootDateTimeUTCStr, "");
         if (FirstBootDate.Parse(stored) is not { } first)
         {
             if (stored.Length > 0) world.Debug().Log("first boot value unreadable, started anew: " + stored);
-            world.Preferences.SetString(prefKeyFirstBootDateTimeUTCStr, FirstBootDate.Format(now));
+            world.Preferences.SetString(PrefKeyFirstBootDateTimeUTCStr, FirstBootDate.Format(now));
             world.Preferences.Save();
-            sink?.SetUserProperty("since_first_boot_days", "0");
-            sink?.SetUserProperty("since_first_boot_minutes", "0");
+            Sink?.SetUserProperty("since_first_boot_days", "0");
+            Sink?.SetUserProperty("since_first_boot_minutes", "0");
             return;
         }
         var since = now - first;
         int days = (int)since.TotalDays, minutes = (int)since.TotalMinutes;
-        sink?.SetUserProperty("since_first_boot_days", days.ToString(CultureInfo.InvariantCulture));
-        sink?.SetUserProperty("since_first_boot_minutes", minutes.ToString(CultureInfo.InvariantCulture));
+        Sink?.SetUserProperty("since_first_boot_days", days.ToString(CultureInfo.InvariantCulture));
+        Sink?.SetUserProperty("since_first_boot_minutes", minutes.ToString(CultureInfo.InvariantCulture));
         world.Debug().Log("since first boot " + days + " days, " + minutes + " min");
     }
 
     /// <summary>The stored total; a value that is not a whole number counts as none rather than failing the call.</summary>
     private long StoredPlayTimeSeconds()
     {
-        var s = world.Preferences.GetString(prefKeyPlayTimeSeconds, "0");
+        var s = world.Preferences.GetString(PrefKeyPlayTimeSeconds, "0");
         return long.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long v) && v >= 0 ? v : 0;
     }
 }

@@ -7,7 +7,7 @@ namespace Quellix;
 public sealed class DebugLog(bool enabled, Action<string> sink)
 {
     /// <summary>Test mode's log on standard error, for what runs outside any world.</summary>
-    public static readonly DebugLog Standard = new(Define.test_mode, line => Console.Error.WriteLine(line));
+    public static readonly DebugLog Standard = new(Define.TestMode, line => Console.Error.WriteLine(line));
 
     public bool Enabled { get; } = enabled;
 

@@ -14,8 +14,8 @@ public sealed class PlatformUtility(IPlatformHost host, DesktopSettings settings
     public DebugLog Debug { get; init; } = DebugLog.Standard;
 
     /// <summary>The desktop stands where the phone's activity and its action helper stood.</summary>
-    public IPlatformHost getCurrentActivity() => Host;
-    public IPlatformHost getAndroidKicker() => Host;
+    public IPlatformHost GetCurrentActivity() => Host;
+    public IPlatformHost GetAndroidKicker() => Host;
 
     public float ScreenScale() => Host.DensityScale;
 
@@ -38,9 +38,9 @@ public sealed class PlatformUtility(IPlatformHost host, DesktopSettings settings
 
     public static string CurrentLanguage() => "";
 
-    public bool isJP() => Language() == "ja";
+    public bool IsJP() => Language() == "ja";
 
-    public bool is_zh_TW()
+    public bool IsZhTw()
     {
         var name = Host.CultureName;
         return name.Equals("zh-TW", StringComparison.OrdinalIgnoreCase) || name.StartsWith("zh-Hant", StringComparison.OrdinalIgnoreCase);
@@ -53,7 +53,7 @@ public sealed class PlatformUtility(IPlatformHost host, DesktopSettings settings
         return (dash < 0 ? name : name[..dash]).ToLowerInvariant();
     }
 
-    public int getPleaseRateInterval()
+    public int GetPleaseRateInterval()
     {
         int minutes = Settings.PleaseRateIntervalMinutes;
         return minutes > 0 ? minutes : DefaultPleaseRateIntervalMinutes;
@@ -66,7 +66,7 @@ public sealed class PlatformUtility(IPlatformHost host, DesktopSettings settings
     public void KickStorePage() => Kick("kickStorePage", Settings.StoreAddress ?? "");
 
     /// <summary>Sharing to the messenger is offered to Japanese players when its address is set.</summary>
-    public bool isLineReady() => isJP() && !string.IsNullOrEmpty(Settings.LineSendAddress);
+    public bool IsLineReady() => IsJP() && !string.IsNullOrEmpty(Settings.LineSendAddress);
 
     public void KickLineSend() => Kick("kickLineSend", Settings.LineSendAddress);
     public void KickLineAddFriend() => Kick("kickLineAddFriend", Settings.LineAddFriendAddress);

@@ -10,11 +10,11 @@ namespace Quellix;
 public sealed class PleaseListener : Behaviour
 {
     public Widget PleasePanel = null!;
-    public SoundManager? mySound;
+    public SoundManager? Sounds;
 
     public bool IsShown => PleasePanel.Active;
 
-    public override void Start() => mySound = SoundManager.Find(world);
+    public override void Start() => Sounds = SoundManager.Find(world);
 
     public void Show() => PleasePanel.SetActive(true);
 
@@ -33,20 +33,20 @@ public sealed class PleaseListener : Behaviour
     }
 
     // The dialog's buttons.
-    public void actionRateNow()
+    public void ActionRateNow()
     {
         Answered();
         PleaseNow();
         world.Platform().KickStorePage();
     }
 
-    public void actionRateLater()
+    public void ActionRateLater()
     {
         Answered();
         PleaseRater();
     }
 
-    public void actionRateNever()
+    public void ActionRateNever()
     {
         Answered();
         PleaseNever();
@@ -54,13 +54,13 @@ public sealed class PleaseListener : Behaviour
 
     private void Answered()
     {
-        mySound?.playSE(mySound.se_common_btn);
+        Sounds?.PlaySE(Sounds.SeCommonButton);
         PleasePanel.SetActive(false);
     }
 
     private void StoreNever()
     {
-        world.Preferences.SetInt(Define.prefKeyPleaseNever, 1);
+        world.Preferences.SetInt(Define.PrefKeyPleaseNever, 1);
         world.Preferences.Save();
     }
 }

@@ -10,7 +10,7 @@ public static class PleasePrompt
     public static bool Check(IPreferences prefs, DateTime nowUtc, int intervalMinutes, DebugLog? debug = null)
     {
         if (!IsDue(prefs, nowUtc, intervalMinutes)) return false;
-        prefs.SetString(Define.prefKeyLastPleaseDate, nowUtc.ToString(Define.dateFormat, CultureInfo.InvariantCulture));
+        prefs.SetString(Define.PrefKeyLastPleaseDate, nowUtc.ToString(Define.DateFormat, CultureInfo.InvariantCulture));
         prefs.Save();
         (debug ?? DebugLog.Standard).Log("KickPleaseDialog");
         PlatformUtility.KickPleaseDialog();
@@ -19,12 +19,12 @@ public static class PleasePrompt
 
     public static bool IsDue(IPreferences prefs, DateTime nowUtc, int intervalMinutes)
     {
-        if (prefs.GetInt(Define.prefKeyPleaseNever, 0) != 0) return false;
-        if (prefs.GetInt(Define.prefKeyHowManyGames, 0) < Define.dispRatingCount) return false;
-        var stored = prefs.GetString(Define.prefKeyLastPleaseDate, "");
+        if (prefs.GetInt(Define.PrefKeyPleaseNever, 0) != 0) return false;
+        if (prefs.GetInt(Define.PrefKeyHowManyGames, 0) < Define.DispRatingCount) return false;
+        var stored = prefs.GetString(Define.PrefKeyLastPleaseDate, "");
         if (stored.Length == 0) return true;
         // An unreadable time counts as the earliest one.
-        var last = DateTime.TryParseExact(stored, Define.dateFormat, CultureInfo.InvariantCulture,
+        var last = DateTime.TryParseExact(stored, Define.DateFormat, CultureInfo.InvariantCulture,
             DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var parsed) ? parsed : DateTime.MinValue;
         return Math.Floor((nowUtc - last).TotalMinutes) >= intervalMinutes;
     }

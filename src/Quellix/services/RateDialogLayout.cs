@@ -24,9 +24,9 @@ internal static class RateDialogLayout
             card.Add(new FittedLabel("Body", t.RateBody) { FontSize = 26, Size = new Vector2(CardSize.X - 70, 40), Position = new Vector2(0, -CardSize.Y * 0.5f + 115), Color = UiPalette.Ink });
             (string name, string text, UiColor color, Action act)[] answers =
             [
-                ("btn_rate_now", t.RateNow, UiPalette.Mint, listener.actionRateNow),
-                ("btn_rate_later", t.RateLater, UiPalette.Sky, listener.actionRateLater),
-                ("btn_rate_never", t.RateNever, HudStyle.CancelColor, listener.actionRateNever),
+                ("btn_rate_now", t.RateNow, UiPalette.Mint, listener.ActionRateNow),
+                ("btn_rate_later", t.RateLater, UiPalette.Sky, listener.ActionRateLater),
+                ("btn_rate_never", t.RateNever, HudStyle.CancelColor, listener.ActionRateNever),
             ];
             for (int i = 0; i < answers.Length; i++)
             {

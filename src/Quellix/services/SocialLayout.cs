@@ -31,12 +31,12 @@ internal static class SocialLayout
             card.Add(HudWidgets.Title("Title", t.ShareTitle, new Vector2(0, -CardSize.Y * 0.5f + 52), CardSize.X - 180, 38));
             (string name, string text, UiColor color, Action act)[] rows =
             [
-                (LineRows[0], t.LineSend, UiPalette.Mint, line.actionLineSend),
-                (LineRows[1], t.LineAddFriend, UiPalette.Mint, line.actionLineAddFriend),
-                ("btn_copy", t.CopySentence, UiPalette.Butter, line.actionCopySentence),
-                ("btn_twitter", t.TwitterFollow, UiPalette.Sky, line.actionTwitterFollow),
-                ("btn_facebook", t.FacebookFollow, UiPalette.Lavender, line.actionFaceBookFollow),
-                ("btn_instagram", t.InstagramFollow, UiPalette.Rose, line.actionInstagramFollow),
+                (LineRows[0], t.LineSend, UiPalette.Mint, line.ActionLineSend),
+                (LineRows[1], t.LineAddFriend, UiPalette.Mint, line.ActionLineAddFriend),
+                ("btn_copy", t.CopySentence, UiPalette.Butter, line.ActionCopySentence),
+                ("btn_twitter", t.TwitterFollow, UiPalette.Sky, line.ActionTwitterFollow),
+                ("btn_facebook", t.FacebookFollow, UiPalette.Lavender, line.ActionFaceBookFollow),
+                ("btn_instagram", t.InstagramFollow, UiPalette.Rose, line.ActionInstagramFollow),
             ];
             foreach (var row in rows)
             {
@@ -44,7 +44,7 @@ internal static class SocialLayout
                 b.OnClick(row.act);
                 if (LineRows.Contains(row.name)) b.Active = false;
             }
-            card.Add(HudWidgets.Circle("btn_close", "close", HudStyle.CloseColor, 68)).OnClick(line.actionLineMenuClose);
+            card.Add(HudWidgets.Circle("btn_close", "close", HudStyle.CloseColor, 68)).OnClick(line.ActionLineMenuClose);
             Arrange((Panel)card);
         }
         return panel;
@@ -68,7 +68,7 @@ internal static class SocialLayout
     {
         var b = HudWidgets.TextPill(OpenButtonName, ServiceTexts.For(lang).Share, UiPalette.Mint, OpenButton, 26);
         b.AnchorTo(UiAnchor.BottomLeft, new Vector2(HudStyle.Margin, -OpenButtonFromBottom));
-        b.OnClick(line.actionLineMenuOpen);
+        b.OnClick(line.ActionLineMenuOpen);
         return b;
     }
 }

@@ -11,11 +11,11 @@ namespace Quellix;
 public sealed class SocialPanel : Behaviour
 {
     public Widget LinePanel = null!;
-    public Widget btnLineGO = null!;
-    public bool isLineReady;
-    public SoundManager? mySound;
+    public Widget ButtonLineGO = null!;
+    public bool IsLineReady;
+    public SoundManager? Sounds;
     /// <summary>The language root in use, "JA" or "EN".</summary>
-    public string lang = TitleScreen.EN;
+    public string Lang = TitleScreen.EN;
 
     // The desktop's layout shows the open button in every language (the follows work anywhere),
     // so closing the panel brings it back when the layout had it.
@@ -25,33 +25,33 @@ public sealed class SocialPanel : Behaviour
 
     public override void Awake()
     {
-        isLineReady = world.Platform().isLineReady();
-        _openShownByLayout = btnLineGO.Active;
-        if (isLineReady) btnLineGO.SetActive(true);
-        foreach (var row in SocialLayout.LineRows) LinePanel.Get(lang + "/Center/" + row).SetActive(isLineReady);
-        SocialLayout.Arrange(LinePanel.Get<Panel>(lang + "/Center"));
+        IsLineReady = world.Platform().IsLineReady();
+        _openShownByLayout = ButtonLineGO.Active;
+        if (IsLineReady) ButtonLineGO.SetActive(true);
+        foreach (var row in SocialLayout.LineRows) LinePanel.Get(Lang + "/Center/" + row).SetActive(IsLineReady);
+        SocialLayout.Arrange(LinePanel.Get<Panel>(Lang + "/Center"));
     }
 
-    public override void Start() => mySound = SoundManager.Find(world);
+    public override void Start() => Sounds = SoundManager.Find(world);
 
-    public void actionLineMenuOpen()
+    public void ActionLineMenuOpen()
     {
         LinePanel.SetActive(true);
-        btnLineGO.SetActive(false);
-        mySound?.playSE(mySound.se_common_btn);
+        ButtonLineGO.SetActive(false);
+        Sounds?.PlaySE(Sounds.SeCommonButton);
     }
 
-    public void actionLineMenuClose()
+    public void ActionLineMenuClose()
     {
-        mySound?.playSE(mySound.se_common_btn);
+        Sounds?.PlaySE(Sounds.SeCommonButton);
         LinePanel.SetActive(false);
-        if (isLineReady || _openShownByLayout) btnLineGO.SetActive(true);
+        if (IsLineReady || _openShownByLayout) ButtonLineGO.SetActive(true);
     }
 
-    public void actionLineSend() => world.Platform().KickLineSend();
-    public void actionCopySentence() => world.Platform().KickCopySentence();
-    public void actionLineAddFriend() => world.Platform().KickLineAddFriend();
-    public void actionTwitterFollow() => world.Platform().KickTwitterFollow();
-    public void actionFaceBookFollow() => world.Platform().KickFaceBookFollow();
-    public void actionInstagramFollow() => world.Platform().KickInstagramFollow();
+    public void ActionLineSend() => world.Platform().KickLineSend();
+    public void ActionCopySentence() => world.Platform().KickCopySentence();
+    public void ActionLineAddFriend() => world.Platform().KickLineAddFriend();
+    public void ActionTwitterFollow() => world.Platform().KickTwitterFollow();
+    public void ActionFaceBookFollow() => world.Platform().KickFaceBookFollow();
+    public void ActionInstagramFollow() => world.Platform().KickInstagramFollow();
 }

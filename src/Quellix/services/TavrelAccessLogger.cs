@@ -12,13 +12,13 @@ public sealed class TavrelAccessLogger : Behaviour
 {
     public const string ObjectName = "TavrelAccessLogger";
     public const string TemplatePath = "TavrelAccessLogger";
-    public const int CONNECTION_TIMEOUT = 10;
+    public const int ConnectionTimeoutSeconds = 10;
 
-    public TimeProvider clock = TimeProvider.System;
-    public TimeSpan connectionTimeout = TimeSpan.FromSeconds(CONNECTION_TIMEOUT);
+    public TimeProvider Clock = TimeProvider.System;
+    public TimeSpan ConnectionTimeout = TimeSpan.FromSeconds(ConnectionTimeoutSeconds);
     /// <summary>The maker's server (scheme and host); null or empty sends nothing.</summary>
-    public string? baseAddress;
-    public Func<string> country = PlatformUtility.AccesslogCtry;
+    public string? BaseAddress;
+    public Func<string> Country = PlatformUtility.AccesslogCtry;
 
     /// <summary>A report is on its way.</summary>
     public bool IsSending { get; private set; }
@@ -27,7 +27,7 @@ public sealed class TavrelAccessLogger : Behaviour
     public static GameObject Build(World w)
     {
         var go = w.CreateObject(ObjectName);
-        go.AddComponent<TavrelAccessLogger>().baseAddress = w.Platform().Settings.ServerBaseAddress;
+        go.AddComponent<TavrelAccessLogger>().BaseAddress = w.Platform().Settings.ServerBaseAddress;
         return go;
     }
 
@@ -43,21 +43,21 @@ public sealed class TavrelAccessLogger : Behaviour
     public void SendLog()
     {
         world.Debug().Log("SendLog");
-        if (ServiceAddress.Parse(baseAddress) == null) { world.Debug().Log("access log: no server address, nothing sent"); return; }
+        if (ServiceAddress.Parse(BaseAddress) == null) { world.Debug().Log("access log: no server address, nothing sent"); return; }
         if (!UsageConsent.IsOn(world.Preferences)) { world.Debug().Log("access log: usage data is off, nothing sent"); return; }
-        if (!checkInterval()) return;
-        StartCoroutine(_SendLog());
+        if (!CheckInterval()) return;
+        StartCoroutine(SendLogRoutine());
     }
 
-    public bool checkInterval() => AccessLogInterval.checkInterval(world.Preferences, clock.GetLocalNow().DateTime);
+    public bool CheckInterval() => AccessLogInterval.CheckInterval(world.Preferences, Clock.GetLocalNow().DateTime);
 
-    public IEnumerator _SendLog()
+    public IEnumerator SendLogRoutine()
     {
-        var address = AccessLogAddress.Build(baseAddress, world.Platform().isJP(), AccessLogUserId.Get(world.Preferences, world.Platform()), country());
+        var address = AccessLogAddress.Build(BaseAddress, world.Platform().IsJP(), AccessLogUserId.Get(world.Preferences, world.Platform()), Country());
         if (address == null) yield break;
         world.Debug().Log(address.AbsoluteUri);
         IsSending = true;
-        var request = ServiceHttp.Get(address, connectionTimeout);
+        var request = ServiceHttp.Get(address, ConnectionTimeout);
         yield return new WaitUntil(() => request.IsCompleted);
         IsSending = false;
         if (request.IsCompletedSuccessfully)
@@ -65,6 +65,6 @@ public sealed class TavrelAccessLogger : Behaviour
             world.Debug().Log("Response Code:" + request.Result.status);
             world.Debug().Log(request.Result.body);
         }
-        else world.Debug().Log("access log: " + (request.Exception?.GetBaseException().Message ?? "cut off after " + connectionTimeout.TotalSeconds + " s"));
+        else world.Debug().Log("access log: " + (request.Exception?.GetBaseException().Message ?? "cut off after " + ConnectionTimeout.TotalSeconds + " s"));
     }
 }

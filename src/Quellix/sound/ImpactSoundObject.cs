@@ -14,26 +14,26 @@ public sealed class ImpactSoundObject : Behaviour
     /// <summary>Seconds of game time between two sounds of one object, so a rattle does not machine-gun.</summary>
     public const float DefaultInterval = 0.08f;
 
-    public SoundManager? mySound;
+    public SoundManager? Sounds;
     /// <summary>The sound of a hit on anything without a surface of its own.</summary>
-    public AudioClip? impactClip;
-    /// <summary>Sounds by the name of the surface hit (the other object's name), taking precedence over <see cref="impactClip"/>.</summary>
-    public Dictionary<string, AudioClip> surfaceClips = new(StringComparer.Ordinal);
-    public float minimumSpeed = DefaultMinimumSpeed;
-    public float interval = DefaultInterval;
+    public AudioClip? ImpactClip;
+    /// <summary>Sounds by the name of the surface hit (the other object's name), taking precedence over <see cref="ImpactClip"/>.</summary>
+    public Dictionary<string, AudioClip> SurfaceClips = new(StringComparer.Ordinal);
+    public float MinimumSpeed = DefaultMinimumSpeed;
+    public float Interval = DefaultInterval;
 
     private double _lastPlayed = double.NegativeInfinity;
 
-    public override void Start() => mySound = SoundManager.Find(world);
+    public override void Start() => Sounds = SoundManager.Find(world);
 
     public override void OnCollisionEnter(Collision collision)
     {
-        if (mySound == null || !mySound.isPlaySE) return;
-        if (collision.relativeVelocity.Length() < minimumSpeed) return;
-        if (world.time.time - _lastPlayed < interval) return;
-        var clip = surfaceClips.TryGetValue(collision.gameObject.name, out var s) ? s : impactClip;
+        if (Sounds == null || !Sounds.IsPlaySE) return;
+        if (collision.relativeVelocity.Length() < MinimumSpeed) return;
+        if (world.time.time - _lastPlayed < Interval) return;
+        var clip = SurfaceClips.TryGetValue(collision.gameObject.name, out var s) ? s : ImpactClip;
         if (clip == null) return;
         _lastPlayed = world.time.time;
-        mySound.playSE(clip);
+        Sounds.PlaySE(clip);
     }
 }

@@ -13,34 +13,34 @@ public sealed class SoundManager : Behaviour
     public const float DominoRunPitchLow = 0.98f;
     public const float DominoRunPitchHigh = 1.02f;
 
-    public bool isPlayBGM;
-    public bool isPlaySE;
-    public float seDominoWaitTime;
-    public float seBtnZoomInSoundTime;
-    public float seBtnZoomOutSoundTime;
-    public float playSELoop2Timer;
+    public bool IsPlayBGM;
+    public bool IsPlaySE;
+    public float SeDominoWaitTime;
+    public float SeButtonZoomInSoundTime;
+    public float SeButtonZoomOutSoundTime;
+    public float PlaySELoop2Timer;
 
-    public AudioClip? bgm_Title;
-    public AudioClip? bgm_Books;
-    public AudioClip[] bgm_Plays = [];
-    public AudioClip? se_common_btn;
-    public AudioClip? se_btn_zoomin;
-    public AudioClip? se_btn_zoomout;
-    public AudioClip? se_domino;
-    public AudioClip? se_domino2;
-    public AudioClip? se_goalLogoClip;
-    public AudioClip? se_createGimmick;
-    public AudioClip? se_killGimmick;
-    public AudioClip? se_countDown;
-    public AudioClip? se_extendLine;
-    public AudioClip? se_videoreward;
+    public AudioClip? BgmTitle;
+    public AudioClip? BgmBooks;
+    public AudioClip[] BgmPlays = [];
+    public AudioClip? SeCommonButton;
+    public AudioClip? SeButtonZoomIn;
+    public AudioClip? SeButtonZoomOut;
+    public AudioClip? SeDomino;
+    public AudioClip? SeDomino2;
+    public AudioClip? SeGoalLogoClip;
+    public AudioClip? SeCreateSet;
+    public AudioClip? SeBlowAway;
+    public AudioClip? SeCountDown;
+    public AudioClip? SeExtendLine;
+    public AudioClip? SeVideoReward;
 
     /// <summary>The music channel: the template's own audio source.</summary>
-    public AudioSource? bgmAudioSource;
-    public AudioSource? seAudioSource;
-    public AudioSource? seDominoAudioSource;
-    public AudioSource? seLoopAudioSource;
-    public AudioSource? seLoop2AudioSource;
+    public AudioSource? BgmAudioSource;
+    public AudioSource? SeAudioSource;
+    public AudioSource? SeDominoAudioSource;
+    public AudioSource? SeLoopAudioSource;
+    public AudioSource? SeLoop2AudioSource;
 
     /// <summary>Finds the sound manager of a world, or null when the scene has none.</summary>
     public static SoundManager? Find(World world) => world.Find(ObjectName)?.GetComponent<SoundManager>();
@@ -48,20 +48,20 @@ public sealed class SoundManager : Behaviour
     public override void Awake()
     {
         world.DontDestroyOnLoad(gameObject);
-        bgmAudioSource ??= GetComponent<AudioSource>();
-        isPlayBGM = world.Preferences.GetInt(Define.prefKeySound, 1) > 0;
-        isPlaySE = world.Preferences.GetInt(Define.prefKeySE, 1) > 0;
+        BgmAudioSource ??= GetComponent<AudioSource>();
+        IsPlayBGM = world.Preferences.GetInt(Define.PrefKeySound, 1) > 0;
+        IsPlaySE = world.Preferences.GetInt(Define.PrefKeySE, 1) > 0;
     }
 
-    public override void Start() => initSE();
+    public override void Start() => InitSE();
 
-    public void initSE()
+    public void InitSE()
     {
-        if (seAudioSource != null) return;
-        seAudioSource = AddChannel(null);
-        seDominoAudioSource = AddChannel(null);
-        seLoopAudioSource = AddChannel(se_createGimmick);
-        seLoop2AudioSource = AddChannel(se_domino2);
+        if (SeAudioSource != null) return;
+        SeAudioSource = AddChannel(null);
+        SeDominoAudioSource = AddChannel(null);
+        SeLoopAudioSource = AddChannel(SeCreateSet);
+        SeLoop2AudioSource = AddChannel(SeDomino2);
     }
 
     private AudioSource AddChannel(AudioClip? clip)
@@ -76,120 +76,120 @@ public sealed class SoundManager : Behaviour
     public override void Update()
     {
         float dt = world.time.deltaTime;
-        if (seDominoWaitTime > 0) seDominoWaitTime -= dt;
-        if (playSELoop2Timer > 0)
+        if (SeDominoWaitTime > 0) SeDominoWaitTime -= dt;
+        if (PlaySELoop2Timer > 0)
         {
-            playSELoop2Timer -= dt;
-            if (playSELoop2Timer <= 0 && seLoop2AudioSource != null) seLoop2AudioSource.loop = false;
+            PlaySELoop2Timer -= dt;
+            if (PlaySELoop2Timer <= 0 && SeLoop2AudioSource != null) SeLoop2AudioSource.loop = false;
         }
     }
 
-    public void setIsPlayBGM(bool setValue)
+    public void SetIsPlayBGM(bool setValue)
     {
-        isPlayBGM = setValue;
-        world.Preferences.SetInt(Define.prefKeySound, setValue ? 1 : 0);
+        IsPlayBGM = setValue;
+        world.Preferences.SetInt(Define.PrefKeySound, setValue ? 1 : 0);
         world.Preferences.Save();
     }
 
-    public void setIsPlaySE(bool setValue)
+    public void SetIsPlaySE(bool setValue)
     {
-        isPlaySE = setValue;
-        world.Preferences.SetInt(Define.prefKeySE, setValue ? 1 : 0);
+        IsPlaySE = setValue;
+        world.Preferences.SetInt(Define.PrefKeySE, setValue ? 1 : 0);
         world.Preferences.Save();
     }
 
-    public void playBGM(AudioClip? audioClip)
+    public void PlayBGM(AudioClip? audioClip)
     {
         world.Debug().Log("playBGM");
-        if (!isPlayBGM || bgmAudioSource == null || audioClip == null) return;
-        if (bgmAudioSource.clip == audioClip && bgmAudioSource.isPlaying) return;
-        bgmAudioSource.clip = audioClip;
-        bgmAudioSource.loop = true;
-        bgmAudioSource.PlayScheduled(world.Audio.DspTime + MusicStartDelay);
+        if (!IsPlayBGM || BgmAudioSource == null || audioClip == null) return;
+        if (BgmAudioSource.clip == audioClip && BgmAudioSource.isPlaying) return;
+        BgmAudioSource.clip = audioClip;
+        BgmAudioSource.loop = true;
+        BgmAudioSource.PlayScheduled(world.Audio.DspTime + MusicStartDelay);
     }
 
     // The tune is drawn apart from the world's seeded source, so that music never shifts a run's own draws.
     private readonly Random _tuneRandom = new();
 
     /// <summary>One of the play tunes, drawn uniformly.</summary>
-    public void playRandomPlayBGM()
+    public void PlayRandomPlayBGM()
     {
-        if (bgm_Plays.Length == 0) return;
-        playBGM(bgm_Plays[_tuneRandom.Next(bgm_Plays.Length)]);
+        if (BgmPlays.Length == 0) return;
+        PlayBGM(BgmPlays[_tuneRandom.Next(BgmPlays.Length)]);
     }
 
-    public void stopBGM()
+    public void StopBGM()
     {
         world.Debug().Log("stopBGM");
-        bgmAudioSource?.Stop();
+        BgmAudioSource?.Stop();
     }
 
-    public void playSE(AudioClip? clip)
+    public void PlaySE(AudioClip? clip)
     {
-        if (!isPlaySE || clip == null || seAudioSource == null) return;
-        seAudioSource.PlayOneShot(clip);
+        if (!IsPlaySE || clip == null || SeAudioSource == null) return;
+        SeAudioSource.PlayOneShot(clip);
     }
 
-    public void playSEDomino(float pitch)
+    public void PlaySEDomino(float pitch)
     {
-        if (!isPlaySE) return;
+        if (!IsPlaySE) return;
         if (pitch >= DominoRunPitchLow && pitch <= DominoRunPitchHigh)
         {
-            playSELoopDomino();
+            PlaySELoopDomino();
             return;
         }
-        if (seDominoWaitTime > 0 || seDominoAudioSource == null) return;
-        seDominoWaitTime = DominoClickInterval;
-        seDominoAudioSource.pitch = pitch <= 0 ? 1f : pitch;
-        if (se_domino != null) seDominoAudioSource.PlayOneShot(se_domino);
+        if (SeDominoWaitTime > 0 || SeDominoAudioSource == null) return;
+        SeDominoWaitTime = DominoClickInterval;
+        SeDominoAudioSource.pitch = pitch <= 0 ? 1f : pitch;
+        if (SeDomino != null) SeDominoAudioSource.PlayOneShot(SeDomino);
     }
 
-    public void playSELoopDomino()
+    public void PlaySELoopDomino()
     {
-        if (!isPlaySE || seLoop2AudioSource == null) return;
-        if (!seLoop2AudioSource.isPlaying)
+        if (!IsPlaySE || SeLoop2AudioSource == null) return;
+        if (!SeLoop2AudioSource.isPlaying)
         {
-            seLoop2AudioSource.Play();
+            SeLoop2AudioSource.Play();
             return;
         }
-        seLoop2AudioSource.loop = true;
-        playSELoop2Timer = seLoop2AudioSource.clip?.Length ?? 0f;
+        SeLoop2AudioSource.loop = true;
+        PlaySELoop2Timer = SeLoop2AudioSource.clip?.Length ?? 0f;
     }
 
-    public void playGoalLogo()
+    public void PlayGoalLogo()
     {
-        if (!isPlayBGM || seAudioSource == null || se_goalLogoClip == null) return;
-        seAudioSource.PlayOneShot(se_goalLogoClip);
+        if (!IsPlayBGM || SeAudioSource == null || SeGoalLogoClip == null) return;
+        SeAudioSource.PlayOneShot(SeGoalLogoClip);
     }
 
-    public void playSEBtnZoomIn() => HeldZoom(ref seBtnZoomInSoundTime, se_btn_zoomin);
+    public void PlaySEButtonZoomIn() => HeldZoom(ref SeButtonZoomInSoundTime, SeButtonZoomIn);
 
-    public void playSEBtnZoomOut() => HeldZoom(ref seBtnZoomOutSoundTime, se_btn_zoomout);
+    public void PlaySEButtonZoomOut() => HeldZoom(ref SeButtonZoomOutSoundTime, SeButtonZoomOut);
 
     private void HeldZoom(ref float timer, AudioClip? clip)
     {
-        if (!isPlaySE) return;
+        if (!IsPlaySE) return;
         timer -= world.time.deltaTime;
-        if (timer > 0 || clip == null || seAudioSource == null) return;
-        seAudioSource.PlayOneShot(clip);
+        if (timer > 0 || clip == null || SeAudioSource == null) return;
+        SeAudioSource.PlayOneShot(clip);
         timer = clip.Length;
     }
 
-    public void playSELoopCreateGimmick()
+    public void PlaySELoopCreateSet()
     {
-        if (!isPlaySE || seLoopAudioSource == null) return;
-        seLoopAudioSource.loop = true;
-        seLoopAudioSource.Play();
+        if (!IsPlaySE || SeLoopAudioSource == null) return;
+        SeLoopAudioSource.loop = true;
+        SeLoopAudioSource.Play();
     }
 
-    public void stopSELoopCreateGimmick()
+    public void StopSELoopCreateSet()
     {
-        if (seLoopAudioSource != null) seLoopAudioSource.loop = false;
+        if (SeLoopAudioSource != null) SeLoopAudioSource.loop = false;
     }
 
     public void ChangePitch(float val)
     {
-        foreach (var s in new[] { bgmAudioSource, seAudioSource, seDominoAudioSource, seLoopAudioSource, seLoop2AudioSource })
+        foreach (var s in new[] { BgmAudioSource, SeAudioSource, SeDominoAudioSource, SeLoopAudioSource, SeLoop2AudioSource })
             if (s != null) s.pitch = val;
     }
 }

@@ -73,10 +73,10 @@ internal static class TitleLayout
         // Inconspicuous targets: the top-left and bottom-right corners.
         var test = common.Add(new TouchArea("tap_test") { Size = new Vector2(TapTarget) });
         test.AnchorTo(UiAnchor.TopLeft, Vector2.Zero);
-        test.OnClick(title.dispTestButton);
+        test.OnClick(title.DispTestButton);
         var ff = common.Add(new TouchArea("tap_ff") { Size = new Vector2(TapTarget) });
         ff.AnchorTo(UiAnchor.BottomRight, Vector2.Zero);
-        ff.OnClick(title.dispFFButton);
+        ff.OnClick(title.DispFFButton);
         return basic;
     }
 
@@ -89,37 +89,37 @@ internal static class TitleLayout
 
         var newGame = center.Add(HudWidgets.Pill("btn_new", "play", t.NewGame, UiPalette.Mint, BigButton, 34));
         newGame.Position = new Vector2(-ColumnX, BigRowY);
-        newGame.OnClick(title.actionNewGame);
+        newGame.OnClick(title.ActionNewGame);
         var cont = center.Add(HudWidgets.Pill("btn_continue", "save", t.Continue, UiPalette.Sky, BigButton, 34));
         cont.Position = new Vector2(ColumnX, BigRowY);
-        cont.OnClick(title.actionLoadDataSelector);
+        cont.OnClick(title.ActionLoadDataSelector);
         var settings = center.Add(HudWidgets.Pill("btn_settings", "menu", t.Settings, UiPalette.Lavender, SmallButton, 30));
         settings.Position = new Vector2(-ColumnX, SmallRowY);
-        settings.OnClick(title.actionMenuOpen);
+        settings.OnClick(title.ActionMenuOpen);
         var book = center.Add(HudWidgets.TextPill("btn_book", t.Book, UiPalette.Butter, SmallButton, 30));
         book.Position = new Vector2(ColumnX, SmallRowY);
-        book.OnClick(title.actionBookOpen);
+        book.OnClick(title.ActionBookOpen);
         var code = center.Add(HudWidgets.TextPill("btn_code", BookTexts.For(lang).Code, UiPalette.Mint, CodeButton, 24));
         // Bottom right, beside the hidden corner target: the bottom left holds the share button.
         code.AnchorTo(UiAnchor.BottomRight, new Vector2(-HudStyle.Margin - TapTarget, -HudStyle.Margin));
-        code.OnClick(title.actionInputCode);
+        code.OnClick(title.ActionInputCode);
 
         var top = root.Add(new Widget("Top").Stretch());
         var maker = top.Add(HudWidgets.TextPill("btn_tavrel", t.MoreApps, UiPalette.Peach, MakerButton, 24));
         maker.AnchorTo(UiAnchor.TopRight, new Vector2(-HudStyle.Margin, HudStyle.Margin));
-        maker.OnClick(title.actionMoreApps);
+        maker.OnClick(title.ActionMoreApps);
         if (lang == TitleScreen.JA)
         {
             var info = top.Add(HudWidgets.TextPill("btn_info", t.News, UiPalette.Rose, MakerButton, 24));
             info.AnchorTo(UiAnchor.TopRight, new Vector2(-HudStyle.Margin, HudStyle.Margin + MakerButton.Y + 14));
-            info.OnClick(title.actionUpdateInfoOpen);
+            info.OnClick(title.ActionUpdateInfoOpen);
             var badge = top.Add(new Sprite("btn_info_badge", "badge") { Size = new Vector2(34), Active = false });
             badge.AnchorTo(UiAnchor.TopRight, new Vector2(-HudStyle.Margin + 8, HudStyle.Margin + MakerButton.Y + 4));
         }
         var bottom = root.Add(new Widget("Bottom").Stretch());
         var makerBottom = bottom.Add(HudWidgets.TextPill("tavrel", t.MoreApps, UiPalette.Peach, MakerButton, 24));
         makerBottom.AnchorTo(UiAnchor.Bottom, new Vector2(0, -60));
-        makerBottom.OnClick(title.actionMoreApps);
+        makerBottom.OnClick(title.ActionMoreApps);
         return root;
     }
 

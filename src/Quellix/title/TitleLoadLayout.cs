@@ -34,17 +34,17 @@ internal static class TitleLoadLayout
             for (int n = 1; n <= Slots; n++) center.Add(Slot(title, t, n));
             var field = center.Add(new TextField("CodeField") { Size = CodeFieldSize, Placeholder = t.CodeHint, FontSize = 28, MaxLength = CodeFieldMaxLength,
                 Position = new Vector2(-CardSize.X * 0.5f + 40 + CodeFieldSize.X * 0.5f, CodeRowY) });
-            field.Submitted += title.actionOpenCode;
+            field.Submitted += title.ActionOpenCode;
             var paste = center.Add(HudWidgets.TextPill("btn_paste", t.PasteCode, UiPalette.Sky, CodeButtonSize, 28));
             paste.Position = new Vector2(CardSize.X * 0.5f - 40 - CodeButtonSize.X * 1.5f - 16, CodeRowY);
-            paste.OnClick(title.actionPasteCode);
+            paste.OnClick(title.ActionPasteCode);
             var open = center.Add(HudWidgets.TextPill("btn_open", t.OpenCode, UiPalette.Mint, CodeButtonSize, 28));
             open.Position = new Vector2(CardSize.X * 0.5f - 40 - CodeButtonSize.X * 0.5f, CodeRowY);
-            open.OnClick(() => title.actionOpenCode(field.Text));
+            open.OnClick(() => title.ActionOpenCode(field.Text));
             center.Add(new FittedLabel("CodeProblem", "") { FontSize = 22, Size = new Vector2(CardSize.X - 80, 30), Position = new Vector2(0, CodeRowY + 56), Color = ProblemColor });
             var back = center.Add(HudWidgets.Pill("btn_back", "home", t.Back, HudStyle.CancelColor, new Vector2(240, 76), 28));
             back.Position = new Vector2(0, CardSize.Y * 0.5f - 60);
-            back.OnClick(title.actionBackToTitle2);
+            back.OnClick(title.ActionBackToTitle2);
         }
         return panel;
     }
@@ -56,7 +56,7 @@ internal static class TitleLoadLayout
         slot.Add(new FittedLabel("Empty", t.SlotEmpty) { FontSize = 24, Size = new Vector2(ThumbFrame.X, 32), Position = new Vector2(0, -26), Color = UiPalette.InkSoft });
         slot.Add(new UiTexture("Thumb") { Position = new Vector2(0, -26) });
         slot.Add(new FittedLabel("No", t.Slot + " " + n) { FontSize = 26, Size = new Vector2(SlotSize.X - 30, 34), Position = new Vector2(0, SlotSize.Y * 0.5f - 38), Color = UiPalette.Ink });
-        slot.OnClick(() => title.actionLoad(slot));
+        slot.OnClick(() => title.ActionLoad(slot));
         return slot;
     }
 }

@@ -24,19 +24,19 @@ internal static class TitleMenuLayout
         menu.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));
         var center = menu.Add(new Widget("Center") { Position = new Vector2(0, HiddenY) });
         var tween = center.AddTween(new PositionTween { From = new Vector2(0, HiddenY), To = Vector2.Zero, Duration = TitleScreen.MenuSlideSeconds, Ease = Ease.EaseOutCubic });
-        tween.Finished += _ => title.actionMenuClose2();
+        tween.Finished += _ => title.ActionMenuClose2();
         foreach (var lang in TitleLayout.Languages)
         {
             var t = TitleTexts.For(lang);
             var card = center.Add(HudWidgets.Card(lang, CardSize));
             card.Add(HudWidgets.Title("Title", t.MenuTitle, new Vector2(0, -CardSize.Y * 0.5f + 56), CardSize.X - 180, 40));
             string[] labels = [t.SwitchSE, t.SwitchMusic, t.SwitchShadow, t.SwitchStage];
-            Action[] handlers = [title.actionMenuSwitchSE, title.actionMenuSwitchMusic, title.actionMenuSwitchShadow, title.actionMenuStageSize];
+            Action[] handlers = [title.ActionMenuSwitchSE, title.ActionMenuSwitchMusic, title.ActionMenuSwitchShadow, title.ActionMenuStageSize];
             for (int i = 0; i < 4; i++) card.Add(Row(i + 1, labels[i], handlers[i]));
-            card.Add(Row(TitleScreen.UsageSwitch, ServiceTexts.For(lang).SwitchUsage, title.actionMenuSwitchUsage));
+            card.Add(Row(TitleScreen.UsageSwitch, ServiceTexts.For(lang).SwitchUsage, title.ActionMenuSwitchUsage));
             var close = card.Add(HudWidgets.Circle("btn_menu_close", "close", HudStyle.CloseColor, 68));
             close.Position = new Vector2(CardSize.X * 0.5f - 14, -CardSize.Y * 0.5f + 14);
-            close.OnClick(title.actionMenuClose);
+            close.OnClick(title.ActionMenuClose);
         }
         return menu;
     }

@@ -21,10 +21,10 @@ internal static class TitleQuitLayout
             center.Add(HudWidgets.Title("Question", t.QuitQuestion, new Vector2(0, -48), CardSize.X - 60, 36));
             var yes = center.Add(HudWidgets.TextPill("btn_yes", t.Yes, UiPalette.Coral, AnswerSize, 30));
             yes.Position = new Vector2(-130, 60);
-            yes.OnClick(title.actionQuitYes);
+            yes.OnClick(title.ActionQuitYes);
             var no = center.Add(HudWidgets.TextPill("btn_no", t.No, UiPalette.Mint, AnswerSize, 30));
             no.Position = new Vector2(130, 60);
-            no.OnClick(title.actionQuitNo);
+            no.OnClick(title.ActionQuitNo);
         }
         return panel;
     }

@@ -34,7 +34,7 @@ public static class TitleScene
             Blocks.Domino(w, stage, "TitleDomino" + i, pos, -a * MathUtil.Rad2Deg + 90, Palette.Dominoes[i % Palette.Dominoes.Length]);
         }
         var title = w.CreateObject(TitleScreen.ObjectName).AddComponent<TitleScreen>();
-        if (w.Render().Renderer != null) title.textures = new RaylibHudTextures();
-        if (w.GetSystem<RenderedSetIcons>() is { } icons) title.iconSource = icons.Source;
+        if (w.Render().Renderer != null) title.Textures = new RaylibHudTextures();
+        if (w.GetSystem<RenderedSetIcons>() is { } icons) title.IconSource = icons.Source;
     }
 }

@@ -14,49 +14,49 @@ public sealed partial class TitleScreen
     public const float ResumeBgmSeconds = 3f;
 
     public Widget CodePanel = null!;
-    public bool isInputCodeMode;
+    public bool IsInputCodeMode;
     /// <summary>The unlock banner of the player's language.</summary>
-    public Widget AddGimmick = null!;
-    public Widget AddGimmick_JA = null!, AddGimmick_EN = null!;
+    public Widget AddSet = null!;
+    public Widget AddSetJa = null!, AddSetEn = null!;
     /// <summary>The running unlock effect, or none.</summary>
     public GameObject? Fx;
 
     private bool _backTaken;
 
-    public TextField CodeField => CodePanel.Get<TextField>(JA_OR_EN + "/Center/Field");
+    public TextField CodeField => CodePanel.Get<TextField>(JaOrEn + "/Center/Field");
 
     /// <summary>Opens the entry with an empty field that has the keyboard.</summary>
-    public void actionInputCode()
+    public void ActionInputCode()
     {
         PlayButtonSound();
         CodePanel.SetActive(true);
         var field = CodeField;
         field.Text = "";
         field.Focus();
-        isInputCodeMode = true;
+        IsInputCodeMode = true;
     }
 
     /// <summary>The player finished typing (Enter or the OK button).</summary>
-    public void finishInputCode(string? text)
+    public void FinishInputCode(string? text)
     {
-        if (!isInputCodeMode) return;
-        isInputCodeMode = false;
+        if (!IsInputCodeMode) return;
+        IsInputCodeMode = false;
         string? gsid = MatchCode(text);
-        if (gsid != null && !world.Session().Catalogue.isUnlockGimmickSet(gsid))
+        if (gsid != null && !world.Session().Catalogue.IsUnlockPlacedSet(gsid))
         {
             CodePanel.SetActive(false);
-            unlockHiddenGimmikSet(gsid);
+            UnlockHiddenSet(gsid);
             return;
         }
         // Nothing happens: the field keeps its text and the keyboard, so the player can correct it.
-        isInputCodeMode = true;
+        IsInputCodeMode = true;
         CodeField.Focus();
     }
 
-    public void actionCodeClose()
+    public void ActionCodeClose()
     {
         PlayButtonSound();
-        isInputCodeMode = false;
+        IsInputCodeMode = false;
         CodePanel.SetActive(false);
     }
 
@@ -64,42 +64,42 @@ public sealed partial class TitleScreen
     public static string? MatchCode(string? text)
     {
         if (string.IsNullOrEmpty(text)) return null;
-        for (int i = 0; i < GimmickSetDefine.HIDDEN_GS_GSIDS.Length; i++)
-            if (string.Equals(text, GimmickSetDefine.HIDDEN_GS_KEYWORDS[i], StringComparison.Ordinal)
-                || string.Equals(text, GimmickSetDefine.HIDDEN_GS_ALT_KEYWORDS[i], StringComparison.Ordinal))
-                return GimmickSetDefine.HIDDEN_GS_GSIDS[i];
+        for (int i = 0; i < SetCatalogue.HiddenSetGsids.Length; i++)
+            if (string.Equals(text, SetCatalogue.HiddenGsKeywords[i], StringComparison.Ordinal)
+                || string.Equals(text, SetCatalogue.HiddenGsAltKeywords[i], StringComparison.Ordinal))
+                return SetCatalogue.HiddenSetGsids[i];
         return null;
     }
 
     /// <summary>Stores the set as usable for good and presents it in the book's goal tab; an unlocked set does nothing.</summary>
-    public void unlockHiddenGimmikSet(string unlockGSID)
+    public void UnlockHiddenSet(string unlockGSID)
     {
         var catalogue = world.Session().Catalogue;
-        if (catalogue.isUnlockGimmickSet(unlockGSID)) return;
+        if (catalogue.IsUnlockPlacedSet(unlockGSID)) return;
         MenuPanel.SetActive(false);
-        actionBookOpen();
-        selectBookType(GimmickSet.TYPE.GOAL);
-        catalogue.addUsableGimmickSet(world.Preferences, unlockGSID);
-        var row = catalogue.getGimmickSetParam(unlockGSID);
-        if (row != null) showBookDetail(row.type, row.gsname, true);
+        ActionBookOpen();
+        SelectBookType(SetKind.Goal);
+        catalogue.AddUsablePlacedSet(world.Preferences, unlockGSID);
+        var row = catalogue.GetPlacedSetParam(unlockGSID);
+        if (row != null) ShowBookDetail(row.Kind, row.SetName, true);
     }
 
     /// <summary>The banner, the sparkle and the fanfare; the book's music comes back after it.</summary>
     private void PresentUnlock()
     {
-        AddGimmick.SetActive(true);
-        foreach (var tween in AddGimmick.Tweens)
+        AddSet.SetActive(true);
+        foreach (var tween in AddSet.Tweens)
         {
             tween.Duration = BookLayout.BannerSeconds;
             tween.ResetToBeginning();
             tween.PlayForward();
         }
         StartCoroutine(LoadAsyncFx());
-        mySound?.playSE(mySound.se_videoreward);
+        Sounds?.PlaySE(Sounds.SeVideoReward);
         Invoke(nameof(ResumeBgm), ResumeBgmSeconds);
     }
 
-    public void ResumeBgm() => mySound?.playBGM(mySound.bgm_Books);
+    public void ResumeBgm() => Sounds?.PlayBGM(Sounds.BgmBooks);
 
     private IEnumerator LoadAsyncFx()
     {
@@ -114,7 +114,7 @@ public sealed partial class TitleScreen
     private void OnCodeCancelled()
     {
         _backTaken = true;
-        isInputCodeMode = false;
+        IsInputCodeMode = false;
         CodePanel.SetActive(false);
     }
 }

@@ -4,7 +4,7 @@ namespace Quellix;
 public sealed partial class TitleScreen : Quellix.Engine.Behaviour
 {
     /// <summary>Taps on the hidden test target; 10 or more show the game scene's developer panel.</summary>
-    public int tapCount => world.Session().TapCount;
+    public int TapCount => world.Session().TapCount;
     /// <summary>Taps on the hidden fast-forward target; 7 or more offer fast forward during play at once.</summary>
-    public int tapFFCount => world.Session().TapFFCount;
+    public int TapFFCount => world.Session().TapFFCount;
 }

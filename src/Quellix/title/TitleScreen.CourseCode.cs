@@ -9,18 +9,18 @@ namespace Quellix;
 /// </summary>
 public sealed partial class TitleScreen
 {
-    private Widget LoadCard => LoadPanel.Get(JA_OR_EN + "/Center");
+    private Widget LoadCard => LoadPanel.Get(JaOrEn + "/Center");
     public TextField CourseCodeField => LoadCard.Get<TextField>("CodeField");
     /// <summary>The refusal the load panel shows under the field; empty when there is none.</summary>
     public string CodeProblemText => LoadCard.Get<FittedLabel>("CodeProblem").FullText;
 
     /// <summary>Why the last code was refused, for the log and tests.</summary>
-    public string? lastCodeRefusal { get; private set; }
+    public string? LastCodeRefusal { get; private set; }
 
     /// <summary>The clipboard's text into the field, opened at once.</summary>
-    public void actionPasteCode()
+    public void ActionPasteCode()
     {
-        var text = world.Platform().getCurrentActivity().ReadClipboard();
+        var text = world.Platform().GetCurrentActivity().ReadClipboard();
         if (string.IsNullOrWhiteSpace(text))
         {
             PlayButtonSound();
@@ -29,14 +29,14 @@ public sealed partial class TitleScreen
         }
         var field = CourseCodeField;
         field.Text = text.Length > TitleLoadLayout.CodeFieldMaxLength ? text[..TitleLoadLayout.CodeFieldMaxLength] : text;
-        actionOpenCode(text);
+        ActionOpenCode(text);
     }
 
     /// <summary>Opens the course of a code like a slot, or refuses it with the reason.</summary>
-    public void actionOpenCode(string? code)
+    public void ActionOpenCode(string? code)
     {
         PlayButtonSound();
-        var problem = GameController.checkCourseCode(code, path => world.Resources.Load(path) != null);
+        var problem = GameController.CheckCourseCode(code, path => world.Resources.Load(path) != null);
         if (problem != null)
         {
             ShowCodeProblem("course code refused: " + problem, CourseStore.CodeRefusedJa, CourseStore.CodeRefusedEn);
@@ -45,14 +45,14 @@ public sealed partial class TitleScreen
         SetCodeProblem("");
         world.Session().SavedIndex = 0;
         world.Session().SavedCode = code;
-        Invoke(nameof(loadGame), LoadGameDelay);
+        Invoke(nameof(LoadGame), LoadGameDelay);
     }
 
     private void ShowCodeProblem(string logLine, string ja, string en)
     {
-        lastCodeRefusal = logLine;
+        LastCodeRefusal = logLine;
         world.Log.Warn(logLine);
-        SetCodeProblem(isJA ? ja : en);
+        SetCodeProblem(IsJA ? ja : en);
         CourseCodeField.Focus();
     }
 

@@ -12,21 +12,21 @@ public sealed partial class TitleScreen
 
     private bool _leaving;
 
-    public void actionNewGame()
+    public void ActionNewGame()
     {
         PlayButtonSound();
         world.Session().SavedIndex = 0;
         world.Session().SavedCode = null;
-        Invoke(nameof(loadGame), LoadGameDelay);
+        Invoke(nameof(LoadGame), LoadGameDelay);
     }
 
     /// <summary>Nothing: the slot chooser is how a course is continued.</summary>
-    public void actionContinue() { }
+    public void ActionContinue() { }
 
-    public void actionLoadDataSelector()
+    public void ActionLoadDataSelector()
     {
         PlayButtonSound();
-        for (int n = 1; n <= TitleLoadLayout.Slots; n++) loadSavedImage(n);
+        for (int n = 1; n <= TitleLoadLayout.Slots; n++) LoadSavedImage(n);
         LoadPanel.SetActive(true);
         BasicPanel.Get("Title").SetActive(false);
         SetCodeProblem("");
@@ -36,26 +36,26 @@ public sealed partial class TitleScreen
     public string ThumbnailPath(int n) => world.Session().Data.ThumbnailFile(n);
 
     /// <summary>A slot button was tapped: only a slot with a picture can be loaded.</summary>
-    public void actionLoad(Widget button)
+    public void ActionLoad(Widget button)
     {
         PlayButtonSound();
         int slot = GameHud.SlotOf(button.Name);
         if (slot != 0) { world.Session().SavedIndex = slot; world.Session().SavedCode = null; }
-        if (slot != 0 && File.Exists(ThumbnailPath(slot))) Invoke(nameof(loadGame), LoadGameDelay);
+        if (slot != 0 && File.Exists(ThumbnailPath(slot))) Invoke(nameof(LoadGame), LoadGameDelay);
     }
 
-    public void actionBackToTitle2()
+    public void ActionBackToTitle2()
     {
         LoadPanel.SetActive(false);
         BasicPanel.Get("Title").SetActive(true);
     }
 
     /// <summary>Counts the visit for the game scene's balloons and switches to it, once.</summary>
-    public void loadGame()
+    public void LoadGame()
     {
         if (_leaving) return;
         _leaving = true;
-        world.Preferences.SetInt(Define.prefKeyHowManyExplain, world.Preferences.GetInt(Define.prefKeyHowManyExplain, 0) + 1);
+        world.Preferences.SetInt(Define.PrefKeyHowManyExplain, world.Preferences.GetInt(Define.PrefKeyHowManyExplain, 0) + 1);
         world.Preferences.Save();
         world.SceneManager.LoadScene(GameSceneName);
     }
@@ -64,13 +64,13 @@ public sealed partial class TitleScreen
     /// Shows slot <paramref name="n"/>'s thumbnail when its file exists and lets the slot be chosen; a missing file
     /// leaves the picture as it is and the slot closed, an unreadable one only the picture unchanged.
     /// </summary>
-    public void loadSavedImage(int n)
+    public void LoadSavedImage(int n)
     {
-        if (n < 1 || n > savedDataImages.Length) return;
+        if (n < 1 || n > SavedDataImages.Length) return;
         var path = ThumbnailPath(n);
-        var widget = savedDataImages[n - 1];
+        var widget = SavedDataImages[n - 1];
         bool used = File.Exists(path);
-        foreach (var image in savedDataImages_JA.Concat(savedDataImages_EN).Where(i => i.Parent?.Name == "Save" + n))
+        foreach (var image in SavedDataImagesJa.Concat(SavedDataImagesEn).Where(i => i.Parent?.Name == "Save" + n))
             if (image.Parent is Button b) b.Enabled = used;
         if (!used) return;
         ImageRgba picture;
@@ -81,8 +81,8 @@ public sealed partial class TitleScreen
             return;
         }
         var old = widget.Texture;
-        widget.Texture = textures.Upload(picture);
-        if (old is { } previous) textures.Release(previous);
+        widget.Texture = Textures.Upload(picture);
+        if (old is { } previous) Textures.Release(previous);
         widget.MakePixelPerfect();
         var frame = TitleLoadLayout.ThumbFrame;
         widget.Scale = new Vector2(MathF.Min(frame.X / picture.Width, frame.Y / picture.Height));

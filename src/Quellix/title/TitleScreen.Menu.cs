@@ -14,13 +14,13 @@ public sealed partial class TitleScreen
     /// <summary>The switch number of each setting and the preference it shows.</summary>
     public static readonly (int n, string key)[] Switches =
     [
-        (1, Define.prefKeySE), (2, Define.prefKeySound), (3, Define.prefKeyShadow), (4, Define.prefKeyStageSizeSmall),
+        (1, Define.PrefKeySE), (2, Define.PrefKeySound), (3, Define.PrefKeyShadow), (4, Define.PrefKeyStageSizeSmall),
     ];
 
     /// <summary>The knob of switch <paramref name="n"/> in the active language.</summary>
-    public PositionTween SwitchTween(int n) => MenuPanel.Get("Center/" + JA_OR_EN + "/switch" + n + "/switch").GetTween<PositionTween>()!;
+    public PositionTween SwitchTween(int n) => MenuPanel.Get("Center/" + JaOrEn + "/switch" + n + "/switch").GetTween<PositionTween>()!;
 
-    public void actionMenuOpen()
+    public void ActionMenuOpen()
     {
         foreach (var (n, key) in Switches) PlaySwitch(n, world.Preferences.GetInt(key, 1) > 0, SwitchSnapSeconds);
         PlaySwitch(UsageSwitch, UsageConsent.IsOn(world.Preferences), SwitchSnapSeconds);
@@ -30,7 +30,7 @@ public sealed partial class TitleScreen
         PlayButtonSound();
     }
 
-    public void actionMenuClose()
+    public void ActionMenuClose()
     {
         MenuPanelTweener.Duration = MenuSlideSeconds;
         MenuPanelTweener.PlayReverse();
@@ -38,34 +38,34 @@ public sealed partial class TitleScreen
     }
 
     /// <summary>The menu's slide finished: hide the panel once the card has left the screen.</summary>
-    public void actionMenuClose2()
+    public void ActionMenuClose2()
     {
         if (MenuPanelTweener.Target!.Position.Y < MenuSlidOutY) MenuPanel.SetActive(false);
     }
 
-    public void actionMenuSwitchSE()
+    public void ActionMenuSwitchSE()
     {
-        bool on = !(mySound?.isPlaySE ?? world.Preferences.GetInt(Define.prefKeySE, 1) > 0);
-        if (mySound != null) mySound.setIsPlaySE(on);
-        else StoreInt(Define.prefKeySE, on ? 1 : 0);
+        bool on = !(Sounds?.IsPlaySE ?? world.Preferences.GetInt(Define.PrefKeySE, 1) > 0);
+        if (Sounds != null) Sounds.SetIsPlaySE(on);
+        else StoreInt(Define.PrefKeySE, on ? 1 : 0);
         if (on) PlayButtonSound();
         PlaySwitch(1, on, SwitchSeconds);
     }
 
-    public void actionMenuSwitchMusic()
+    public void ActionMenuSwitchMusic()
     {
-        bool on = !(mySound?.isPlayBGM ?? world.Preferences.GetInt(Define.prefKeySound, 1) > 0);
-        if (mySound != null) mySound.setIsPlayBGM(on);
-        else StoreInt(Define.prefKeySound, on ? 1 : 0);
+        bool on = !(Sounds?.IsPlayBGM ?? world.Preferences.GetInt(Define.PrefKeySound, 1) > 0);
+        if (Sounds != null) Sounds.SetIsPlayBGM(on);
+        else StoreInt(Define.PrefKeySound, on ? 1 : 0);
         // Switching music on waits for the next music request.
-        if (!on) mySound?.stopBGM();
+        if (!on) Sounds?.StopBGM();
         PlayButtonSound();
         PlaySwitch(2, on, SwitchSeconds);
     }
 
-    public void actionMenuSwitchShadow() => Toggle(3, Define.prefKeyShadow);
+    public void ActionMenuSwitchShadow() => Toggle(3, Define.PrefKeyShadow);
 
-    public void actionMenuStageSize() => Toggle(4, Define.prefKeyStageSizeSmall);
+    public void ActionMenuStageSize() => Toggle(4, Define.PrefKeyStageSizeSmall);
 
     /// <summary>1 becomes 0 and anything else becomes 1.</summary>
     public static int Toggled(int value) => value == 1 ? 0 : 1;
@@ -91,6 +91,6 @@ public sealed partial class TitleScreen
         tween.Duration = seconds;
         if (on) tween.PlayReverse();
         else tween.PlayForward();
-        MenuPanel.Get<Button>("Center/" + JA_OR_EN + "/switch" + n + "/btn").Color = on ? TitleMenuLayout.OnColor : TitleMenuLayout.OffColor;
+        MenuPanel.Get<Button>("Center/" + JaOrEn + "/switch" + n + "/btn").Color = on ? TitleMenuLayout.OnColor : TitleMenuLayout.OffColor;
     }
 }

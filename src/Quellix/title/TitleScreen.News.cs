@@ -11,18 +11,18 @@ public sealed partial class TitleScreen
     public const string BadgePath = "Title/JA/Top/btn_info_badge";
 
     /// <summary>The maker's server (scheme and host); empty fetches nothing.</summary>
-    public string serverBaseAddress = "";
+    public string ServerBaseAddress = "";
     /// <summary>How the date is fetched; tests give their own.</summary>
-    public Func<Uri, CancellationToken, Task<string>> fetchText = TitleNews.GetText;
+    public Func<Uri, CancellationToken, Task<string>> FetchText = TitleNews.GetText;
 
     private CancellationTokenSource? _newsCancel;
 
     public Widget NewsBadge => BasicPanel.Get(BadgePath);
 
     /// <summary>Runs the request off the frame and polls it every frame until it ends.</summary>
-    public IEnumerator getUpdateInfoDate()
+    public IEnumerator GetUpdateInfoDate()
     {
-        var address = TitleNews.AddressUnder(serverBaseAddress);
+        var address = TitleNews.AddressUnder(ServerBaseAddress);
         if (address == null)
         {
             world.Debug().Log("no server address: the news date is not fetched");
@@ -30,7 +30,7 @@ public sealed partial class TitleScreen
         }
         _newsCancel = new CancellationTokenSource();
         Task<string> request;
-        try { request = fetchText(address, _newsCancel.Token); }
+        try { request = FetchText(address, _newsCancel.Token); }
         catch (Exception e) when (e is HttpRequestException or InvalidOperationException)
         {
             world.Debug().Log("news date: " + e.Message);
@@ -42,19 +42,19 @@ public sealed partial class TitleScreen
             world.Debug().Log("news date: " + (request.Exception?.GetBaseException().Message ?? "cancelled"));
             yield break;
         }
-        updateInfoDateNumStr = request.Result;
-        NewsBadge.SetActive(IsNewer(updateInfoDateNumStr, world.Preferences.GetString(Define.prefKeyLastUpdateInfoDate, DefaultLastUpdateInfoDate)));
+        UpdateInfoDateNumStr = request.Result;
+        NewsBadge.SetActive(IsNewer(UpdateInfoDateNumStr, world.Preferences.GetString(Define.PrefKeyLastUpdateInfoDate, DefaultLastUpdateInfoDate)));
     }
 
     /// <summary>Date strings compare as strings: the fetched one must sort after the stored one.</summary>
     public static bool IsNewer(string fetched, string stored) => string.CompareOrdinal(fetched, stored) > 0;
 
-    public void actionUpdateInfoOpen()
+    public void ActionUpdateInfoOpen()
     {
         PlayButtonSound();
         world.Platform().KickUpdateInfo();
-        if (updateInfoDateNumStr.Length == 0) return;
-        world.Preferences.SetString(Define.prefKeyLastUpdateInfoDate, updateInfoDateNumStr);
+        if (UpdateInfoDateNumStr.Length == 0) return;
+        world.Preferences.SetString(Define.PrefKeyLastUpdateInfoDate, UpdateInfoDateNumStr);
         world.Preferences.Save();
         NewsBadge.SetActive(false);
     }

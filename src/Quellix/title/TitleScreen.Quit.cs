@@ -7,17 +7,17 @@ public sealed partial class TitleScreen
 {
     public Widget QuitPanel = null!;
     /// <summary>The player chose to quit; the window's loop ends the program.</summary>
-    public bool quitRequested;
+    public bool QuitRequested;
 
-    public void onBackKey()
+    public void OnBackKey()
     {
         if (ServicesBackKey()) return;
-        if (QuitPanel.Active) actionQuitNo();
-        else if (CodePanel.Active) actionCodeClose();
-        else if (BookPanel.Active && BookPanel2.Active) actionBookDetailClose();
-        else if (BookPanel.Active) actionBookClose();
-        else if (MenuPanel.Active) actionMenuClose();
-        else if (LoadPanel.Active) actionBackToTitle2();
+        if (QuitPanel.Active) ActionQuitNo();
+        else if (CodePanel.Active) ActionCodeClose();
+        else if (BookPanel.Active && BookPanel2.Active) ActionBookDetailClose();
+        else if (BookPanel.Active) ActionBookClose();
+        else if (MenuPanel.Active) ActionMenuClose();
+        else if (LoadPanel.Active) ActionBackToTitle2();
         else
         {
             QuitPanel.SetActive(true);
@@ -25,13 +25,13 @@ public sealed partial class TitleScreen
         }
     }
 
-    public void actionQuitYes()
+    public void ActionQuitYes()
     {
         PlayButtonSound();
-        quitRequested = true;
+        QuitRequested = true;
     }
 
-    public void actionQuitNo()
+    public void ActionQuitNo()
     {
         PlayButtonSound();
         QuitPanel.SetActive(false);

@@ -11,17 +11,17 @@ public sealed partial class TitleScreen
 
     public Widget LinePanel = null!;
     public Widget PleasePanel = null!;
-    public SocialPanel lineScript = null!;
-    public PleaseListener pleaseListener = null!;
+    public SocialPanel LineScript = null!;
+    public PleaseListener PleaseListener = null!;
     /// <summary>The rate prompt's clock; tests give their own.</summary>
-    public TimeProvider clock = TimeProvider.System;
+    public TimeProvider Clock = TimeProvider.System;
 
     /// <summary>When created: analytics first (its properties every visit), then the panels and their behaviours.</summary>
     private void CreateServices()
     {
-        if (AnalyticsUtility.instance(world) == null && world.Resources.Load(AnalyticsUtility.TemplatePath) is { } analytics)
+        if (AnalyticsUtility.Instance(world) == null && world.Resources.Load(AnalyticsUtility.TemplatePath) is { } analytics)
             Instantiate(analytics, Vector3.Zero, Quaternion.Identity).name = AnalyticsUtility.ObjectName;
-        if (AnalyticsUtility.instance(world) is { } a)
+        if (AnalyticsUtility.Instance(world) is { } a)
         {
             a.SetUserPropertyAppVersion();
             a.SetSinceFirstBoot();
@@ -29,19 +29,19 @@ public sealed partial class TitleScreen
         }
         world.Batch(() =>
         {
-            lineScript = gameObject.AddComponent<SocialPanel>();
-            lineScript.lang = JA_OR_EN;
-            LinePanel = lineScript.LinePanel = TitleRoot.Add(SocialLayout.BuildPanel(lineScript));
+            LineScript = gameObject.AddComponent<SocialPanel>();
+            LineScript.Lang = JaOrEn;
+            LinePanel = LineScript.LinePanel = TitleRoot.Add(SocialLayout.BuildPanel(LineScript));
             foreach (var lang in TitleLayout.Languages)
-                BasicPanel.Get("Title/" + lang + "/Bottom").Add(SocialLayout.BuildOpenButton(lang, lineScript));
-            lineScript.btnLineGO = TitleLanguage.Get("Bottom/" + SocialLayout.OpenButtonName);
-            pleaseListener = gameObject.AddComponent<PleaseListener>();
-            PleasePanel = pleaseListener.PleasePanel = TitleRoot.Add(RateDialogLayout.Build(pleaseListener));
+                BasicPanel.Get("Title/" + lang + "/Bottom").Add(SocialLayout.BuildOpenButton(lang, LineScript));
+            LineScript.ButtonLineGO = TitleLanguage.Get("Bottom/" + SocialLayout.OpenButtonName);
+            PleaseListener = gameObject.AddComponent<PleaseListener>();
+            PleasePanel = PleaseListener.PleasePanel = TitleRoot.Add(RateDialogLayout.Build(PleaseListener));
         });
         foreach (var lang in TitleLayout.Languages)
         {
-            LinePanel.Get(lang).SetActive(lang == JA_OR_EN);
-            PleasePanel.Get(lang).SetActive(lang == JA_OR_EN);
+            LinePanel.Get(lang).SetActive(lang == JaOrEn);
+            PleasePanel.Get(lang).SetActive(lang == JaOrEn);
         }
     }
 
@@ -50,19 +50,19 @@ public sealed partial class TitleScreen
     {
         if (FindObject(TavrelAccessLogger.ObjectName) == null && world.Resources.Load(TavrelAccessLogger.TemplatePath) is { } logger)
             Instantiate(logger, Vector3.Zero, Quaternion.Identity).name = TavrelAccessLogger.ObjectName;
-        if (PleasePrompt.Check(world.Preferences, clock.GetUtcNow().UtcDateTime, world.Platform().getPleaseRateInterval(), world.Debug()))
-            pleaseListener.Show();
+        if (PleasePrompt.Check(world.Preferences, Clock.GetUtcNow().UtcDateTime, world.Platform().GetPleaseRateInterval(), world.Debug()))
+            PleaseListener.Show();
     }
 
     /// <summary>The back key answers the rate dialog with "later" and closes the social panel before anything else.</summary>
     private bool ServicesBackKey()
     {
-        if (pleaseListener.IsShown) { pleaseListener.actionRateLater(); return true; }
-        if (lineScript.IsOpen) { lineScript.actionLineMenuClose(); return true; }
+        if (PleaseListener.IsShown) { PleaseListener.ActionRateLater(); return true; }
+        if (LineScript.IsOpen) { LineScript.ActionLineMenuClose(); return true; }
         return false;
     }
 
-    public void actionMenuSwitchUsage()
+    public void ActionMenuSwitchUsage()
     {
         bool on = !UsageConsent.IsOn(world.Preferences);
         UsageConsent.Set(world.Preferences, on);

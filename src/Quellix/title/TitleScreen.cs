@@ -31,37 +31,37 @@ public sealed partial class TitleScreen
     public PositionTween MenuPanelTweener = null!;
     public Widget LoadPanel = null!;
     public Widget Toast = null!;
-    public UiTexture[] savedDataImages_JA = [];
-    public UiTexture[] savedDataImages_EN = [];
-    public UiTexture[] savedDataImages = [];
+    public UiTexture[] SavedDataImagesJa = [];
+    public UiTexture[] SavedDataImagesEn = [];
+    public UiTexture[] SavedDataImages = [];
     /// <summary>Developer test buttons of the book.</summary>
     public Widget? TestBtns;
 
-    public string JA_OR_EN = EN;
-    public bool isJA;
-    public SoundManager? mySound;
-    public bool isTestMode;
+    public string JaOrEn = EN;
+    public bool IsJA;
+    public SoundManager? Sounds;
+    public bool IsTestMode;
     /// <summary>The date string last fetched from the maker's server.</summary>
-    public string updateInfoDateNumStr = "";
+    public string UpdateInfoDateNumStr = "";
     /// <summary>Uploads slot thumbnails; a window needs <see cref="RaylibHudTextures"/>.</summary>
-    public IHudTextures textures = SizeOnlyHudTextures.Instance;
+    public IHudTextures Textures = SizeOnlyHudTextures.Instance;
 
     private UiRoot _ui = null!;
 
     /// <summary>The title's language root in use, such as "Title/JA".</summary>
-    public Widget TitleLanguage => BasicPanel.Get("Title/" + JA_OR_EN);
+    public Widget TitleLanguage => BasicPanel.Get("Title/" + JaOrEn);
 
     public override void Awake()
     {
         if (FindObject(SoundManager.ObjectName) == null && world.Resources.Load(SoundManager.TemplatePath) is { } soundTemplate)
             Instantiate(soundTemplate, Vector3.Zero, Quaternion.Identity).name = SoundManager.ObjectName;
-        if (world.Platform().isJP())
+        if (world.Platform().IsJP())
         {
-            isJA = true;
-            JA_OR_EN = JA;
+            IsJA = true;
+            JaOrEn = JA;
         }
-        world.Session().Catalogue.initStoredUsableListIfEmpty(world.Preferences);
-        serverBaseAddress = world.Platform().Settings.ServerBaseAddress;
+        world.Session().Catalogue.InitStoredUsableListIfEmpty(world.Preferences);
+        ServerBaseAddress = world.Platform().Settings.ServerBaseAddress;
 
         _ui = world.Ui().Root;
         HudSprites.AddTo(_ui.Sprites);
@@ -73,9 +73,9 @@ public sealed partial class TitleScreen
         LoadPanel = TitleRoot.Get("LoadPanel");
         Toast = TitleRoot.Get("Toast");
         Toast.GetTween<AlphaTween>()!.Finished += _ => Toast.Active = false;
-        savedDataImages_JA = SlotImages(JA);
-        savedDataImages_EN = SlotImages(EN);
-        savedDataImages = isJA ? savedDataImages_JA : savedDataImages_EN;
+        SavedDataImagesJa = SlotImages(JA);
+        SavedDataImagesEn = SlotImages(EN);
+        SavedDataImages = IsJA ? SavedDataImagesJa : SavedDataImagesEn;
         CreateServices();
 
         var (book, overlay, tests) = BookLayout.Build(this);
@@ -88,42 +88,42 @@ public sealed partial class TitleScreen
         QuitPanel = TitleRoot.Add(TitleQuitLayout.Build(this));
         // The note stays on top of everything.
         Toast.SetSiblingIndex(TitleRoot.Children.Count - 1);
-        AddGimmick_JA = BookPanel2.Get(JA + "_AddGimmick");
-        AddGimmick_EN = BookPanel2.Get(EN + "_AddGimmick");
-        AddGimmick = isJA ? AddGimmick_JA : AddGimmick_EN;
+        AddSetJa = BookPanel2.Get(JA + "_AddGimmick");
+        AddSetEn = BookPanel2.Get(EN + "_AddGimmick");
+        AddSet = IsJA ? AddSetJa : AddSetEn;
         BuildBookStage();
     }
 
     public override void Start()
     {
-        mySound = SoundManager.Find(world);
-        mySound?.stopBGM();
-        mySound?.stopSELoopCreateGimmick();
+        Sounds = SoundManager.Find(world);
+        Sounds?.StopBGM();
+        Sounds?.StopSELoopCreateSet();
         ShowLanguageRoots();
         TitleLanguage.Get("Top/btn_tavrel").SetActive(true);
         TitleLanguage.Get("Bottom/tavrel").SetActive(false);
         BasicPanel.Get("Common/Bottom").AnchorBottom = EdgeAnchor.End(0);
         StartServices();
         PlaceBookViewport();
-        mySound?.playBGM(mySound.bgm_Title);
+        Sounds?.PlayBGM(Sounds.BgmTitle);
         if (world.Platform().IsLongerThan16to9()) TightenForLongScreen();
-        StartCoroutine(getUpdateInfoDate());
-        TestBtns?.SetActive(isTestMode);
+        StartCoroutine(GetUpdateInfoDate());
+        TestBtns?.SetActive(IsTestMode);
     }
 
     public override void Update()
     {
         bool back = world.Ui().Input.WasKeyPressed(Key.Back) && !_ui.HasTextFocus && !_backTaken;
         _backTaken = false;
-        if (back) onBackKey();
+        if (back) OnBackKey();
         BookFrame(Time.deltaTime);
     }
 
     public override void OnDestroy()
     {
         _newsCancel?.Cancel();
-        foreach (var image in savedDataImages_JA.Concat(savedDataImages_EN))
-            if (image.Texture is { } tex) textures.Release(tex);
+        foreach (var image in SavedDataImagesJa.Concat(SavedDataImagesEn))
+            if (image.Texture is { } tex) Textures.Release(tex);
         TitleRoot.RemoveFromParent();
     }
 
@@ -131,7 +131,7 @@ public sealed partial class TitleScreen
     {
         foreach (var lang in TitleLayout.Languages)
         {
-            bool mine = lang == JA_OR_EN;
+            bool mine = lang == JaOrEn;
             BasicPanel.Get("Title/" + lang).SetActive(mine);
             MenuPanel.Get("Center/" + lang).SetActive(mine);
             LoadPanel.Get(lang).SetActive(mine);
@@ -157,12 +157,12 @@ public sealed partial class TitleScreen
     private UiTexture[] SlotImages(string lang)
         => Enumerable.Range(1, TitleLoadLayout.Slots).Select(n => LoadPanel.Get<UiTexture>(lang + "/Center/Save" + n + "/Thumb")).ToArray();
 
-    private void PlayButtonSound() => mySound?.playSE(mySound.se_common_btn);
+    private void PlayButtonSound() => Sounds?.PlaySE(Sounds.SeCommonButton);
 
     /// <summary>A short note at the top of the screen in the player's language.</summary>
-    public void showMessage(string ja, string en)
+    public void ShowMessage(string ja, string en)
     {
-        Toast.Get<FittedLabel>("Text").FullText = isJA ? ja : en;
+        Toast.Get<FittedLabel>("Text").FullText = IsJA ? ja : en;
         var fade = Toast.GetTween<AlphaTween>()!;
         fade.Delay = MessageSeconds;
         fade.ResetToBeginning();
@@ -174,12 +174,12 @@ public sealed partial class TitleScreen
 
     // ---- other handlers ----
 
-    public void actionMoreApps()
+    public void ActionMoreApps()
     {
         PlayButtonSound();
         world.Platform().KickMoreApps();
     }
 
-    public void dispTestButton() => world.Session().TapCount++;
-    public void dispFFButton() => world.Session().TapFFCount++;
+    public void DispTestButton() => world.Session().TapCount++;
+    public void DispFFButton() => world.Session().TapFFCount++;
 }

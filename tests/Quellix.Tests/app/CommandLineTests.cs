@@ -38,7 +38,7 @@ public class CommandLineTests
         Assert.Equal(0, code2);
         var list = paths.TrimEnd().Split('\n');
         Assert.Equal(list.Length, list.Distinct().Count());
-        Assert.Equal(GimmickSetUtility.Tables.getAllGimmickTemplatePaths(), list);
+        Assert.Equal(CatalogueQueries.Tables.GetAllSetTemplatePaths(), list);
     }
 
     [Theory]

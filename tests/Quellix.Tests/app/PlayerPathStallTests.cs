@@ -23,8 +23,8 @@ public sealed class PlayerPathStallTests(ITestOutputHelper output) : IDisposable
         // The broken course waits in slot 1, as a save leaves it: the course and its picture.
         var slots = Path.Combine(_dir, "data", "SaveData");
         Directory.CreateDirectory(slots);
-        File.WriteAllText(Path.Combine(slots, Define.fname_prefix_data + 1 + Define.fname_suffix_data), Broken);
-        File.WriteAllBytes(Path.Combine(slots, Define.fname_prefix_data + 1 + Define.fname_suffix_img), new ImageRgba(4, 4).EncodePng());
+        File.WriteAllText(Path.Combine(slots, Define.FnamePrefixData + 1 + Define.FnameSuffixData), Broken);
+        File.WriteAllBytes(Path.Combine(slots, Define.FnamePrefixData + 1 + Define.FnameSuffixImg), new ImageRgba(4, 4).EncodePng());
 
         var shots = Path.Combine(Path.GetTempPath(), "quellix-stall-shots", DateTime.UtcNow.ToString("yyyyMMdd-HHmmss"));
         output.WriteLine("screenshots: " + shots);

@@ -125,7 +125,7 @@ public sealed class PlayerPathWalkTests(ITestOutputHelper output) : IDisposable
         game.Shot("save-slots");
         game.ClickButton("Save1");
         game.WaitFor("the save done", _ => game.Shows("SaveDonePanel") && game.HasButton("btn_ok"), 15);
-        var saved = Path.Combine(_dir, "data", "SaveData", Define.fname_prefix_data + 1 + Define.fname_suffix_data);
+        var saved = Path.Combine(_dir, "data", "SaveData", Define.FnamePrefixData + 1 + Define.FnameSuffixData);
         Assert.True(File.Exists(saved), "slot 1 was not written");
         // The course as saved, played headless, runs as both runs on screen did.
         var headless = new StringWriter();

@@ -53,7 +53,7 @@ public class PlayerPathWindowTests : IDisposable
     {
         var config = Path.Combine(_dir, "config" + fps);
         Directory.CreateDirectory(config);
-        File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"" + Define.prefKeyShadow + "\": 0}");
+        File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"" + Define.PrefKeyShadow + "\": 0}");
         var p = Process.Start(display.Start("dotnet", [typeof(CommandLine).Assembly.Location, "play", "--course", file, "--autoplay", "--seed", Seed,
             "--fps", fps.ToString(), "--replays", runs.ToString(), "--size", "480x270", "--data-dir", Path.Combine(_dir, "data" + fps), "--config-dir", config]))!;
         return (fps, p, p.StandardOutput.ReadToEndAsync());

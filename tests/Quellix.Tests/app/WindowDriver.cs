@@ -30,7 +30,7 @@ internal sealed class WindowDriver : IDisposable
         Directory.CreateDirectory(shotFolder);
         var config = Path.Combine(dir, "config");
         Directory.CreateDirectory(config);
-        File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"" + Define.prefKeyShadow + "\": 0}");
+        File.WriteAllText(Path.Combine(config, "preferences.json"), "{\"" + Define.PrefKeyShadow + "\": 0}");
         // Beside the pictures, so that a failed walk can be read afterwards.
         _tracePath = Path.Combine(shotFolder, "trace.jsonl");
         try

@@ -26,7 +26,7 @@ internal sealed class CameraRig : IDisposable
         TargetObject = World.CreateObject("Target");
         var go = World.CreateObject("Orbit Camera");
         Cam = go.AddComponent<OrbitCamera>();
-        Cam.input = Input;
+        Cam.Input = Input;
         if (withTarget) Cam.Target = TargetObject.transform;
     }
 

@@ -10,7 +10,7 @@ public class DesktopControlsTests
     private static GameSceneRig Rig()
     {
         var rig = new GameSceneRig();
-        rig.Camera.gameObject.AddComponent<DesktopCameraControls>().cam = rig.Camera;
+        rig.Camera.gameObject.AddComponent<DesktopCameraControls>().Camera = rig.Camera;
         rig.Frame();
         rig.SettleCamera();
         return rig;
@@ -22,8 +22,8 @@ public class DesktopControlsTests
     public void A_middle_drag_keeps_the_ground_point_under_the_pointer(float tilt)
     {
         using var rig = Rig();
-        rig.Camera.vertical = tilt;
-        rig.Camera.horizontal = -45;
+        rig.Camera.WantedVertical = tilt;
+        rig.Camera.WantedHorizontal = -45;
         rig.SettleCamera();
         var start = new Vector2(700, 400);
         var ground = GroundUnder(rig, start);
@@ -51,20 +51,20 @@ public class DesktopControlsTests
     public void Held_keys_turn_the_view_at_a_steady_rate(Key key, int turn, int tilt)
     {
         using var rig = Rig();
-        rig.Camera.vertical = 45;
+        rig.Camera.WantedVertical = 45;
         rig.Camera.YLimitClamp = new Vector2(-20, 90);
-        float h0 = rig.Camera.horizontal, v0 = rig.Camera.vertical;
+        float h0 = rig.Camera.WantedHorizontal, v0 = rig.Camera.WantedVertical;
         rig.Input.KeyDown(key);
         rig.Frames(30); // half a second at 60 frames
         rig.Input.KeyUp(key);
         rig.Frame();
-        Assert.Equal(turn * DesktopCameraControls.KeyTurnDegreesPerSecond * 0.5f, rig.Camera.horizontal - h0, 1f);
-        Assert.Equal(tilt * DesktopCameraControls.KeyTiltDegreesPerSecond * 0.5f, rig.Camera.vertical - v0, 1f);
+        Assert.Equal(turn * DesktopCameraControls.KeyTurnDegreesPerSecond * 0.5f, rig.Camera.WantedHorizontal - h0, 1f);
+        Assert.Equal(tilt * DesktopCameraControls.KeyTiltDegreesPerSecond * 0.5f, rig.Camera.WantedVertical - v0, 1f);
     }
 
     private static Vector3 GroundUnder(GameSceneRig rig, Vector2 window)
     {
-        var (o, d) = ScreenPoint.RayThroughWindowPoint(rig.Camera.camera, window, rig.Input.WindowSize);
+        var (o, d) = ScreenPoint.RayThroughWindowPoint(rig.Camera.Camera, window, rig.Input.WindowSize);
         return o + d * (-o.Y / d.Y);
     }
 }

@@ -46,9 +46,9 @@ public class LensAndDragTests
     {
         using var w = new World(new WorldOptions { RethrowErrors = true });
         var cam = w.CreateObject("Orbit Camera").AddComponent<OrbitCamera>();
-        Assert.Same(cam.GetComponent<CameraLens>(), cam.camera);
-        Assert.Equal(60f, cam.camera.fieldOfView);
-        Assert.Equal(0.3f, cam.camera.nearClipPlane);
+        Assert.Same(cam.GetComponent<CameraLens>(), cam.Camera);
+        Assert.Equal(60f, cam.Camera.fieldOfView);
+        Assert.Equal(0.3f, cam.Camera.nearClipPlane);
     }
 
     [Fact]
@@ -64,9 +64,9 @@ public class LensAndDragTests
         lens.orthographicSize = 36; // 720 px tall: 10 px per unit
         var input = new ScriptedCameraInput { ScreenSize = Screen };
         var drag = camGo.AddComponent<PlayCamera>();
-        drag.input = input;
+        drag.Input = input;
         w.Step(1f / 60);
-        Assert.Same(lens, drag.playCamera);
+        Assert.Same(lens, drag.Lens);
         Assert.Equal(new Vector3(10, 50, 0), drag.ResetCamera);
 
         input.MouseButtons[0] = true;
@@ -87,7 +87,7 @@ public class LensAndDragTests
         w.Step(1f / 60);
         Assert.Equal(new Vector3(10, 50, 0), rig.transform.position);
 
-        drag.setPosition(new Vector3(1, 2, 3));
+        drag.SetPosition(new Vector3(1, 2, 3));
         input.MouseButtons[1] = false;
         Assert.Equal(new Vector3(1, 2, 3), rig.transform.position);
         Assert.Equal(new Vector3(1, 2, 3), drag.ResetCamera);

@@ -10,42 +10,42 @@ public class OrbitCameraTests
     public static IEnumerable<object[]> Framings =>
     [
         // framing, stage, distance, clamp min, clamp max, horizontal, vertical, InputLerp, target put at the origin
-        ["write", OrbitCamera.STAGE_SIZE.S, 233f, 100f, 299f, 0f, 90f, 6.3f, true],
-        ["write", OrbitCamera.STAGE_SIZE.L, 299f, 100f, 299f, 0f, 90f, 6.3f, true],
-        ["edit", OrbitCamera.STAGE_SIZE.S, 205f, 100f, 350f, -45f, 60f, 6.3f, true],
-        ["edit", OrbitCamera.STAGE_SIZE.L, 299f, 100f, 350f, -45f, 60f, 6.3f, true],
-        ["play", OrbitCamera.STAGE_SIZE.S, 85f, 50f, 250f, -15f, 45f, 40f, false],
-        ["play", OrbitCamera.STAGE_SIZE.L, 85f, 50f, 250f, -15f, 45f, 40f, false],
-        ["stop", OrbitCamera.STAGE_SIZE.S, 205f, 100f, 350f, -45f, 60f, 6.3f, true],
+        ["write", StageExtent.S, 233f, 100f, 299f, 0f, 90f, 6.3f, true],
+        ["write", StageExtent.L, 299f, 100f, 299f, 0f, 90f, 6.3f, true],
+        ["edit", StageExtent.S, 205f, 100f, 350f, -45f, 60f, 6.3f, true],
+        ["edit", StageExtent.L, 299f, 100f, 350f, -45f, 60f, 6.3f, true],
+        ["play", StageExtent.S, 85f, 50f, 250f, -15f, 45f, 40f, false],
+        ["play", StageExtent.L, 85f, 50f, 250f, -15f, 45f, 40f, false],
+        ["stop", StageExtent.S, 205f, 100f, 350f, -45f, 60f, 6.3f, true],
     ];
 
     [Theory]
     [MemberData(nameof(Framings))]
     public void Each_framing_sets_its_values_and_the_camera_settles_looking_at_the_target(
-        string framing, OrbitCamera.STAGE_SIZE stage, float distance, float min, float max,
+        string framing, StageExtent stage, float distance, float min, float max,
         float horizontal, float vertical, float inputLerp, bool targetToOrigin)
     {
         using var rig = new CameraRig();
         var cam = rig.Cam;
         cam.YLimitClamp = new Vector2(-20, 90); // the game scene admits the top view
-        cam.setStageSize(stage);
+        cam.SetStageSize(stage);
         rig.Frames(2);
-        cam.isOrbitOn = false;
+        cam.IsOrbitOn = false;
         rig.TargetObject.transform.position = new Vector3(30, 0, 40);
 
         switch (framing)
         {
-            case "write": cam.setCameraFromEditToWrite(); break;
-            case "edit": cam.setCameraFromWriteToEdit(); break;
-            case "play": cam.setCameraFromEditToPlay(); break;
-            case "stop": cam.setCameraFromPlayToEdit(); break;
+            case "write": cam.SetCameraFromEditToWrite(); break;
+            case "edit": cam.SetCameraFromWriteToEdit(); break;
+            case "play": cam.SetCameraFromEditToPlay(); break;
+            case "stop": cam.SetCameraFromPlayToEdit(); break;
         }
 
-        Assert.True(cam.isOrbitOn);
-        Assert.Equal(distance, cam.distance);
+        Assert.True(cam.IsOrbitOn);
+        Assert.Equal(distance, cam.WantedDistance);
         Assert.Equal(new Vector2(min, max), cam.DistanceClamp);
-        Assert.Equal(horizontal, cam.horizontal);
-        Assert.Equal(vertical, cam.vertical);
+        Assert.Equal(horizontal, cam.WantedHorizontal);
+        Assert.Equal(vertical, cam.WantedVertical);
         Assert.Equal(inputLerp, cam.InputLerp);
         var expectedTarget = targetToOrigin ? Vector3.Zero : new Vector3(30, 0, 40);
         Assert.Equal(expectedTarget, rig.TargetObject.transform.position);
@@ -67,7 +67,7 @@ public class OrbitCameraTests
         using var rig = new CameraRig();
         rig.Cam.YLimitClamp = new Vector2(-20, 90);
         rig.Frames(1); // set-up first: it takes the initial angles
-        rig.Cam.setCameraFromEditToWrite();
+        rig.Cam.SetCameraFromEditToWrite();
         rig.Frames(300);
         var t = rig.CamTransform;
         Assert.True(Vector3.Distance(new Vector3(0, 233, 0), t.position) < 0.05f, t.position.ToString());
@@ -77,37 +77,37 @@ public class OrbitCameraTests
 
         using var plain = new CameraRig(); // default range (-20, 80)
         plain.Frames(1);
-        plain.Cam.setCameraFromEditToWrite();
+        plain.Cam.SetCameraFromEditToWrite();
         plain.Frames(300);
-        Assert.Equal(80f, plain.Cam.vertical);
-        Assert.Equal(80f, plain.Cam.y, 0.01f);
+        Assert.Equal(80f, plain.Cam.WantedVertical);
+        Assert.Equal(80f, plain.Cam.Y, 0.01f);
     }
 
     [Theory]
-    [InlineData("Title", OrbitCamera.STAGE_SIZE.S, 50f)]
-    [InlineData("Title", OrbitCamera.STAGE_SIZE.L, 50f)]
-    [InlineData("Game", OrbitCamera.STAGE_SIZE.S, 233f)]
-    [InlineData("Game", OrbitCamera.STAGE_SIZE.L, 299f)]
-    public void Set_up_takes_the_orientation_the_mouse_axes_and_the_distance_of_the_scene(string scene, OrbitCamera.STAGE_SIZE stage, float expected)
+    [InlineData("Title", StageExtent.S, 50f)]
+    [InlineData("Title", StageExtent.L, 50f)]
+    [InlineData("Game", StageExtent.S, 233f)]
+    [InlineData("Game", StageExtent.L, 299f)]
+    public void Set_up_takes_the_orientation_the_mouse_axes_and_the_distance_of_the_scene(string scene, StageExtent stage, float expected)
     {
         using var rig = new CameraRig(scene);
         var cam = rig.Cam;
-        cam.stageSize = stage;
-        cam.isOrbitOn = false; // keep the first step from overwriting what set-up read
-        cam.initialHorizontal = 12;
-        cam.initialVertical = 33;
+        cam.StageSize = stage;
+        cam.IsOrbitOn = false; // keep the first step from overwriting what set-up read
+        cam.InitialHorizontal = 12;
+        cam.InitialVertical = 33;
         rig.CamTransform.eulerAngles = new Vector3(30, 50, 0);
         rig.Input.MouseX = 0.5f;
         rig.Input.MouseY = 0.25f;
         rig.Frames(1);
 
-        Assert.Equal(expected, cam.distance);
+        Assert.Equal(expected, cam.WantedDistance);
         Assert.Equal(expected, cam.Distance);
-        Assert.Equal(30f - 0.25f * 100 * 0.02f, cam.y, 0.01f);
-        Assert.Equal(50f + 0.5f * 100 * 5 * 0.02f, cam.x, 0.01f); // Distance is still the default 5 here
-        Assert.Equal(12f, cam.horizontal);
-        Assert.Equal(33f, cam.vertical);
-        Assert.True(cam.adaptImmediately);
+        Assert.Equal(30f - 0.25f * 100 * 0.02f, cam.Y, 0.01f);
+        Assert.Equal(50f + 0.5f * 100 * 5 * 0.02f, cam.X, 0.01f); // Distance is still the default 5 here
+        Assert.Equal(12f, cam.WantedHorizontal);
+        Assert.Equal(33f, cam.WantedVertical);
+        Assert.True(cam.AdaptImmediately);
     }
 
     [Fact]
@@ -116,24 +116,24 @@ public class OrbitCameraTests
         using var rig = new CameraRig();
         var cam = rig.Cam;
         rig.Frames(1);
-        cam.setCameraFromWriteToEdit();
+        cam.SetCameraFromWriteToEdit();
         rig.Frames(120);
-        cam.horizontal = 10; // an orbit in progress jumps along with the pinch
+        cam.WantedHorizontal = 10; // an orbit in progress jumps along with the pinch
         rig.Input.Touches.Add(new CameraTouch(new Vector2(100, 300), new Vector2(-5, 0)));
         rig.Input.Touches.Add(new CameraTouch(new Vector2(200, 300), new Vector2(5, 0)));
 
         float amount = PinchZoom.Amount(rig.Input, 0.3f)!.Value;
         Assert.Equal(-3f, amount, 4);
-        float before = cam.distance;
+        float before = cam.WantedDistance;
         cam.SetPinchZoomIn(amount);
-        Assert.Equal(before - 0.6f, cam.distance, 4);
-        Assert.True(cam.adaptImmediately);
+        Assert.Equal(before - 0.6f, cam.WantedDistance, 4);
+        Assert.True(cam.AdaptImmediately);
 
         rig.Frames(1);
-        Assert.Equal(cam.distance, cam.Distance);
-        Assert.Equal(10f, cam.x);
-        Assert.False(cam.adaptImmediately);
-        Assert.Equal(cam.distance, rig.View().distance, 0.01f);
+        Assert.Equal(cam.WantedDistance, cam.Distance);
+        Assert.Equal(10f, cam.X);
+        Assert.False(cam.AdaptImmediately);
+        Assert.Equal(cam.WantedDistance, rig.View().distance, 0.01f);
 
         rig.Input.Touches.RemoveAt(1);
         Assert.Null(PinchZoom.Amount(rig.Input, 0.3f)); // one finger is no pinch
@@ -155,10 +155,10 @@ public class OrbitCameraTests
             cam.ZoomIn(step);
             rig.Frames(1);
         }
-        Assert.Equal(expected, cam.distance);
+        Assert.Equal(expected, cam.WantedDistance);
         rig.Input.ScrollWheel = -100; // the wheel goes through the same range
         rig.Frames(1);
-        Assert.True(cam.distance >= 1f);
+        Assert.True(cam.WantedDistance >= 1f);
     }
 
     [Theory]
@@ -176,18 +176,18 @@ public class OrbitCameraTests
     {
         using var rig = new CameraRig();
         rig.Frames(1);
-        rig.Cam.vertical = 370;
+        rig.Cam.WantedVertical = 370;
         rig.Frames(1);
-        Assert.Equal(10f, rig.Cam.vertical, 4);
-        rig.Cam.vertical = -100;
+        Assert.Equal(10f, rig.Cam.WantedVertical, 4);
+        rig.Cam.WantedVertical = -100;
         rig.Frames(1);
-        Assert.Equal(-20f, rig.Cam.vertical);
+        Assert.Equal(-20f, rig.Cam.WantedVertical);
 
-        rig.Cam.vertical = 60;
+        rig.Cam.WantedVertical = 60;
         rig.Frames(300);
         rig.Cam.YLimitClamp = new Vector2(-20, 30); // a narrowed range holds the smoothed angle at once too
         rig.Frames(1);
-        Assert.Equal(30f, rig.Cam.y);
+        Assert.Equal(30f, rig.Cam.Y);
     }
 
     [Fact]
@@ -197,22 +197,22 @@ public class OrbitCameraTests
         var cam = rig.Cam;
         cam.YLimitClamp = new Vector2(-20, 90);
         rig.Frames(1);
-        cam.setCameraFromEditToWrite();
+        cam.SetCameraFromEditToWrite();
         rig.Frames(600);
-        cam.setCameraFromWriteToEdit();
-        float x0 = cam.x, y0 = cam.y, d0 = cam.Distance;
+        cam.SetCameraFromWriteToEdit();
+        float x0 = cam.X, y0 = cam.Y, d0 = cam.Distance;
 
         rig.Frames(30);
-        float doneX = (cam.x - x0) / (cam.horizontal - x0);
-        float doneY = (cam.y - y0) / (cam.vertical - y0);
+        float doneX = (cam.X - x0) / (cam.WantedHorizontal - x0);
+        float doneY = (cam.Y - y0) / (cam.WantedVertical - y0);
         Assert.InRange(doneX, 0.955f, 0.975f);
         Assert.InRange(doneY, 0.955f, 0.975f);
-        Assert.InRange(cam.Distance, cam.distance, d0); // on the way, never past it
+        Assert.InRange(cam.Distance, cam.WantedDistance, d0); // on the way, never past it
 
         rig.Frames(240);
-        Assert.Equal(cam.distance, cam.Distance, 0.05f);
-        Assert.Equal(cam.horizontal, cam.x, 0.001f);
-        Assert.Equal(cam.distance, rig.View().distance, 0.05f);
+        Assert.Equal(cam.WantedDistance, cam.Distance, 0.05f);
+        Assert.Equal(cam.WantedHorizontal, cam.X, 0.001f);
+        Assert.Equal(cam.WantedDistance, rig.View().distance, 0.05f);
     }
 
     [Fact]
@@ -222,20 +222,20 @@ public class OrbitCameraTests
         var cam = rig.Cam;
         cam.DistanceClamp = new Vector2(10, 100);
         rig.Frames(60);
-        cam.setCameraForBook(40, 120, 30);
+        cam.SetCameraForBook(40, 120, 30);
         rig.Frames(1);
         Assert.Equal(40f, cam.Distance);
-        Assert.Equal(120f, cam.x);
-        Assert.Equal(30f, cam.y);
-        Assert.False(cam.adaptImmediately);
+        Assert.Equal(120f, cam.X);
+        Assert.Equal(30f, cam.Y);
+        Assert.False(cam.AdaptImmediately);
         Assert.Equal(40f, rig.View().distance, 0.01f);
 
         cam.ZoomIn(20);
-        cam.horizontal = 0;
+        cam.WantedHorizontal = 0;
         rig.Frames(1);
         float t = 7f * Dt; // ZoomSpeed and InputLerp are both 7 by default
         Assert.Equal(40f + 20f * (3 * t * t - 2 * t * t * t), cam.Distance, 4); // smooth-step of the factor
-        Assert.Equal(120f - 120f * t, cam.x, 3);
+        Assert.Equal(120f - 120f * t, cam.X, 3);
 
         cam.ZoomInImmediately(-30);
         rig.Frames(1);
@@ -250,21 +250,21 @@ public class OrbitCameraTests
         cam.DistanceClamp = new Vector2(10, 100);
         rig.TargetObject.transform.position = new Vector3(-5, 0, 0);
         rig.Frames(1);
-        cam.setCameraForBook(40, -30, 35);
+        cam.SetCameraForBook(40, -30, 35);
         rig.Frames(1);
 
         float lastYaw = rig.CamTransform.eulerAngles.Y;
         var steps = new List<float>();
         for (int i = 0; i < 300; i++)
         {
-            cam.rotateCameraForBook(0.3f);
+            cam.RotateCameraForBook(0.3f);
             rig.Frames(1);
             float yaw = rig.CamTransform.eulerAngles.Y;
             steps.Add(MathUtil.Wrap360(yaw - lastYaw));
             lastYaw = yaw;
             Assert.Equal(40f, rig.View().distance, 0.01f);
         }
-        Assert.Equal(-30f + 300 * 0.3f, cam.horizontal, 0.01f);
+        Assert.Equal(-30f + 300 * 0.3f, cam.WantedHorizontal, 0.01f);
         Assert.All(steps.Skip(120), s => Assert.Equal(0.3f, s, 0.01f)); // once the lag has settled
         Assert.Equal(new Vector3(-5, 0, 0), rig.TargetObject.transform.position);
     }
@@ -274,13 +274,13 @@ public class OrbitCameraTests
     {
         using var rig = new CameraRig(withTarget: false);
         rig.CamTransform.position = new Vector3(1, 2, 3);
-        rig.Cam.setCameraFromEditToWrite(); // moves no target it does not have
+        rig.Cam.SetCameraFromEditToWrite(); // moves no target it does not have
         rig.Frames(5);
         Assert.Equal(5, rig.Log.Count(l => l.Contains(OrbitCamera.NoTargetWarning)));
         Assert.Equal(new Vector3(1, 2, 3), rig.CamTransform.position);
         Assert.Equal(Quaternion.Identity, rig.CamTransform.rotation);
 
-        rig.Cam.isOrbitOn = false; // switched off: not even a warning
+        rig.Cam.IsOrbitOn = false; // switched off: not even a warning
         rig.Frames(3);
         Assert.Equal(5, rig.Log.Count(l => l.Contains(OrbitCamera.NoTargetWarning)));
     }
@@ -291,12 +291,12 @@ public class OrbitCameraTests
         using var rig = new CameraRig();
         rig.Frames(10);
         var pose = (rig.CamTransform.position, rig.CamTransform.rotation);
-        rig.Cam.isOrbitOn = false;
-        rig.Cam.horizontal = 90;
+        rig.Cam.IsOrbitOn = false;
+        rig.Cam.WantedHorizontal = 90;
         rig.Cam.SetPinchZoomIn(-10);
         rig.Frames(10);
         Assert.Equal(pose, (rig.CamTransform.position, rig.CamTransform.rotation));
-        Assert.True(rig.Cam.adaptImmediately); // still pending for when it is switched on again
+        Assert.True(rig.Cam.AdaptImmediately); // still pending for when it is switched on again
     }
 
     [Fact]
@@ -308,26 +308,26 @@ public class OrbitCameraTests
         var ball = rig.World.CreateObject("Ball");
         ball.transform.position = new Vector3(100, 0, 0);
         rig.Frames(1);
-        cam.tellTarget(ball);
+        cam.TellTarget(ball);
 
-        cam.setCameraTarget(); // factor 3 x frame time: 5 %
+        cam.SetCameraTarget(); // factor 3 x frame time: 5 %
         rig.Frames(1);
         Assert.Equal(5f, target.position.X, 0.01f);
 
         rig.World.Step(1f); // factor capped at 1
-        cam.setCameraTarget();
+        cam.SetCameraTarget();
         Assert.Equal(new Vector3(100, 0, 0), target.position);
 
         target.position = Vector3.Zero;
         rig.Frames(1);
-        cam.setCameraTargetForEdit(); // goal 20 right and 20 below, factor 30 x frame time: half way
+        cam.SetCameraTargetForEdit(); // goal 20 right and 20 below, factor 30 x frame time: half way
         Assert.True(Vector3.Distance(new Vector3(60, 0, -10), target.position) < 0.01f, target.position.ToString());
 
-        cam.setCameraFromPlayToEdit();
-        Assert.Null(cam.lasttarget);
+        cam.SetCameraFromPlayToEdit();
+        Assert.Null(cam.LastTarget);
         Assert.Equal(Vector3.Zero, target.position);
-        cam.setCameraTargetForEdit();
-        cam.setCameraTarget();
+        cam.SetCameraTargetForEdit();
+        cam.SetCameraTarget();
         Assert.Equal(Vector3.Zero, target.position);
     }
 
@@ -338,17 +338,17 @@ public class OrbitCameraTests
         var cam = rig.Cam;
         var ball = rig.World.CreateObject("Ball");
         ball.transform.position = new Vector3(50, 0, 0);
-        cam.lasttarget = ball;
+        cam.LastTarget = ball;
         rig.World.Destroy(ball);
-        cam.setCameraTarget();
+        cam.SetCameraTarget();
         Assert.Equal(Vector3.Zero, rig.TargetObject.transform.position);
 
-        cam.tellTargetPosition(new Vector3(7, 0, 7), immediately: false);
-        var helper = cam.pos_target!;
-        Assert.Same(helper, cam.lasttarget);
+        cam.TellTargetPosition(new Vector3(7, 0, 7), immediately: false);
+        var helper = cam.PosTarget!;
+        Assert.Same(helper, cam.LastTarget);
         Assert.Equal(Vector3.Zero, rig.TargetObject.transform.position);
-        cam.tellTargetPosition(new Vector3(-3, 0, 9), immediately: true);
-        Assert.Same(helper, cam.pos_target); // made once
+        cam.TellTargetPosition(new Vector3(-3, 0, 9), immediately: true);
+        Assert.Same(helper, cam.PosTarget); // made once
         Assert.Equal(new Vector3(-3, 0, 9), helper.transform.position);
         Assert.Equal(new Vector3(-3, 0, 9), rig.TargetObject.transform.position);
         Assert.Single(rig.World.AllObjects, o => o.name == OrbitCamera.PosTargetName);
@@ -361,23 +361,23 @@ public class OrbitCameraTests
         var cam = rig.Cam;
         cam.DistanceClamp = new Vector2(1, 300);
         rig.Frames(1);
-        float h = cam.horizontal, v = cam.vertical;
+        float h = cam.WantedHorizontal, v = cam.WantedVertical;
         rig.Input.HorizontalAxis = 1;
         rig.Input.VerticalAxis = -0.5f;
         rig.Frames(1);
-        Assert.Equal(h, cam.horizontal);
+        Assert.Equal(h, cam.WantedHorizontal);
 
-        cam.useKeys = true;
+        cam.UseKeys = true;
         float dist = cam.Distance;
         rig.Frames(1);
-        Assert.Equal(h - 100 * dist * 0.02f, cam.horizontal, 0.01f);
-        Assert.Equal(v - 0.5f * 100 * 0.02f, cam.vertical, 0.01f);
+        Assert.Equal(h - 100 * dist * 0.02f, cam.WantedHorizontal, 0.01f);
+        Assert.Equal(v - 0.5f * 100 * 0.02f, cam.WantedVertical, 0.01f);
 
         rig.Input.HorizontalAxis = rig.Input.VerticalAxis = 0;
         rig.Input.ScrollWheel = 2;
-        float wanted = cam.distance;
+        float wanted = cam.WantedDistance;
         rig.Frames(1);
-        Assert.Equal(wanted - 2 * 5, cam.distance, 0.001f);
+        Assert.Equal(wanted - 2 * 5, cam.WantedDistance, 0.001f);
     }
 
     [Fact]
@@ -387,10 +387,10 @@ public class OrbitCameraTests
         var cam = rig.Cam;
         cam.DistanceClamp = new Vector2(1, 5000);
         rig.Frames(1);
-        cam.setCameraForBook(2000, 50, 30);
+        cam.SetCameraForBook(2000, 50, 30);
         rig.Frames(1);
-        Assert.Equal(50f / (2000f / 20f), cam.x, 4);
-        Assert.Equal(cam.x, cam.horizontal, 4);
+        Assert.Equal(50f / (2000f / 20f), cam.X, 4);
+        Assert.Equal(cam.X, cam.WantedHorizontal, 4);
     }
 
     [Theory]
@@ -403,7 +403,7 @@ public class OrbitCameraTests
         cam.MovementType = type;
         cam.DistanceClamp = new Vector2(1, 300);
         rig.Frames(1);
-        cam.setCameraForBook(200, -45, 60);
+        cam.SetCameraForBook(200, -45, 60);
         var last = rig.CamTransform.position;
         float biggestStep = 0;
         for (int i = 0; i < 600; i++)

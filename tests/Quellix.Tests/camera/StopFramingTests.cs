@@ -18,7 +18,7 @@ public class StopFramingTests
         rig.World.RunFor(8f, ChainRig.FrameSeconds, null);
         var cam = rig.Camera;
         var before = cam.transform.position;
-        rig.Controller.stop();
+        rig.Controller.Stop();
         var centre = cam.CourseCentre!.Value;
         float largest = 0, travelled = 0;
         var last = before;

@@ -15,15 +15,15 @@ public class CatalogueDataTests
           "straightPieces": [ { "gsname": "Run", "cells": {{cells ?? """{ "1": ["Run_1"], "2": ["Run_1", ""] }"""}} } ] }
         """;
 
-    private static GimmickSetDefine Read(string json) => GimmickSetDefine.FromJson(new MemoryStream(Encoding.UTF8.GetBytes(json)));
+    private static SetCatalogue Read(string json) => SetCatalogue.FromJson(new MemoryStream(Encoding.UTF8.GetBytes(json)));
 
     [Fact]
     public void A_sound_file_gives_its_rows_and_runs_in_file_order()
     {
         var d = Read(Valid());
-        Assert.Equal(["Goal/Goal11", "Goal/Goal12", "Straight/Run"], d.gimmickSetParams.Select(r => r.gsid));
-        Assert.All(d.gimmickSetParams.Take(2), r => Assert.True(r.hidden));
-        var runs = d.gimmickSetDictionary["Run"];
+        Assert.Equal(["Goal/Goal11", "Goal/Goal12", "Straight/Run"], d.PlacedSetParams.Select(r => r.Gsid));
+        Assert.All(d.PlacedSetParams.Take(2), r => Assert.True(r.Hidden));
+        var runs = d.PlacedSetDictionary["Run"];
         Assert.Equal(16, runs.Count);
         Assert.Equal(["Run_1", ""], runs[1]);
         Assert.All(runs.Skip(2), Assert.Null);
@@ -50,6 +50,6 @@ public class CatalogueDataTests
     public void A_broken_file_is_refused_at_start_not_met_later(string why, string json)
     {
         var e = Record.Exception(() => Read(json));
-        Assert.True(e is GimmickSetDefine.CatalogueDataException or System.Text.Json.JsonException, $"{why}: {e?.GetType().Name ?? "accepted"}");
+        Assert.True(e is SetCatalogue.CatalogueDataException or System.Text.Json.JsonException, $"{why}: {e?.GetType().Name ?? "accepted"}");
     }
 }

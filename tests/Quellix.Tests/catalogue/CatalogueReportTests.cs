@@ -17,7 +17,7 @@ public class CatalogueReportTests
 
         Assert.Equal("set", lines.Single(l => l.StartsWith("Straight/DominoLarge\t")).Split('\t')[3]);
 
-        define.addUsableGimmickSet(prefs, "Goal/Goal11");
+        define.AddUsablePlacedSet(prefs, "Goal/Goal11");
         Assert.StartsWith("Goal/Goal11\tGOAL\tyes\t", CatalogueReport.Rows(define).ElementAt(116));
     }
 
@@ -25,7 +25,7 @@ public class CatalogueReportTests
     public void Lists_every_template_path_of_the_shared_catalogue()
     {
         var paths = CatalogueReport.Paths().ToList();
-        Assert.Equal(GimmickSetUtility.Tables.getAllGimmickTemplatePaths(), paths);
+        Assert.Equal(CatalogueQueries.Tables.GetAllSetTemplatePaths(), paths);
         Assert.Equal(131, CatalogueReport.Rows(ChainReportCommand.FreshInstall()).Count());
     }
 }

@@ -1,39 +1,39 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 
 namespace Quellix.Tests.catalogue;
 
 public class CatalogueRowsTests
 {
-    private static readonly GimmickSetDefine Catalogue = new();
+    private static readonly SetCatalogue Catalogue = new();
 
     [Fact]
     public void Holds_131_rows_with_unique_ids_made_of_kind_prefix_and_name()
     {
-        var rows = Catalogue.gimmickSetParams;
+        var rows = Catalogue.PlacedSetParams;
         Assert.Equal(131, rows.Count);
-        Assert.Equal(131, rows.Select(r => r.gsid).Distinct(StringComparer.Ordinal).Count());
-        Assert.All(rows, r => Assert.Equal(GimmickSetDefine.GIMMICKSET_TYPE_PREFIXS[(int)r.type] + r.gsname, r.gsid));
+        Assert.Equal(131, rows.Select(r => r.Gsid).Distinct(StringComparer.Ordinal).Count());
+        Assert.All(rows, r => Assert.Equal(SetCatalogue.SetKindPrefixes[(int)r.Kind] + r.SetName, r.Gsid));
     }
 
     [Theory]
-    [InlineData(TYPE.START, 13)]
-    [InlineData(TYPE.STRAIGHT, 43)]
-    [InlineData(TYPE.CURVE, 17)]
-    [InlineData(TYPE.CRANK, 17)]
-    [InlineData(TYPE.UTURN, 16)]
-    [InlineData(TYPE.INTER, 12)]
-    [InlineData(TYPE.GOAL, 13)]
-    public void Kind_counts(TYPE type, int count) =>
-        Assert.Equal(count, Catalogue.gimmickSetParams.Count(r => r.type == type));
+    [InlineData(SetKind.Start, 13)]
+    [InlineData(SetKind.Straight, 43)]
+    [InlineData(SetKind.Curve, 17)]
+    [InlineData(SetKind.Crank, 17)]
+    [InlineData(SetKind.Uturn, 16)]
+    [InlineData(SetKind.Inter, 12)]
+    [InlineData(SetKind.Goal, 13)]
+    public void Kind_counts(SetKind type, int count) =>
+        Assert.Equal(count, Catalogue.PlacedSetParams.Count(r => r.Kind == type));
 
     [Fact]
     public void Only_the_two_code_word_goals_are_hidden()
     {
-        var hidden = Catalogue.gimmickSetParams.Where(r => r.hidden).Select(r => r.gsid);
+        var hidden = Catalogue.PlacedSetParams.Where(r => r.Hidden).Select(r => r.Gsid);
         Assert.Equal(["Goal/Goal11", "Goal/Goal12"], hidden);
-        Assert.Equal(hidden, GimmickSetDefine.HIDDEN_GS_GSIDS);
+        Assert.Equal(hidden, SetCatalogue.HiddenSetGsids);
     }
 
     [Theory]
@@ -54,25 +54,25 @@ public class CatalogueRowsTests
     public void Rows_sit_at_their_catalogue_position_with_their_values(int index, string gsid, string name, string nameEn, string camera)
     {
         var c = camera.Split(' ').Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        var row = Catalogue.gimmickSetParams[index];
-        Assert.Equal(gsid, row.gsid);
-        Assert.Equal(name, row.name);
-        Assert.Equal(nameEn, row.name_en);
-        Assert.Equal(new Vector3(c[0], c[1], c[2]), row.camPos);
-        Assert.Equal(c[3], row.camDist);
-        Assert.Equal((int)c[4], row.camLength);
-        Assert.Equal(c[5], row.camHorizontal);
-        Assert.Equal(c[6], row.camVertical);
+        var row = Catalogue.PlacedSetParams[index];
+        Assert.Equal(gsid, row.Gsid);
+        Assert.Equal(name, row.Name);
+        Assert.Equal(nameEn, row.NameEn);
+        Assert.Equal(new Vector3(c[0], c[1], c[2]), row.CamPos);
+        Assert.Equal(c[3], row.CamDist);
+        Assert.Equal((int)c[4], row.CamLength);
+        Assert.Equal(c[5], row.CamHorizontal);
+        Assert.Equal(c[6], row.CamVertical);
     }
 
     [Fact]
     public void Quoted_descriptions_are_kept_word_for_word()
     {
-        var byId = Catalogue.gimmickSetParams.ToDictionary(r => r.gsid);
-        Assert.Equal("ストッパーが外れると積み木の坂に止まっているボールが転がります。このアプリで1番シンプルな仕掛けです。", byId["Start/StartObj"].desc);
-        Assert.Equal("When the stopper comes off the ball will stop rolling on the slope of the building block. This is the simplest trick in this App.", byId["Start/StartObj"].desc_en);
-        Assert.Equal("The ball runs over the rail. It is the same as what comes out straight. I made it a curve of 270 degrees to make it look good.", byId["Curve/BallOnRailCurve"].desc_en);
-        Assert.Equal("The ball bounces back on the two boards. It is a little lie, but the coefficient of restitution of the board and the ball is very high.", byId["Crank/BallBoundCrank"].desc_en);
+        var byId = Catalogue.PlacedSetParams.ToDictionary(r => r.Gsid);
+        Assert.Equal("ストッパーが外れると積み木の坂に止まっているボールが転がります。このアプリで1番シンプルな仕掛けです。", byId["Start/StartObj"].Desc);
+        Assert.Equal("When the stopper comes off the ball will stop rolling on the slope of the building block. This is the simplest trick in this App.", byId["Start/StartObj"].DescEn);
+        Assert.Equal("The ball runs over the rail. It is the same as what comes out straight. I made it a curve of 270 degrees to make it look good.", byId["Curve/BallOnRailCurve"].DescEn);
+        Assert.Equal("The ball bounces back on the two boards. It is a little lie, but the coefficient of restitution of the board and the ball is very high.", byId["Crank/BallBoundCrank"].DescEn);
     }
 
     private static readonly Regex Japanese = new(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]");
@@ -80,16 +80,16 @@ public class CatalogueRowsTests
     [Fact]
     public void Every_row_has_both_names_and_a_one_or_two_sentence_description_in_each_language()
     {
-        Assert.All(Catalogue.gimmickSetParams, r =>
+        Assert.All(Catalogue.PlacedSetParams, r =>
         {
-            Assert.False(string.IsNullOrWhiteSpace(r.name), r.gsid);
-            Assert.False(string.IsNullOrWhiteSpace(r.name_en), r.gsid);
+            Assert.False(string.IsNullOrWhiteSpace(r.Name), r.Gsid);
+            Assert.False(string.IsNullOrWhiteSpace(r.NameEn), r.Gsid);
             // The Japanese text is Japanese and the English text is not (catches swapped columns).
-            Assert.Matches(Japanese, r.desc);
-            Assert.DoesNotMatch(Japanese, r.desc_en);
-            Assert.InRange(r.desc.Count(c => c == '。'), 1, 2);
-            Assert.EndsWith("。", r.desc);
-            Assert.InRange(Regex.Matches(r.desc_en, @"[.?!](\s|$)").Count, 1, 3);
+            Assert.Matches(Japanese, r.Desc);
+            Assert.DoesNotMatch(Japanese, r.DescEn);
+            Assert.InRange(r.Desc.Count(c => c == '。'), 1, 2);
+            Assert.EndsWith("。", r.Desc);
+            Assert.InRange(Regex.Matches(r.DescEn, @"[.?!](\s|$)").Count, 1, 3);
         });
     }
 
@@ -97,31 +97,31 @@ public class CatalogueRowsTests
     public void Rows_are_equal_by_id_across_catalogues_and_unequal_to_anything_else()
     {
         // Worlds share the embedded rows, so a second reading of the file gives the distinct objects.
-        using var json = typeof(GimmickSetDefine).Assembly.GetManifestResourceStream(GimmickSetDefine.DataResource)!;
-        var other = GimmickSetDefine.FromJson(json);
-        var a = Catalogue.gimmickSetParams[17];
-        var b = other.gimmickSetParams[17];
+        using var json = typeof(SetCatalogue).Assembly.GetManifestResourceStream(SetCatalogue.DataResource)!;
+        var other = SetCatalogue.FromJson(json);
+        var a = Catalogue.PlacedSetParams[17];
+        var b = other.PlacedSetParams[17];
         Assert.NotSame(a, b);
         Assert.Equal(a, b);
         Assert.Equal(a.GetHashCode(), b.GetHashCode());
-        Assert.NotEqual(a, Catalogue.gimmickSetParams[18]);
-        Assert.False(a.Equals((object)a.gsid));
-        Assert.Contains(b, Catalogue.gimmickSetParams);
+        Assert.NotEqual(a, Catalogue.PlacedSetParams[18]);
+        Assert.False(a.Equals((object)a.Gsid));
+        Assert.Contains(b, Catalogue.PlacedSetParams);
     }
 
     [Fact]
     public void A_row_without_camera_offset_uses_the_kind_default_framing()
     {
-        var row = new GimmickSetDefine.GimmickSetParam(TYPE.CURVE, "Test", "テスト", "説明。", 30, -1, -45, 55, "Test", "Text.");
-        Assert.Equal(Vector3.Zero, row.camPos);
-        Assert.Equal("Curve/Test", row.gsid);
-        Assert.False(row.hidden);
+        var row = new SetRow(SetKind.Curve, "Test", "テスト", "説明。", 30, -1, -45, 55, "Test", "Text.");
+        Assert.Equal(Vector3.Zero, row.CamPos);
+        Assert.Equal("Curve/Test", row.Gsid);
+        Assert.False(row.Hidden);
     }
 
     [Fact]
     public void A_row_of_an_undefined_kind_is_refused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() =>
-            new GimmickSetDefine.GimmickSetParam((TYPE)7, "X", "x", "x", 1, 1, 1, 1, "x", "x"));
+            new SetRow((SetKind)7, "X", "x", "x", 1, 1, 1, 1, "x", "x"));
     }
 }

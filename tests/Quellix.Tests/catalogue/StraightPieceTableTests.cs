@@ -1,17 +1,17 @@
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 
 namespace Quellix.Tests.catalogue;
 
 public class StraightPieceTableTests
 {
-    private static readonly GimmickSetDefine Catalogue = new();
-    private static IReadOnlyDictionary<string, IReadOnlyList<IReadOnlyList<string>?>> Table => Catalogue.gimmickSetDictionary;
+    private static readonly SetCatalogue Catalogue = new();
+    private static IReadOnlyDictionary<string, IReadOnlyList<IReadOnlyList<string>?>> Table => Catalogue.PlacedSetDictionary;
 
     [Fact]
     public void Has_one_key_per_straight_set_each_with_16_entries_of_exactly_their_length()
     {
         Assert.Equal(43, Table.Count);
-        var straightNames = Catalogue.gimmickSetParams.Where(r => r.type == TYPE.STRAIGHT).Select(r => r.gsname);
+        var straightNames = Catalogue.PlacedSetParams.Where(r => r.Kind == SetKind.Straight).Select(r => r.SetName);
         Assert.Equal(straightNames.Order(StringComparer.Ordinal), Table.Keys.Order(StringComparer.Ordinal));
         Assert.All(Table, pair =>
         {

@@ -21,25 +21,25 @@ public class SameRunTests
     {
         using var rig = new CourseRig(RouteSeed);
         Assert.True(rig.DrawRoute(RandomRoute.Parse(Route)));
-        Assert.False(rig.Controller.hasLastRun);
-        var played = rig.Controller.serializeWorld();
+        Assert.False(rig.Controller.HasLastRun);
+        var played = rig.Controller.SerializeWorld();
         var first = Times(rig.Run("first", ChainRun.DefaultTimeout));
-        rig.Controller.stop();
+        rig.Controller.Stop();
         rig.FinishBuild();
-        Assert.True(rig.Controller.hasLastRun);
+        Assert.True(rig.Controller.HasLastRun);
 
         // The player swaps sets after the run; the run watched again is still the one that was played.
         rig.SwapRandomly(new Random(3), RouteCourses.HasTemplates);
-        Assert.NotEqual(Normalised(played), Normalised(rig.Controller.serializeWorld()));
+        Assert.NotEqual(Normalised(played), Normalised(rig.Controller.SerializeWorld()));
         var again = Times(rig.RunLastRunAgain("again", ChainRun.DefaultTimeout));
         Assert.Equal(first, again);
-        Assert.Equal(Normalised(played), Normalised(rig.Controller.playingWorldData!.ToJson()));
+        Assert.Equal(Normalised(played), Normalised(rig.Controller.PlayingWorldData!.ToJson()));
 
         // A new course has no last run to watch.
-        rig.Controller.stop();
+        rig.Controller.Stop();
         rig.FinishBuild();
         Assert.True(rig.BuildFromTiles(Quellix.Tests.course.CourseFixture.Walk(0, -6, "RRRR")));
-        Assert.False(rig.Controller.hasLastRun);
+        Assert.False(rig.Controller.HasLastRun);
     }
 
     [Fact]
@@ -52,9 +52,9 @@ public class SameRunTests
             Assert.True(rig.DrawRoute(RandomRoute.Parse(Route)));
             rig.SwapRandomly(new Random(11), RouteCourses.HasTemplates);
             original = Times(rig.Run("original", ChainRun.DefaultTimeout));
-            rig.Controller.stop();
+            rig.Controller.Stop();
             rig.FinishBuild();
-            text = rig.Controller.serializeWorld();
+            text = rig.Controller.SerializeWorld();
         }
         // Another world seed and another moment: only the course's own seed counts.
         using var loaded = new CourseRig(seed: 4242);

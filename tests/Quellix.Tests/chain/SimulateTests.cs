@@ -131,8 +131,8 @@ public class SimulateTests : IDisposable
         }
         using (var chain = new ChainRig() { WallLimitSeconds = 0 })
         {
-            chain.Add("Gimmick/Straight/Domino", 0, 0, DIRECTION.RIGHT);
-            chain.Add("Gimmick/Straight/Domino", 1, 0, DIRECTION.RIGHT);
+            chain.Add("Gimmick/Straight/Domino", 0, 0, Direction.Right);
+            chain.Add("Gimmick/Straight/Domino", 1, 0, Direction.Right);
             Assert.False(chain.RunUntilLastReached(1e6f));
             Assert.True(chain.OutOfWallTime);
         }

@@ -26,8 +26,8 @@ public class ProtocolTests
                 var go = W.CreateObject(SoundManager.ObjectName);
                 go.AddComponent<AudioSource>();
                 s = go.AddComponent<SoundManager>();
-                s.se_domino = AudioClip.FromFloat("se_domino", new float[400], 8000);
-                s.se_domino2 = AudioClip.FromFloat("se_domino2", new float[8000], 8000);
+                s.SeDomino = AudioClip.FromFloat("se_domino", new float[400], 8000);
+                s.SeDomino2 = AudioClip.FromFloat("se_domino2", new float[8000], 8000);
             });
             Sound = s;
             var floor = W.CreateObject(SceneNames.Floor);
@@ -59,21 +59,21 @@ public class ProtocolTests
         var b = r.Piece("b", new Vector3(1.25f, 1.2f, 0));
         var stranger = r.Piece("stranger", new Vector3(10, 1.2f, 0));
         var sb = b.GetComponent<CameraTargetSender>()!;
-        sb.prev = a;
+        sb.Prev = a;
         r.W.Step(Dt);
 
-        stranger.tag = Tags.Gimmick;
+        stranger.tag = Tags.Live;
         Assert.False(sb.HandOver(stranger));      // live, but not its predecessor
         a.tag = Tags.Untagged;
         Assert.False(sb.HandOver(a));             // its predecessor, but spent
         Assert.Equal(Tags.Untagged, b.tag);
 
-        a.tag = Tags.Gimmick;
+        a.tag = Tags.Live;
         Assert.True(sb.HandOver(a));
-        Assert.Equal(Tags.Gimmick, b.tag);
+        Assert.Equal(Tags.Live, b.tag);
         Assert.Equal(Tags.Untagged, a.tag);
-        Assert.Same(b, r.Cam.lasttarget);
-        Assert.True(b.GetComponent<Domino>()!.isCollided);
+        Assert.Same(b, r.Cam.LastTarget);
+        Assert.True(b.GetComponent<Domino>()!.IsCollided);
     }
 
     [Fact]
@@ -81,14 +81,14 @@ public class ProtocolTests
     {
         using var r = new Rig();
         var row = Enumerable.Range(0, 6).Select(i => r.Piece("d" + i, new Vector3(i * 1.25f, 1.2f, 0))).ToList();
-        for (int i = 1; i < row.Count; i++) row[i].GetComponent<CameraTargetSender>()!.prev = row[i - 1];
-        row[0].tag = Tags.Gimmick;
+        for (int i = 1; i < row.Count; i++) row[i].GetComponent<CameraTargetSender>()!.Prev = row[i - 1];
+        row[0].tag = Tags.Live;
         r.W.Step(Dt);
         row[0].GetComponent<Rigidbody>()!.AddForceAtPosition(new Vector3(0.5f, 0, 0), row[0].transform.position + new Vector3(0, 1.2f, 0), Quellix.Engine.Physics.ForceMode.Impulse);
         r.W.RunFor(6f, Dt);
-        Assert.Equal(Tags.Gimmick, row[^1].tag);
+        Assert.Equal(Tags.Live, row[^1].tag);
         Assert.All(row.Take(row.Count - 1), d => Assert.Equal(Tags.Untagged, d.tag));
-        Assert.Same(row[^1], r.Cam.lasttarget);
+        Assert.Same(row[^1], r.Cam.LastTarget);
         // Struck dominoes clicked (at most one click per 0.1 s) and were frozen 3 s later.
         Assert.Contains(r.Audio.Played, p => p.Clip == "se_domino");
         Assert.All(row.Skip(1).Take(row.Count - 3), d => Assert.True(d.GetComponent<Rigidbody>()!.isKinematic));
@@ -156,7 +156,7 @@ public class ProtocolTests
         var resting = r.W.CreateObject("resting");
         var live1 = r.W.CreateObject("live1");
         var live2 = r.W.CreateObject("live2");
-        live1.tag = live2.tag = Tags.Gimmick;
+        live1.tag = live2.tag = Tags.Live;
         r.W.Step(Dt);
 
         Assert.False(latch.TryStrike(resting));
@@ -164,9 +164,9 @@ public class ProtocolTests
         Assert.False(latch.TryStrike(live2));
         Assert.Equal(1, latch.Acts);
         Assert.Equal(Tags.Untagged, live1.tag);
-        Assert.Equal(Tags.Gimmick, live2.tag); // the second live object keeps its tag
-        Assert.Equal(Tags.Gimmick, part.tag);
-        Assert.Same(part, r.Cam.lasttarget);
+        Assert.Equal(Tags.Live, live2.tag); // the second live object keeps its tag
+        Assert.Equal(Tags.Live, part.tag);
+        Assert.Same(part, r.Cam.LastTarget);
         Assert.False(part.GetComponent<Rigidbody>()!.isKinematic);
 
         every.TryStrike(live2);
@@ -183,7 +183,7 @@ public class ProtocolTests
         zone.AddComponent<BoxCollider>().size = new Vector3(4, 1, 4);
         zone.AddComponent<Remove>();
         var ball = r.W.CreateObject("ball");
-        ball.tag = Tags.Gimmick;
+        ball.tag = Tags.Live;
         ball.transform.position = new Vector3(0, 3, 20);
         ball.AddComponent<SphereCollider>();
         ball.AddComponent<Rigidbody>();
@@ -199,15 +199,15 @@ public class ProtocolTests
         var last = r.Piece("last", Vector3.One);
         var prevLast = r.W.CreateObject("prevLast");
         var nextFirst = r.W.CreateObject("nextFirst");
-        var g = r.W.CreateObject("root").AddComponent<Gimmick>();
-        g.connectPrevObject(prevLast);
-        g.connectNextObject(nextFirst);
-        g.firstObject = first;
-        g.lastObject = last;
-        g.connectPrevObject(prevLast);
-        g.connectNextObject(nextFirst);
-        Assert.Same(prevLast, first.GetComponent<CameraTargetSender>()!.prev);
-        Assert.Same(nextFirst, last.GetComponent<CameraTargetSender>()!.next);
+        var g = r.W.CreateObject("root").AddComponent<SetEnds>();
+        g.ConnectPrevObject(prevLast);
+        g.ConnectNextObject(nextFirst);
+        g.FirstObject = first;
+        g.LastObject = last;
+        g.ConnectPrevObject(prevLast);
+        g.ConnectNextObject(nextFirst);
+        Assert.Same(prevLast, first.GetComponent<CameraTargetSender>()!.Prev);
+        Assert.Same(nextFirst, last.GetComponent<CameraTargetSender>()!.Next);
     }
 
     [Fact]

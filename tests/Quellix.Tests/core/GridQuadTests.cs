@@ -1,6 +1,6 @@
 using Quellix;
 using Quellix.Engine;
-using static Quellix.DIRECTION;
+using static Quellix.Direction;
 
 namespace Quellix.Tests.core;
 
@@ -36,59 +36,59 @@ public class GridQuadTests
     private static string? Shown(GridQuad q) => q.gameObject.transform.children.Select(c => c.gameObject).SingleOrDefault(c => c.activeSelf)?.name;
 
     [Theory]
-    [InlineData(CENTER, CENTER, "connect_Center")]
-    [InlineData(TOP, RIGHT, "curve_TopRight")]
-    [InlineData(RIGHT, TOP, "curve_TopRight")]
-    [InlineData(TOP, BOTTOM, "straight_TopBottom")]
-    [InlineData(LEFT, RIGHT, "straight_LeftRight")]
-    [InlineData(BOTTOM, LEFT, "curve_BottomLeft")]
-    [InlineData(LEFT, TOP, "curve_LeftTop")]
-    [InlineData(RIGHT, BOTTOM, "curve_RightBottom")]
-    [InlineData(CENTER, LEFT, "connect_LeftCenter")]
-    [InlineData(BOTTOM, CENTER, "connect_BottomCenter")]
-    public void SetMaterial_shows_the_one_visual_for_the_sides_joined(DIRECTION from, DIRECTION to, string visual)
+    [InlineData(Center, Center, "connect_Center")]
+    [InlineData(Top, Right, "curve_TopRight")]
+    [InlineData(Right, Top, "curve_TopRight")]
+    [InlineData(Top, Bottom, "straight_TopBottom")]
+    [InlineData(Left, Right, "straight_LeftRight")]
+    [InlineData(Bottom, Left, "curve_BottomLeft")]
+    [InlineData(Left, Top, "curve_LeftTop")]
+    [InlineData(Right, Bottom, "curve_RightBottom")]
+    [InlineData(Center, Left, "connect_LeftCenter")]
+    [InlineData(Bottom, Center, "connect_BottomCenter")]
+    public void SetMaterial_shows_the_one_visual_for_the_sides_joined(Direction from, Direction to, string visual)
     {
         var (w, q) = Tile();
         using var _ = w;
-        q.setMaterial(new FROMTO(from, to));
+        q.SetMaterial(new FromTo(from, to));
         w.Step(0.016f);
         Assert.Equal(visual, Shown(q));
-        Assert.Equal(new FROMTO(from, to), q.fromto1);
+        Assert.Equal(new FromTo(from, to), q.fromto1);
     }
 
     [Theory]
-    [InlineData(TOP, TOP)]
-    [InlineData(None, RIGHT)]
-    [InlineData(TR, LEFT)]
-    [InlineData(LEFT, BL)]
-    public void Pairs_without_a_visual_change_nothing(DIRECTION from, DIRECTION to)
+    [InlineData(Top, Top)]
+    [InlineData(None, Right)]
+    [InlineData(TR, Left)]
+    [InlineData(Left, BL)]
+    public void Pairs_without_a_visual_change_nothing(Direction from, Direction to)
     {
         var (w, q) = Tile();
         using var _ = w;
-        q.setMaterial(new FROMTO(LEFT, RIGHT));
-        q.setMaterial(new FROMTO(from, to));
+        q.SetMaterial(new FromTo(Left, Right));
+        q.SetMaterial(new FromTo(from, to));
         w.Step(0.016f);
         Assert.Equal("straight_LeftRight", Shown(q));
-        Assert.Equal(new FROMTO(LEFT, RIGHT), q.fromto1);
+        Assert.Equal(new FromTo(Left, Right), q.fromto1);
     }
 
     [Theory]
-    [InlineData(BOTTOM, "intersection2_2")]
-    [InlineData(TOP, "intersection2_2")]
-    [InlineData(LEFT, "intersection2_1")]
-    public void A_crossing_shows_the_visual_of_its_second_pass(DIRECTION secondFrom, string visual)
+    [InlineData(Bottom, "intersection2_2")]
+    [InlineData(Top, "intersection2_2")]
+    [InlineData(Left, "intersection2_1")]
+    public void A_crossing_shows_the_visual_of_its_second_pass(Direction secondFrom, string visual)
     {
         var (w, q) = Tile();
         using var _ = w;
         var lines = new List<string>();
         q.debugLog = lines.Add;
-        q.setMaterial(new FROMTO(LEFT, RIGHT));
-        q.setFromto2(new FROMTO(secondFrom, GridQuad.getInverseDirection(secondFrom)));
-        q.setMaterialIntersection2();
+        q.SetMaterial(new FromTo(Left, Right));
+        q.SetFromto2(new FromTo(secondFrom, GridQuad.GetInverseDirection(secondFrom)));
+        q.SetMaterialIntersection2();
         w.Step(0.016f);
         Assert.Equal(visual, Shown(q));
-        Assert.Equal(new FROMTO(LEFT, RIGHT), q.prevFromTo);
-        Assert.Equal("FROMTO2:" + secondFrom + ", " + GridQuad.getInverseDirection(secondFrom), lines.Single());
+        Assert.Equal(new FromTo(Left, Right), q.prevFromTo);
+        Assert.Equal("FROMTO2:" + secondFrom.StoredName() + ", " + GridQuad.GetInverseDirection(secondFrom).StoredName(), lines.Single());
     }
 
     [Fact]
@@ -96,61 +96,61 @@ public class GridQuadTests
     {
         var (w, q) = Tile();
         using var _ = w;
-        q.setMaterial(new FROMTO(TOP, BOTTOM));
+        q.SetMaterial(new FromTo(Top, Bottom));
         w.Step(0.016f);
-        q.setMaterial(new FROMTO(LEFT, RIGHT));
+        q.SetMaterial(new FromTo(Left, Right));
         w.Step(0.016f);
         var prev = q.prevGO;
         Assert.Equal("straight_TopBottom", prev!.name);
 
-        q.setMaterial(new FROMTO(TOP, RIGHT));
-        q.setMaterial(new FROMTO(LEFT, RIGHT));
+        q.SetMaterial(new FromTo(Top, Right));
+        q.SetMaterial(new FromTo(Left, Right));
         w.Step(0.016f);
         Assert.Same(prev, q.prevGO);
         Assert.Equal("straight_LeftRight", Shown(q));
 
-        q.setPrevMaterial();
+        q.SetPrevMaterial();
         w.Step(0.016f);
         Assert.Equal("straight_TopBottom", Shown(q));
-        q.resetTouchMaterial();
+        q.ResetTouchMaterial();
         w.Step(0.016f);
         Assert.Null(Shown(q));
     }
 
     [Theory]
-    [InlineData(TOP, RIGHT, 1, false, true, true)]
-    [InlineData(LEFT, TOP, 1, false, true, true)]
-    [InlineData(RIGHT, TOP, 1, false, true, false)]
-    [InlineData(TOP, LEFT, 1, false, true, false)]
-    [InlineData(TOP, BOTTOM, 1, true, false, true)]
-    [InlineData(LEFT, RIGHT, 2, false, false, true)]
-    public void Straight_curve_and_handedness_from_the_first_pass(DIRECTION from, DIRECTION to, int count, bool straight, bool curve, bool clockwise)
+    [InlineData(Top, Right, 1, false, true, true)]
+    [InlineData(Left, Top, 1, false, true, true)]
+    [InlineData(Right, Top, 1, false, true, false)]
+    [InlineData(Top, Left, 1, false, true, false)]
+    [InlineData(Top, Bottom, 1, true, false, true)]
+    [InlineData(Left, Right, 2, false, false, true)]
+    public void Straight_curve_and_handedness_from_the_first_pass(Direction from, Direction to, int count, bool straight, bool curve, bool clockwise)
     {
         var (w, q) = Tile();
         using var _ = w;
-        q.fromto1 = new FROMTO(from, to);
+        q.fromto1 = new FromTo(from, to);
         q.fromtoCount = count;
-        Assert.Equal(straight, GridQuad.isStraight(q));
-        Assert.Equal(curve, GridQuad.isCurve(q));
-        Assert.Equal(clockwise, GridQuad.isCurveClockwise(q));
+        Assert.Equal(straight, GridQuad.IsStraight(q));
+        Assert.Equal(curve, GridQuad.IsCurve(q));
+        Assert.Equal(clockwise, GridQuad.IsCurveClockwise(q));
     }
 
     [Fact]
     public void Direction_helpers()
     {
-        Assert.Equal(CENTER, GridQuad.getInverseDirection(CENTER));
-        Assert.Equal(LEFT, GridQuad.getInverseDirection(RIGHT));
+        Assert.Equal(Center, GridQuad.GetInverseDirection(Center));
+        Assert.Equal(Left, GridQuad.GetInverseDirection(Right));
         GridQuad At(int x, int z) => new() { x = x, z = z };
-        Assert.Equal(RIGHT, GridQuad.getToDirection(At(0, 0), At(1, 5)));
-        Assert.Equal(LEFT, GridQuad.getToDirection(At(0, 0), At(-1, -5)));
-        Assert.Equal(TOP, GridQuad.getToDirection(At(0, 0), At(0, 1)));
-        Assert.Equal(CENTER, GridQuad.getToDirection(At(0, 0), At(0, 0)));
-        Assert.Equal(BOTTOM, GridQuad.getToDirection(At(0, 0), At(0, -1)));
-        (int dx, int dz, DIRECTION d)[] cases =
+        Assert.Equal(Right, GridQuad.GetToDirection(At(0, 0), At(1, 5)));
+        Assert.Equal(Left, GridQuad.GetToDirection(At(0, 0), At(-1, -5)));
+        Assert.Equal(Top, GridQuad.GetToDirection(At(0, 0), At(0, 1)));
+        Assert.Equal(Center, GridQuad.GetToDirection(At(0, 0), At(0, 0)));
+        Assert.Equal(Bottom, GridQuad.GetToDirection(At(0, 0), At(0, -1)));
+        (int dx, int dz, Direction d)[] cases =
         [
-            (1, 1, BL), (1, 0, LEFT), (1, -1, LT), (0, 1, BOTTOM), (0, 0, CENTER), (0, -1, TOP), (-1, 1, RB), (-1, 0, RIGHT), (-1, -1, TR),
+            (1, 1, BL), (1, 0, Left), (1, -1, LT), (0, 1, Bottom), (0, 0, Center), (0, -1, Top), (-1, 1, RB), (-1, 0, Right), (-1, -1, TR),
         ];
         foreach (var (dx, dz, d) in cases)
-            Assert.Equal(d, GridQuad.getFromDirection(At(0, 0), At(dx, dz)));
+            Assert.Equal(d, GridQuad.GetFromDirection(At(0, 0), At(dx, dz)));
     }
 }

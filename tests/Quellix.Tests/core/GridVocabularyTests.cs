@@ -1,11 +1,11 @@
 using Quellix;
-using static Quellix.DIRECTION;
+using static Quellix.Direction;
 
 namespace Quellix.Tests.core;
 
 public class GridVocabularyTests
 {
-    private static GridPoint P(int x, int z, DIRECTION from = None, DIRECTION to = None) => new(x, z) { fromto = new FROMTO(from, to) };
+    private static GridPoint P(int x, int z, Direction from = None, Direction to = None) => new(x, z) { Fromto = new FromTo(from, to) };
 
     [Theory]
     [InlineData(3, -2, "(3,-2)")]
@@ -15,7 +15,7 @@ public class GridVocabularyTests
     [Fact]
     public void Equality_compares_the_cell_only()
     {
-        Assert.Equal(P(1, 2, TOP, BOTTOM), P(1, 2, LEFT, RIGHT));
+        Assert.Equal(P(1, 2, Top, Bottom), P(1, 2, Left, Right));
         Assert.False(P(1, 2).Equals(null));
         Assert.False(P(1, 2).Equals("(1,2)"));
         var route = new List<GridPoint> { P(0, 0), P(1, 0), P(1, 1) };
@@ -26,34 +26,34 @@ public class GridVocabularyTests
     public void SetFromTo_from_neighbours()
     {
         var p = new GridPoint(0, 0);
-        p.setFromTo(null, null);
-        Assert.Equal(new FROMTO(CENTER, CENTER), p.fromto);
+        p.SetFromTo(null, null);
+        Assert.Equal(new FromTo(Center, Center), p.Fromto);
 
-        p.setFromTo(new GridPoint(-1, 0), new GridPoint(0, 1));
-        Assert.Equal(new FROMTO(LEFT, TOP), p.fromto);
-        Assert.False(p.isStraight());
+        p.SetFromTo(new GridPoint(-1, 0), new GridPoint(0, 1));
+        Assert.Equal(new FromTo(Left, Top), p.Fromto);
+        Assert.False(p.IsStraight());
 
-        p.setFromTo(new GridPoint(0, 1), new GridPoint(0, -1));
-        Assert.Equal(new FROMTO(TOP, BOTTOM), p.fromto);
-        Assert.True(p.isStraight());
+        p.SetFromTo(new GridPoint(0, 1), new GridPoint(0, -1));
+        Assert.Equal(new FromTo(Top, Bottom), p.Fromto);
+        Assert.True(p.IsStraight());
 
         // The same cell as a neighbour keeps the old side.
-        p.setFromTo(new GridPoint(0, 0), new GridPoint(0, 0));
-        Assert.Equal(new FROMTO(TOP, BOTTOM), p.fromto);
+        p.SetFromTo(new GridPoint(0, 0), new GridPoint(0, 0));
+        Assert.Equal(new FromTo(Top, Bottom), p.Fromto);
 
         // x is compared first: a diagonal neighbour is classed by its x offset.
-        p.setFromTo(new GridPoint(1, 1), new GridPoint(-1, -1));
-        Assert.Equal(new FROMTO(RIGHT, LEFT), p.fromto);
+        p.SetFromTo(new GridPoint(1, 1), new GridPoint(-1, -1));
+        Assert.Equal(new FromTo(Right, Left), p.Fromto);
     }
 
     [Theory]
-    [InlineData(TOP, BOTTOM, RIGHT, LEFT, true)]
-    [InlineData(LEFT, RIGHT, BOTTOM, TOP, true)]
-    [InlineData(TOP, BOTTOM, BOTTOM, TOP, false)]
-    [InlineData(CENTER, RIGHT, LEFT, RIGHT, false)]
-    [InlineData(TOP, RIGHT, LEFT, RIGHT, false)]
-    public void IsCross_needs_two_straight_passes_at_right_angles(DIRECTION f1, DIRECTION t1, DIRECTION f2, DIRECTION t2, bool expected)
-        => Assert.Equal(expected, P(0, 0, f1, t1).isCross(P(0, 0, f2, t2)));
+    [InlineData(Top, Bottom, Right, Left, true)]
+    [InlineData(Left, Right, Bottom, Top, true)]
+    [InlineData(Top, Bottom, Bottom, Top, false)]
+    [InlineData(Center, Right, Left, Right, false)]
+    [InlineData(Top, Right, Left, Right, false)]
+    public void IsCross_needs_two_straight_passes_at_right_angles(Direction f1, Direction t1, Direction f2, Direction t2, bool expected)
+        => Assert.Equal(expected, P(0, 0, f1, t1).IsCross(P(0, 0, f2, t2)));
 
     [Theory]
     [InlineData(2, 3, true)]
@@ -61,7 +61,7 @@ public class GridVocabularyTests
     [InlineData(3, 3, true)]
     [InlineData(3, 4, false)]
     [InlineData(2, 5, false)]
-    public void IsNeighbour_of_2_3(int x, int z, bool expected) => Assert.Equal(expected, new GridPoint(2, 3).isNeighbour(new GridPoint(x, z)));
+    public void IsNeighbour_of_2_3(int x, int z, bool expected) => Assert.Equal(expected, new GridPoint(2, 3).IsNeighbour(new GridPoint(x, z)));
 
     [Theory]
     [InlineData(4.99f, -5.01f, 0, -1)]
@@ -78,10 +78,10 @@ public class GridVocabularyTests
         Assert.Equal(24, CourseGrid.Rows);
         Assert.True(CourseGrid.Contains(-11, -12) && CourseGrid.Contains(10, 11));
         Assert.False(CourseGrid.Contains(11, 0) || CourseGrid.Contains(0, -13));
-        Assert.Equal(2, BOTTOM - TOP);
-        Assert.Equal(2, LEFT - RIGHT);
-        Assert.Equal(90f, CourseGrid.AngleOf(TOP));
-        Assert.Equal(180f, CourseGrid.AngleOf(LEFT));
+        Assert.Equal(2, Bottom - Top);
+        Assert.Equal(2, Left - Right);
+        Assert.Equal(90f, CourseGrid.AngleOf(Top));
+        Assert.Equal(180f, CourseGrid.AngleOf(Left));
     }
 
     [Fact]

@@ -20,19 +20,19 @@ public class CourseCodeRoundTripTests
             var cells = RandomRoute.Make(random);
             int theme = random.Next(2);
             using var drawn = new Quellix.CourseRig(courseSeed);
-            drawn.Controller.forcedTheme = theme;
+            drawn.Controller.ForcedTheme = theme;
             Assert.True(drawn.DrawRoute(cells));
             drawn.SwapRandomly(new Random(courseSeed), RouteCourses.HasTemplates);
-            var code = drawn.Controller.courseCode()!;
-            if (drawn.Controller.gimmickSets.Any(s => s.type == GimmickSet.TYPE.INTER)) Interlocked.Increment(ref crossings);
+            var code = drawn.Controller.CourseCode()!;
+            if (drawn.Controller.PlacedSets.Any(s => s.Kind == SetKind.Inter)) Interlocked.Increment(ref crossings);
 
             var text = CourseCode.Decode(code, out var problem);
             Assert.True(text != null, problem);
-            Assert.Equal(drawn.Controller.playSeed, WorldData.FromJson(text)!.seed);
+            Assert.Equal(drawn.Controller.PlaySeed, WorldData.FromJson(text)!.Seed);
             using var opened = new Quellix.CourseRig(seed: courseSeed + 1);
-            Assert.True(opened.LoadCourseCode(code), opened.Controller.lastRefusal);
-            if (opened.Controller.courseCode() != code) failures.Add($"course {i} ({cells.Count} cells): the code changed");
-            if (SaveLoadTests.Normalised(opened.Controller.serializeWorld()) != SaveLoadTests.Normalised(drawn.Controller.serializeWorld()))
+            Assert.True(opened.LoadCourseCode(code), opened.Controller.LastRefusal);
+            if (opened.Controller.CourseCode() != code) failures.Add($"course {i} ({cells.Count} cells): the code changed");
+            if (SaveLoadTests.Normalised(opened.Controller.SerializeWorld()) != SaveLoadTests.Normalised(drawn.Controller.SerializeWorld()))
                 failures.Add($"course {i}: the course changed");
         });
         Assert.Empty(failures);
@@ -43,11 +43,11 @@ public class CourseCodeRoundTripTests
     public void A_code_is_short_and_uses_only_the_url_safe_alphabet()
     {
         using var rig = new CourseRig();
-        rig.Controller.calcGimmickSet(CourseFixture.Walk(-9, -5, "RRRRRRRRRRRRRRRRRRUULDDRRURRUUULLLLLLLLLLLL"));
+        rig.Controller.CalcPlacedSet(CourseFixture.Walk(-9, -5, "RRRRRRRRRRRRRRRRRRUULDDRRURRUUULLLLLLLLLLLL"));
         rig.RunUntilEdit();
-        var code = rig.Controller.courseCode()!;
+        var code = rig.Controller.CourseCode()!;
         Assert.Matches("^[A-Za-z0-9_-]+$", code);
         // Far shorter than the record it holds.
-        Assert.True(code.Length * 3 < rig.Controller.serializeWorld().Length, code.Length + " characters");
+        Assert.True(code.Length * 3 < rig.Controller.SerializeWorld().Length, code.Length + " characters");
     }
 }

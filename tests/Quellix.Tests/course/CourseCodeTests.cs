@@ -17,9 +17,9 @@ public class CourseCodeTests(ITestOutputHelper output)
         var codes = new List<string> { CourseCode.Encode(SaveLoadTests.Example) };
         foreach (var (x, z, moves) in new[] { (-3, 0, "RRRRRULLDDD"), (-9, -5, "RRRRRRRRRRRRRRRRRRUULDDRRURRUUULLLLLLLLLLLL") })
         {
-            rig.Controller.calcGimmickSet(CourseFixture.Walk(x, z, moves));
+            rig.Controller.CalcPlacedSet(CourseFixture.Walk(x, z, moves));
             rig.RunUntilEdit();
-            codes.Add(rig.Controller.courseCode()!);
+            codes.Add(rig.Controller.CourseCode()!);
         }
         return codes;
     }
@@ -53,7 +53,7 @@ public class CourseCodeTests(ITestOutputHelper output)
         var codes = Codes();
         var random = new Random(1812);
         using var rig = new CourseRig();
-        Assert.True(rig.Controller.loadCourseCode(codes[0]));
+        Assert.True(rig.Controller.LoadCourseCode(codes[0]));
         rig.RunUntilEdit();
         const int Trials = 20000;
         int refused = 0, unchanged = 0;
@@ -65,15 +65,15 @@ public class CourseCodeTests(ITestOutputHelper output)
             var mutated = Mutate(random, code, kind);
             if (mutated == code) { unchanged++; continue; }
             kinds[kind]++;
-            var standing = rig.Controller.gimmickSets;
-            int objects = rig.World.AllObjects.Count, warnings = rig.Warnings.Count(), messages = rig.Hud.messages.Count;
-            Assert.False(rig.Controller.loadCourseCode(mutated), "accepted: " + mutated);
+            var standing = rig.Controller.PlacedSets;
+            int objects = rig.World.AllObjects.Count, warnings = rig.Warnings.Count(), messages = rig.Hud.Messages.Count;
+            Assert.False(rig.Controller.LoadCourseCode(mutated), "accepted: " + mutated);
             refused++;
-            Assert.Same(standing, rig.Controller.gimmickSets);
+            Assert.Same(standing, rig.Controller.PlacedSets);
             Assert.Equal(objects, rig.World.AllObjects.Count);
             Assert.Equal(warnings + 1, rig.Warnings.Count());
-            Assert.Equal((CourseStore.CodeRefusedJa, CourseStore.CodeRefusedEn), rig.Hud.messages[^1]);
-            Assert.Equal(messages + 1, rig.Hud.messages.Count);
+            Assert.Equal((CourseStore.CodeRefusedJa, CourseStore.CodeRefusedEn), rig.Hud.Messages[^1]);
+            Assert.Equal(messages + 1, rig.Hud.Messages.Count);
         }
         Assert.Equal(0, rig.World.ErrorCount);
         output.WriteLine($"{refused} mutated codes refused ({unchanged} mutations left the code as it was); by mutation: {string.Join(", ", kinds)}");
@@ -108,11 +108,11 @@ public class CourseCodeTests(ITestOutputHelper output)
     {
         using var rig = new CourseRig();
         var clock = Stopwatch.StartNew();
-        Assert.False(rig.Controller.loadCourseCode(code), what);
+        Assert.False(rig.Controller.LoadCourseCode(code), what);
         Assert.True(clock.Elapsed.TotalSeconds < RefusalSecondsMax, clock.Elapsed.ToString());
-        Assert.Empty(rig.Controller.gimmickSets);
-        Assert.Contains(reason, rig.Controller.lastRefusal);
-        Assert.Equal((CourseStore.CodeRefusedJa, CourseStore.CodeRefusedEn), Assert.Single(rig.Hud.messages));
+        Assert.Empty(rig.Controller.PlacedSets);
+        Assert.Contains(reason, rig.Controller.LastRefusal);
+        Assert.Equal((CourseStore.CodeRefusedJa, CourseStore.CodeRefusedEn), Assert.Single(rig.Hud.Messages));
     }
 
     [Fact]
@@ -121,10 +121,10 @@ public class CourseCodeTests(ITestOutputHelper output)
         var code = CourseCode.Encode(SaveLoadTests.Example.Replace("]}", "],\"seed\":99}"));
         var wrapped = "  " + string.Join("\r\n", code.Chunk(20).Select(c => new string(c))) + " \t";
         using var rig = new CourseRig();
-        Assert.True(rig.Controller.loadCourseCode(wrapped));
+        Assert.True(rig.Controller.LoadCourseCode(wrapped));
         rig.RunUntilEdit();
-        Assert.Equal(SaveLoadTests.Normalised(SaveLoadTests.Example), SaveLoadTests.Normalised(rig.Controller.serializeWorld()));
-        Assert.Equal(99, rig.Controller.playSeed);
-        Assert.True(rig.Controller.allowFF);
+        Assert.Equal(SaveLoadTests.Normalised(SaveLoadTests.Example), SaveLoadTests.Normalised(rig.Controller.SerializeWorld()));
+        Assert.Equal(99, rig.Controller.PlaySeed);
+        Assert.True(rig.Controller.AllowFF);
     }
 }

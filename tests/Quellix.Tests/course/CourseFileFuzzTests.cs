@@ -16,9 +16,9 @@ public class CourseFileFuzzTests(ITestOutputHelper output)
         var seeds = new List<string> { SaveLoadTests.Example };
         foreach (var (x, z, moves) in new[] { (-3, 0, "RRRRRULLDDD"), (-9, -5, "RRRRRRRRRRRRRRRRRRUULDDRRURRUUULLLLLLLLLLLL") })
         {
-            rig.Controller.calcGimmickSet(CourseFixture.Walk(x, z, moves));
+            rig.Controller.CalcPlacedSet(CourseFixture.Walk(x, z, moves));
             rig.RunUntilEdit();
-            seeds.Add(rig.Controller.serializeWorld());
+            seeds.Add(rig.Controller.SerializeWorld());
         }
         return seeds;
     }
@@ -29,7 +29,7 @@ public class CourseFileFuzzTests(ITestOutputHelper output)
         var seeds = Seeds();
         var random = new Random(20240611);
         using var rig = new CourseRig();
-        Assert.True(rig.Controller.deserializeWorld(seeds[0]));
+        Assert.True(rig.Controller.DeserializeWorld(seeds[0]));
         int accepted = 0, refused = 0;
         const int Trials = 12000;
         var kinds = new int[5];
@@ -47,25 +47,25 @@ public class CourseFileFuzzTests(ITestOutputHelper output)
                 _ => Utf8(ReplaceValue(random, seed)),
             };
 
-            var standing = rig.Controller.gimmickSets;
-            int objects = rig.World.AllObjects.Count, warnings = rig.Warnings.Count(), messages = rig.Hud.messages.Count;
-            bool ok = rig.Controller.loadWorldFromBytes(bytes, 1);
+            var standing = rig.Controller.PlacedSets;
+            int objects = rig.World.AllObjects.Count, warnings = rig.Warnings.Count(), messages = rig.Hud.Messages.Count;
+            bool ok = rig.Controller.LoadWorldFromBytes(bytes, 1);
             if (ok)
             {
                 accepted++;
-                Assert.Equal(GameController.STATE.EDIT, rig.Controller.state);
-                Assert.Equal(rig.Controller.gimmickSets.Count, rig.LiveSets);
+                Assert.Equal(ControllerState.Edit, rig.Controller.State);
+                Assert.Equal(rig.Controller.PlacedSets.Count, rig.LiveSets);
                 Assert.Equal(warnings, rig.Warnings.Count());
-                Assert.Equal(messages, rig.Hud.messages.Count);
+                Assert.Equal(messages, rig.Hud.Messages.Count);
             }
             else
             {
                 refused++;
-                Assert.Same(standing, rig.Controller.gimmickSets);
+                Assert.Same(standing, rig.Controller.PlacedSets);
                 Assert.Equal(objects, rig.World.AllObjects.Count);
                 Assert.All(standing, s => Assert.False(s.gameObject.isDestroyed));
                 Assert.Equal(warnings + 1, rig.Warnings.Count());
-                Assert.Equal(messages + 1, rig.Hud.messages.Count);
+                Assert.Equal(messages + 1, rig.Hud.Messages.Count);
             }
         }
         Assert.Equal(0, rig.World.ErrorCount);

@@ -7,34 +7,34 @@ namespace Quellix.Tests.course;
 /// <summary>Stands in for a contraption template: a first and a last chain object, and on a start its trigger.</summary>
 internal sealed class DummyMark : Behaviour
 {
-    public string path = "";
+    public string Path = "";
 }
 
 /// <summary>The start behaviour's ear: counts the start messages.</summary>
 internal sealed class StartProbe : Behaviour, IStartTrigger
 {
-    public int starts;
-    public void GimmickStart() => starts++;
+    public int Starts;
+    public void StartContraption() => Starts++;
 }
 
 /// <summary>A HUD that records what the controller asked of it.</summary>
 internal sealed class RecordingHud : Behaviour, IGameHud
 {
-    public SelectableData? selectableData { get; set; }
-    public int redraws;
-    public int explains;
-    public readonly List<int> saved = new();
-    public readonly List<(string ja, string en)> messages = new();
-    public void updateDisplayUI() => redraws++;
-    public void updateWriteDisplayUI(bool undoEnabled, bool fixEnabled, bool isDisplay) { }
-    public void updateWriteFinger(bool isDisplay, Vector2 screenPos) { }
-    public void updateBombSprite(int count) { }
-    public void showSelector() { }
-    public void createSelectMenuInner() { }
-    public void hideSelector() { }
-    public void showExplain2() => explains++;
-    public void OnSaved(int index) => saved.Add(index);
-    public void showMessage(string ja, string en) => messages.Add((ja, en));
+    public SelectableData? SelectableData { get; set; }
+    public int Redraws;
+    public int Explains;
+    public readonly List<int> Saved = new();
+    public readonly List<(string ja, string en)> Messages = new();
+    public void UpdateDisplayUI() => Redraws++;
+    public void UpdateWriteDisplayUI(bool undoEnabled, bool fixEnabled, bool isDisplay) { }
+    public void UpdateWriteFinger(bool isDisplay, Vector2 screenPos) { }
+    public void UpdateBombSprite(int count) { }
+    public void ShowSelector() { }
+    public void CreateSelectMenuInner() { }
+    public void HideSelector() { }
+    public void ShowExplain2() => Explains++;
+    public void OnSaved(int index) => Saved.Add(index);
+    public void ShowMessage(string ja, string en) => Messages.Add((ja, en));
 }
 
 internal static class CourseFixture
@@ -46,18 +46,18 @@ internal static class CourseFixture
     {
         var name = path[(path.LastIndexOf('/') + 1)..];
         var root = w.CreateObject(name);
-        var g = root.AddComponent<Gimmick>();
-        root.AddComponent<DummyMark>().path = path;
+        var g = root.AddComponent<SetEnds>();
+        root.AddComponent<DummyMark>().Path = path;
         var first = w.CreateObject("first", root);
         first.transform.localPosition = new Vector3(-4, 0, 0);
         if (withSenders) first.AddComponent<CameraTargetSender>();
-        g.firstObject = first;
+        g.FirstObject = first;
         if (withLast)
         {
             var last = w.CreateObject("last", root);
             last.transform.localPosition = new Vector3(4, 0, 0);
             if (withSenders) last.AddComponent<CameraTargetSender>();
-            g.lastObject = last;
+            g.LastObject = last;
         }
         if (path.StartsWith("Gimmick/Start/", StringComparison.Ordinal)) w.CreateObject("Trigger", root).AddComponent<StartProbe>();
         return root;
@@ -72,8 +72,8 @@ internal static class CourseFixture
         var real = GameTemplates.Library;
         var byPath = new Dictionary<string, Template>(StringComparer.Ordinal);
         foreach (var p in real.Paths)
-            if (keepReal || !p.StartsWith(GimmickSetDefine.GIMMICK_TEMPLATE_PATH_PREFIX, StringComparison.Ordinal)) byPath[p] = real.Get(p)!;
-        foreach (var p in GimmickSetUtility.Tables.getAllGimmickTemplatePaths())
+            if (keepReal || !p.StartsWith(SetCatalogue.SetTemplatePathPrefix, StringComparison.Ordinal)) byPath[p] = real.Get(p)!;
+        foreach (var p in CatalogueQueries.Tables.GetAllSetTemplatePaths())
             if (!byPath.ContainsKey(p)) byPath[p] = Dummy(p);
         foreach (var t in overrides) byPath[t.Path] = t;
         return new TemplateLibrary(byPath.Values);
@@ -95,17 +95,17 @@ internal static class CourseFixture
         var route = new List<GridQuad>();
         for (int i = 0; i < cells.Count; i++)
         {
-            var from = i == 0 ? DIRECTION.CENTER : SideToward(cells[i], cells[i - 1]);
-            var to = i == cells.Count - 1 ? DIRECTION.CENTER : SideToward(cells[i], cells[i + 1]);
+            var from = i == 0 ? Direction.Center : SideToward(cells[i], cells[i - 1]);
+            var to = i == cells.Count - 1 ? Direction.Center : SideToward(cells[i], cells[i + 1]);
             if (!tiles.TryGetValue(cells[i], out var q))
             {
-                q = new GridQuad { x = cells[i].x, z = cells[i].z, fromto1 = new FROMTO(from, to), fromtoCount = 1 };
+                q = new GridQuad { x = cells[i].x, z = cells[i].z, fromto1 = new FromTo(from, to), fromtoCount = 1 };
                 tiles[cells[i]] = q;
             }
             else
             {
                 q.prevFromTo = q.fromto1;
-                q.fromto2 = new FROMTO(from, to);
+                q.fromto2 = new FromTo(from, to);
                 q.fromtoCount = 2;
             }
             route.Add(q);
@@ -113,10 +113,10 @@ internal static class CourseFixture
         return route;
     }
 
-    private static DIRECTION SideToward((int x, int z) at, (int x, int z) other) =>
-        other.x > at.x ? DIRECTION.RIGHT : other.x < at.x ? DIRECTION.LEFT : other.z > at.z ? DIRECTION.TOP : DIRECTION.BOTTOM;
+    private static Direction SideToward((int x, int z) at, (int x, int z) other) =>
+        other.x > at.x ? Direction.Right : other.x < at.x ? Direction.Left : other.z > at.z ? Direction.Top : Direction.Bottom;
 
-    public static Vector3 Unit(DIRECTION d)
+    public static Vector3 Unit(Direction d)
     {
         var (dx, dz) = Placement.Step(d);
         return new Vector3(dx, 0, dz);
@@ -141,8 +141,8 @@ internal sealed class CourseRig : IDisposable
         if (sound != null) World.Instantiate(sound);
         if (withPreloader)
         {
-            var pre = World.Instantiate(World.Resources.Load(PreloadGimmick.TemplatePath)!);
-            Preloader = pre.GetComponent<PreloadGimmick>();
+            var pre = World.Instantiate(World.Resources.Load(SetPreloader.TemplatePath)!);
+            Preloader = pre.GetComponent<SetPreloader>();
         }
         Hud = World.CreateObject(GameController.GameUIName).AddComponent<RecordingHud>();
         Controller = World.CreateObject(GameController.ObjectName).AddComponent<GameController>();
@@ -151,31 +151,31 @@ internal sealed class CourseRig : IDisposable
     public World World { get; }
     public GameController Controller { get; }
     public RecordingHud Hud { get; }
-    public PreloadGimmick? Preloader { get; }
+    public SetPreloader? Preloader { get; }
     public List<string> Lines { get; } = new();
     public IEnumerable<string> Warnings => Lines.Where(l => l.StartsWith("warning: ", StringComparison.Ordinal));
 
     /// <summary>A set made the way generation makes one, not built yet.</summary>
-    public GimmickSet Set(GimmickSet.TYPE type, int x, int z, DIRECTION dir, bool clockwise = false, int length = -1, string? gsname = null)
+    public PlacedSet Set(SetKind type, int x, int z, Direction dir, bool clockwise = false, int length = -1, string? gsname = null)
     {
         gsname ??= type switch
         {
-            GimmickSet.TYPE.START => "StartObj",
-            GimmickSet.TYPE.STRAIGHT => "Domino",
-            GimmickSet.TYPE.CURVE => "Domino_curve",
-            GimmickSet.TYPE.CRANK => "Domino_Crank",
-            GimmickSet.TYPE.UTURN => "Domino_Uturn0",
-            GimmickSet.TYPE.INTER => "Domino_inter",
+            SetKind.Start => "StartObj",
+            SetKind.Straight => "Domino",
+            SetKind.Curve => "Domino_curve",
+            SetKind.Crank => "Domino_Crank",
+            SetKind.Uturn => "Domino_Uturn0",
+            SetKind.Inter => "Domino_inter",
             _ => "Goal1",
         };
-        return Controller.addGimmickSet(type, x, z, Controller.gimmickSets.Count, dir, clockwise, length, gsname);
+        return Controller.AddPlacedSet(type, x, z, Controller.PlacedSets.Count, dir, clockwise, length, gsname);
     }
 
     /// <summary>Builds a set at once (the quick build).</summary>
-    public GimmickSet Built(GimmickSet.TYPE type, int x, int z, DIRECTION dir, bool clockwise = false, int length = -1, string? gsname = null)
+    public PlacedSet Built(SetKind type, int x, int z, Direction dir, bool clockwise = false, int length = -1, string? gsname = null)
     {
         var gs = Set(type, x, z, dir, clockwise, length, gsname);
-        var routine = gs.StartCoroutine(gs.selectFirstGimmickAsync(true));
+        var routine = gs.StartCoroutine(gs.SelectFirstSetAsync(true));
         Assert.False(routine.IsRunning);
         return gs;
     }
@@ -184,7 +184,7 @@ internal sealed class CourseRig : IDisposable
     public int RunUntilEdit(int maxFrames = 2000)
     {
         int frames = 0;
-        while (Controller.state != GameController.STATE.EDIT || Controller.isBuilding)
+        while (Controller.State != ControllerState.Edit || Controller.IsBuilding)
         {
             if (++frames > maxFrames) throw new TimeoutException("the build did not end");
             World.Step(1f / 60f);
@@ -193,7 +193,7 @@ internal sealed class CourseRig : IDisposable
     }
 
     /// <summary>The set objects that exist in the world now.</summary>
-    public int LiveSets => World.AllObjects.Count(o => !o.isDestroyed && o.GetComponent<GimmickSet>() != null);
+    public int LiveSets => World.AllObjects.Count(o => !o.isDestroyed && o.GetComponent<PlacedSet>() != null);
 
     public bool TapRay(Vector3 at, out RaycastInfo hit) =>
         World.PhysicsSystem().Raycast(at + new Vector3(0, 100, 0), -Vector3.UnitY, float.MaxValue, PhysicsWorldExtensions.LayerMask(GameController.TapLayer), out hit);

@@ -22,11 +22,11 @@ public class EarlierBuildFilesTests : SaveFolderTest
         Directory.CreateDirectory(Data.Saves);
         File.Copy(Fixture("earlier-build-course.data"), Data.CourseFile(2));
         using var rig = NewRig(GameTemplates.Library);
-        Assert.True(rig.Controller.loadWorld(2));
+        Assert.True(rig.Controller.LoadWorld(2));
         rig.RunUntilEdit();
-        Assert.Equal(11, rig.Controller.gimmickSets.Count);
-        Assert.Equal(Placed(original), Placed(rig.Controller.serializeWorld()));
-        Assert.All(rig.Controller.gimmickSets, g => Assert.NotEmpty(g.gimmicks));
+        Assert.Equal(11, rig.Controller.PlacedSets.Count);
+        Assert.Equal(Placed(original), Placed(rig.Controller.SerializeWorld()));
+        Assert.All(rig.Controller.PlacedSets, g => Assert.NotEmpty(g.Contraptions));
     }
 
     [Fact]
@@ -36,13 +36,13 @@ public class EarlierBuildFilesTests : SaveFolderTest
         Directory.CreateDirectory(folder);
         string file = Path.Combine(folder, "preferences.json");
         File.Copy(Fixture("earlier-build-preferences.json"), file);
-        string stored = JsonNode.Parse(File.ReadAllText(file))![Define.prefKeyUsableGimmickSets]!.GetValue<string>();
+        string stored = JsonNode.Parse(File.ReadAllText(file))![Define.PrefKeyUsablePlacedSets]!.GetValue<string>();
         using var rig = new TitleRig(prefsFile: file);
         rig.Frames(2);
-        Assert.Equal(stored, rig.World.Preferences.GetString(Define.prefKeyUsableGimmickSets, ""));
+        Assert.Equal(stored, rig.World.Preferences.GetString(Define.PrefKeyUsablePlacedSets, ""));
         var catalogue = rig.World.Session().Catalogue;
-        Assert.True(catalogue.isUnlockGimmickSet("Straight/Domino"));
-        Assert.False(catalogue.isUnlockGimmickSet("Goal/Goal11"));
-        Assert.Equal(129, catalogue.usableGimmickSetParams.Count);
+        Assert.True(catalogue.IsUnlockPlacedSet("Straight/Domino"));
+        Assert.False(catalogue.IsUnlockPlacedSet("Goal/Goal11"));
+        Assert.Equal(129, catalogue.UsablePlacedSetParams.Count);
     }
 }

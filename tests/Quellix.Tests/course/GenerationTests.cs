@@ -1,5 +1,5 @@
 using Quellix.Engine;
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 using static Quellix.Tests.course.CourseFixture;
 
 namespace Quellix.Tests.course;
@@ -7,22 +7,22 @@ namespace Quellix.Tests.course;
 /// <summary>The drawing controller's ear: records the messages it gets.</summary>
 internal sealed class TouchProbe : Behaviour, IRouteCommands
 {
-    public readonly List<string> got = new();
-    public void touchEnable() => got.Add("touchEnable");
-    public void touchDisable() => got.Add("touchDisable");
-    public void doUndo() => got.Add("doUndo");
-    public void doFix() => got.Add("doFix");
+    public readonly List<string> Got = new();
+    public void TouchEnable() => Got.Add("touchEnable");
+    public void TouchDisable() => Got.Add("touchDisable");
+    public void DoUndo() => Got.Add("doUndo");
+    public void DoFix() => Got.Add("doFix");
 }
 
 public class GenerationTests
 {
     /// <summary>A set as (kind, route index, cell, heading, flag, length).</summary>
-    private static string Row(GimmickSet s) => $"{s.type}@{s.QuadIdx} ({s.x},{s.z}) {s.dir} {(s.isFirstCurveClockwise ? "cw" : "-")} {s.length}";
+    private static string Row(PlacedSet s) => $"{s.Kind.StoredName()}@{s.QuadIdx} ({s.X},{s.Z}) {s.Dir.StoredName()} {(s.IsFirstCurveClockwise ? "cw" : "-")} {s.Length}";
 
     private static List<string> Generate(CourseRig rig, List<GridQuad> route)
     {
-        rig.Controller.calcGimmickSet(route);
-        return rig.Controller.gimmickSets.Select(Row).ToList();
+        rig.Controller.CalcPlacedSet(route);
+        return rig.Controller.PlacedSets.Select(Row).ToList();
     }
 
     public static TheoryData<string, int, int, string, string[]> Routes => new()
@@ -51,8 +51,8 @@ public class GenerationTests
     public void A_route_becomes_its_sets_in_course_order(string what, int x, int z, string moves, string[] expected)
     {
         using var rig = new CourseRig();
-        Assert.True(Generate(rig, Walk(x, z, moves)).SequenceEqual(expected), what + ": " + string.Join(" | ", rig.Controller.gimmickSets.Select(Row)));
-        Assert.Equal(GameController.STATE.CREATE, rig.Controller.state);
+        Assert.True(Generate(rig, Walk(x, z, moves)).SequenceEqual(expected), what + ": " + string.Join(" | ", rig.Controller.PlacedSets.Select(Row)));
+        Assert.Equal(ControllerState.Create, rig.Controller.State);
     }
 
     [Fact]
@@ -66,25 +66,25 @@ public class GenerationTests
             "UTURN@5 (2,0) RIGHT cw -1", "STRAIGHT@7 (1,1) LEFT - 1", "CURVE@8 (0,1) LEFT cw -1", "INTER@9 (0,0) BOTTOM cw -1",
             "STRAIGHT@10 (0,-1) BOTTOM - 1", "GOAL@11 (0,-2) BOTTOM - -1",
         ], rows);
-        var sets = rig.Controller.gimmickSets;
-        Assert.Null(sets[2].slaveGS);
-        Assert.Same(sets[2], sets[7].slaveGS);
-        Assert.All(sets.Where(s => s != sets[7]), s => Assert.Null(s.slaveGS));
+        var sets = rig.Controller.PlacedSets;
+        Assert.Null(sets[2].SlaveGS);
+        Assert.Same(sets[2], sets[7].SlaveGS);
+        Assert.All(sets.Where(s => s != sets[7]), s => Assert.Null(s.SlaveGS));
     }
 
     [Theory]
-    [InlineData(DIRECTION.RIGHT, "RU", true)]
-    [InlineData(DIRECTION.RIGHT, "RD", false)]
-    [InlineData(DIRECTION.TOP, "UL", true)]
-    [InlineData(DIRECTION.TOP, "UR", false)]
-    [InlineData(DIRECTION.LEFT, "LD", true)]
-    [InlineData(DIRECTION.BOTTOM, "DL", false)]
-    public void A_curve_takes_the_heading_on_entering_it(DIRECTION heading, string moves, bool clockwise)
+    [InlineData(Direction.Right, "RU", true)]
+    [InlineData(Direction.Right, "RD", false)]
+    [InlineData(Direction.Top, "UL", true)]
+    [InlineData(Direction.Top, "UR", false)]
+    [InlineData(Direction.Left, "LD", true)]
+    [InlineData(Direction.Bottom, "DL", false)]
+    public void A_curve_takes_the_heading_on_entering_it(Direction heading, string moves, bool clockwise)
     {
         using var rig = new CourseRig();
-        rig.Controller.calcGimmickSet(Walk(0, 0, moves + moves[1]));
-        var curve = Assert.Single(rig.Controller.gimmickSets, s => s.type == TYPE.CURVE);
-        Assert.Equal((heading, clockwise), (curve.dir, curve.isFirstCurveClockwise));
+        rig.Controller.CalcPlacedSet(Walk(0, 0, moves + moves[1]));
+        var curve = Assert.Single(rig.Controller.PlacedSets, s => s.Kind == SetKind.Curve);
+        Assert.Equal((heading, clockwise), (curve.Dir, curve.IsFirstCurveClockwise));
     }
 
     [Theory]
@@ -94,13 +94,13 @@ public class GenerationTests
     {
         using var rig = new CourseRig();
         var touch = rig.World.CreateObject(GameController.TouchControllerName).AddComponent<TouchProbe>();
-        rig.Controller.state = GameController.STATE.CREATE;
-        rig.Controller.calcGimmickSet(Walk(0, 0, "").Take(tiles).ToList());
-        Assert.Empty(rig.Controller.gimmickSets);
-        Assert.Equal(GameController.STATE.WRITE, rig.Controller.state);
-        Assert.Equal(["touchDisable", "touchEnable"], touch.got);
+        rig.Controller.State = ControllerState.Create;
+        rig.Controller.CalcPlacedSet(Walk(0, 0, "").Take(tiles).ToList());
+        Assert.Empty(rig.Controller.PlacedSets);
+        Assert.Equal(ControllerState.Write, rig.Controller.State);
+        Assert.Equal(["touchDisable", "touchEnable"], touch.Got);
         Assert.Equal(0, rig.LiveSets);
-        Assert.False(rig.Controller.isBuilding);
+        Assert.False(rig.Controller.IsBuilding);
     }
 
     [Fact]
@@ -112,15 +112,15 @@ public class GenerationTests
             using var rig = new CourseRig(seed: seed);
             var expected = new Random(seed);
             int theme = expected.Next(2), start = expected.Next(2), goal = expected.Next(3);
-            rig.Controller.calcGimmickSet(Walk(-3, 0, "RRRRRULLDDDRRURR"));
-            var byType = rig.Controller.gimmickSets.ToLookup(s => s.type, s => s.gsname);
-            Assert.Equal(GimmickSetDefine.FIRST_GSNAMES_START[start], Assert.Single(byType[TYPE.START]));
-            Assert.Equal(GimmickSetDefine.FIRST_GSNAMES_GOAL[goal], Assert.Single(byType[TYPE.GOAL]));
-            Assert.All(byType[TYPE.STRAIGHT], n => Assert.Equal(GimmickSetDefine.FIRST_GSNAMES_STRAIGHT[theme], n));
-            Assert.All(byType[TYPE.CURVE], n => Assert.Equal(GimmickSetDefine.FIRST_GSNAMES_CURVE[theme], n));
-            Assert.All(byType[TYPE.CRANK], n => Assert.Equal(GimmickSetDefine.FIRST_GSNAMES_CRANK[theme], n));
-            Assert.All(byType[TYPE.UTURN], n => Assert.Equal(GimmickSetDefine.FIRST_GSNAMES_UTURN[theme], n));
-            Assert.All(byType[TYPE.INTER], n => Assert.Equal(GimmickSetDefine.FIRST_GSNAMES_INTER[theme], n));
+            rig.Controller.CalcPlacedSet(Walk(-3, 0, "RRRRRULLDDDRRURR"));
+            var byType = rig.Controller.PlacedSets.ToLookup(s => s.Kind, s => s.SetName);
+            Assert.Equal(SetCatalogue.FirstGsnamesStart[start], Assert.Single(byType[SetKind.Start]));
+            Assert.Equal(SetCatalogue.FirstGsnamesGoal[goal], Assert.Single(byType[SetKind.Goal]));
+            Assert.All(byType[SetKind.Straight], n => Assert.Equal(SetCatalogue.FirstGsnamesStraight[theme], n));
+            Assert.All(byType[SetKind.Curve], n => Assert.Equal(SetCatalogue.FirstGsnamesCurve[theme], n));
+            Assert.All(byType[SetKind.Crank], n => Assert.Equal(SetCatalogue.FirstGsnamesCrank[theme], n));
+            Assert.All(byType[SetKind.Uturn], n => Assert.Equal(SetCatalogue.FirstGsnamesUturn[theme], n));
+            Assert.All(byType[SetKind.Inter], n => Assert.Equal(SetCatalogue.FirstGsnamesInter[theme], n));
             Assert.Equal(7, byType.Count);
             seen.Add((theme, start, goal));
         }
@@ -133,15 +133,15 @@ public class GenerationTests
     {
         using var rig = new CourseRig();
         var touch = rig.World.CreateObject(GameController.TouchControllerName).AddComponent<TouchProbe>();
-        rig.Controller.calcGimmickSet(Walk(0, 0, "RRRR"));
-        var sets = rig.Controller.gimmickSets;
-        Assert.Single(sets[0].gimmicks); // the start stands at once
-        Assert.Empty(sets[1].gimmicks);
-        Assert.Equal(["touchDisable"], touch.got);
+        rig.Controller.CalcPlacedSet(Walk(0, 0, "RRRR"));
+        var sets = rig.Controller.PlacedSets;
+        Assert.Single(sets[0].Contraptions); // the start stands at once
+        Assert.Empty(sets[1].Contraptions);
+        Assert.Equal(["touchDisable"], touch.Got);
 
         var builtAt = sets.Select(s => s.HitAreaDisplays!.transform.childCount > 0 ? 0 : -1).ToArray();
         int frames = 0;
-        while (rig.Controller.state != GameController.STATE.EDIT)
+        while (rig.Controller.State != ControllerState.Edit)
         {
             rig.World.Step(1f / 60f);
             frames++;
@@ -152,21 +152,21 @@ public class GenerationTests
         // Start, then the run's three pieces two frames apart, then the goal two frames after the run.
         Assert.Equal([0, 6, 8], builtAt);
         Assert.Equal(10, frames);
-        Assert.Equal(3, sets[1].gimmicks.Count);
+        Assert.Equal(3, sets[1].Contraptions.Count);
 
-        Assert.True(rig.Controller.touchReceiverEnabled);
-        Assert.Equal(1, rig.Hud.explains);
+        Assert.True(rig.Controller.TouchReceiverEnabled);
+        Assert.Equal(1, rig.Hud.Explains);
         Assert.All(sets, s =>
         {
-            Assert.Same(rig.Controller.Gimmicks, s.transform.parent!.gameObject);
+            Assert.Same(rig.Controller.SetsRoot, s.transform.parent!.gameObject);
             Assert.True(s.HitAreaDisplays!.activeInHierarchy);
         });
         for (int i = 1; i < sets.Count; i++)
-            Assert.Same(sets[i - 1].lastObject, sets[i].firstObject!.GetComponent<CameraTargetSender>()!.prev);
-        Assert.Equal(GimmicksName, rig.Controller.Gimmicks!.name);
+            Assert.Same(sets[i - 1].LastObject, sets[i].FirstObject!.GetComponent<CameraTargetSender>()!.Prev);
+        Assert.Equal(GimmicksName, rig.Controller.SetsRoot!.name);
     }
 
-    private const string GimmicksName = GameController.GimmicksObjectName;
+    private const string GimmicksName = GameController.SetsObjectName;
 
     [Theory]
     [InlineData("a run of 17", -9, 0, 18)]
@@ -174,17 +174,17 @@ public class GenerationTests
     public void A_split_run_builds_and_links_as_one(string what, int x, int z, int moves)
     {
         using var rig = new CourseRig(Library(keepReal: true));
-        rig.Controller.calcGimmickSet(Walk(x, z, new string(x == 0 ? 'U' : 'R', moves)));
+        rig.Controller.CalcPlacedSet(Walk(x, z, new string(x == 0 ? 'U' : 'R', moves)));
         rig.RunUntilEdit();
-        var runs = rig.Controller.gimmickSets.Where(s => s.type == TYPE.STRAIGHT).ToList();
+        var runs = rig.Controller.PlacedSets.Where(s => s.Kind == SetKind.Straight).ToList();
         Assert.Equal(2, runs.Count);
-        Assert.Equal(moves - 1, runs.Sum(r => r.gimmicks.Count));
-        Assert.Same(runs[0].lastObject, runs[1].firstObject!.GetComponent<CameraTargetSender>()!.prev);
+        Assert.Equal(moves - 1, runs.Sum(r => r.Contraptions.Count));
+        Assert.Same(runs[0].LastObject, runs[1].FirstObject!.GetComponent<CameraTargetSender>()!.Prev);
         Assert.Equal(0, rig.World.ErrorCount);
         // The pieces join: the second run starts on the cell after the first run's last template.
-        var lastOfFirst = runs[0].gimmicks[^1].transform.position;
-        var firstOfSecond = runs[1].gimmicks[0].transform.position;
-        Assert.True(Math.Abs(System.Numerics.Vector3.Distance(lastOfFirst, firstOfSecond) - Define.QUAD_SCALE_FACTOR) < 1e-3, what);
+        var lastOfFirst = runs[0].Contraptions[^1].transform.position;
+        var firstOfSecond = runs[1].Contraptions[0].transform.position;
+        Assert.True(Math.Abs(System.Numerics.Vector3.Distance(lastOfFirst, firstOfSecond) - Define.QuadScaleFactor) < 1e-3, what);
     }
 
     public static TheoryData<int> RunLengths()
@@ -200,7 +200,7 @@ public class GenerationTests
     {
         var pieces = CoursePlan.SplitRun(n);
         Assert.Equal(n, pieces.Sum());
-        Assert.All(pieces, p => Assert.InRange(p, 1, GimmickSetUtility.STRAIGHT_LENGTH_MAX));
+        Assert.All(pieces, p => Assert.InRange(p, 1, CatalogueQueries.StraightLengthMax));
         Assert.Equal((n + 15) / 16, pieces.Count);
         Assert.True(pieces.Max() - pieces.Min() <= 1);
         Assert.Equal(pieces.OrderByDescending(p => p), pieces);
@@ -210,14 +210,14 @@ public class GenerationTests
     public void A_new_route_during_a_build_replaces_the_course_being_built()
     {
         using var rig = new CourseRig();
-        rig.Controller.calcGimmickSet(Walk(0, 0, "RRRRRR"));
+        rig.Controller.CalcPlacedSet(Walk(0, 0, "RRRRRR"));
         rig.World.Step(1f / 60f);
-        var first = rig.Controller.gimmickSets.ToList();
-        rig.Controller.calcGimmickSet(Walk(0, 3, "RR"));
+        var first = rig.Controller.PlacedSets.ToList();
+        rig.Controller.CalcPlacedSet(Walk(0, 3, "RR"));
         rig.RunUntilEdit();
         rig.World.Step(1f / 60f);
         Assert.All(first, s => Assert.True(s.gameObject.isDestroyed));
         Assert.Equal(3, rig.LiveSets);
-        Assert.All(rig.Controller.gimmickSets, s => Assert.Equal(3, s.z));
+        Assert.All(rig.Controller.PlacedSets, s => Assert.Equal(3, s.Z));
     }
 }

@@ -51,9 +51,9 @@ public class HostileCourseTests(ITestOutputHelper output) : SaveFolderTest
         File.WriteAllBytes(Data.CourseFile(1), [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(text)]);
         var ways = new (string name, Func<GameController, bool> load)[]
         {
-            ("slot", c => c.loadWorld(1)),
-            ("course file", c => c.loadCourseFile(file)),
-            ("text", c => c.deserializeWorld(text)),
+            ("slot", c => c.LoadWorld(1)),
+            ("course file", c => c.LoadCourseFile(file)),
+            ("text", c => c.DeserializeWorld(text)),
         };
         foreach (var (name, load) in ways)
         {
@@ -62,13 +62,13 @@ public class HostileCourseTests(ITestOutputHelper output) : SaveFolderTest
             var clock = Stopwatch.StartNew();
             Assert.False(load(rig.Controller), what + " by " + name);
             double seconds = clock.Elapsed.TotalSeconds;
-            output.WriteLine($"{what} by {name}: refused in {seconds * 1000:0.0} ms: {rig.Controller.lastRefusal}");
+            output.WriteLine($"{what} by {name}: refused in {seconds * 1000:0.0} ms: {rig.Controller.LastRefusal}");
             Assert.True(seconds < RefusalSecondsMax, $"{what} by {name} took {seconds:0.00} s");
             Assert.Equal(objects, rig.World.AllObjects.Count);
             Assert.Equal(0, rig.LiveSets);
             Assert.Single(rig.Warnings);
             // The message in the game stays short; the log names the reason.
-            Assert.DoesNotContain("set ", rig.Hud.messages.Single().en);
+            Assert.DoesNotContain("set ", rig.Hud.Messages.Single().en);
             Assert.Matches("set \\d+|sets", rig.Warnings.Single());
         }
     }
@@ -77,17 +77,17 @@ public class HostileCourseTests(ITestOutputHelper output) : SaveFolderTest
     public void Courses_that_generation_makes_pass_the_route_checks()
     {
         using var rig = NewRig();
-        var kinds = new HashSet<GimmickSet.TYPE>();
+        var kinds = new HashSet<SetKind>();
         foreach (var (x, z, moves) in new[] { (-3, 0, "RRRRRULLDDD"), (-9, -5, "RRRRRRUUUURRRRDDDDDDLLLUUUUUUUUU"), (0, 0, "RRRRUUULLDDDDDD") })
         {
-            rig.Controller.calcGimmickSet(CourseFixture.Walk(x, z, moves));
+            rig.Controller.CalcPlacedSet(CourseFixture.Walk(x, z, moves));
             rig.RunUntilEdit();
-            var text = rig.Controller.serializeWorld();
-            Assert.True(rig.Controller.deserializeWorld(text), moves + ": " + rig.Controller.lastRefusal);
+            var text = rig.Controller.SerializeWorld();
+            Assert.True(rig.Controller.DeserializeWorld(text), moves + ": " + rig.Controller.LastRefusal);
             rig.RunUntilEdit();
-            kinds.UnionWith(rig.Controller.gimmickSets.Select(s => s.type));
+            kinds.UnionWith(rig.Controller.PlacedSets.Select(s => s.Kind));
         }
-        Assert.Contains(GimmickSet.TYPE.INTER, kinds); // crossings share their cell and still pass
+        Assert.Contains(SetKind.Inter, kinds); // crossings share their cell and still pass
         Assert.True(kinds.Count >= 5, string.Join(", ", kinds));
     }
 
@@ -101,8 +101,8 @@ public class HostileCourseTests(ITestOutputHelper output) : SaveFolderTest
             using var rig = new Quellix.CourseRig(i);
             var cells = RandomRoute.Make(random);
             if (!rig.DrawRoute(cells)) continue;
-            var text = rig.Controller.serializeWorld();
-            Assert.True(rig.LoadCourse(text), RandomRoute.Format(cells) + ": " + rig.Controller.lastRefusal);
+            var text = rig.Controller.SerializeWorld();
+            Assert.True(rig.LoadCourse(text), RandomRoute.Format(cells) + ": " + rig.Controller.LastRefusal);
         }
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Quellix.Engine;
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 
 namespace Quellix.Tests.course;
 
@@ -8,7 +8,7 @@ public class PlacedSetTests
 {
     private const float Dt = 1f / 60f;
 
-    private static string PathOf(GameObject instance) => instance.GetComponent<DummyMark>()!.path;
+    private static string PathOf(GameObject instance) => instance.GetComponent<DummyMark>()!.Path;
 
     private static CameraTargetSender Sender(GameObject? go) => go!.GetComponent<CameraTargetSender>()!;
 
@@ -16,34 +16,34 @@ public class PlacedSetTests
     public void A_pendulum_run_of_three_places_two_linked_templates_in_cells_0_and_2_pausing_only_after_the_first()
     {
         using var rig = new CourseRig();
-        var gs = rig.Set(TYPE.STRAIGHT, 1, 2, DIRECTION.RIGHT, length: 3, gsname: "Pendulum");
-        var routine = gs.StartCoroutine(gs.selectFirstGimmickAsync(false));
+        var gs = rig.Set(SetKind.Straight, 1, 2, Direction.Right, length: 3, gsname: "Pendulum");
+        var routine = gs.StartCoroutine(gs.SelectFirstSetAsync(false));
 
-        Assert.Single(gs.gimmicks);
+        Assert.Single(gs.Contraptions);
         rig.World.Step(Dt);
-        Assert.Single(gs.gimmicks);
+        Assert.Single(gs.Contraptions);
         rig.World.Step(Dt);
-        Assert.Equal(2, gs.gimmicks.Count);
+        Assert.Equal(2, gs.Contraptions.Count);
         Assert.False(routine.IsRunning); // no pause after the last template
         Assert.Equal(3, gs.HitAreaDisplays!.transform.childCount);
 
-        Assert.Equal(["Gimmick/Straight/Pendulum", "Gimmick/Straight/Domino"], gs.gimmicks.Select(PathOf));
-        Assert.Equal(new Vector3(10, 0, 20), gs.gimmicks[0].transform.position);
-        Assert.Equal(new Vector3(30, 0, 20), gs.gimmicks[1].transform.position);
-        var (g0, g1) = (gs.gimmicks[0].GetComponent<Gimmick>()!, gs.gimmicks[1].GetComponent<Gimmick>()!);
-        Assert.Same(g0.lastObject, Sender(g1.firstObject).prev);
-        Assert.Same(g1.firstObject, Sender(g0.lastObject).next);
-        Assert.Same(g0.firstObject, gs.firstObject);
-        Assert.Same(g1.lastObject, gs.lastObject);
+        Assert.Equal(["Gimmick/Straight/Pendulum", "Gimmick/Straight/Domino"], gs.Contraptions.Select(PathOf));
+        Assert.Equal(new Vector3(10, 0, 20), gs.Contraptions[0].transform.position);
+        Assert.Equal(new Vector3(30, 0, 20), gs.Contraptions[1].transform.position);
+        var (g0, g1) = (gs.Contraptions[0].GetComponent<SetEnds>()!, gs.Contraptions[1].GetComponent<SetEnds>()!);
+        Assert.Same(g0.LastObject, Sender(g1.FirstObject).Prev);
+        Assert.Same(g1.FirstObject, Sender(g0.LastObject).Next);
+        Assert.Same(g0.FirstObject, gs.FirstObject);
+        Assert.Same(g1.LastObject, gs.LastObject);
     }
 
     [Fact]
     public void A_can_run_of_four_places_one_template_pauses_after_it_and_shows_four_tiles_capped_at_both_ends()
     {
         using var rig = new CourseRig();
-        var gs = rig.Set(TYPE.STRAIGHT, 0, 0, DIRECTION.TOP, length: 4, gsname: "CanStraight");
-        var routine = gs.StartCoroutine(gs.selectFirstGimmickAsync(false));
-        Assert.Single(gs.gimmicks);
+        var gs = rig.Set(SetKind.Straight, 0, 0, Direction.Top, length: 4, gsname: "CanStraight");
+        var routine = gs.StartCoroutine(gs.SelectFirstSetAsync(false));
+        Assert.Single(gs.Contraptions);
         rig.World.Step(Dt);
         Assert.True(routine.IsRunning);
         Assert.Equal(0, gs.HitAreaDisplays!.transform.childCount);
@@ -51,14 +51,14 @@ public class PlacedSetTests
         Assert.False(routine.IsRunning);
 
         var tiles = gs.HitAreaDisplays.transform.children.Select(t => t.gameObject.GetComponent<HitAreaDisplay>()!).ToList();
-        Assert.Equal([2, 1, 1, 2], tiles.Select(t => Array.IndexOf(t.hitAreaGOs, t.currentGO)));
-        Assert.All(tiles, t => Assert.Single(t.hitAreaGOs, v => v.activeSelf));
+        Assert.Equal([2, 1, 1, 2], tiles.Select(t => Array.IndexOf(t.HitAreaGOs, t.CurrentGO)));
+        Assert.All(tiles, t => Assert.Single(t.HitAreaGOs, v => v.activeSelf));
         for (int i = 0; i < 4; i++)
         {
             // Heading TOP: tile i lies on cell (0, i), just above the floor.
             var p = tiles[i].transform.position;
             Assert.Equal(0, p.X, 1e-4);
-            Assert.Equal(Define.QUAD_SCALE_FACTOR * i, p.Z, 1e-4);
+            Assert.Equal(Define.QuadScaleFactor * i, p.Z, 1e-4);
             Assert.Equal(DispHitAreaLift, p.Y, 1e-5);
         }
         var lastLocalX = Vector3.Transform(Vector3.UnitX, tiles[3].transform.localRotation);
@@ -70,41 +70,41 @@ public class PlacedSetTests
     public void A_domino_run_heading_left_stands_on_its_cells_turned_half_round_and_links_across_cells()
     {
         using var rig = new CourseRig(CourseFixture.Library(keepReal: true));
-        var gs = rig.Built(TYPE.STRAIGHT, 3, 0, DIRECTION.LEFT, length: 3, gsname: "Domino");
+        var gs = rig.Built(SetKind.Straight, 3, 0, Direction.Left, length: 3, gsname: "Domino");
 
-        Assert.Equal([new Vector3(30, 0, 0), new Vector3(20, 0, 0), new Vector3(10, 0, 0)], gs.gimmicks.Select(g => g.transform.position));
-        Assert.All(gs.gimmicks, g =>
+        Assert.Equal([new Vector3(30, 0, 0), new Vector3(20, 0, 0), new Vector3(10, 0, 0)], gs.Contraptions.Select(g => g.transform.position));
+        Assert.All(gs.Contraptions, g =>
         {
             Assert.Equal(-1, g.transform.right.X, 1e-5);
             Assert.Same(gs.gameObject, g.transform.parent!.gameObject);
         });
-        var gimmicks = gs.gimmicks.Select(g => g.GetComponent<Gimmick>()!).ToList();
-        for (int j = 1; j < 3; j++) Assert.Same(gimmicks[j - 1].lastObject, Sender(gimmicks[j].firstObject).prev);
-        Assert.Same(gimmicks[0].firstObject, gs.firstObject);
-        Assert.Same(gimmicks[2].lastObject, gs.lastObject);
+        var gimmicks = gs.Contraptions.Select(g => g.GetComponent<SetEnds>()!).ToList();
+        for (int j = 1; j < 3; j++) Assert.Same(gimmicks[j - 1].LastObject, Sender(gimmicks[j].FirstObject).Prev);
+        Assert.Same(gimmicks[0].FirstObject, gs.FirstObject);
+        Assert.Same(gimmicks[2].LastObject, gs.LastObject);
         // The first domino of the set stands near the entry edge, on the +x side of cell 3.
-        Assert.InRange(gs.firstObject!.transform.position.X, 34f, 35f);
+        Assert.InRange(gs.FirstObject!.transform.position.X, 34f, 35f);
     }
 
-    public static TheoryData<TYPE, DIRECTION, bool> TwoCellSets()
+    public static TheoryData<SetKind, Direction, bool> TwoCellSets()
     {
-        var data = new TheoryData<TYPE, DIRECTION, bool>();
-        foreach (var type in new[] { TYPE.CRANK, TYPE.UTURN })
-            foreach (var dir in new[] { DIRECTION.TOP, DIRECTION.RIGHT, DIRECTION.BOTTOM, DIRECTION.LEFT })
+        var data = new TheoryData<SetKind, Direction, bool>();
+        foreach (var type in new[] { SetKind.Crank, SetKind.Uturn })
+            foreach (var dir in new[] { Direction.Top, Direction.Right, Direction.Bottom, Direction.Left })
                 foreach (var cw in new[] { true, false }) data.Add(type, dir, cw);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(TwoCellSets))]
-    public void A_two_cell_set_covers_its_first_cell_and_the_neighbour_on_its_handed_side(TYPE type, DIRECTION dir, bool clockwise)
+    public void A_two_cell_set_covers_its_first_cell_and_the_neighbour_on_its_handed_side(SetKind type, Direction dir, bool clockwise)
     {
         using var rig = new CourseRig();
         var gs = rig.Built(type, 2, -3, dir, clockwise);
         var c = Placement.CellCentre(2, -3);
         var side = CourseFixture.Unit(clockwise ? Placement.LeftOf(dir) : Placement.RightOf(dir));
         var fwd = CourseFixture.Unit(dir);
-        float q = Define.QUAD_SCALE_FACTOR;
+        float q = Define.QuadScaleFactor;
 
         Assert.True(rig.TapRay(c, out var own));
         Assert.Same(gs, OfTapHit(own.gameObject));
@@ -116,20 +116,20 @@ public class PlacedSetTests
 
         var tileCells = gs.HitAreaDisplays!.transform.children.Select(t => CourseFixture.Cell(t.position)).ToList();
         Assert.Equal([CourseFixture.Cell(c), CourseFixture.Cell(c + side * q)], tileCells);
-        if (dir == DIRECTION.RIGHT)
+        if (dir == Direction.Right)
             Assert.Equal(clockwise ? 1 : -1, tileCells[1].z + 3); // clockwise goes to +z, the traveller's left
     }
 
     [Theory]
-    [InlineData(DIRECTION.RIGHT, 1)]
-    [InlineData(DIRECTION.TOP, 4)]
-    [InlineData(DIRECTION.LEFT, 16)]
-    public void A_straight_tap_area_covers_the_run_and_nothing_beyond(DIRECTION dir, int length)
+    [InlineData(Direction.Right, 1)]
+    [InlineData(Direction.Top, 4)]
+    [InlineData(Direction.Left, 16)]
+    public void A_straight_tap_area_covers_the_run_and_nothing_beyond(Direction dir, int length)
     {
         using var rig = new CourseRig();
-        rig.Built(TYPE.STRAIGHT, -5, -5, dir, length: length);
+        rig.Built(SetKind.Straight, -5, -5, dir, length: length);
         var c = Placement.CellCentre(-5, -5);
-        var fwd = CourseFixture.Unit(dir) * Define.QUAD_SCALE_FACTOR;
+        var fwd = CourseFixture.Unit(dir) * Define.QuadScaleFactor;
         for (int i = 0; i < length; i++) Assert.True(rig.TapRay(c + fwd * i, out _), "cell " + i);
         Assert.False(rig.TapRay(c + fwd * length, out _));
         Assert.False(rig.TapRay(c - fwd, out _));
@@ -139,24 +139,24 @@ public class PlacedSetTests
     public void Only_the_master_pass_of_a_crossing_can_be_tapped_and_shows_a_tile()
     {
         using var rig = new CourseRig();
-        var slave = rig.Built(TYPE.INTER, 0, 0, DIRECTION.RIGHT, clockwise: false);
-        var master = rig.Built(TYPE.INTER, 0, 0, DIRECTION.TOP, clockwise: true);
-        master.slaveGS = slave;
+        var slave = rig.Built(SetKind.Inter, 0, 0, Direction.Right, clockwise: false);
+        var master = rig.Built(SetKind.Inter, 0, 0, Direction.Top, clockwise: true);
+        master.SlaveGS = slave;
 
         Assert.False(slave.transform.Find(TapAreaInnerPath)!.gameObject.activeSelf);
         Assert.Equal(0, slave.HitAreaDisplays!.transform.childCount);
         Assert.Equal(1, master.HitAreaDisplays!.transform.childCount);
         Assert.True(rig.TapRay(Vector3.Zero, out var hit));
         Assert.Same(master, OfTapHit(hit.gameObject));
-        Assert.Equal(["Gimmick/Inter/Domino_inter_bottom"], slave.gimmicks.Select(PathOf));
-        Assert.Equal(["Gimmick/Inter/Domino_inter_top"], master.gimmicks.Select(PathOf));
+        Assert.Equal(["Gimmick/Inter/Domino_inter_bottom"], slave.Contraptions.Select(PathOf));
+        Assert.Equal(["Gimmick/Inter/Domino_inter_top"], master.Contraptions.Select(PathOf));
     }
 
     [Fact]
     public void Tap_areas_stop_screen_rays_but_never_contraption_bodies()
     {
         using var rig = new CourseRig();
-        var gs = rig.Built(TYPE.STRAIGHT, 0, 0, DIRECTION.RIGHT, length: 1);
+        var gs = rig.Built(SetKind.Straight, 0, 0, Direction.Right, length: 1);
         var ball = rig.World.CreateObject("ball");
         ball.transform.position = new Vector3(0, 3, 0);
         ball.AddComponent<SphereCollider>().radius = 0.5f;
@@ -178,22 +178,22 @@ public class PlacedSetTests
     public void Swapping_twice_rebuilds_the_templates_but_keeps_the_first_tiles()
     {
         using var rig = new CourseRig();
-        var gs = rig.Built(TYPE.STRAIGHT, 0, 0, DIRECTION.RIGHT, length: 3);
+        var gs = rig.Built(SetKind.Straight, 0, 0, Direction.Right, length: 3);
         var tiles = gs.HitAreaDisplays!.transform.children.ToList();
-        var before = gs.gimmicks.ToList();
+        var before = gs.Contraptions.ToList();
 
         foreach (var choice in new[] { "BallOnRail", "Domino" })
         {
-            var data = gs.getSelectableData();
-            Assert.Contains(choice, data.idList);
-            data.currentId = choice;
-            gs.tap(data);
-            Assert.Equal(choice, gs.gsname);
-            Assert.Equal(3, gs.gimmicks.Count);
+            var data = gs.GetSelectableData();
+            Assert.Contains(choice, data.IdList);
+            data.CurrentId = choice;
+            gs.Tap(data);
+            Assert.Equal(choice, gs.SetName);
+            Assert.Equal(3, gs.Contraptions.Count);
             Assert.Equal(tiles, gs.HitAreaDisplays.transform.children);
         }
         Assert.All(before, g => Assert.True(g.isDestroyed));
-        Assert.All(gs.gimmicks, g => Assert.StartsWith("Gimmick/Straight/Domino", PathOf(g)));
+        Assert.All(gs.Contraptions, g => Assert.StartsWith("Gimmick/Straight/Domino", PathOf(g)));
         Assert.True(rig.TapRay(new Vector3(20, 0, 0), out var hit));
         Assert.Same(gs, OfTapHit(hit.gameObject));
     }
@@ -202,72 +202,72 @@ public class PlacedSetTests
     public void A_selected_set_fades_out_and_in_and_is_opaque_the_frame_after_it_is_let_go()
     {
         using var rig = new CourseRig();
-        var gs = rig.Built(TYPE.CURVE, 0, 0, DIRECTION.RIGHT, clockwise: true);
+        var gs = rig.Built(SetKind.Curve, 0, 0, Direction.Right, clockwise: true);
         var tile = gs.HitAreaDisplays!.transform.GetChild(0).gameObject.GetComponent<HitAreaDisplay>()!;
-        var renderer = tile.currentGO!.GetComponent<MeshRenderer>()!;
-        Assert.Same(tile.hitAreaGOs[TileCurve], tile.currentGO);
+        var renderer = tile.CurrentGO!.GetComponent<MeshRenderer>()!;
+        Assert.Same(tile.HitAreaGOs[TileCurve], tile.CurrentGO);
 
-        gs.blinkStart();
+        gs.BlinkStart();
         var alphas = new List<float>();
         for (int i = 0; i < 6; i++)
         {
             rig.World.Step(0.25f);
-            alphas.Add(gs.alpha);
-            Assert.Equal(gs.alpha, renderer.color.A);
-            Assert.Equal(gs.blinkMaterialColor with { A = gs.alpha }, renderer.color);
+            alphas.Add(gs.Alpha);
+            Assert.Equal(gs.Alpha, renderer.color.A);
+            Assert.Equal(gs.BlinkMaterialColor with { A = gs.Alpha }, renderer.color);
         }
         Assert.Equal([0.75f, 0.5f, 0.25f, 0f, 0.25f, 0.5f], alphas);
 
-        gs.blinkStopImmediately();
+        gs.BlinkStopImmediately();
         Assert.Equal(1f, renderer.color.A);
-        Assert.True(gs.isBlink);
-        Assert.Equal(1, gs.blinkDirection);
+        Assert.True(gs.IsBlink);
+        Assert.Equal(1, gs.BlinkDirection);
 
         rig.World.Step(0.25f);
         rig.World.Step(0.25f);
-        Assert.Equal(0.75f, gs.alpha); // blinking goes on from the opaque tile: up to 1, then down
-        gs.blinkStop();
+        Assert.Equal(0.75f, gs.Alpha); // blinking goes on from the opaque tile: up to 1, then down
+        gs.BlinkStop();
         rig.World.Step(0.25f);
-        Assert.Equal(1f, gs.alpha);
+        Assert.Equal(1f, gs.Alpha);
         Assert.Equal(1f, renderer.color.A);
-        Assert.Equal(0, gs.blinkDirection);
+        Assert.Equal(0, gs.BlinkDirection);
     }
 
     [Fact]
     public void Only_the_start_set_sets_the_chain_off_through_its_trigger()
     {
         using var rig = new CourseRig();
-        var start = rig.Built(TYPE.START, 0, 0, DIRECTION.RIGHT);
+        var start = rig.Built(SetKind.Start, 0, 0, Direction.Right);
         var others = new[]
         {
-            rig.Built(TYPE.STRAIGHT, 1, 0, DIRECTION.RIGHT, length: 2),
-            rig.Built(TYPE.CURVE, 3, 0, DIRECTION.RIGHT, clockwise: true),
-            rig.Built(TYPE.GOAL, 3, 1, DIRECTION.TOP),
+            rig.Built(SetKind.Straight, 1, 0, Direction.Right, length: 2),
+            rig.Built(SetKind.Curve, 3, 0, Direction.Right, clockwise: true),
+            rig.Built(SetKind.Goal, 3, 1, Direction.Top),
         };
         var probe = start.transform.Find(StartTriggerPath)!.gameObject.GetComponent<StartProbe>()!;
-        Assert.Equal(GoalInstanceName, others[2].gimmicks[0].name);
+        Assert.Equal(GoalInstanceName, others[2].Contraptions[0].name);
 
-        foreach (var gs in others) gs.playStart();
-        Assert.Equal(0, probe.starts);
-        start.playStart();
-        Assert.Equal(1, probe.starts);
+        foreach (var gs in others) gs.PlayStart();
+        Assert.Equal(0, probe.Starts);
+        start.PlayStart();
+        Assert.Equal(1, probe.Starts);
     }
 
     [Fact]
     public void A_set_not_offered_at_its_length_places_nothing_yet_covers_its_run()
     {
         using var rig = new CourseRig();
-        var gs = rig.Set(TYPE.STRAIGHT, 0, 0, DIRECTION.BOTTOM, length: 5, gsname: "Pendulum");
-        var routine = gs.StartCoroutine(gs.selectFirstGimmickAsync(false));
+        var gs = rig.Set(SetKind.Straight, 0, 0, Direction.Bottom, length: 5, gsname: "Pendulum");
+        var routine = gs.StartCoroutine(gs.SelectFirstSetAsync(false));
         Assert.False(routine.IsRunning); // empty cells cause no pause
-        Assert.Empty(gs.gimmicks);
-        Assert.Null(gs.firstObject);
+        Assert.Empty(gs.Contraptions);
+        Assert.Null(gs.FirstObject);
         Assert.Equal(5, gs.HitAreaDisplays!.transform.childCount);
         Assert.True(rig.TapRay(new Vector3(0, 0, -40), out _));
 
         // Linking a set without chain objects does nothing and does not fail.
-        gs.connectPrevObject(rig.World.CreateObject("x"));
-        gs.connectNextObject(null);
+        gs.ConnectPrevObject(rig.World.CreateObject("x"));
+        gs.ConnectNextObject(null);
     }
 
     [Fact]
@@ -275,72 +275,72 @@ public class PlacedSetTests
     {
         var noSenders = CourseFixture.Dummy("Gimmick/Curve/Domino_curve_L", withSenders: false);
         using var rig = new CourseRig(CourseFixture.Library(false, noSenders));
-        var gs = rig.Built(TYPE.CURVE, 0, 0, DIRECTION.RIGHT, clockwise: true);
+        var gs = rig.Built(SetKind.Curve, 0, 0, Direction.Right, clockwise: true);
         var other = rig.World.CreateObject("other");
-        gs.connectPrevObject(other);
-        gs.connectNextObject(other);
-        Assert.Null(gs.firstObject!.GetComponent<CameraTargetSender>());
+        gs.ConnectPrevObject(other);
+        gs.ConnectNextObject(other);
+        Assert.Null(gs.FirstObject!.GetComponent<CameraTargetSender>());
 
-        var withSenders = rig.Built(TYPE.CURVE, 1, 0, DIRECTION.RIGHT, clockwise: false);
-        withSenders.connectPrevObject(other);
-        withSenders.connectNextObject(other);
-        Assert.Same(other, Sender(withSenders.firstObject).prev);
-        Assert.Same(other, Sender(withSenders.lastObject).next);
+        var withSenders = rig.Built(SetKind.Curve, 1, 0, Direction.Right, clockwise: false);
+        withSenders.ConnectPrevObject(other);
+        withSenders.ConnectNextObject(other);
+        Assert.Same(other, Sender(withSenders.FirstObject).Prev);
+        Assert.Same(other, Sender(withSenders.LastObject).Next);
     }
 
     [Fact]
     public void The_choices_are_the_usable_sets_of_the_kind_and_for_a_run_of_the_length()
     {
         using var rig = new CourseRig();
-        var run = rig.Built(TYPE.STRAIGHT, 0, 0, DIRECTION.RIGHT, length: 3);
-        var data = run.getSelectableData();
-        Assert.Equal(rig.World.Session().Sets.getUsableStraightGimmickSets(3).Select(r => r.gsname), data.idList);
-        Assert.Equal(data.idList, data.iconList);
-        Assert.Equal(("Domino", "Domino"), (data.currentId, data.currentIcon));
-        Assert.Same(run, data.selfGimmickSet);
-        Assert.DoesNotContain("DiceRolling", data.idList); // offered at length 1 only
+        var run = rig.Built(SetKind.Straight, 0, 0, Direction.Right, length: 3);
+        var data = run.GetSelectableData();
+        Assert.Equal(rig.World.Session().Sets.GetUsableStraightPlacedSets(3).Select(r => r.SetName), data.IdList);
+        Assert.Equal(data.IdList, data.IconList);
+        Assert.Equal(("Domino", "Domino"), (data.CurrentId, data.CurrentIcon));
+        Assert.Same(run, data.SelfPlacedSet);
+        Assert.DoesNotContain("DiceRolling", data.IdList); // offered at length 1 only
 
-        var curve = rig.Built(TYPE.CURVE, 5, 0, DIRECTION.RIGHT, clockwise: true);
-        var curves = rig.World.Session().Sets.getUsableGimmickSets(TYPE.CURVE, false).Select(r => r.gsname).ToList();
-        Assert.Equal(curves, curve.getSelectableData().idList);
+        var curve = rig.Built(SetKind.Curve, 5, 0, Direction.Right, clockwise: true);
+        var curves = rig.World.Session().Sets.GetUsablePlacedSets(SetKind.Curve, false).Select(r => r.SetName).ToList();
+        Assert.Equal(curves, curve.GetSelectableData().IdList);
 
-        var book = getSelectableDataForBook(rig.World.Session().Sets, TYPE.CURVE);
-        Assert.Equal(curves, book.idList);
-        Assert.Null(book.selfGimmickSet);
-        Assert.Equal("", book.currentId);
+        var book = GetSelectableDataForBook(rig.World.Session().Sets, SetKind.Curve);
+        Assert.Equal(curves, book.IdList);
+        Assert.Null(book.SelfPlacedSet);
+        Assert.Equal("", book.CurrentId);
     }
 
-    public static TheoryData<TYPE, DIRECTION, bool> BandSets()
+    public static TheoryData<SetKind, Direction, bool> BandSets()
     {
-        var data = new TheoryData<TYPE, DIRECTION, bool>();
-        foreach (var type in new[] { TYPE.CURVE, TYPE.CRANK, TYPE.UTURN, TYPE.STRAIGHT })
-            foreach (var dir in new[] { DIRECTION.TOP, DIRECTION.RIGHT, DIRECTION.BOTTOM, DIRECTION.LEFT })
-                foreach (var cw in type == TYPE.STRAIGHT ? new[] { false } : new[] { true, false }) data.Add(type, dir, cw);
+        var data = new TheoryData<SetKind, Direction, bool>();
+        foreach (var type in new[] { SetKind.Curve, SetKind.Crank, SetKind.Uturn, SetKind.Straight })
+            foreach (var dir in new[] { Direction.Top, Direction.Right, Direction.Bottom, Direction.Left })
+                foreach (var cw in type == SetKind.Straight ? new[] { false } : new[] { true, false }) data.Add(type, dir, cw);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(BandSets))]
-    public void The_floor_band_meets_every_edge_the_route_crosses_across_its_full_width(TYPE type, DIRECTION dir, bool clockwise)
+    public void The_floor_band_meets_every_edge_the_route_crosses_across_its_full_width(SetKind type, Direction dir, bool clockwise)
     {
         using var rig = new CourseRig();
-        var gs = rig.Built(type, 0, 0, dir, clockwise, type == TYPE.STRAIGHT ? 3 : -1);
+        var gs = rig.Built(type, 0, 0, dir, clockwise, type == SetKind.Straight ? 3 : -1);
         var points = gs.HitAreaDisplays!.transform.children
-            .Select(t => t.gameObject.GetComponent<HitAreaDisplay>()!.currentGO!)
+            .Select(t => t.gameObject.GetComponent<HitAreaDisplay>()!.CurrentGO!)
             .SelectMany(v => v.GetComponent<MeshRenderer>()!.mesh!.Positions.ToArray().Select(p => v.transform.TransformPoint(p)))
             .Select(p => new Vector2(p.X, p.Z)).ToList();
 
         var fwd = Flat(CourseFixture.Unit(dir));
         var side = Flat(CourseFixture.Unit(clockwise ? Placement.LeftOf(dir) : Placement.RightOf(dir)));
-        const float h = Define.QUAD_SCALE_FACTOR / 2;
+        const float h = Define.QuadScaleFactor / 2;
         // Edges crossed, as (midpoint, tangent); a straight band is capped at its two ends and joins between tiles.
         var edges = new List<(Vector2 mid, Vector2 along)>();
-        if (type != TYPE.STRAIGHT) edges.Add((-h * fwd, side));
+        if (type != SetKind.Straight) edges.Add((-h * fwd, side));
         switch (type)
         {
-            case TYPE.CURVE: edges.Add((h * side, fwd)); break;
-            case TYPE.CRANK: edges.Add((h * side, fwd)); edges.Add((2 * h * side + h * fwd, side)); break;
-            case TYPE.UTURN: edges.Add((h * side, fwd)); edges.Add((2 * h * side - h * fwd, side)); break;
+            case SetKind.Curve: edges.Add((h * side, fwd)); break;
+            case SetKind.Crank: edges.Add((h * side, fwd)); edges.Add((2 * h * side + h * fwd, side)); break;
+            case SetKind.Uturn: edges.Add((h * side, fwd)); edges.Add((2 * h * side - h * fwd, side)); break;
             default: for (int i = 0; i < 2; i++) edges.Add((fwd * (2 * h * i + h), side)); break;
         }
         foreach (var (mid, along) in edges)
@@ -350,8 +350,8 @@ public class PlacedSetTests
                 Assert.True(points.Any(p => Vector2.Distance(p, corner) < 1e-3f), "no band corner at " + corner);
             }
         // Nothing strays outside the cells the set stands on (the run's cells, or the first cell and its neighbour).
-        var cells = type == TYPE.STRAIGHT ? Enumerable.Range(0, 3).Select(i => fwd * 2 * h * i).ToList()
-            : type == TYPE.CURVE ? new List<Vector2> { Vector2.Zero } : new List<Vector2> { Vector2.Zero, side * 2 * h };
+        var cells = type == SetKind.Straight ? Enumerable.Range(0, 3).Select(i => fwd * 2 * h * i).ToList()
+            : type == SetKind.Curve ? new List<Vector2> { Vector2.Zero } : new List<Vector2> { Vector2.Zero, side * 2 * h };
         Assert.All(points, p => Assert.Contains(cells, c => MathF.Abs(Vector2.Dot(p - c, fwd)) <= h + 1e-3f && MathF.Abs(Vector2.Dot(p - c, side)) <= h + 1e-3f));
     }
 

@@ -1,14 +1,14 @@
 using System.Diagnostics;
 using Quellix.Engine;
 using Xunit.Abstractions;
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 
 namespace Quellix.Tests.course;
 
 public class PreloadTests(ITestOutputHelper output)
 {
     /// <summary>A fresh world's first preload: the frames it takes and the wall time, for the report.</summary>
-    private static (PreloadGimmick pre, World world, int frames, double ms) Preload()
+    private static (SetPreloader pre, World world, int frames, double ms) Preload()
     {
         var world = new World(new WorldOptions
         {
@@ -18,8 +18,8 @@ public class PreloadTests(ITestOutputHelper output)
             RethrowErrors = true,
         });
         var clock = Stopwatch.StartNew();
-        var pre = world.Instantiate(world.Resources.Load(PreloadGimmick.TemplatePath)!).GetComponent<PreloadGimmick>()!;
-        var run = pre.StartCoroutine(pre.loadGimmickTemplatesAsync());
+        var pre = world.Instantiate(world.Resources.Load(SetPreloader.TemplatePath)!).GetComponent<SetPreloader>()!;
+        var run = pre.StartCoroutine(pre.LoadSetTemplatesAsync());
         int frames = 0;
         while (run.IsRunning)
         {
@@ -37,20 +37,20 @@ public class PreloadTests(ITestOutputHelper output)
         using var _world = world;
         var (_, warm, _, warmMs) = Preload();
         warm.Dispose();
-        output.WriteLine($"preloaded {pre.gimmickTemplates.Count} paths ({pre.gimmickTemplates.Values.Count(t => t != null)} with a template) in {frames} frame(s): {coldMs:F2} ms in the process's first world, {warmMs:F2} ms in the next");
+        output.WriteLine($"preloaded {pre.SetTemplates.Count} paths ({pre.SetTemplates.Values.Count(t => t != null)} with a template) in {frames} frame(s): {coldMs:F2} ms in the process's first world, {warmMs:F2} ms in the next");
 
-        Assert.Equal(PreloadGimmick.ObjectName, pre.gameObject.name);
-        Assert.Equal(GimmickSetUtility.Tables.getAllGimmickTemplatePaths(), pre.resourceNames);
+        Assert.Equal(SetPreloader.ObjectName, pre.gameObject.name);
+        Assert.Equal(CatalogueQueries.Tables.GetAllSetTemplatePaths(), pre.ResourceNames);
         Assert.Equal(1, frames);
-        Assert.True(pre.isComplete);
-        Assert.Equal(pre.resourceNames, pre.gimmickTemplates.Keys);
-        Assert.All(pre.resourceNames, p => Assert.Equal(world.Templates.Get(p), pre.gimmickTemplates[p]));
-        Assert.NotNull(pre.gimmickTemplates[CourseFixture.DominoPath]);
+        Assert.True(pre.IsComplete);
+        Assert.Equal(pre.ResourceNames, pre.SetTemplates.Keys);
+        Assert.All(pre.ResourceNames, p => Assert.Equal(world.Templates.Get(p), pre.SetTemplates[p]));
+        Assert.NotNull(pre.SetTemplates[CourseFixture.DominoPath]);
 
         // The next game scene finds the same preloader with its map full.
         world.SceneManager.LoadSceneImmediate("Game");
-        Assert.Same(pre, world.Find(PreloadGimmick.ObjectName)!.GetComponent<PreloadGimmick>());
-        var again = pre.StartCoroutine(pre.loadGimmickTemplatesAsync());
+        Assert.Same(pre, world.Find(SetPreloader.ObjectName)!.GetComponent<SetPreloader>());
+        var again = pre.StartCoroutine(pre.LoadSetTemplatesAsync());
         Assert.False(again.IsRunning);
     }
 
@@ -58,19 +58,19 @@ public class PreloadTests(ITestOutputHelper output)
     public void A_run_cut_short_keeps_what_it_has_and_the_next_run_loads_the_rest()
     {
         using var world = new World(new WorldOptions { Templates = CourseFixture.AllStandIns, Log = Log.Silent(), RethrowErrors = true });
-        var pre = world.Instantiate(world.Resources.Load(PreloadGimmick.TemplatePath)!).GetComponent<PreloadGimmick>()!;
-        pre.gimmickTemplates[pre.resourceNames[0]] = null;
+        var pre = world.Instantiate(world.Resources.Load(SetPreloader.TemplatePath)!).GetComponent<SetPreloader>()!;
+        pre.SetTemplates[pre.ResourceNames[0]] = null;
         var owner = world.CreateObject("loading").AddComponent<StartProbe>();
-        owner.StartCoroutine(pre.loadGimmickTemplatesAsync());
+        owner.StartCoroutine(pre.LoadSetTemplatesAsync());
         world.Destroy(owner.gameObject); // the scene was left before the loads came back
         world.Step(1f / 60f);
-        Assert.Single(pre.gimmickTemplates);
+        Assert.Single(pre.SetTemplates);
 
-        var run = pre.StartCoroutine(pre.loadGimmickTemplatesAsync());
+        var run = pre.StartCoroutine(pre.LoadSetTemplatesAsync());
         world.Step(1f / 60f);
         Assert.False(run.IsRunning);
-        Assert.True(pre.isComplete);
-        Assert.Null(pre.gimmickTemplates[pre.resourceNames[0]]); // the map only grows; an entry is never redone
+        Assert.True(pre.IsComplete);
+        Assert.Null(pre.SetTemplates[pre.ResourceNames[0]]); // the map only grows; an entry is never redone
     }
 
     [Fact]
@@ -78,17 +78,17 @@ public class PreloadTests(ITestOutputHelper output)
     {
         using var rig = new CourseRig(withPreloader: true);
         var stand = CourseFixture.Dummy("preloaded-domino");
-        rig.Preloader!.gimmickTemplates[CourseFixture.DominoPath] = stand;
-        var gs = rig.Built(TYPE.STRAIGHT, 0, 0, DIRECTION.RIGHT, length: 2);
-        Assert.Same(rig.Preloader, gs.preloadGimmick);
-        Assert.All(gs.gimmicks, g => Assert.Equal("preloaded-domino", g.GetComponent<DummyMark>()!.path));
+        rig.Preloader!.SetTemplates[CourseFixture.DominoPath] = stand;
+        var gs = rig.Built(SetKind.Straight, 0, 0, Direction.Right, length: 2);
+        Assert.Same(rig.Preloader, gs.PreloadSet);
+        Assert.All(gs.Contraptions, g => Assert.Equal("preloaded-domino", g.GetComponent<DummyMark>()!.Path));
 
         // A path whose load found nothing builds nothing there, with a log line, and does not fail.
-        rig.Preloader.gimmickTemplates["Gimmick/Curve/Domino_curve_L"] = null;
-        var curve = rig.Built(TYPE.CURVE, 3, 0, DIRECTION.RIGHT, clockwise: true);
-        Assert.Empty(curve.gimmicks);
+        rig.Preloader.SetTemplates["Gimmick/Curve/Domino_curve_L"] = null;
+        var curve = rig.Built(SetKind.Curve, 3, 0, Direction.Right, clockwise: true);
+        Assert.Empty(curve.Contraptions);
         Assert.Contains(rig.Warnings, l => l.Contains("Gimmick/Curve/Domino_curve_L"));
-        var goal = rig.Built(TYPE.GOAL, 5, 0, DIRECTION.RIGHT);
-        Assert.Equal("Gimmick/Goal/Goal1", goal.gimmicks.Single().GetComponent<DummyMark>()!.path);
+        var goal = rig.Built(SetKind.Goal, 5, 0, Direction.Right);
+        Assert.Equal("Gimmick/Goal/Goal1", goal.Contraptions.Single().GetComponent<DummyMark>()!.Path);
     }
 }

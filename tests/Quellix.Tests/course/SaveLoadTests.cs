@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Quellix.Engine.Storage;
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 using static Quellix.Tests.course.CourseFixture;
 
 namespace Quellix.Tests.course;
@@ -9,17 +9,17 @@ namespace Quellix.Tests.course;
 /// <summary>A thumbnail source that notes what the course file held when the picture was taken.</summary>
 internal sealed class FakeCapture(string coursePath) : IThumbnailCapture
 {
-    public int begun, captured, ended;
-    public byte[]? courseFileAtCapture;
+    public int Begun, Captured, Ended;
+    public byte[]? CourseFileAtCapture;
 
-    public void BeginCapture() => begun++;
-    public void EndCapture() => ended++;
+    public void BeginCapture() => Begun++;
+    public void EndCapture() => Ended++;
 
     public byte[]? CapturePng()
     {
-        captured++;
-        courseFileAtCapture = File.Exists(coursePath) ? File.ReadAllBytes(coursePath) : null;
-        return [0x89, (byte)'P', (byte)'N', (byte)'G', (byte)captured];
+        Captured++;
+        CourseFileAtCapture = File.Exists(coursePath) ? File.ReadAllBytes(coursePath) : null;
+        return [0x89, (byte)'P', (byte)'N', (byte)'G', (byte)Captured];
     }
 }
 
@@ -73,35 +73,35 @@ public class SaveLoadTests : SaveFolderTest
         Assert.Equal(Example, WorldData.FromJson(Example)!.ToJson());
         var made = new WorldData
         {
-            gimmickset_data_list =
+            PlacedSetRecords =
             [
-                new GimmickSetData(-12, 0, 0, 0, 2, false, -1, "StartObj", false, 0),
-                new GimmickSetData(-20, 1, 1, 0, 2, false, 2, "Domino", false, 0),
-                new GimmickSetData(-28, 6, 3, 0, 2, false, -1, "Goal1", false, 0),
+                new PlacedSetRecord(-12, 0, 0, 0, 2, false, -1, "StartObj", false, 0),
+                new PlacedSetRecord(-20, 1, 1, 0, 2, false, 2, "Domino", false, 0),
+                new PlacedSetRecord(-28, 6, 3, 0, 2, false, -1, "Goal1", false, 0),
             ],
         };
         Assert.Equal(Example, made.ToJson());
         Assert.Equal("{\"gimmickset_data_list\":[]}", new WorldData().ToJson());
         // Readers take keys by name and ignore keys they do not know.
         var shuffled = WorldData.FromJson("""{"extra":[1,{"a":2}],"gimmickset_data_list":[{"gs_id":5,"gsname":"Goal2","type":6,"new_key":true}]}""")!;
-        var r = Assert.Single(shuffled.gimmickset_data_list!);
-        Assert.Equal((5, "Goal2", 6, 0), (r.gs_id, r.gsname, r.type, r.dir));
+        var r = Assert.Single(shuffled.PlacedSetRecords!);
+        Assert.Equal((5, "Goal2", 6, 0), (r.GsId, r.SetName, r.Kind, r.Dir));
     }
 
     [Fact]
     public void The_example_course_builds_and_saves_back_as_the_same_text()
     {
         using var rig = NewRig();
-        Assert.True(rig.Controller.deserializeWorld(Example));
-        Assert.Equal(GameController.STATE.EDIT, rig.Controller.state); // the quick build ends within the call
-        var sets = rig.Controller.gimmickSets;
-        Assert.Equal([TYPE.START, TYPE.STRAIGHT, TYPE.GOAL], sets.Select(s => s.type));
+        Assert.True(rig.Controller.DeserializeWorld(Example));
+        Assert.Equal(ControllerState.Edit, rig.Controller.State); // the quick build ends within the call
+        var sets = rig.Controller.PlacedSets;
+        Assert.Equal([SetKind.Start, SetKind.Straight, SetKind.Goal], sets.Select(s => s.Kind));
         Assert.Equal([0, 1, 2], sets.Select(s => s.QuadIdx));
-        Assert.Equal(2, sets[1].gimmicks.Count);
+        Assert.Equal(2, sets[1].Contraptions.Count);
 
-        var text = rig.Controller.serializeWorld();
+        var text = rig.Controller.SerializeWorld();
         Assert.Equal(Normalised(Example), Normalised(text));
-        var ids = WorldData.FromJson(text)!.gimmickset_data_list!.Select(d => d.gs_id).ToList();
+        var ids = WorldData.FromJson(text)!.PlacedSetRecords!.Select(d => d.GsId).ToList();
         Assert.DoesNotContain(0, ids);
         Assert.Equal(ids.Count, ids.Distinct().Count());
     }
@@ -110,39 +110,39 @@ public class SaveLoadTests : SaveFolderTest
     public void Saving_writes_the_course_with_a_byte_order_mark_and_its_thumbnail_together_a_frame_later_replacing_both()
     {
         using var rig = NewRig();
-        rig.Controller.calcGimmickSet(Walk(0, 0, "RRUR"));
+        rig.Controller.CalcPlacedSet(Walk(0, 0, "RRUR"));
         rig.RunUntilEdit();
         var coursePath = Data.CourseFile(2);
-        Assert.Equal(coursePath, rig.Controller.courseFilePath(2)); // this test's own folder
+        Assert.Equal(coursePath, rig.Controller.CourseFilePath(2)); // this test's own folder
         var capture = new FakeCapture(coursePath);
-        rig.Controller.thumbnailCapture = capture;
+        rig.Controller.ThumbnailCapture = capture;
 
-        var text = rig.Controller.serializeWorld();
-        rig.Controller.saveWorld(2);
+        var text = rig.Controller.SerializeWorld();
+        rig.Controller.SaveWorld(2);
         Assert.False(File.Exists(coursePath));
         Assert.False(File.Exists(Data.ThumbnailFile(2)));
-        Assert.Equal((1, 0), (capture.begun, capture.captured));
+        Assert.Equal((1, 0), (capture.Begun, capture.Captured));
 
         rig.World.Step(1f / 60f);
         var bytes = File.ReadAllBytes(coursePath);
         Assert.Equal(Bom, bytes[..3]);
         Assert.Equal(text, Encoding.UTF8.GetString(bytes[3..]));
-        Assert.Null(capture.courseFileAtCapture); // the pair is written after the picture is taken
+        Assert.Null(capture.CourseFileAtCapture); // the pair is written after the picture is taken
         Assert.Equal(1, File.ReadAllBytes(Data.ThumbnailFile(2))[^1]);
-        Assert.Equal([2], rig.Hud.saved);
-        Assert.Equal(1, capture.ended);
+        Assert.Equal([2], rig.Hud.Saved);
+        Assert.Equal(1, capture.Ended);
 
         // A swap, then a save into the same slot: both files are replaced.
-        var run = rig.Controller.gimmickSets.First(s => s.type == TYPE.STRAIGHT);
-        var data = run.getSelectableData();
-        data.currentId = "BallOnRail";
-        run.tap(data);
-        rig.Controller.saveWorld(2);
+        var run = rig.Controller.PlacedSets.First(s => s.Kind == SetKind.Straight);
+        var data = run.GetSelectableData();
+        data.CurrentId = "BallOnRail";
+        run.Tap(data);
+        rig.Controller.SaveWorld(2);
         rig.World.Step(1f / 60f);
-        Assert.Equal(bytes, capture.courseFileAtCapture); // the old pair stood until the new one was complete
+        Assert.Equal(bytes, capture.CourseFileAtCapture); // the old pair stood until the new one was complete
         Assert.Contains("\"gsname\":\"BallOnRail\"", File.ReadAllText(coursePath));
         Assert.Equal(2, File.ReadAllBytes(Data.ThumbnailFile(2))[^1]);
-        Assert.Equal([2, 2], rig.Hud.saved);
+        Assert.Equal([2, 2], rig.Hud.Saved);
         Assert.Equal(["savedata2.data", "savedata2.png"], Directory.GetFiles(Data.Saves).Select(Path.GetFileName).Order());
     }
 
@@ -150,23 +150,23 @@ public class SaveLoadTests : SaveFolderTest
     public void A_save_stopped_at_any_point_leaves_a_matching_course_and_thumbnail_that_loads_after_the_next_start()
     {
         using var rig = NewRig();
-        rig.Controller.deserializeWorld(Example);
+        rig.Controller.DeserializeWorld(Example);
         rig.RunUntilEdit();
-        rig.Controller.thumbnailCapture = new FakeCapture(Data.CourseFile(1));
-        rig.Controller.saveWorld(1);
+        rig.Controller.ThumbnailCapture = new FakeCapture(Data.CourseFile(1));
+        rig.Controller.SaveWorld(1);
         rig.World.Step(1f / 60f);
         var oldPng = File.ReadAllBytes(Data.ThumbnailFile(1));
-        var oldCourse = Normalised(rig.Controller.serializeWorld());
+        var oldCourse = Normalised(rig.Controller.SerializeWorld());
 
         // The new pair, as a save writes it: another course and another picture.
-        var run = rig.Controller.gimmickSets.First(s => s.type == TYPE.STRAIGHT);
-        var data = run.getSelectableData();
-        data.currentId = "BallOnRail";
-        run.tap(data);
-        var newCourse = Normalised(rig.Controller.serializeWorld());
+        var run = rig.Controller.PlacedSets.First(s => s.Kind == SetKind.Straight);
+        var data = run.GetSelectableData();
+        data.CurrentId = "BallOnRail";
+        run.Tap(data);
+        var newCourse = Normalised(rig.Controller.SerializeWorld());
         (string, byte[])[] files =
         [
-            ("savedata1.data", [.. Bom, .. Encoding.UTF8.GetBytes(rig.Controller.serializeWorld())]),
+            ("savedata1.data", [.. Bom, .. Encoding.UTF8.GetBytes(rig.Controller.SerializeWorld())]),
             ("savedata1.png", [0x89, (byte)'P', (byte)'N', (byte)'G', 99]),
         ];
         Assert.NotEqual(oldCourse, newCourse);
@@ -181,9 +181,9 @@ public class SaveLoadTests : SaveFolderTest
             var repairs = new List<string>();
             CourseStore.RecoverSlots(Data, repairs.Add);
             using var next = NewRig();
-            Assert.True(next.Controller.loadWorld(1), $"stopped after {stop} of {steps}: {next.Controller.lastRefusal}");
+            Assert.True(next.Controller.LoadWorld(1), $"stopped after {stop} of {steps}: {next.Controller.LastRefusal}");
             next.RunUntilEdit();
-            var course = Normalised(next.Controller.serializeWorld());
+            var course = Normalised(next.Controller.SerializeWorld());
             var png = File.ReadAllBytes(Data.ThumbnailFile(1));
             bool isOld = course == oldCourse && png.SequenceEqual(oldPng);
             bool isNew = course == newCourse && png.SequenceEqual(files[1].Item2);
@@ -196,41 +196,41 @@ public class SaveLoadTests : SaveFolderTest
     public void Without_a_capture_the_course_is_saved_and_no_picture_is_written()
     {
         using var rig = NewRig();
-        rig.Controller.deserializeWorld(Example);
-        rig.Controller.saveWorld(1);
+        rig.Controller.DeserializeWorld(Example);
+        rig.Controller.SaveWorld(1);
         rig.World.Step(1f / 60f);
         Assert.True(File.Exists(Data.CourseFile(1)));
         Assert.False(File.Exists(Data.ThumbnailFile(1)));
         Assert.Single(rig.Lines, l => l.Contains("no thumbnail capture"));
-        Assert.Equal([1], rig.Hud.saved);
+        Assert.Equal([1], rig.Hud.Saved);
     }
 
     [Fact]
     public void A_crossing_is_saved_as_two_linked_records_and_loads_back_linked()
     {
         using var rig = NewRig();
-        rig.Controller.calcGimmickSet(Walk(-3, 0, "RRRRRULLDDD"));
+        rig.Controller.CalcPlacedSet(Walk(-3, 0, "RRRRRULLDDD"));
         rig.RunUntilEdit();
-        rig.Controller.saveWorld(1);
+        rig.Controller.SaveWorld(1);
         rig.World.Step(1f / 60f);
 
-        var records = WorldData.FromJson(File.ReadAllText(Data.CourseFile(1)))!.gimmickset_data_list!;
-        var inter = records.Where(r => r.type == (int)TYPE.INTER).ToList();
+        var records = WorldData.FromJson(File.ReadAllText(Data.CourseFile(1)))!.PlacedSetRecords!;
+        var inter = records.Where(r => r.Kind == (int)SetKind.Inter).ToList();
         Assert.Equal(2, inter.Count);
-        Assert.Equal((0, 0), (inter[0].x, inter[0].z));
-        Assert.Equal((inter[0].x, inter[0].z), (inter[1].x, inter[1].z));
-        Assert.Equal((false, false, 0), (inter[0].is_first_curve_clockwise, inter[0].is_exist_slave, inter[0].slave_gs_id));
-        Assert.Equal((true, true, inter[0].gs_id), (inter[1].is_first_curve_clockwise, inter[1].is_exist_slave, inter[1].slave_gs_id));
+        Assert.Equal((0, 0), (inter[0].X, inter[0].Z));
+        Assert.Equal((inter[0].X, inter[0].Z), (inter[1].X, inter[1].Z));
+        Assert.Equal((false, false, 0), (inter[0].IsFirstCurveClockwise, inter[0].IsExistSlave, inter[0].SlaveGsId));
+        Assert.Equal((true, true, inter[0].GsId), (inter[1].IsFirstCurveClockwise, inter[1].IsExistSlave, inter[1].SlaveGsId));
 
         using var other = NewRig();
-        Assert.True(other.Controller.loadWorld(1));
-        var sets = other.Controller.gimmickSets;
-        var first = sets.Single(s => s.type == TYPE.INTER && !s.isFirstCurveClockwise);
-        var second = sets.Single(s => s.type == TYPE.INTER && s.isFirstCurveClockwise);
-        Assert.Same(first, second.slaveGS);
+        Assert.True(other.Controller.LoadWorld(1));
+        var sets = other.Controller.PlacedSets;
+        var first = sets.Single(s => s.Kind == SetKind.Inter && !s.IsFirstCurveClockwise);
+        var second = sets.Single(s => s.Kind == SetKind.Inter && s.IsFirstCurveClockwise);
+        Assert.Same(first, second.SlaveGS);
         Assert.True(sets.IndexOf(first) < sets.IndexOf(second));
         Assert.Equal(Enumerable.Range(0, sets.Count), sets.Select(s => s.QuadIdx));
-        Assert.Equal(Normalised(rig.Controller.serializeWorld()), Normalised(other.Controller.serializeWorld()));
+        Assert.Equal(Normalised(rig.Controller.SerializeWorld()), Normalised(other.Controller.SerializeWorld()));
     }
 
     [Theory]
@@ -240,30 +240,30 @@ public class SaveLoadTests : SaveFolderTest
     {
         AtomicFile.WriteAllText(Data.CourseFile(3), Example, bom);
         using var rig = NewRig();
-        Assert.False(rig.Controller.allowFF);
-        Assert.True(rig.Controller.loadWorld(3));
-        Assert.True(rig.Controller.allowFF);
-        Assert.Equal(Normalised(Example), Normalised(rig.Controller.serializeWorld()));
-        Assert.Empty(rig.Hud.messages);
+        Assert.False(rig.Controller.AllowFF);
+        Assert.True(rig.Controller.LoadWorld(3));
+        Assert.True(rig.Controller.AllowFF);
+        Assert.Equal(Normalised(Example), Normalised(rig.Controller.SerializeWorld()));
+        Assert.Empty(rig.Hud.Messages);
     }
 
     [Fact]
     public void The_playing_snapshot_rebuilds_the_course_as_it_was_built()
     {
         using var rig = NewRig();
-        rig.Controller.calcGimmickSet(Walk(0, 0, "RRURRDD"));
+        rig.Controller.CalcPlacedSet(Walk(0, 0, "RRURRDD"));
         rig.RunUntilEdit();
-        var before = Normalised(rig.Controller.serializeWorld());
-        rig.Controller.savePlayingWorld();
+        var before = Normalised(rig.Controller.SerializeWorld());
+        rig.Controller.SavePlayingWorld();
 
         // What a stop does: everything goes, then the snapshot is rebuilt.
-        rig.World.Destroy(rig.Controller.Gimmicks!);
-        rig.Controller.gimmickSets = new();
-        rig.Controller.Gimmicks = rig.World.CreateObject(GameController.GimmicksObjectName);
-        Assert.True(rig.Controller.deserializeWorld(rig.Controller.playingWorldData!.ToJson()));
-        Assert.Equal(before, Normalised(rig.Controller.serializeWorld()));
-        Assert.Equal(rig.Controller.gimmickSets.Count, rig.LiveSets);
-        Assert.All(rig.Controller.gimmickSets, s => Assert.Same(rig.Controller.Gimmicks, s.transform.parent!.gameObject));
+        rig.World.Destroy(rig.Controller.SetsRoot!);
+        rig.Controller.PlacedSets = new();
+        rig.Controller.SetsRoot = rig.World.CreateObject(GameController.SetsObjectName);
+        Assert.True(rig.Controller.DeserializeWorld(rig.Controller.PlayingWorldData!.ToJson()));
+        Assert.Equal(before, Normalised(rig.Controller.SerializeWorld()));
+        Assert.Equal(rig.Controller.PlacedSets.Count, rig.LiveSets);
+        Assert.All(rig.Controller.PlacedSets, s => Assert.Same(rig.Controller.SetsRoot, s.transform.parent!.gameObject));
     }
 
     public static TheoryData<string, string> RefusedTexts()
@@ -321,12 +321,12 @@ public class SaveLoadTests : SaveFolderTest
     public void A_bad_course_file_is_refused_and_the_course_on_screen_stays(string what, string text)
     {
         using var rig = NewRig();
-        Assert.True(rig.Controller.deserializeWorld(Example));
-        var standing = rig.Controller.gimmickSets;
+        Assert.True(rig.Controller.DeserializeWorld(Example));
+        var standing = rig.Controller.PlacedSets;
         var objects = rig.World.AllObjects.ToList();
         AtomicFile.WriteAllText(Data.CourseFile(2), text, byteOrderMark: true);
 
-        Assert.False(rig.Controller.loadWorld(2), what);
+        Assert.False(rig.Controller.LoadWorld(2), what);
         AssertRefused(rig, standing, objects);
     }
 
@@ -334,45 +334,45 @@ public class SaveLoadTests : SaveFolderTest
     public void Missing_unreadable_oversized_and_slotless_files_are_refused_alike()
     {
         using var rig = NewRig();
-        rig.Controller.deserializeWorld(Example);
-        var standing = rig.Controller.gimmickSets;
+        rig.Controller.DeserializeWorld(Example);
+        var standing = rig.Controller.PlacedSets;
         var objects = rig.World.AllObjects.ToList();
 
-        Assert.False(rig.Controller.loadWorld(1));
-        Assert.Contains("slot 1", rig.Hud.messages[^1].en);
+        Assert.False(rig.Controller.LoadWorld(1));
+        Assert.Contains("slot 1", rig.Hud.Messages[^1].en);
         AssertRefused(rig, standing, objects, messages: 1);
 
-        foreach (int slot in new[] { 0, 4, -1 }) Assert.False(rig.Controller.loadWorld(slot));
+        foreach (int slot in new[] { 0, 4, -1 }) Assert.False(rig.Controller.LoadWorld(slot));
         AssertRefused(rig, standing, objects, messages: 4);
 
         File.WriteAllBytes(Data.CourseFile(1), [.. Bom, 0x7B, 0xC3, 0x28, 0x7D]);
-        Assert.False(rig.Controller.loadWorld(1));
+        Assert.False(rig.Controller.LoadWorld(1));
         Assert.Contains("not UTF-8", rig.Warnings.Last());
         AssertRefused(rig, standing, objects, messages: 5);
 
         File.WriteAllBytes(Data.CourseFile(1), new byte[CourseStore.MaxCourseFileBytes + 1]);
-        Assert.False(rig.Controller.loadWorld(1));
+        Assert.False(rig.Controller.LoadWorld(1));
         AssertRefused(rig, standing, objects, messages: 6);
 
-        rig.Controller.saveWorld(5);
+        rig.Controller.SaveWorld(5);
         Assert.Empty(Directory.GetFiles(Data.Saves, "savedata5*"));
-        Assert.Equal(7, rig.Hud.messages.Count);
+        Assert.Equal(7, rig.Hud.Messages.Count);
     }
 
     [Fact]
     public void A_save_that_cannot_be_written_says_so_and_takes_no_thumbnail()
     {
         using var rig = NewRig();
-        rig.Controller.deserializeWorld(Example);
+        rig.Controller.DeserializeWorld(Example);
         Directory.CreateDirectory(Data.CourseFile(1)); // something in the way of the file
         var capture = new FakeCapture(Data.CourseFile(1));
-        rig.Controller.thumbnailCapture = capture;
-        rig.Controller.saveWorld(1);
+        rig.Controller.ThumbnailCapture = capture;
+        rig.Controller.SaveWorld(1);
         rig.World.Step(1f / 60f);
-        Assert.Equal("The course could not be saved in slot 1.", rig.Hud.messages.Single().en);
+        Assert.Equal("The course could not be saved in slot 1.", rig.Hud.Messages.Single().en);
         Assert.Single(rig.Warnings);
-        Assert.Equal((1, 1, 1), (capture.begun, capture.captured, capture.ended));
-        Assert.Empty(rig.Hud.saved);
+        Assert.Equal((1, 1, 1), (capture.Begun, capture.Captured, capture.Ended));
+        Assert.Empty(rig.Hud.Saved);
         // Neither half of the pair, and no temporary file left behind.
         Assert.False(File.Exists(Data.ThumbnailFile(1)));
         Assert.Empty(Directory.GetFiles(Data.Saves));
@@ -382,12 +382,12 @@ public class SaveLoadTests : SaveFolderTest
     public void An_empty_course_is_not_saved_so_a_slot_never_holds_a_file_it_would_refuse()
     {
         using var rig = NewRig();
-        rig.Controller.thumbnailCapture = new FakeCapture(Data.CourseFile(1));
-        rig.Controller.saveWorld(1);
+        rig.Controller.ThumbnailCapture = new FakeCapture(Data.CourseFile(1));
+        rig.Controller.SaveWorld(1);
         rig.World.Step(1f / 60f);
         Assert.Empty(Directory.GetFiles(Data.Saves));
-        Assert.Equal("There is no course to save.", rig.Hud.messages.Single().en);
-        Assert.Empty(rig.Hud.saved);
+        Assert.Equal("There is no course to save.", rig.Hud.Messages.Single().en);
+        Assert.Empty(rig.Hud.Saved);
     }
 
     [Fact]
@@ -395,24 +395,24 @@ public class SaveLoadTests : SaveFolderTest
     {
         var lib = new Engine.TemplateLibrary(AllStandIns.Paths.Where(p => p != "Gimmick/Goal/Goal1").Select(p => AllStandIns.Get(p)!));
         using var rig = NewRig(lib);
-        Assert.False(rig.Controller.deserializeWorld(Example));
+        Assert.False(rig.Controller.DeserializeWorld(Example));
         Assert.Contains("no template at \"Gimmick/Goal/Goal1\"", rig.Warnings.Single());
-        Assert.Equal("The course could not be restored.", rig.Hud.messages.Single().en);
+        Assert.Equal("The course could not be restored.", rig.Hud.Messages.Single().en);
         Assert.Equal(0, rig.LiveSets);
-        Assert.Equal(GameController.STATE.WRITE, rig.Controller.state);
+        Assert.Equal(ControllerState.Write, rig.Controller.State);
     }
 
-    private static void AssertRefused(CourseRig rig, List<GimmickSet> standing, List<Engine.GameObject> objects, int messages = 1)
+    private static void AssertRefused(CourseRig rig, List<PlacedSet> standing, List<Engine.GameObject> objects, int messages = 1)
     {
-        Assert.Same(standing, rig.Controller.gimmickSets);
+        Assert.Same(standing, rig.Controller.PlacedSets);
         Assert.Equal(objects, rig.World.AllObjects);
         Assert.All(objects, o => Assert.False(o.isDestroyed));
-        Assert.Equal(GameController.STATE.EDIT, rig.Controller.state);
-        Assert.Equal(messages, rig.Hud.messages.Count);
+        Assert.Equal(ControllerState.Edit, rig.Controller.State);
+        Assert.Equal(messages, rig.Hud.Messages.Count);
         Assert.Equal(messages, rig.Warnings.Count());
-        Assert.All(rig.Hud.messages, m => Assert.True(m.ja.Length > 0 && m.en.Length > 0));
-        Assert.False(rig.Controller.isBuilding);
-        Assert.False(rig.Controller.allowFF);
+        Assert.All(rig.Hud.Messages, m => Assert.True(m.ja.Length > 0 && m.en.Length > 0));
+        Assert.False(rig.Controller.IsBuilding);
+        Assert.False(rig.Controller.AllowFF);
     }
 }
 
@@ -429,12 +429,12 @@ public class DataFolderOfWorldTests
             second.World.Session().Data = new DataFolder(dirs[1]);
             // A world with folders of its own keeps its data there; the other one where it was pointed.
             Assert.Equal(dirs[0], first.Session().Data.Path);
-            Assert.StartsWith(dirs[1] + "/SaveData/", second.Controller.courseFilePath(1));
-            second.Controller.calcGimmickSet(Walk(0, 0, "RRUR"));
+            Assert.StartsWith(dirs[1] + "/SaveData/", second.Controller.CourseFilePath(1));
+            second.Controller.CalcPlacedSet(Walk(0, 0, "RRUR"));
             second.RunUntilEdit();
-            second.Controller.saveWorld(1);
+            second.Controller.SaveWorld(1);
             second.World.RunFrames(2);
-            Assert.True(File.Exists(second.Controller.courseFilePath(1)));
+            Assert.True(File.Exists(second.Controller.CourseFilePath(1)));
             Assert.False(File.Exists(first.Session().Data.CourseFile(1)));
         }
         finally

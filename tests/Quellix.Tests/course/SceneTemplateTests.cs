@@ -1,14 +1,14 @@
 using System.Numerics;
 using Quellix.Engine;
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 
 namespace Quellix.Tests.course;
 
 /// <summary>Stands where the game scene controller would: records the sets that report a tap.</summary>
 internal sealed class TapProbe : Behaviour, ISetTapReceiver
 {
-    public readonly List<GimmickSet> tapped = new();
-    public void gimmickSetTapped(GimmickSet gs) => tapped.Add(gs);
+    public readonly List<PlacedSet> Tapped = new();
+    public void PlacedSetTapped(PlacedSet gs) => Tapped.Add(gs);
 }
 
 public class SceneTemplateTests
@@ -19,8 +19,8 @@ public class SceneTemplateTests
     public void The_set_template_holds_a_solid_tap_box_on_the_tap_layer_and_an_empty_tile_container()
     {
         using var world = NewWorld();
-        var root = world.Instantiate(world.Resources.Load(GimmickSetTemplate.Path)!);
-        var gs = root.GetComponent<GimmickSet>()!;
+        var root = world.Instantiate(world.Resources.Load(PlacedSetTemplate.Path)!);
+        var gs = root.GetComponent<PlacedSet>()!;
         var inner = root.transform.Find(TapAreaInnerPath)!.gameObject;
         var box = inner.GetComponent<BoxCollider>()!;
         Assert.Equal(GameController.TapLayer, inner.layer);
@@ -39,8 +39,8 @@ public class SceneTemplateTests
     {
         using var world = NewWorld();
         var tile = world.Instantiate(world.Resources.Load(DispHitAreaTemplate.Path)!).GetComponent<HitAreaDisplay>()!;
-        Assert.Equal(DispHitAreaTemplate.VariantCount, tile.hitAreaGOs.Length);
-        Assert.All(tile.hitAreaGOs, v =>
+        Assert.Equal(DispHitAreaTemplate.VariantCount, tile.HitAreaGOs.Length);
+        Assert.All(tile.HitAreaGOs, v =>
         {
             Assert.False(v.activeSelf);
             var mesh = v.GetComponent<MeshRenderer>()!.mesh!;
@@ -48,12 +48,12 @@ public class SceneTemplateTests
             Assert.All(mesh.Positions.ToArray(), p => Assert.Equal(0, p.Y));
             Assert.All(mesh.Positions.ToArray(), p => Assert.True(MathF.Abs(p.X) <= 5 && MathF.Abs(p.Z) <= 5));
         });
-        tile.setHitAreaGO(TileTurnRight);
-        tile.setHitAreaGO(TileCurve);
-        Assert.Equal([TileCurve], Enumerable.Range(0, 7).Where(i => tile.hitAreaGOs[i].activeSelf));
-        Assert.Same(tile.hitAreaGOs[TileCurve], tile.currentGO);
-        tile.setColor(new(0.1f, 0.2f, 0.3f, 0.4f));
-        Assert.Equal(new(0.1f, 0.2f, 0.3f, 0.4f), tile.currentGO!.GetComponent<MeshRenderer>()!.color);
+        tile.SetHitAreaGO(TileTurnRight);
+        tile.SetHitAreaGO(TileCurve);
+        Assert.Equal([TileCurve], Enumerable.Range(0, 7).Where(i => tile.HitAreaGOs[i].activeSelf));
+        Assert.Same(tile.HitAreaGOs[TileCurve], tile.CurrentGO);
+        tile.SetColor(new(0.1f, 0.2f, 0.3f, 0.4f));
+        Assert.Equal(new(0.1f, 0.2f, 0.3f, 0.4f), tile.CurrentGO!.GetComponent<MeshRenderer>()!.color);
     }
 
     [Fact]
@@ -61,15 +61,15 @@ public class SceneTemplateTests
     {
         using var world = NewWorld();
         var probe = world.CreateObject(GameController.ObjectName).AddComponent<TapProbe>();
-        var gs = world.Instantiate(world.Resources.Load(GimmickSetTemplate.Path)!).GetComponent<GimmickSet>()!;
-        gs.setFields(TYPE.GOAL, 0, 0, DIRECTION.RIGHT, false, -1, "Goal1");
-        gs.StartCoroutine(gs.selectFirstGimmickAsync(true));
-        gs.tapped();
-        Assert.Equal([gs], probe.tapped);
+        var gs = world.Instantiate(world.Resources.Load(PlacedSetTemplate.Path)!).GetComponent<PlacedSet>()!;
+        gs.SetFields(SetKind.Goal, 0, 0, Direction.Right, false, -1, "Goal1");
+        gs.StartCoroutine(gs.SelectFirstSetAsync(true));
+        gs.Tapped();
+        Assert.Equal([gs], probe.Tapped);
 
-        gs.hideDispHitAreas();
+        gs.HideDispHitAreas();
         Assert.False(gs.HitAreaDisplays!.activeInHierarchy);
-        gs.showDispHitAreas();
+        gs.ShowDispHitAreas();
         Assert.True(gs.HitAreaDisplays.transform.GetChild(0).gameObject.activeInHierarchy);
     }
 
@@ -77,7 +77,7 @@ public class SceneTemplateTests
     public void The_deletion_puff_plays_and_removes_itself()
     {
         using var world = NewWorld();
-        var fx = world.Instantiate(world.Resources.Load(KillGimmickParticleTemplate.Path)!, new Vector3(5, 20, 5), Quaternion.Identity);
+        var fx = world.Instantiate(world.Resources.Load(BlowAwayParticleTemplate.Path)!, new Vector3(5, 20, 5), Quaternion.Identity);
         var emitter = fx.GetComponent<ParticleEmitter>()!;
         world.Step(0.05f);
         Assert.True(emitter.isPlaying);

@@ -18,7 +18,7 @@ public class DrawingSceneTests
     public void The_grid_is_528_named_tiles_on_their_cells_each_with_thirteen_hidden_visuals()
     {
         using var rig = new GameSceneRig();
-        var stage = rig.Drawing.stage!;
+        var stage = rig.Drawing.Stage!;
         Assert.Equal(CourseGrid.Columns * CourseGrid.Rows, stage.transform.childCount);
         Assert.Equal("Quad_-11_-12", stage.transform.GetChild(0).gameObject.name);
         foreach (var (x, z) in new[] { (-11, -12), (10, 11), (0, 0), (-3, 7) })
@@ -115,9 +115,9 @@ public class DrawingSceneTests
     public void The_drawing_floor_covers_exactly_the_grid_and_stays_while_the_tiles_are_hidden(float x, float z, bool hit)
     {
         using var rig = new GameSceneRig(withGround: false);
-        rig.Drawing.touchDisable();
+        rig.Drawing.TouchDisable();
         rig.Frame();
-        Assert.False(rig.Drawing.stage!.activeInHierarchy);
+        Assert.False(rig.Drawing.Stage!.activeInHierarchy);
         var down = (new Vector3(x, 50, z), -Vector3.UnitY);
         Assert.Equal(hit, ScreenPoint.Cast(rig.World, down, RouteDrawing.DrawingLayer, false, out var info));
         if (hit) Assert.True(info.point.Y < 0, "the drawing floor lies under the ground");
@@ -131,8 +131,8 @@ public class DrawingSceneTests
     public void The_guide_points_from_its_cell_towards_the_next(int x1, int z1, int x2, int z2)
     {
         using var rig = new GameSceneRig();
-        rig.Drawing.showDotLine(new GridPoint(x1, z1), new GridPoint(x2, z2));
-        var t = rig.Drawing.dotLine!.transform;
+        rig.Drawing.ShowDotLine(new GridPoint(x1, z1), new GridPoint(x2, z2));
+        var t = rig.Drawing.DotLine!.transform;
         var towards = Vector3.Normalize(new Vector3(x2 - x1, 0, z2 - z1));
         Assert.True(Vector3.Distance(towards, t.right) < 1e-4f, $"+x is {t.right}, wanted {towards}");
         Assert.Equal(new Vector3(10 * x1, RouteDrawing.DotLineHeight, 10 * z1), t.position);
@@ -150,7 +150,7 @@ public class DrawingSceneTests
         // Seen from above, up and left in the window lie towards +z and -x.
         using var rig = new GameSceneRig();
         var upLeft = new Vector2(440, 160);
-        Assert.True(ScreenPoint.Cast(rig.World, ScreenPoint.RayThroughWindowPoint(rig.Camera.camera, upLeft, size),
+        Assert.True(ScreenPoint.Cast(rig.World, ScreenPoint.RayThroughWindowPoint(rig.Camera.Camera, upLeft, size),
             RouteDrawing.DrawingLayer, false, out var hit));
         Assert.True(hit.point.X < -50 && hit.point.Z > 50, hit.point.ToString());
         Assert.True(Vector2.Distance(upLeft, rig.WindowPointOf(hit.point)) < 0.01f);

@@ -16,7 +16,7 @@ public class PointerCellTests
     {
         using var rig = new GameSceneRig();
         rig.Input.WindowSize = new Vector2(width, height);
-        rig.Camera.distance = distance;
+        rig.Camera.WantedDistance = distance;
         rig.Camera.DistanceClamp = new Vector2(distance, distance);
         rig.SettleCamera();
 
@@ -30,7 +30,7 @@ public class PointerCellTests
             rig.Press(p);
             rig.Release();
             Assert.Equal([cell], rig.Route);
-            rig.Drawing.reset();
+            rig.Drawing.Reset();
         }
 
         // A finger draws 20 dp above itself so that it does not hide the cell.

@@ -33,7 +33,7 @@ public class RandomDrawingTests
                 longest = Math.Max(longest, rig.Route.Count);
             }
             rig.Release();
-            if (random.Next(4) == 0) { rig.Drawing.doUndo(); rig.Frame(); }
+            if (random.Next(4) == 0) { rig.Drawing.DoUndo(); rig.Frame(); }
             AssertRules(rig.Route);
         }
         Assert.Equal(0, rig.World.ErrorCount);

@@ -15,7 +15,7 @@ public class RouteDrawingTests
         using var rig = new GameSceneRig();
         rig.Stroke((3, -2));
         Assert.Equal([(3, -2)], rig.Route);
-        Assert.Empty(rig.Drawing.enableIndexHistory);
+        Assert.Empty(rig.Drawing.EnableIndexHistory);
         Assert.Equal((true, false, true), rig.Hud.WriteButtons);
         rig.Frame();
         Assert.Equal("connect_Center", rig.Tile(3, -2).currentGO?.name);
@@ -62,7 +62,7 @@ public class RouteDrawingTests
         // Into (1, 0) from above and stopping there: TOP to the route's end is no straight pass.
         rig.MoveTo(rig.FingerOnCell(1, 0));
         Assert.Equal(route, rig.Route);
-        var guide = rig.Drawing.dotLine!;
+        var guide = rig.Drawing.DotLine!;
         Assert.True(guide.activeSelf);
         Assert.Equal(new Vector3(10, RouteDrawing.DotLineHeight, 10), guide.transform.position);
         AssertNear(new Vector3(0, 0, -1), guide.transform.right); // from (1,1) towards (1,0)
@@ -99,19 +99,19 @@ public class RouteDrawingTests
         // The second stroke starts two cells on: its first cell is joined to the route's end.
         rig.Stroke((7, 0), (8, 0), (9, 0));
         Assert.Equal(10, rig.Route.Count);
-        Assert.Equal([5, 9], rig.Drawing.enableIndexHistory);
+        Assert.Equal([5, 9], rig.Drawing.EnableIndexHistory);
 
-        rig.Drawing.doUndo();
+        rig.Drawing.DoUndo();
         Assert.Equal([.. Enumerable.Range(0, 6).Select(x => (x, 0))], rig.Route);
-        Assert.Equal([5], rig.Drawing.enableIndexHistory);
+        Assert.Equal([5], rig.Drawing.EnableIndexHistory);
         Assert.Equal((true, true, true), rig.Hud.WriteButtons);
         Assert.True(rig.Hud.Finger!.Value.display);
         AssertNear(rig.WindowPointOf(new Vector3(50, 0, 0)), rig.Hud.Finger.Value.position, 0.5f);
 
-        rig.Drawing.doUndo();
+        rig.Drawing.DoUndo();
         Assert.Empty(rig.Route);
-        Assert.Empty(rig.Drawing.enableIndexHistory);
-        Assert.Null(rig.Drawing.lastGridPoint);
+        Assert.Empty(rig.Drawing.EnableIndexHistory);
+        Assert.Null(rig.Drawing.LastGridPoint);
         Assert.Equal((false, false, true), rig.Hud.WriteButtons);
         Assert.Equal((false, RouteDrawing.HiddenHintPosition), rig.Hud.Finger);
     }
@@ -121,10 +121,10 @@ public class RouteDrawingTests
     {
         using var rig = new GameSceneRig();
         rig.Stroke((0, 0));
-        rig.Drawing.doFix();
-        Assert.Equal(GameController.STATE.WRITE, rig.Game.state);
+        rig.Drawing.DoFix();
+        Assert.Equal(ControllerState.Write, rig.Game.State);
         Assert.Empty(rig.Route);
-        Assert.True(rig.Drawing.stage!.activeSelf);
+        Assert.True(rig.Drawing.Stage!.activeSelf);
         Assert.Same(rig.Drawing, rig.World.Ui().Root.TouchReceiver);
         Assert.Equal((false, RouteDrawing.HiddenHintPosition), rig.Hud.Finger);
         Assert.Equal((false, false, true), rig.Hud.WriteButtons);
@@ -167,12 +167,12 @@ public class RouteDrawingTests
         using var rig = new GameSceneRig();
         rig.Input.Press(new Vector2(600, 360), 0).Press(new Vector2(700, 360), 1);
         rig.Frame();
-        Assert.True(rig.Drawing.isPinch);
-        float before = rig.Camera.distance;
+        Assert.True(rig.Drawing.IsPinch);
+        float before = rig.Camera.WantedDistance;
         rig.Input.Move(new Vector2(710, 360), 1);
         rig.Frame();
         // Fingers 10 px further apart: (100 - 110) x 0.9 x the camera's 0.2.
-        Assert.Equal(before - 1.8f, rig.Camera.distance, 3);
+        Assert.Equal(before - 1.8f, rig.Camera.WantedDistance, 3);
         Assert.Empty(rig.Route);
     }
 

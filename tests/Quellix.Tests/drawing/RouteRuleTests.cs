@@ -8,10 +8,10 @@ public class RouteRuleTests
     /// <summary>A controller holding <paramref name="route"/> with its sides worked out, and the path from its end with its sides.</summary>
     private static (RouteDrawing, List<GridPoint>) Extend((int, int)[] route, (int, int)[] path)
     {
-        var tc = new RouteDrawing { enablePoints = Points(route) };
-        RouteDrawing.calcFromTo(null, tc.enablePoints);
+        var tc = new RouteDrawing { EnablePoints = Points(route) };
+        RouteDrawing.CalcFromTo(null, tc.EnablePoints);
         var p = Points(path);
-        RouteDrawing.calcFromTo(tc.enablePoints[^1], p);
+        RouteDrawing.CalcFromTo(tc.EnablePoints[^1], p);
         return (tc, p);
     }
 
@@ -35,30 +35,30 @@ public class RouteRuleTests
     public void Check_allows_only_straight_right_angle_crossings_at_most_once_per_cell(string _, (int x, int z)[] route, (int x, int z)[] path, bool allowed)
     {
         var (tc, points) = Extend(route, path);
-        Assert.Equal(allowed, tc.check(points));
+        Assert.Equal(allowed, tc.Check(points));
     }
 
     private static readonly (int, int)[] StraightRun = [(0, 0), (1, 0), (2, 0), (3, 0)];
     private static readonly (int, int)[] CrossedOnce = [(0, 0), (1, 0), (2, 0), (2, 1), (1, 1), (1, 0), (1, -1)];
 
-    public static TheoryData<(int x, int z)[], DIRECTION, DIRECTION, bool> HandSetVisits => new()
+    public static TheoryData<(int x, int z)[], Direction, Direction, bool> HandSetVisits => new()
     {
-        { StraightRun, DIRECTION.RIGHT, DIRECTION.LEFT, false }, // along the earlier pass
-        { StraightRun, DIRECTION.TOP, DIRECTION.BOTTOM, true },  // across it
-        { CrossedOnce, DIRECTION.RIGHT, DIRECTION.LEFT, false }, // a third visit, whatever its sides
-        { CrossedOnce, DIRECTION.TOP, DIRECTION.BOTTOM, false },
+        { StraightRun, Direction.Right, Direction.Left, false }, // along the earlier pass
+        { StraightRun, Direction.Top, Direction.Bottom, true },  // across it
+        { CrossedOnce, Direction.Right, Direction.Left, false }, // a third visit, whatever its sides
+        { CrossedOnce, Direction.Top, Direction.Bottom, false },
     };
 
     /// <summary>The walk itself, with the new visit's sides set by hand: no drawn route can reach these cells without failing earlier.</summary>
     [Theory]
     [MemberData(nameof(HandSetVisits))]
-    public void A_second_visit_must_cross_and_there_is_no_third((int x, int z)[] route, DIRECTION from, DIRECTION to, bool allowed)
+    public void A_second_visit_must_cross_and_there_is_no_third((int x, int z)[] route, Direction from, Direction to, bool allowed)
     {
-        var tc = new RouteDrawing { enablePoints = Points(route) };
-        RouteDrawing.calcFromTo(null, tc.enablePoints);
+        var tc = new RouteDrawing { EnablePoints = Points(route) };
+        RouteDrawing.CalcFromTo(null, tc.EnablePoints);
         var visit = Points((1, 0));
-        visit[0].fromto = new FROMTO(from, to);
-        Assert.Equal(allowed, tc.check(visit));
+        visit[0].Fromto = new FromTo(from, to);
+        Assert.Equal(allowed, tc.Check(visit));
     }
 
     [Theory]

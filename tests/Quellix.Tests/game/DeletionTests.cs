@@ -6,7 +6,7 @@ namespace Quellix.Tests.game;
 public class DeletionTests
 {
     // Seven contraption objects: a run of three and a run of four domino cells.
-    private static readonly string SevenObjects = GameSceneRig.StraightCourse((0, 0, DIRECTION.RIGHT, 3), (3, 0, DIRECTION.RIGHT, 4));
+    private static readonly string SevenObjects = GameSceneRig.StraightCourse((0, 0, Direction.Right, 3), (3, 0, Direction.Right, 4));
 
     [Theory]
     [InlineData(0.05f, new[] { 3, 0 })]
@@ -16,15 +16,15 @@ public class DeletionTests
     {
         using var rig = new GameSceneRig();
         rig.LoadCourse(SevenObjects);
-        rig.Game.trash();
+        rig.Game.Trash();
         rig.RunSeconds(after);
-        rig.Game.trash();
+        rig.Game.Trash();
         rig.RunSeconds(3f);
-        Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
-        Assert.False(rig.Game.isCountDown);
+        Assert.Equal(ControllerState.Edit, rig.Game.State);
+        Assert.False(rig.Game.IsCountDown);
         Assert.Equal(bombs, rig.Hud.BombSprites);
         Assert.Equal(bombs.Length - 1, rig.Played("se_countDown"));
-        Assert.Equal(7, rig.Game.gimmickSets.Sum(s => s.gimmicks.Count(g => !g.isDestroyed)));
+        Assert.Equal(7, rig.Game.PlacedSets.Sum(s => s.Contraptions.Count(g => !g.isDestroyed)));
     }
 
     [Fact]
@@ -32,16 +32,16 @@ public class DeletionTests
     {
         using var rig = new GameSceneRig();
         rig.LoadCourse(SevenObjects);
-        rig.Game.trash();
+        rig.Game.Trash();
         rig.RunSeconds(0.3f);
-        rig.Game.trash();
-        rig.Game.trash(); // the first count-down is still waiting: it must not wake up too
+        rig.Game.Trash();
+        rig.Game.Trash(); // the first count-down is still waiting: it must not wake up too
         rig.RunSeconds(1.5f);
-        Assert.Equal(GameController.STATE.EDIT, rig.Game.state); // the first one would have ended by now
+        Assert.Equal(ControllerState.Edit, rig.Game.State); // the first one would have ended by now
         rig.RunSeconds(0.35f);
-        Assert.Equal(GameController.STATE.DELETING, rig.Game.state);
+        Assert.Equal(ControllerState.Deleting, rig.Game.State);
         rig.RunSeconds(2f);
-        Assert.Equal(GameController.STATE.WRITE, rig.Game.state);
+        Assert.Equal(ControllerState.Write, rig.Game.State);
         Assert.Equal(7, KillEffects(rig));
         Assert.Equal(3, rig.Played("se_killGimmick"));
     }
@@ -51,16 +51,16 @@ public class DeletionTests
     {
         using var rig = new GameSceneRig();
         rig.LoadCourse(SevenObjects);
-        rig.Game.playTimer = 15;
-        rig.Game.allowFF = true;
-        var objects = rig.Game.gimmickSets.SelectMany(s => s.gimmicks).ToList();
-        rig.Game.trash();
-        rig.RunSeconds(3 * Define.countDownTime - 0.1f);
-        Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
+        rig.Game.PlayTimer = 15;
+        rig.Game.AllowFF = true;
+        var objects = rig.Game.PlacedSets.SelectMany(s => s.Contraptions).ToList();
+        rig.Game.Trash();
+        rig.RunSeconds(3 * Define.CountDownTime - 0.1f);
+        Assert.Equal(ControllerState.Edit, rig.Game.State);
 
         // (effects so far, sounds so far) after each frame, once per new effect.
         var seen = new List<(int effects, int sounds)>();
-        for (int i = 0; i < 60 && rig.Game.state != GameController.STATE.WRITE; i++)
+        for (int i = 0; i < 60 && rig.Game.State != ControllerState.Write; i++)
         {
             rig.Frame();
             var now = (KillEffects(rig), rig.Played("se_killGimmick"));
@@ -68,13 +68,13 @@ public class DeletionTests
         }
         Assert.Equal([(1, 1), (2, 1), (3, 1), (4, 2), (5, 2), (6, 2), (7, 3)], seen);
 
-        Assert.Equal(GameController.STATE.WRITE, rig.Game.state);
-        Assert.Empty(rig.Game.gimmickSets);
-        Assert.Equal(0, rig.Game.Gimmicks!.transform.childCount);
+        Assert.Equal(ControllerState.Write, rig.Game.State);
+        Assert.Empty(rig.Game.PlacedSets);
+        Assert.Equal(0, rig.Game.SetsRoot!.transform.childCount);
         Assert.All(objects, o => Assert.True(o.isDestroyed));
-        Assert.Equal(0f, rig.Game.playTimer);
-        Assert.False(rig.Game.allowFF);
-        Assert.True(rig.Drawing.stage!.activeSelf);
+        Assert.Equal(0f, rig.Game.PlayTimer);
+        Assert.False(rig.Game.AllowFF);
+        Assert.True(rig.Drawing.Stage!.activeSelf);
         Assert.Same(rig.Drawing, rig.World.Ui().Root.TouchReceiver);
         rig.Frame();
         Assert.Same(rig.Drawing, rig.World.Ui().Root.TouchReceiver); // the controller gave them up for good
@@ -85,8 +85,8 @@ public class DeletionTests
     {
         using var rig = new GameSceneRig(seed: 7);
         rig.LoadCourse(SevenObjects);
-        var positions = rig.Game.gimmickSets.SelectMany(s => s.gimmicks).Select(g => g.transform.position).ToList();
-        rig.Game.trash2();
+        var positions = rig.Game.PlacedSets.SelectMany(s => s.Contraptions).Select(g => g.transform.position).ToList();
+        rig.Game.Trash2();
         rig.RunSeconds(1f);
         var effects = rig.World.AllObjects.Where(o => o.name == GameSceneRig.KillFxName && !o.isDestroyed).Select(o => o.transform.position).ToList();
         Assert.Equal(7, effects.Count);

@@ -55,7 +55,7 @@ internal sealed class GameSceneRig : IDisposable
         Camera = cam.AddComponent<OrbitCamera>();
         Camera.YLimitClamp = new Vector2(-20, 90); // the drawing framing looks straight down
         Camera.Target = World.CreateObject("CameraTarget").transform;
-        World.CreateObject(GameController.GimmicksObjectName);
+        World.CreateObject(GameController.SetsObjectName);
         Hud = World.CreateObject(GameController.GameUIName).AddComponent<RecordingHud>();
         World.Instantiate(World.Resources.Load(SoundManager.TemplatePath)!);
         Drawing = World.Instantiate(World.Resources.Load(DrawingController.Path)!).GetComponent<RouteDrawing>()!;
@@ -64,8 +64,8 @@ internal sealed class GameSceneRig : IDisposable
         {
             var go = World.CreateObject(GameController.ObjectName);
             game = go.AddComponent<GameController>();
-            game.gimmickSetTemplate = World.Resources.Load(SetTemplatePath);
-            game.killGimmickParticle = World.Resources.Load(KillFxPath);
+            game.PlacedSetTemplate = World.Resources.Load(SetTemplatePath);
+            game.BlowAwayParticle = World.Resources.Load(KillFxPath);
         });
         Game = game;
         Frame();
@@ -91,11 +91,11 @@ internal sealed class GameSceneRig : IDisposable
     /// <summary>Lets the camera jump to the framing it was given.</summary>
     public void SettleCamera()
     {
-        Camera.adaptImmediately = true;
+        Camera.AdaptImmediately = true;
         Frame();
     }
 
-    public Vector2 WindowPointOf(Vector3 world) => ScreenPoint.WorldToWindow(Camera.camera, world, Input.WindowSize);
+    public Vector2 WindowPointOf(Vector3 world) => ScreenPoint.WorldToWindow(Camera.Camera, world, Input.WindowSize);
 
     /// <summary>Where a pointer goes so that its drawing point lies on the centre of a cell (a finger draws 20 dp above itself).</summary>
     public Vector2 FingerOnCell(int x, int z, int touchId = 0)
@@ -116,23 +116,23 @@ internal sealed class GameSceneRig : IDisposable
         Release();
     }
 
-    public IReadOnlyList<(int x, int z)> Route => Drawing.enablePoints.Select(p => (p.x, p.z)).ToList();
+    public IReadOnlyList<(int x, int z)> Route => Drawing.EnablePoints.Select(p => (p.X, p.Z)).ToList();
 
-    public GridQuad Tile(int x, int z) => Drawing.myQuads[x + CourseGrid.GRID_X][z + CourseGrid.GRID_Z]!;
+    public GridQuad Tile(int x, int z) => Drawing.MyQuads[x + CourseGrid.GridX][z + CourseGrid.GridZ]!;
 
     public int Played(string clip) => Audio.Played.Count(e => e.Clip == clip);
 
     /// <summary>Builds a course from its saved text with the quick build and waits until it can be edited.</summary>
     public void LoadCourse(string json)
     {
-        Game.deserializeWorld(json);
-        for (int i = 0; i < 20 && Game.state != GameController.STATE.EDIT; i++) Frame();
-        Assert.Equal(GameController.STATE.EDIT, Game.state);
+        Game.DeserializeWorld(json);
+        for (int i = 0; i < 20 && Game.State != ControllerState.Edit; i++) Frame();
+        Assert.Equal(ControllerState.Edit, Game.State);
         Frame(); // the controller takes the touches in its next frame
     }
 
     /// <summary>The saved text of a course of straight domino runs, each (x, z, heading, length).</summary>
-    public static string StraightCourse(params (int x, int z, DIRECTION dir, int length)[] runs)
+    public static string StraightCourse(params (int x, int z, Direction dir, int length)[] runs)
     {
         var sets = runs.Select((r, i) =>
             $"{{\"type\":1,\"x\":{r.x},\"z\":{r.z},\"dir\":{(int)r.dir},\"is_first_curve_clockwise\":false,\"length\":{r.length}," +
@@ -146,7 +146,7 @@ internal sealed class GameSceneRig : IDisposable
     private static GameObject BuildSet(World w)
     {
         var root = w.CreateObject("GimmickSet");
-        var gs = root.AddComponent<GimmickSet>();
+        var gs = root.AddComponent<PlacedSet>();
         var tapArea = w.CreateObject("TapArea", root);
         var inner = w.CreateObject("TapAreaInner", tapArea);
         inner.layer = GameController.TapLayer;
@@ -168,7 +168,7 @@ internal sealed class GameSceneRig : IDisposable
             Blocks.Draw(variants[i], Primitives.Plane(10, 10), Palette.White);
             variants[i].SetActive(false);
         }
-        d.hitAreaGOs = variants;
+        d.HitAreaGOs = variants;
         return root;
     }
 
@@ -177,7 +177,7 @@ internal sealed class GameSceneRig : IDisposable
     private static GameObject BuildOneDomino(World w)
     {
         var (root, g) = Blocks.Root(w, "OneDomino");
-        g.firstObject = g.lastObject = Blocks.Domino(w, root, "Domino0", new Vector3(HandOver.FirstDominoX, 0, 0), 0, Palette.Red);
+        g.FirstObject = g.LastObject = Blocks.Domino(w, root, "Domino0", new Vector3(HandOver.FirstDominoX, 0, 0), 0, Palette.Red);
         return root;
     }
 

@@ -18,19 +18,19 @@ public class OutcomeTests
     private sealed class OutcomeHud : NullGameHud, IGameHud
     {
         public readonly List<float> Banners = new();
-        public readonly List<GimmickSet> Balloons = new();
+        public readonly List<PlacedSet> Balloons = new();
         public int Hidden, SelectorShown;
-        public void showGoalBanner(float seconds) => Banners.Add(seconds);
-        public void showStallBalloon(GimmickSet gs) => Balloons.Add(gs);
-        public void hideOutcome() => Hidden++;
-        public new void showSelector() => SelectorShown++;
+        public void ShowGoalBanner(float seconds) => Banners.Add(seconds);
+        public void ShowStallBalloon(PlacedSet gs) => Balloons.Add(gs);
+        public void HideOutcome() => Hidden++;
+        public new void ShowSelector() => SelectorShown++;
     }
 
     private static (CourseRig rig, OutcomeHud hud) Rig(string course)
     {
         var rig = new CourseRig(4);
         var hud = new OutcomeHud();
-        rig.Controller.hudOverride = hud;
+        rig.Controller.HudOverride = hud;
         Assert.True(rig.LoadCourse(course));
         return (rig, hud);
     }
@@ -45,11 +45,11 @@ public class OutcomeTests
         rig.World.RunFor(2f, ChainRig.FrameSeconds, null);
         var banner = Assert.Single(hud.Banners);
         Assert.Equal(result.Sets[^1].ReachedAt!.Value, banner, 3);
-        Assert.Equal(rig.Controller.goalSeconds!.Value, banner, 3);
-        var goal = rig.Controller.gimmickSets[^1];
-        Assert.Same(goal.transform.Find(GameController.TapAreaInnerPath)!.gameObject, rig.Camera.lasttarget);
+        Assert.Equal(rig.Controller.GoalSeconds!.Value, banner, 3);
+        var goal = rig.Controller.PlacedSets[^1];
+        Assert.Same(goal.transform.Find(GameController.TapAreaInnerPath)!.gameObject, rig.Camera.LastTarget);
         Assert.Empty(hud.Balloons);
-        Assert.Null(rig.Controller.stalledSetIndex);
+        Assert.Null(rig.Controller.StalledSetIndex);
     }
 
     [Fact]
@@ -60,21 +60,21 @@ public class OutcomeTests
         var result = rig.Run("whole", 30);
         Assert.True(result.GoalReached);
         var cam = rig.Camera;
-        var goal = rig.Controller.gimmickSets[^1].transform.Find(GameController.TapAreaInnerPath)!.position;
+        var goal = rig.Controller.PlacedSets[^1].transform.Find(GameController.TapAreaInnerPath)!.position;
         var lifted = goal + new System.Numerics.Vector3(0, OrbitCamera.GoalLift, 0);
         // Eased, not jumped: the frame after the goal the view is still on its way.
         rig.World.RunFor(0.05f, ChainRig.FrameSeconds, null);
         Assert.True(cam.Distance > OrbitCamera.GoalDistance + 1f, $"distance {cam.Distance} right after the goal");
         rig.World.RunFor(3f, ChainRig.FrameSeconds, null);
-        Assert.Equal(OrbitCamera.GoalDistance, cam.distance);
+        Assert.Equal(OrbitCamera.GoalDistance, cam.WantedDistance);
         Assert.InRange(cam.Distance, OrbitCamera.GoalDistance - 0.5f, OrbitCamera.GoalDistance + 0.5f);
         Assert.True(System.Numerics.Vector3.Distance(lifted, cam.Target!.position) < 0.5f, $"target {cam.Target.position}, lifted goal {lifted}");
 
         // The goal and the space its finale rises into (three cells high) show between the banner and the window's foot.
         float bannerFoot = OutcomeLayout.BannerFoot * rig.World.Ui().Root.Scale;
-        foreach (float height in new[] { 0f, 3 * Define.QUAD_SCALE_FACTOR })
+        foreach (float height in new[] { 0f, 3 * Define.QuadScaleFactor })
         {
-            var at = ScreenPoint.WorldToWindow(cam.camera, goal + new System.Numerics.Vector3(0, height, 0), CourseRig.Window);
+            var at = ScreenPoint.WorldToWindow(cam.Camera, goal + new System.Numerics.Vector3(0, height, 0), CourseRig.Window);
             Assert.InRange(at.Y, bannerFoot, CourseRig.Window.Y);
             Assert.InRange(at.X, 0, CourseRig.Window.X);
         }
@@ -90,38 +90,38 @@ public class OutcomeTests
         Assert.False(result.GoalReached);
         Assert.Equal(1, result.StalledAt!.Index);
         // The chain went on while the run's dominoes fell; the count starts when the last of them lay still.
-        double stillSince = rig.Controller.runWatch!.LastProgressAt - rig.Controller.runWatch.PlayStart;
+        double stillSince = rig.Controller.RunWatch!.LastProgressAt - rig.Controller.RunWatch.PlayStart;
         Assert.True(stillSince > result.Sets[1].ReachedAt!.Value, "the falling dominoes count as the chain going on");
         Assert.True(stillSince < Watched, "the dominoes lay still within the watched seconds");
         // Not yet: eight seconds have not passed since anything live moved.
         rig.World.RunFor((float)(stillSince + GameController.StallSeconds - Watched - 0.2), ChainRig.FrameSeconds, null);
         Assert.Empty(hud.Balloons);
-        Assert.Null(rig.Controller.stallMarkedSet);
+        Assert.Null(rig.Controller.StallMarkedSet);
         rig.World.RunFor(0.4f, ChainRig.FrameSeconds, null);
 
-        var sets = rig.Controller.gimmickSets;
-        Assert.Equal(1, rig.Controller.stalledSetIndex);
+        var sets = rig.Controller.PlacedSets;
+        Assert.Equal(1, rig.Controller.StalledSetIndex);
         Assert.Same(sets[1], Assert.Single(hud.Balloons));
-        Assert.Same(sets[1], rig.Controller.stallMarkedSet);
+        Assert.Same(sets[1], rig.Controller.StallMarkedSet);
         AssertMarked(sets[1]);
-        Assert.All(new[] { sets[0], sets[2] }, s => Assert.False(s.isBlink));
+        Assert.All(new[] { sets[0], sets[2] }, s => Assert.False(s.IsBlink));
         Assert.Empty(hud.Banners);
 
         // The stop rebuilds the course; the rebuilt domino run carries the mark and its balloon.
-        rig.Controller.stop();
+        rig.Controller.Stop();
         rig.World.RunFor(0.5f, ChainRig.FrameSeconds, null);
-        sets = rig.Controller.gimmickSets;
-        Assert.Equal(GameController.STATE.EDIT, rig.Controller.state);
+        sets = rig.Controller.PlacedSets;
+        Assert.Equal(ControllerState.Edit, rig.Controller.State);
         Assert.Same(sets[1], hud.Balloons[^1]);
         AssertMarked(sets[1]);
 
         // Clicking it opens the selector on that set, and the mark gives way to the selection's own blink.
-        rig.Controller.stallBalloonClicked();
+        rig.Controller.StallBalloonClicked();
         Assert.Equal(1, hud.SelectorShown);
-        Assert.Same(sets[1], hud.selectableData!.selfGimmickSet);
-        Assert.Null(rig.Controller.stallMarkedSet);
-        Assert.NotEqual(StallMarker.StallColor, sets[1].blinkMaterialColor);
-        Assert.True(sets[1].isBlink);
+        Assert.Same(sets[1], hud.SelectableData!.SelfPlacedSet);
+        Assert.Null(rig.Controller.StallMarkedSet);
+        Assert.NotEqual(StallMarker.StallColor, sets[1].BlinkMaterialColor);
+        Assert.True(sets[1].IsBlink);
     }
 
     [Fact]
@@ -134,13 +134,13 @@ public class OutcomeTests
         Assert.True(result.GoalReached);
         Assert.True(result.Sets[1].PassedAt - result.Sets[1].ReachedAt > GameController.StallSeconds + 2);
         Assert.Empty(hud.Balloons);
-        Assert.Null(rig.Controller.stalledSetIndex);
+        Assert.Null(rig.Controller.StalledSetIndex);
     }
 
-    private static void AssertMarked(GimmickSet gs)
+    private static void AssertMarked(PlacedSet gs)
     {
-        Assert.True(gs.isBlink);
-        Assert.Equal(StallMarker.StallColor, gs.blinkMaterialColor);
+        Assert.True(gs.IsBlink);
+        Assert.Equal(StallMarker.StallColor, gs.BlinkMaterialColor);
         Assert.True(gs.HitAreaDisplays!.activeSelf);
         Assert.True(gs.HitAreaDisplays.transform.childCount > 0);
     }

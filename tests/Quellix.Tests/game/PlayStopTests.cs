@@ -7,7 +7,7 @@ namespace Quellix.Tests.game;
 /// <summary>Play, stop, the camera modes and who gets the touches, on courses of straight domino runs.</summary>
 public class PlayStopTests
 {
-    private static readonly string Course = GameSceneRig.StraightCourse((-2, 0, DIRECTION.RIGHT, 3), (1, 0, DIRECTION.RIGHT, 2));
+    private static readonly string Course = GameSceneRig.StraightCourse((-2, 0, Direction.Right, 3), (1, 0, Direction.Right, 2));
 
     /// <summary>Every contraption object of the course by its path, with its pose.</summary>
     private static List<(string path, Vector3 position, Quaternion rotation)> Poses(GameSceneRig rig)
@@ -22,16 +22,16 @@ public class PlayStopTests
                 Walk(c, p);
             }
         }
-        foreach (var gs in rig.Game.gimmickSets)
-            foreach (var g in gs.gimmicks) Walk(g.transform, gs.QuadIdx + "/" + g.name);
+        foreach (var gs in rig.Game.PlacedSets)
+            foreach (var g in gs.Contraptions) Walk(g.transform, gs.QuadIdx + "/" + g.name);
         return result;
     }
 
     /// <summary>Sets the first domino of the course falling, as a start set would.</summary>
     private static void Push(GameSceneRig rig)
     {
-        var first = rig.Game.gimmickSets[0].firstObject!;
-        first.tag = Tags.Gimmick;
+        var first = rig.Game.PlacedSets[0].FirstObject!;
+        first.tag = Tags.Live;
         var t = first.transform;
         first.GetComponent<Rigidbody>()!.AddForceAtPosition(t.right * HandOver.DominoPushImpulse, t.TransformPoint(new Vector3(0, HandOver.DominoHeight / 2, 0)), ForceMode.Impulse);
     }
@@ -41,22 +41,22 @@ public class PlayStopTests
     {
         using var rig = new GameSceneRig();
         // The quick build finishes within the call: these are the poses as built.
-        rig.Game.deserializeWorld(Course);
+        rig.Game.DeserializeWorld(Course);
         var built = Poses(rig);
-        var oldSets = rig.Game.gimmickSets.ToList();
+        var oldSets = rig.Game.PlacedSets.ToList();
         rig.Frames(5);
 
-        rig.Game.play();
-        Assert.Equal(GameController.STATE.CAMERA_AUTO, rig.Game.state);
+        rig.Game.Play();
+        Assert.Equal(ControllerState.CameraAuto, rig.Game.State);
         Push(rig);
         rig.RunSeconds(4f);
         var moved = Poses(rig);
         Assert.Contains(moved.Zip(built), p => Vector3.Distance(p.First.position, p.Second.position) > 1f);
         // Something wandered off the course's tree altogether.
-        oldSets[1].gimmicks[0].transform.SetParent(null, true);
+        oldSets[1].Contraptions[0].transform.SetParent(null, true);
 
-        rig.Game.stop();
-        Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
+        rig.Game.Stop();
+        Assert.Equal(ControllerState.Edit, rig.Game.State);
         var rebuilt = Poses(rig);
         Assert.Equal(built.Select(p => p.path), rebuilt.Select(p => p.path));
         foreach (var (b, r) in built.Zip(rebuilt))
@@ -66,9 +66,9 @@ public class PlayStopTests
         }
         rig.Frame();
         Assert.All(oldSets, s => Assert.True(s.gameObject.isDestroyed));
-        Assert.True(oldSets[1].gimmicks[0].isDestroyed);
-        Assert.Null(rig.Camera.lasttarget);
-        Assert.Equal(1, rig.World.Preferences.GetInt(Define.prefKeyHowManyGames, 0));
+        Assert.True(oldSets[1].Contraptions[0].isDestroyed);
+        Assert.Null(rig.Camera.LastTarget);
+        Assert.Equal(1, rig.World.Preferences.GetInt(Define.PrefKeyHowManyGames, 0));
     }
 
     /// <summary>Calls the controller in the input phase of the next frame, before its physics step, as a button or key does.</summary>
@@ -88,7 +88,7 @@ public class PlayStopTests
     {
         using var rig = new GameSceneRig();
         rig.LoadCourse(Course);
-        rig.Game.play();
+        rig.Game.Play();
         rig.Frame();
         var built = Poses(rig);
         Push(rig);
@@ -96,9 +96,9 @@ public class PlayStopTests
         Assert.Contains(Poses(rig).Zip(built), p => Vector3.Distance(p.First.position, p.Second.position) > 1f);
 
         // The toppled dominoes lie where the rebuilt ones stand; they must not knock them over in this frame's step.
-        rig.World.AddSystem(new OnInput(rig.Game.stop));
+        rig.World.AddSystem(new OnInput(rig.Game.Stop));
         rig.Frames(30);
-        Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
+        Assert.Equal(ControllerState.Edit, rig.Game.State);
         var rebuilt = Poses(rig);
         Assert.Equal(built.Select(p => p.path), rebuilt.Select(p => p.path));
         foreach (var (b, r) in built.Zip(rebuilt))
@@ -113,37 +113,37 @@ public class PlayStopTests
     {
         using var rig = new GameSceneRig();
         rig.LoadCourse(Course);
-        rig.Game.play();
+        rig.Game.Play();
         rig.RunSeconds(12f);
-        rig.Game.stop();
-        Assert.False(rig.Game.allowFF);
+        rig.Game.Stop();
+        Assert.False(rig.Game.AllowFF);
         rig.Frames(3);
 
-        rig.Game.play();
-        Assert.Equal(GameController.STATE.CAMERA_AUTO, rig.Game.state);
-        rig.Game.changeManual(); // manual play counts as well
+        rig.Game.Play();
+        Assert.Equal(ControllerState.CameraAuto, rig.Game.State);
+        rig.Game.ChangeManual(); // manual play counts as well
         rig.RunSeconds(12f);
-        rig.Game.stop();
-        Assert.True(rig.Game.allowFF);
-        Assert.InRange(rig.Game.playTimer, 23.9f, 24.1f);
-        Assert.Equal(2, rig.World.Preferences.GetInt(Define.prefKeyHowManyGames, 0));
+        rig.Game.Stop();
+        Assert.True(rig.Game.AllowFF);
+        Assert.InRange(rig.Game.PlayTimer, 23.9f, 24.1f);
+        Assert.Equal(2, rig.World.Preferences.GetInt(Define.PrefKeyHowManyGames, 0));
     }
 
     [Fact]
     public void Play_needs_a_standing_course_and_stop_a_running_one()
     {
         using var rig = new GameSceneRig();
-        rig.Game.play(); // drawing, no course
-        Assert.Equal(GameController.STATE.WRITE, rig.Game.state);
+        rig.Game.Play(); // drawing, no course
+        Assert.Equal(ControllerState.Write, rig.Game.State);
         // A course file of no sets is refused, so an empty course never stands in EDIT.
-        Assert.False(rig.Game.deserializeWorld("{\"gimmickset_data_list\":[]}"));
-        rig.Game.edit();
-        rig.Game.play(); // a course of no sets
-        Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
-        rig.Game.stop();
-        rig.Game.changeAuto();
-        Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
-        Assert.Equal(0, rig.World.Preferences.GetInt(Define.prefKeyHowManyGames, 0));
+        Assert.False(rig.Game.DeserializeWorld("{\"gimmickset_data_list\":[]}"));
+        rig.Game.Edit();
+        rig.Game.Play(); // a course of no sets
+        Assert.Equal(ControllerState.Edit, rig.Game.State);
+        rig.Game.Stop();
+        rig.Game.ChangeAuto();
+        Assert.Equal(ControllerState.Edit, rig.Game.State);
+        Assert.Equal(0, rig.World.Preferences.GetInt(Define.PrefKeyHowManyGames, 0));
     }
 
     [Theory]
@@ -153,12 +153,12 @@ public class PlayStopTests
     {
         using var rig = new GameSceneRig();
         rig.LoadCourse(Course);
-        rig.Game.play();
-        Assert.Equal(rig.Game.gimmickSets[0].transform.position, rig.Camera.Target!.position);
-        if (manual) rig.Game.changeManual();
+        rig.Game.Play();
+        Assert.Equal(rig.Game.PlacedSets[0].transform.position, rig.Camera.Target!.position);
+        if (manual) rig.Game.ChangeManual();
         var live = rig.World.CreateObject("live");
         live.transform.position = new Vector3(80, 0, 40);
-        rig.Camera.lasttarget = live;
+        rig.Camera.LastTarget = live;
         rig.RunSeconds(2f);
         float left = Vector3.Distance(live.transform.position, rig.Camera.Target.position);
         if (manual) Assert.True(left > 50, left.ToString());
@@ -170,12 +170,12 @@ public class PlayStopTests
     {
         using var rig = new GameSceneRig();
         var root = rig.World.Ui().Root;
-        Assert.Equal(GameController.STATE.WRITE, rig.Game.state);
+        Assert.Equal(ControllerState.Write, rig.Game.State);
         Assert.Same(rig.Drawing, root.TouchReceiver);
-        Assert.True(rig.Drawing.stage!.activeSelf);
+        Assert.True(rig.Drawing.Stage!.activeSelf);
         rig.LoadCourse(Course);
         Assert.Same(rig.Game, root.TouchReceiver);
-        rig.Game.trash2();
+        rig.Game.Trash2();
         rig.RunSeconds(1f);
         Assert.Same(rig.Drawing, root.TouchReceiver);
         rig.Stroke((0, 0), (1, 0));

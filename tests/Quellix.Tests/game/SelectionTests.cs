@@ -3,10 +3,10 @@ namespace Quellix.Tests.game;
 /// <summary>Swapping a placed set for another contraption and relinking the course around it.</summary>
 public class SelectionTests
 {
-    private static SelectableData Choice(GimmickSet gs, string id)
+    private static SelectableData Choice(PlacedSet gs, string id)
     {
-        var d = gs.getSelectableData();
-        d.currentId = d.currentIcon = id;
+        var d = gs.GetSelectableData();
+        d.CurrentId = d.CurrentIcon = id;
         return d;
     }
 
@@ -14,17 +14,17 @@ public class SelectionTests
     public void A_swapped_set_is_rebuilt_and_linked_to_both_neighbours_again()
     {
         using var rig = new GameSceneRig();
-        rig.LoadCourse(GameSceneRig.StraightCourse((0, 0, DIRECTION.RIGHT, 1), (1, 0, DIRECTION.RIGHT, 2), (3, 0, DIRECTION.RIGHT, 1)));
-        var sets = rig.Game.gimmickSets;
-        var oldFirst = sets[1].firstObject!;
-        rig.Game.reselectGimmickSet(Choice(sets[1], "Domino"));
+        rig.LoadCourse(GameSceneRig.StraightCourse((0, 0, Direction.Right, 1), (1, 0, Direction.Right, 2), (3, 0, Direction.Right, 1)));
+        var sets = rig.Game.PlacedSets;
+        var oldFirst = sets[1].FirstObject!;
+        rig.Game.ReselectPlacedSet(Choice(sets[1], "Domino"));
         rig.Frame();
         Assert.True(oldFirst.isDestroyed);
-        Assert.NotSame(oldFirst, sets[1].firstObject);
-        Assert.Same(sets[0].lastObject, Sender(sets[1].firstObject!).prev);
-        Assert.Same(sets[1].firstObject, Sender(sets[0].lastObject!).next);
-        Assert.Same(sets[1].lastObject, Sender(sets[2].firstObject!).prev);
-        Assert.Same(sets[2].firstObject, Sender(sets[1].lastObject!).next);
+        Assert.NotSame(oldFirst, sets[1].FirstObject);
+        Assert.Same(sets[0].LastObject, Sender(sets[1].FirstObject!).Prev);
+        Assert.Same(sets[1].FirstObject, Sender(sets[0].LastObject!).Next);
+        Assert.Same(sets[1].LastObject, Sender(sets[2].FirstObject!).Prev);
+        Assert.Same(sets[2].FirstObject, Sender(sets[1].LastObject!).Next);
     }
 
     [Fact]
@@ -35,15 +35,15 @@ public class SelectionTests
         rig.LoadCourse("{\"gimmickset_data_list\":[" +
             "{\"type\":5,\"x\":0,\"z\":0,\"dir\":2,\"is_first_curve_clockwise\":false,\"length\":-1,\"gsname\":\"Domino_inter\",\"gs_id\":1,\"is_exist_slave\":false,\"slave_gs_id\":0}," +
             "{\"type\":5,\"x\":0,\"z\":0,\"dir\":1,\"is_first_curve_clockwise\":true,\"length\":-1,\"gsname\":\"Domino_inter\",\"gs_id\":2,\"is_exist_slave\":true,\"slave_gs_id\":1}]}");
-        var (first, second) = (rig.Game.gimmickSets[0], rig.Game.gimmickSets[1]);
-        Assert.Same(first, second.slaveGS);
-        var before = first.gimmicks.Concat(second.gimmicks).ToList();
-        rig.Game.reselectGimmickSet(Choice(second, "BallInter"));
+        var (first, second) = (rig.Game.PlacedSets[0], rig.Game.PlacedSets[1]);
+        Assert.Same(first, second.SlaveGS);
+        var before = first.Contraptions.Concat(second.Contraptions).ToList();
+        rig.Game.ReselectPlacedSet(Choice(second, "BallInter"));
         rig.Frame();
-        Assert.Equal(("BallInter", "BallInter"), (first.gsname, second.gsname));
+        Assert.Equal(("BallInter", "BallInter"), (first.SetName, second.SetName));
         Assert.All(before, g => Assert.True(g.isDestroyed));
-        Assert.NotEmpty(first.gimmicks);
-        Assert.NotEmpty(second.gimmicks);
+        Assert.NotEmpty(first.Contraptions);
+        Assert.NotEmpty(second.Contraptions);
     }
 
     private static CameraTargetSender Sender(Quellix.Engine.GameObject go) => go.GetComponent<CameraTargetSender>()!;

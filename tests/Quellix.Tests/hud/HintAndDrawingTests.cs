@@ -2,7 +2,7 @@ using System.Numerics;
 using Quellix;
 using Quellix.Engine;
 using Quellix.Engine.UI;
-using STATE = Quellix.GameController.STATE;
+using STATE = Quellix.ControllerState;
 
 namespace Quellix.Tests.hud;
 
@@ -13,18 +13,18 @@ public class HintAndDrawingTests
     {
         using var rig = new HudRig();
         rig.Loaded();
-        rig.SetState(STATE.EDIT);
+        rig.SetState(ControllerState.Edit);
         var arrows = new[] { "arrowUp", "arrowRight", "arrowDown", "arrowLeft" }.Select(n => rig.Hud.Node("CrossKey/" + n)).ToList();
         rig.Run(0.5f);
         Assert.All(arrows, a => Assert.Equal(1f, a.Alpha));
         rig.Run(1.2f);
         Assert.All(arrows, a => Assert.Equal(CrossKeyLayout.RestAlpha, a.Alpha));
-        Assert.Equal(1, rig.Hud.crossKeyArrow("arrowUp").animationCount);
+        Assert.Equal(1, rig.Hud.CrossKeyArrow("arrowUp").AnimationCount);
         rig.Run(2f);
         Assert.All(arrows, a => Assert.Equal(CrossKeyLayout.RestAlpha, a.Alpha));
-        Assert.Equal(1, rig.Hud.crossKeyArrow("arrowLeft").animationCount);
+        Assert.Equal(1, rig.Hud.CrossKeyArrow("arrowLeft").AnimationCount);
 
-        rig.Hud.crossKeyAnimation();
+        rig.Hud.CrossKeyAnimation();
         rig.Run(0.3f);
         Assert.All(arrows, a => Assert.Equal(1f, a.Alpha));
     }
@@ -37,7 +37,7 @@ public class HintAndDrawingTests
     {
         using var rig = new HudRig();
         rig.Loaded();
-        rig.Hud.updateWriteDisplayUI(undo, fix, display);
+        rig.Hud.UpdateWriteDisplayUI(undo, fix, display);
         Assert.Equal(display, rig.Hud.Node("Bottom/btn_undo").Active);
         Assert.Equal(display, rig.Hud.Node("Bottom/btn_fix").Active);
         if (!display) return;
@@ -50,7 +50,7 @@ public class HintAndDrawingTests
     {
         using var rig = new HudRig();
         rig.Loaded();
-        rig.Hud.updateWriteDisplayUI(true, true, true);
+        rig.Hud.UpdateWriteDisplayUI(true, true, true);
         rig.Step();
         rig.Tap(rig.Hud.Node("Bottom/btn_undo/btn"));
         rig.Tap(rig.Hud.Node("Bottom/btn_fix/btn"));
@@ -58,7 +58,7 @@ public class HintAndDrawingTests
 
         using var bare = new HudRig(new HudRigOptions { WithTouchController = false });
         bare.Loaded();
-        bare.Hud.actionUndo();
+        bare.Hud.ActionUndo();
         Assert.Contains(bare.Log, l => l.StartsWith("error:") && l.Contains("doUndo"));
     }
 
@@ -67,7 +67,7 @@ public class HintAndDrawingTests
     {
         using var rig = new HudRig();
         rig.Loaded();
-        rig.Hud.updateWriteDisplayUI(false, true, true);
+        rig.Hud.UpdateWriteDisplayUI(false, true, true);
         rig.Step();
         rig.Tap(rig.Hud.Node("Bottom/btn_undo/btn"));
         Assert.Empty(rig.Touch!.Calls);
@@ -81,14 +81,14 @@ public class HintAndDrawingTests
     {
         using var rig = new HudRig(new HudRigOptions { Screen = (w, h) });
         rig.Loaded();
-        rig.Hud.updateWriteFinger(true, new Vector2(x, y));
+        rig.Hud.UpdateWriteFinger(true, new Vector2(x, y));
         rig.Step();
         var finger = rig.Hud.BasicPanel.Get("drag_finger");
         Assert.True(finger.Active);
         var tip = finger.LocalToScreen(Vector2.Zero);
         var gap = BasicPanelLayout.FingerTipGap * rig.World.Ui().Root.Scale;
         Assert.True(Vector2.Distance(new Vector2(x, y) + gap, tip) < 0.5f, tip.ToString());
-        rig.Hud.updateWriteFinger(false, Vector2.Zero);
+        rig.Hud.UpdateWriteFinger(false, Vector2.Zero);
         Assert.False(finger.Active);
     }
 
@@ -97,7 +97,7 @@ public class HintAndDrawingTests
     {
         using var rig = new HudRig(new HudRigOptions { Culture = "en-US" });
         rig.Loaded();
-        rig.Hud.showMessage("こんにちは", "Hello");
+        rig.Hud.ShowMessage("こんにちは", "Hello");
         Assert.Equal("Hello", rig.Hud.Toast.Get<FittedLabel>("Text").FullText);
         rig.Run(2.9f);
         Assert.True(rig.Hud.Toast.Active);
@@ -121,7 +121,7 @@ public class DevPanelTests
         rig.Light.shadowBias = from;
         rig.Hud.Node<Button>("ForTest/" + button).PerformClick();
         Assert.Equal(to, rig.Light.shadowBias, 4);
-        Assert.Equal(rig.Light.shadowBias.ToString(System.Globalization.CultureInfo.InvariantCulture), ((FittedLabel)rig.Hud.label1).FullText);
+        Assert.Equal(rig.Light.shadowBias.ToString(System.Globalization.CultureInfo.InvariantCulture), ((FittedLabel)rig.Hud.Label1).FullText);
     }
 
     [Theory]
@@ -133,10 +133,10 @@ public class DevPanelTests
     {
         using var rig = new HudRig();
         rig.Step();
-        rig.Camera.camera.nearClipPlane = from;
+        rig.Camera.Camera.nearClipPlane = from;
         rig.Hud.Node<Button>("ForTest/" + button).PerformClick();
-        Assert.Equal(to, rig.Camera.camera.nearClipPlane, 5);
-        Assert.Equal(to.ToString(System.Globalization.CultureInfo.InvariantCulture), ((FittedLabel)rig.Hud.label2).FullText);
+        Assert.Equal(to, rig.Camera.Camera.nearClipPlane, 5);
+        Assert.Equal(to.ToString(System.Globalization.CultureInfo.InvariantCulture), ((FittedLabel)rig.Hud.Label2).FullText);
     }
 }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quellix;
 using Quellix.Engine;
 using Quellix.Engine.UI;
-using STATE = Quellix.GameController.STATE;
+using STATE = Quellix.ControllerState;
 
 namespace Quellix.Tests.hud;
 
@@ -16,13 +16,13 @@ public class HudLayoutTests
 
     // One letter per node above: 1 shown, 0 hidden.
     [Theory]
-    [InlineData(STATE.WRITE, "10000000011")]
-    [InlineData(STATE.CREATE, "10000000000")]
-    [InlineData(STATE.DELETING, "10000000000")]
-    [InlineData(STATE.EDIT, "11001001000")]
-    [InlineData(STATE.CAMERA_AUTO, "00100010100")]
-    [InlineData(STATE.CAMERA_MANUAL, "00100011100")]
-    public void Each_state_shows_its_own_controls_from_any_earlier_layout(STATE state, string expected)
+    [InlineData(ControllerState.Write, "10000000011")]
+    [InlineData(ControllerState.Create, "10000000000")]
+    [InlineData(ControllerState.Deleting, "10000000000")]
+    [InlineData(ControllerState.Edit, "11001001000")]
+    [InlineData(ControllerState.CameraAuto, "00100010100")]
+    [InlineData(ControllerState.CameraManual, "00100011100")]
+    public void Each_state_shows_its_own_controls_from_any_earlier_layout(ControllerState state, string expected)
     {
         using var rig = new HudRig();
         rig.Loaded();
@@ -42,11 +42,11 @@ public class HudLayoutTests
         rig.Loaded();
         var slider = rig.Hud.Node("Bottom/CameraAutoSlider");
         slider.SetActive(true);
-        rig.SetState(STATE.CAMERA_AUTO);
+        rig.SetState(ControllerState.CameraAuto);
         Assert.True(slider.Active);
-        rig.SetState(STATE.CAMERA_MANUAL);
+        rig.SetState(ControllerState.CameraManual);
         Assert.True(slider.Active);
-        rig.SetState(STATE.EDIT);
+        rig.SetState(ControllerState.Edit);
         Assert.False(slider.Active);
     }
 
@@ -55,28 +55,28 @@ public class HudLayoutTests
     {
         using var rig = new HudRig();
         rig.Loaded();
-        rig.SetState(STATE.WRITE);
+        rig.SetState(ControllerState.Write);
         Assert.False(rig.Hud.Node<Button>("Bottom/btn_undo/btn").Enabled);
         Assert.False(rig.Hud.Node<Button>("Bottom/btn_fix/btn").Enabled);
 
-        rig.SetState(STATE.EDIT);
-        rig.SetState((STATE)9);
+        rig.SetState(ControllerState.Edit);
+        rig.SetState((ControllerState)9);
         Assert.True(rig.Hud.Node("btn_play").Active);
         Assert.True(rig.Hud.Node("Bottom/btn_trash").Active);
     }
 
     [Theory]
-    [InlineData(false, 0, STATE.CAMERA_AUTO, false)]
-    [InlineData(false, 6, STATE.CAMERA_MANUAL, false)]
-    [InlineData(true, 0, STATE.CAMERA_AUTO, true)]
-    [InlineData(false, 7, STATE.CAMERA_MANUAL, true)]
-    [InlineData(true, 7, STATE.EDIT, false)]
-    public void Fast_forward_shows_in_play_once_allowed_or_after_seven_title_taps(bool allowFF, int taps, STATE state, bool shown)
+    [InlineData(false, 0, ControllerState.CameraAuto, false)]
+    [InlineData(false, 6, ControllerState.CameraManual, false)]
+    [InlineData(true, 0, ControllerState.CameraAuto, true)]
+    [InlineData(false, 7, ControllerState.CameraManual, true)]
+    [InlineData(true, 7, ControllerState.Edit, false)]
+    public void Fast_forward_shows_in_play_once_allowed_or_after_seven_title_taps(bool allowFF, int taps, ControllerState state, bool shown)
     {
         using var rig = new HudRig();
         rig.World.Session().TapFFCount = taps;
         rig.Loaded();
-        rig.Controller!.allowFF = allowFF;
+        rig.Controller!.AllowFF = allowFF;
         rig.SetState(state);
         Assert.Equal(shown, rig.Hud.Node("btn_ff").Active);
     }
@@ -103,7 +103,7 @@ public class HudLayoutTests
     public void The_trash_shows_the_countdown_number_or_the_bomb_of_the_device_language(string culture, int count, string sprite)
     {
         using var rig = new HudRig(new HudRigOptions { Culture = culture });
-        rig.Hud.updateBombSprite(count);
+        rig.Hud.UpdateBombSprite(count);
         var fig = rig.Hud.Node<Sprite>("Bottom/btn_trash/Fig");
         Assert.Equal(sprite, fig.SpriteName);
         Assert.True(rig.World.Ui().Root.Sprites.Contains(sprite), "the sprite set draws " + sprite);
@@ -119,12 +119,12 @@ public class HudLayoutTests
         rig.Step();
         var other = lang == "JA" ? "EN" : "JA";
         var h = rig.Hud;
-        Assert.Equal((lang, lang), (h.JA_OR_EN, h.BASE_NAME));
+        Assert.Equal((lang, lang), (h.JaOrEn, h.BaseName));
         Assert.True(h.BasicPanel.Get(lang).Active && !h.BasicPanel.Get(other).Active);
         Assert.True(h.MenuPanel.Get("Center/" + lang).Active && !h.MenuPanel.Get("Center/" + other).Active);
         Assert.True(h.SavePanel.Get(lang).Active && !h.SavePanel.Get(other).Active);
         Assert.True(h.SaveDonePanel.Get(lang).Active && !h.SaveDonePanel.Get(other).Active);
-        Assert.Same(lang == "JA" ? h.savedDataImages_JA : h.savedDataImages_EN, h.savedDataImages);
+        Assert.Same(lang == "JA" ? h.SavedDataImagesJa : h.SavedDataImagesEn, h.SavedDataImages);
     }
 
     [Fact]

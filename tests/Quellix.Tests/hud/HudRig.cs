@@ -15,25 +15,25 @@ public sealed class ControllerSpy : Behaviour, IControllerCommands
     public SelectableData? Reselected;
     public GameHud? Hud;
 
-    public void play() => Calls.Add("play");
-    public void stop() => Calls.Add("stop");
-    public void trash() => Calls.Add("trash");
-    public void edit() => Calls.Add("edit");
-    public void changeAuto() => Calls.Add("changeAuto");
-    public void changeManual() => Calls.Add("changeManual");
-    public void blinkStopAll() => Calls.Add("blinkStopAll");
-    public void loadGimmickProcessCompleted() => Calls.Add("loadGimmickProcessCompleted");
-    public void saveWorld(int index) => Calls.Add("saveWorld " + index);
+    public void Play() => Calls.Add("play");
+    public void Stop() => Calls.Add("stop");
+    public void Trash() => Calls.Add("trash");
+    public void Edit() => Calls.Add("edit");
+    public void ChangeAuto() => Calls.Add("changeAuto");
+    public void ChangeManual() => Calls.Add("changeManual");
+    public void BlinkStopAll() => Calls.Add("blinkStopAll");
+    public void LoadSetProcessCompleted() => Calls.Add("loadGimmickProcessCompleted");
+    public void SaveWorld(int index) => Calls.Add("saveWorld " + index);
 
-    public void hideSelectorIfAppear()
+    public void HideSelectorIfAppear()
     {
         Calls.Add("hideSelectorIfAppear");
-        Hud?.hideSelector();
+        Hud?.HideSelector();
     }
 
-    public void reselectGimmickSet(SelectableData data)
+    public void ReselectPlacedSet(SelectableData data)
     {
-        Calls.Add("reselectGimmickSet " + data.currentId);
+        Calls.Add("reselectGimmickSet " + data.CurrentId);
         Reselected = data;
     }
 
@@ -43,22 +43,22 @@ public sealed class ControllerSpy : Behaviour, IControllerCommands
 public sealed class TouchSpy : Behaviour, IRouteCommands
 {
     public readonly List<string> Calls = new();
-    public void doUndo() => Calls.Add("doUndo");
-    public void doFix() => Calls.Add("doFix");
-    public void touchEnable() => Calls.Add("touchEnable");
-    public void touchDisable() => Calls.Add("touchDisable");
+    public void DoUndo() => Calls.Add("doUndo");
+    public void DoFix() => Calls.Add("doFix");
+    public void TouchEnable() => Calls.Add("touchEnable");
+    public void TouchDisable() => Calls.Add("touchDisable");
 }
 
 /// <summary>A preloader that takes a given time and counts its runs.</summary>
 public sealed class FakePreloader : Behaviour, ITemplatePreloader
 {
-    public float seconds;
-    public int runs;
+    public float Seconds;
+    public int Runs;
 
-    public IEnumerator loadGimmickTemplatesAsync()
+    public IEnumerator LoadSetTemplatesAsync()
     {
-        runs++;
-        if (seconds > 0) yield return new WaitForSeconds(seconds);
+        Runs++;
+        if (Seconds > 0) yield return new WaitForSeconds(Seconds);
     }
 }
 
@@ -125,17 +125,17 @@ public sealed class HudRig : IDisposable
         });
         World.Session().Data = new DataFolder(DataDir);
         World.Session().Platform = new PlatformUtility(new FakeHost(o.Culture, o.Screen.w, o.Screen.h), new DesktopSettings());
-        World.Preferences.SetInt(Define.prefKeyHowManyExplain, o.HowManyExplain);
+        World.Preferences.SetInt(Define.PrefKeyHowManyExplain, o.HowManyExplain);
         World.Batch(() =>
         {
             var sound = World.CreateObject(SoundManager.ObjectName);
             sound.AddComponent<AudioSource>();
             Sound = sound.AddComponent<SoundManager>();
-            Sound.bgm_Title = Title;
-            Sound.bgm_Plays = [PlayTune];
-            Sound.se_common_btn = Button;
-            Sound.se_btn_zoomin = Zoom;
-            Sound.se_btn_zoomout = Zoom;
+            Sound.BgmTitle = Title;
+            Sound.BgmPlays = [PlayTune];
+            Sound.SeCommonButton = Button;
+            Sound.SeButtonZoomIn = Zoom;
+            Sound.SeButtonZoomOut = Zoom;
 
             var gc = World.CreateObject(GameController.ObjectName);
             if (o.WithController)
@@ -148,12 +148,12 @@ public sealed class HudRig : IDisposable
             if (o.WithTouchController) Touch = tc.AddComponent<TouchSpy>();
             if (o.PreloadSeconds is { } s)
             {
-                Preloader = World.CreateObject(GameHud.PreloadGimmickName).AddComponent<FakePreloader>();
-                Preloader.seconds = s;
+                Preloader = World.CreateObject(GameHud.PreloadSetName).AddComponent<FakePreloader>();
+                Preloader.Seconds = s;
             }
             var cam = World.CreateObject(SceneNames.OrbitCamera);
             Camera = cam.AddComponent<OrbitCamera>();
-            Camera.isOrbitOn = false; // no target: the test reads the wanted angles and distance only
+            Camera.IsOrbitOn = false; // no target: the test reads the wanted angles and distance only
             Light = World.CreateObject("Directional Light").AddComponent<Light>();
             Hud = World.CreateObject(GameHud.ObjectName).AddComponent<GameHud>();
         });
@@ -188,10 +188,10 @@ public sealed class HudRig : IDisposable
         return this;
     }
 
-    public void SetState(GameController.STATE state)
+    public void SetState(ControllerState state)
     {
-        Controller!.state = state;
-        Hud.updateDisplayUI();
+        Controller!.State = state;
+        Hud.UpdateDisplayUI();
         Step();
     }
 

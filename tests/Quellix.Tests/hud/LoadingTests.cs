@@ -1,11 +1,11 @@
 using Quellix;
-using STATE = Quellix.GameController.STATE;
+using STATE = Quellix.ControllerState;
 
 namespace Quellix.Tests.hud;
 
 public class LoadingTests
 {
-    private static bool MusicOn(HudRig rig) => ReferenceEquals(rig.Sound.bgmAudioSource!.clip, rig.Title) && rig.Sound.bgmAudioSource.isPlaying;
+    private static bool MusicOn(HudRig rig) => ReferenceEquals(rig.Sound.BgmAudioSource!.clip, rig.Title) && rig.Sound.BgmAudioSource.isPlaying;
 
     [Theory]
     [InlineData(null, 1.0f)]
@@ -22,7 +22,7 @@ public class LoadingTests
         Assert.False(rig.Hud.LoadingPanel.Get("Text").Active);
         Assert.True(MusicOn(rig));
         Assert.Equal(1, rig.Spy!.Count("loadGimmickProcessCompleted"));
-        if (rig.Preloader != null) Assert.Equal(1, rig.Preloader.runs);
+        if (rig.Preloader != null) Assert.Equal(1, rig.Preloader.Runs);
     }
 
     [Fact]
@@ -30,12 +30,12 @@ public class LoadingTests
     {
         using var rig = new HudRig(new HudRigOptions { PreloadSeconds = 0.2f });
         rig.Loaded();
-        rig.SetState(STATE.CAMERA_AUTO);
+        rig.SetState(ControllerState.CameraAuto);
         rig.Run(0.6f);
         rig.Tap(rig.Hud.Node("btn_stop"));
         Assert.Contains("stop", rig.Spy!.Calls);
         Assert.True(rig.Hud.LoadingPanel.Active);
-        Assert.False(rig.Sound.bgmAudioSource!.isPlaying);
+        Assert.False(rig.Sound.BgmAudioSource!.isPlaying);
 
         rig.Run(0.85f);
         Assert.True(rig.Hud.LoadingPanel.Active);
@@ -43,7 +43,7 @@ public class LoadingTests
         Assert.False(rig.Hud.LoadingPanel.Active);
         Assert.True(MusicOn(rig));
         Assert.Equal(2, rig.Spy.Count("loadGimmickProcessCompleted"));
-        Assert.Equal(2, rig.Preloader!.runs);
+        Assert.Equal(2, rig.Preloader!.Runs);
     }
 
     [Fact]
@@ -51,9 +51,9 @@ public class LoadingTests
     {
         using var rig = new HudRig();
         rig.Loaded();
-        rig.Hud.loadingStart();
+        rig.Hud.LoadingStart();
         rig.Run(0.7f);
-        rig.Hud.loadingStart();
+        rig.Hud.LoadingStart();
         rig.Run(0.7f);
         Assert.True(rig.Hud.LoadingPanel.Active);
         rig.Run(0.4f);
@@ -74,7 +74,7 @@ public class LoadingTests
 
         // Later loadings (after a stop) do not bring it back.
         rig.Hud.Node("Bottom/Explain1").SetActive(false);
-        rig.Hud.loadingStart();
+        rig.Hud.LoadingStart();
         rig.Run(3f);
         Assert.False(rig.Hud.Node("Bottom/Explain1").Active);
     }
@@ -82,12 +82,12 @@ public class LoadingTests
     [Fact]
     public void The_second_balloon_replaces_the_first_and_goes_at_play_trash_or_the_selector()
     {
-        foreach (var action in new Action<GameHud>[] { h => h.actionPlay(), h => h.actionTrash(), h => h.showSelector() })
+        foreach (var action in new Action<GameHud>[] { h => h.ActionPlay(), h => h.ActionTrash(), h => h.ShowSelector() })
         {
             using var rig = new HudRig();
             rig.Loaded();
             rig.Hud.Node("Bottom/Explain1").SetActive(true);
-            rig.Hud.showExplain2();
+            rig.Hud.ShowExplain2();
             Assert.False(rig.Hud.Node("Bottom/Explain1").Active);
             rig.Run(1.4f);
             Assert.False(rig.Hud.Node("Bottom/Explain2").Active);
@@ -103,8 +103,8 @@ public class LoadingTests
     {
         using var rig = new HudRig();
         rig.Loaded();
-        rig.Hud.showExplain1(); // due in a second
-        rig.Hud.showExplain2(); // the course was built before it came up
+        rig.Hud.ShowExplain1(); // due in a second
+        rig.Hud.ShowExplain2(); // the course was built before it came up
         rig.Run(2f);
         Assert.False(rig.Hud.Node("Bottom/Explain1").Active);
         Assert.True(rig.Hud.Node("Bottom/Explain2").Active);

@@ -13,12 +13,12 @@ public class OutcomeHudTests
         rig.Loaded();
         var banner = rig.Hud.HudRoot.Get(OutcomeLayout.BannerName);
         Assert.False(banner.Active);
-        rig.Hud.showGoalBanner(12.345f);
+        rig.Hud.ShowGoalBanner(12.345f);
         rig.Step();
         Assert.True(banner.Active);
         Assert.Equal(title, banner.Get<FittedLabel>("Title").FullText);
         Assert.Equal(time, banner.Get<FittedLabel>("Time").FullText);
-        rig.Hud.hideOutcome();
+        rig.Hud.HideOutcome();
         Assert.False(banner.Active);
     }
 }

@@ -3,17 +3,17 @@ using Quellix;
 using Quellix.Engine;
 using Quellix.Engine.Input;
 using Quellix.Engine.UI;
-using STATE = Quellix.GameController.STATE;
+using STATE = Quellix.ControllerState;
 
 namespace Quellix.Tests.hud;
 
 public class PlayControlTests
 {
-    private static HudRig Playing(STATE state = STATE.CAMERA_AUTO)
+    private static HudRig Playing(ControllerState state = ControllerState.CameraAuto)
     {
         var rig = new HudRig();
         rig.Loaded();
-        rig.Controller!.allowFF = true;
+        rig.Controller!.AllowFF = true;
         rig.SetState(state);
         return rig;
     }
@@ -25,23 +25,23 @@ public class PlayControlTests
     public void A_held_zoom_button_zooms_by_the_same_step_every_frame_whatever_the_frame_time(string button, float step, float dt)
     {
         using var rig = Playing();
-        float start = rig.Camera.distance;
+        float start = rig.Camera.WantedDistance;
         rig.Input.Press(rig.CentreOf(rig.Hud.Node("Bottom/CemeraController/" + button)));
         rig.Frames(10, dt);
-        Assert.Equal(start + 10 * step, rig.Camera.distance, 3);
+        Assert.Equal(start + 10 * step, rig.Camera.WantedDistance, 3);
         rig.Input.Release();
         rig.Frames(5, dt);
-        Assert.Equal(start + 10 * step, rig.Camera.distance, 3);
-        Assert.False(rig.Hud.isPressZoomIn || rig.Hud.isPressZoomOut);
+        Assert.Equal(start + 10 * step, rig.Camera.WantedDistance, 3);
+        Assert.False(rig.Hud.IsPressZoomIn || rig.Hud.IsPressZoomOut);
     }
 
     [Fact]
     public void The_stick_turns_the_camera_per_frame_within_its_limit_and_lets_go_on_release()
     {
-        using var rig = Playing(STATE.CAMERA_MANUAL);
-        var stick = rig.Hud.joyStickOrbit;
+        using var rig = Playing(ControllerState.CameraManual);
+        var stick = rig.Hud.JoyStickOrbit;
         var knob = stick.Get("Joystick");
-        float h0 = rig.Camera.horizontal, v0 = rig.Camera.vertical;
+        float h0 = rig.Camera.WantedHorizontal, v0 = rig.Camera.WantedVertical;
         var centre = rig.CentreOf(stick);
         rig.Input.Press(centre);
         rig.Step();
@@ -49,8 +49,8 @@ public class PlayControlTests
         rig.Input.Move(centre + new Vector2(150, -150));
         rig.Frames(4, 1f / 20f);
         Assert.Equal(new Vector2(40, -40), knob.Position);
-        Assert.Equal(new Vector2(1, 1), rig.Hud.joyStickOrbitVec);
-        float h1 = rig.Camera.horizontal, v1 = rig.Camera.vertical;
+        Assert.Equal(new Vector2(1, 1), rig.Hud.JoyStickOrbitVec);
+        float h1 = rig.Camera.WantedHorizontal, v1 = rig.Camera.WantedVertical;
         Assert.Equal(h0 - 4, h1, 3); // the press frame sat at the centre; four frames at full tilt
         Assert.Equal(v0 + 4, v1, 3);
 
@@ -58,16 +58,16 @@ public class PlayControlTests
         rig.Input.Move(centre + new Vector2(-20, 0));
         rig.Step(1f / 240f);
         Assert.Equal(new Vector2(-20, 0), knob.Position);
-        Assert.Equal(h1 + 0.5f, rig.Camera.horizontal, 3);
+        Assert.Equal(h1 + 0.5f, rig.Camera.WantedHorizontal, 3);
 
         rig.Input.Release();
         rig.Step();
-        float h2 = rig.Camera.horizontal, v2 = rig.Camera.vertical;
+        float h2 = rig.Camera.WantedHorizontal, v2 = rig.Camera.WantedVertical;
         rig.Frames(5);
         Assert.Equal(Vector2.Zero, knob.Position);
-        Assert.Equal(Vector2.Zero, rig.Hud.joyStickOrbitVec);
-        Assert.False(rig.Hud.isDragJoystickOrbit);
-        Assert.Equal((h2, v2), (rig.Camera.horizontal, rig.Camera.vertical));
+        Assert.Equal(Vector2.Zero, rig.Hud.JoyStickOrbitVec);
+        Assert.False(rig.Hud.IsDragJoystickOrbit);
+        Assert.Equal((h2, v2), (rig.Camera.WantedHorizontal, rig.Camera.WantedVertical));
     }
 
     /// <summary>Game seconds per real second the window plays at; the world's own clock never stretches.</summary>
@@ -86,7 +86,7 @@ public class PlayControlTests
         rig.Input.Press(rig.CentreOf(rig.Hud.Node(button)));
         rig.Step();
         Assert.Equal(pace, Pace(rig));
-        var channels = new[] { rig.Sound.bgmAudioSource, rig.Sound.seAudioSource, rig.Sound.seDominoAudioSource, rig.Sound.seLoopAudioSource, rig.Sound.seLoop2AudioSource };
+        var channels = new[] { rig.Sound.BgmAudioSource, rig.Sound.SeAudioSource, rig.Sound.SeDominoAudioSource, rig.Sound.SeLoopAudioSource, rig.Sound.SeLoop2AudioSource };
         Assert.All(channels, c => Assert.Equal(pitch, c!.pitch));
         rig.Input.Release();
         rig.Step();
@@ -121,7 +121,7 @@ public class PlayControlTests
         Assert.Equal(1f, button.Scale.X);
 
         // Where the button is not offered, the key does nothing.
-        rig.SetState(STATE.EDIT);
+        rig.SetState(ControllerState.Edit);
         rig.Input.KeyDown(key);
         rig.Step();
         Assert.Equal(1f, Pace(rig));
@@ -140,7 +140,7 @@ public class PlayControlTests
         rig.Step();
         Assert.True(held.Held);
         Assert.Equal("play", pause.Get<Sprite>("Icon").SpriteName);
-        Assert.Equal(HudTexts.For(rig.Hud.JA_OR_EN).Resume, pause.Get<FittedLabel>("Caption").FullText);
+        Assert.Equal(HudTexts.For(rig.Hud.JaOrEn).Resume, pause.Get<FittedLabel>("Caption").FullText);
 
         // Held frames: the HUD still reads its keys, the game's clock stands.
         double time = rig.World.time.time;
@@ -157,9 +157,9 @@ public class PlayControlTests
         rig.Input.KeyUp(Key.P);
         rig.Step();
         Assert.True(held.Held);
-        rig.Hud.actionStop();
+        rig.Hud.ActionStop();
         Assert.False(held.Held);
-        Assert.Equal(HudTexts.For(rig.Hud.JA_OR_EN).Pause, pause.Get<FittedLabel>("Caption").FullText);
+        Assert.Equal(HudTexts.For(rig.Hud.JaOrEn).Pause, pause.Get<FittedLabel>("Caption").FullText);
     }
 
     [Theory]
@@ -169,15 +169,15 @@ public class PlayControlTests
     [InlineData("arrowDown", 0, -1)]
     public void A_held_cross_key_arrow_turns_the_view_and_stays_visible(string arrow, int turn, int tilt)
     {
-        using var rig = Playing(STATE.CAMERA_MANUAL);
+        using var rig = Playing(ControllerState.CameraManual);
         var widget = rig.Hud.Node("CrossKey/" + arrow);
-        float h0 = rig.Camera.horizontal, v0 = rig.Camera.vertical;
+        float h0 = rig.Camera.WantedHorizontal, v0 = rig.Camera.WantedVertical;
         rig.Input.Press(rig.CentreOf(widget));
         rig.Frames(30);
         rig.Input.Release();
         rig.Run(3f);
-        Assert.Equal(turn * GameHud.ArrowTurnDegreesPerSecond * 0.5f, rig.Camera.horizontal - h0, 2f);
-        Assert.Equal(tilt * GameHud.ArrowTiltDegreesPerSecond * 0.5f, rig.Camera.vertical - v0, 2f);
+        Assert.Equal(turn * GameHud.ArrowTurnDegreesPerSecond * 0.5f, rig.Camera.WantedHorizontal - h0, 2f);
+        Assert.Equal(tilt * GameHud.ArrowTiltDegreesPerSecond * 0.5f, rig.Camera.WantedVertical - v0, 2f);
         Assert.True(widget.Alpha >= CrossKeyLayout.RestAlpha - 1e-4f);
     }
 
@@ -198,19 +198,19 @@ public class PlayControlTests
     {
         using var rig = new HudRig();
         rig.Loaded();
-        rig.SetState(STATE.EDIT);
+        rig.SetState(ControllerState.Edit);
         rig.Hud.Node("Bottom/Explain2").SetActive(true);
         var lever = rig.Hud.Node("Bottom/CameraMode/AM/Lever");
         var tween = lever.GetTween<PositionTween>()!;
         tween.Sample(1f);
         rig.Tap(rig.Hud.Node("btn_play"));
-        rig.SetState(STATE.CAMERA_AUTO); // as the controller does once play starts: the lever shows and snaps
+        rig.SetState(ControllerState.CameraAuto); // as the controller does once play starts: the lever shows and snaps
         rig.Run(0.6f);
         Assert.Contains("play", rig.Spy!.Calls);
         Assert.False(rig.Hud.Node("Bottom/Explain2").Active);
         Assert.Equal(tween.From, lever.Position);
-        Assert.Same(rig.PlayTune, rig.Sound.bgmAudioSource!.clip);
-        Assert.True(rig.Sound.bgmAudioSource.isPlaying);
+        Assert.Same(rig.PlayTune, rig.Sound.BgmAudioSource!.clip);
+        Assert.True(rig.Sound.BgmAudioSource.isPlaying);
     }
 
     /// <summary>
@@ -225,10 +225,10 @@ public class PlayControlTests
     {
         using var rig = new HudRig();
         rig.Loaded();
-        rig.SetState(STATE.EDIT);
-        rig.Hud.showExplain2();
+        rig.SetState(ControllerState.Edit);
+        rig.Hud.ShowExplain2();
         rig.Run(0.2f);
-        if (action == "selector") rig.Hud.showSelector(); else rig.Tap(rig.Hud.Node(action));
+        if (action == "selector") rig.Hud.ShowSelector(); else rig.Tap(rig.Hud.Node(action));
         // A second tap on the bomb calls its countdown off, which this rig's controller could not finish.
         if (action == "Bottom/btn_trash") rig.Tap(rig.Hud.Node(action));
         rig.Run(GameHud.Explain2Delay + 0.5f);
@@ -243,20 +243,20 @@ public class PlayControlTests
         {
             using var rig = new HudRig();
             rig.Loaded();
-            rig.SetState(STATE.EDIT);
-            rig.Sound.bgm_Plays = [rig.PlayTune, HudRig.Clip("bgm_Play2", 5)];
+            rig.SetState(ControllerState.Edit);
+            rig.Sound.BgmPlays = [rig.PlayTune, HudRig.Clip("bgm_Play2", 5)];
             if (play) rig.Tap(rig.Hud.Node("btn_play"));
             else rig.Frames(2);
-            Assert.Equal(play, rig.Sound.bgm_Plays.Contains(rig.Sound.bgmAudioSource!.clip));
+            Assert.Equal(play, rig.Sound.BgmPlays.Contains(rig.Sound.BgmAudioSource!.clip));
             return rig.World.Random.Next();
         }
         Assert.Equal(NextDraw(false), NextDraw(true));
     }
 
     [Theory]
-    [InlineData(STATE.CAMERA_AUTO, "changeManual", true)]
-    [InlineData(STATE.CAMERA_MANUAL, "changeAuto", false)]
-    public void The_camera_lever_asks_for_the_other_mode(STATE from, string call, bool toManual)
+    [InlineData(ControllerState.CameraAuto, "changeManual", true)]
+    [InlineData(ControllerState.CameraManual, "changeAuto", false)]
+    public void The_camera_lever_asks_for_the_other_mode(ControllerState from, string call, bool toManual)
     {
         using var rig = Playing(from);
         rig.Tap(rig.Hud.Node("Bottom/CameraMode"));
@@ -265,23 +265,23 @@ public class PlayControlTests
         var lever = rig.Hud.Node("Bottom/CameraMode/AM/Lever");
         var tween = lever.GetTween<PositionTween>()!;
         Assert.Equal(toManual ? tween.To : tween.From, lever.Position);
-        Assert.Equal(toManual, rig.Hud.crossKeyArrow("arrowUp").IsInvoking("anime1"));
+        Assert.Equal(toManual, rig.Hud.CrossKeyArrow("arrowUp").IsInvoking("Anime1"));
     }
 
     [Theory]
-    [InlineData(STATE.EDIT, "hideSelectorIfAppear")]
-    [InlineData(STATE.CAMERA_AUTO, "stop")]
-    [InlineData(STATE.CAMERA_MANUAL, "stop")]
-    [InlineData(STATE.WRITE, "home")]
-    public void The_back_key_stops_a_run_or_goes_home(STATE state, string expected)
+    [InlineData(ControllerState.Edit, "hideSelectorIfAppear")]
+    [InlineData(ControllerState.CameraAuto, "stop")]
+    [InlineData(ControllerState.CameraManual, "stop")]
+    [InlineData(ControllerState.Write, "home")]
+    public void The_back_key_stops_a_run_or_goes_home(ControllerState state, string expected)
     {
         using var rig = new HudRig();
         rig.Loaded();
         rig.SetState(state);
         if (expected == "hideSelectorIfAppear")
         {
-            rig.Hud.selectableData = new SelectableData();
-            rig.Hud.showSelector();
+            rig.Hud.SelectableData = new SelectableData();
+            rig.Hud.ShowSelector();
             rig.Run(0.5f);
         }
         rig.PressKey(Key.Back);
@@ -296,7 +296,7 @@ public class PlayControlTests
     {
         using var rig = new HudRig();
         rig.Loaded();
-        rig.SetState(STATE.EDIT);
+        rig.SetState(ControllerState.Edit);
         rig.Hud.Node("Bottom/Explain2").SetActive(true);
         rig.Device.ClearPlayed();
         rig.Tap(rig.Hud.Node("Bottom/btn_trash"));
@@ -309,9 +309,9 @@ public class PlayControlTests
     public void The_edit_lever_asks_for_editing_only_outside_it()
     {
         using var rig = Playing();
-        rig.Hud.actionEditMode();
-        rig.Controller!.state = STATE.EDIT;
-        rig.Hud.actionEditMode();
+        rig.Hud.ActionEditMode();
+        rig.Controller!.State = ControllerState.Edit;
+        rig.Hud.ActionEditMode();
         Assert.Equal(1, rig.Spy!.Count("edit"));
     }
 }

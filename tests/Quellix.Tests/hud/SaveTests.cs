@@ -1,7 +1,7 @@
 using Quellix;
 using Quellix.Engine.Rendering;
 using Quellix.Engine.UI;
-using STATE = Quellix.GameController.STATE;
+using STATE = Quellix.ControllerState;
 
 namespace Quellix.Tests.hud;
 
@@ -14,14 +14,14 @@ public class SaveTests
     {
         var rig = new HudRig(options ?? new HudRigOptions { WithController = false });
         rig.Loaded();
-        rig.Hud.actionMenu();
+        rig.Hud.ActionMenu();
         rig.Run(0.4f);
-        rig.Hud.actionSave();
+        rig.Hud.ActionSave();
         rig.Run(0.25f);
         return rig;
     }
 
-    private static Button Slot(HudRig rig, int n) => rig.Hud.SavePanel.Get<Button>($"{rig.Hud.JA_OR_EN}/Center/Save{n}");
+    private static Button Slot(HudRig rig, int n) => rig.Hud.SavePanel.Get<Button>($"{rig.Hud.JaOrEn}/Center/Save{n}");
 
     [Theory]
     [InlineData("Save1", 1)]
@@ -39,13 +39,13 @@ public class SaveTests
         using var rig = new HudRig(new HudRigOptions { WithController = false });
         WriteThumbnail(rig, 2, 64, 36);
         rig.Loaded();
-        rig.Hud.actionSave();
+        rig.Hud.ActionSave();
         Assert.False(rig.Hud.SavePanel.Active); // it follows the button sound
         rig.Run(0.25f);
         Assert.False(rig.Hud.MenuPanel.Active);
         Assert.True(rig.Hud.SavePanel.Active);
         Assert.False(rig.Hud.SavePanel.Get("Front").Active);
-        var images = rig.Hud.savedDataImages;
+        var images = rig.Hud.SavedDataImages;
         Assert.Null(images[0].Texture);
         Assert.Equal((64, 36), (images[1].Texture!.Value.Width, images[1].Texture!.Value.Height));
         Assert.Equal(new System.Numerics.Vector2(64, 36), images[1].Size);
@@ -69,9 +69,9 @@ public class SaveTests
         Assert.False(rig.Hud.SavePanel.Get("Front").Active);
         Assert.False(rig.Hud.SavePanel.Active);
         Assert.True(rig.Hud.SaveDonePanel.Active);
-        Assert.Equal(40, rig.Hud.savedDataImages[2].Texture!.Value.Width);
+        Assert.Equal(40, rig.Hud.SavedDataImages[2].Texture!.Value.Width);
 
-        rig.Hud.actionSaveCancel();
+        rig.Hud.ActionSaveCancel();
         Assert.False(rig.Hud.SaveDonePanel.Active || rig.Hud.MenuPanel.Active || rig.Hud.SavePanel.Active);
     }
 
@@ -117,8 +117,8 @@ public class SaveTests
         rig.Run(1f, 0.1f);
         rig.Hud.OnSaved(2);
         rig.Run(0.6f, 0.1f);
-        rig.Hud.actionSaveCancel();
-        rig.Hud.actionSave();
+        rig.Hud.ActionSaveCancel();
+        rig.Hud.ActionSave();
         rig.Run(7.6f, 0.1f);
         rig.Tap(Slot(rig, 2)); // about a second before the first save's timer runs out
         rig.Run(2f, 0.1f);
@@ -132,25 +132,25 @@ public class SaveTests
         using var rig = new HudRig(new HudRigOptions { WithController = false });
         File.WriteAllBytes(rig.World.Session().Data.ThumbnailFile(1), [1, 2, 3, 4, 5]);
         rig.Loaded();
-        rig.Hud.loadSavedImage(1);
-        Assert.Null(rig.Hud.savedDataImages[0].Texture);
+        rig.Hud.LoadSavedImage(1);
+        Assert.Null(rig.Hud.SavedDataImages[0].Texture);
         Assert.Contains(rig.Log, l => l.Contains("savedata1.png"));
     }
 
     [Theory]
-    [InlineData(STATE.EDIT, true)]
-    [InlineData(STATE.WRITE, false)]
-    [InlineData(STATE.CREATE, false)]
-    public void The_menu_offers_saving_only_while_the_course_stands_and_hides_once_slid_out(STATE state, bool canSave)
+    [InlineData(ControllerState.Edit, true)]
+    [InlineData(ControllerState.Write, false)]
+    [InlineData(ControllerState.Create, false)]
+    public void The_menu_offers_saving_only_while_the_course_stands_and_hides_once_slid_out(ControllerState state, bool canSave)
     {
         using var rig = new HudRig();
         rig.Loaded();
         rig.SetState(state);
-        rig.Hud.actionMenu();
+        rig.Hud.ActionMenu();
         rig.Run(0.4f);
-        Assert.Equal(canSave, rig.Hud.MenuPanel.Get<Button>($"Center/{rig.Hud.JA_OR_EN}/btn_save").Enabled);
+        Assert.Equal(canSave, rig.Hud.MenuPanel.Get<Button>($"Center/{rig.Hud.JaOrEn}/btn_save").Enabled);
         Assert.Equal(0, rig.Hud.MenuPanelTweener.Target!.Position.Y, 3);
-        rig.Tap(rig.Hud.MenuPanel.Get($"Center/{rig.Hud.JA_OR_EN}/btn_menu_close"));
+        rig.Tap(rig.Hud.MenuPanel.Get($"Center/{rig.Hud.JaOrEn}/btn_menu_close"));
         Assert.True(rig.Hud.MenuPanel.Active);
         rig.Run(0.4f);
         Assert.False(rig.Hud.MenuPanel.Active);

@@ -3,7 +3,7 @@ using Quellix;
 using Quellix.Engine;
 using Quellix.Engine.Input;
 using Quellix.Engine.UI;
-using STATE = Quellix.GameController.STATE;
+using STATE = Quellix.ControllerState;
 
 namespace Quellix.Tests.hud;
 
@@ -12,8 +12,8 @@ public class SelectorTests
     private static SelectableData Choices(int n, int current = 0, string prefix = "Set")
     {
         var d = new SelectableData();
-        for (int i = 0; i < n; i++) { d.idList.Add(prefix + i); d.iconList.Add(prefix + i); }
-        d.currentId = d.currentIcon = n > 0 ? prefix + current : "";
+        for (int i = 0; i < n; i++) { d.IdList.Add(prefix + i); d.IconList.Add(prefix + i); }
+        d.CurrentId = d.CurrentIcon = n > 0 ? prefix + current : "";
         return d;
     }
 
@@ -21,9 +21,9 @@ public class SelectorTests
     {
         var rig = new HudRig();
         rig.Loaded();
-        rig.SetState(STATE.EDIT);
-        rig.Hud.selectableData = data;
-        rig.Hud.showSelector();
+        rig.SetState(ControllerState.Edit);
+        rig.Hud.SelectableData = data;
+        rig.Hud.ShowSelector();
         rig.Run(0.5f);
         return rig;
     }
@@ -43,8 +43,8 @@ public class SelectorTests
         Assert.Equal(n, grid.Children.Count);
         Assert.Equal(new Vector2(738, height), surface.Size);
         Assert.Equal(new Vector2(-369, -157), surface.Position);
-        Assert.Equal(new Vector3(738, height, 0), surface.colliderSize);
-        Assert.Equal(new Vector3(369, height / 2, 0), surface.colliderCenter);
+        Assert.Equal(new Vector3(738, height, 0), surface.ColliderSize);
+        Assert.Equal(new Vector3(369, height / 2, 0), surface.ColliderCenter);
         Assert.True(rig.Hud.Node("Selector/Container/SelectScrollView").Active);
         Assert.True(rig.Hud.Node("Selector/Container/CloseBtn").Active);
         Assert.Equal(GameHud.DraggableHeight(n), height);
@@ -56,18 +56,18 @@ public class SelectorTests
         using var rig = OpenSelector(Choices(13, current: 2));
         var container = rig.Hud.Node("Selector/Container");
         var openAt = container.Position;
-        var oldButtons = rig.Hud.selectButtons.ToList();
+        var oldButtons = rig.Hud.SelectButtons.ToList();
 
-        rig.Hud.selectableData = Choices(4, current: 1, prefix: "Other");
-        rig.Hud.createSelectMenuInner();
+        rig.Hud.SelectableData = Choices(4, current: 1, prefix: "Other");
+        rig.Hud.CreateSelectMenuInner();
         rig.Frames(3);
 
-        Assert.Equal(["Other0", "Other1", "Other2", "Other3"], rig.Hud.selectButtons.Select(b => b.id));
+        Assert.Equal(["Other0", "Other1", "Other2", "Other3"], rig.Hud.SelectButtons.Select(b => b.Id));
         Assert.Equal(4, rig.Hud.Node("Selector/Container/SelectScrollView/Grid").Children.Count);
         Assert.All(oldButtons, b => Assert.True(b.gameObject.isDestroyed));
         Assert.Equal(openAt, container.Position);
         Assert.False(container.GetTween<PositionTween>()!.IsPlaying);
-        Assert.Equal([false, true, false, false], rig.Hud.selectButtons.Select(b => b.Red.Active));
+        Assert.Equal([false, true, false, false], rig.Hud.SelectButtons.Select(b => b.Red.Active));
         Assert.Equal(96, rig.Hud.Node("Selector/Container/SelectScrollView/Draggable").Size.Y);
     }
 
@@ -75,13 +75,13 @@ public class SelectorTests
     public void A_tap_on_a_choice_asks_for_that_set_and_moves_the_frame()
     {
         using var rig = OpenSelector(Choices(8, current: 0));
-        var pick = rig.Hud.selectButtons[5];
-        rig.Tap(pick.widget);
-        Assert.Equal("Set5", rig.Hud.selectableData!.currentId);
-        Assert.Equal("Set5", rig.Hud.selectableData.currentIcon);
+        var pick = rig.Hud.SelectButtons[5];
+        rig.Tap(pick.Widget);
+        Assert.Equal("Set5", rig.Hud.SelectableData!.CurrentId);
+        Assert.Equal("Set5", rig.Hud.SelectableData.CurrentIcon);
         Assert.Contains("reselectGimmickSet Set5", rig.Spy!.Calls);
-        Assert.Equal(5, rig.Hud.selectButtons.ToList().FindIndex(b => b.Red.Active));
-        Assert.Single(rig.Hud.selectButtons, b => b.Red.Active);
+        Assert.Equal(5, rig.Hud.SelectButtons.ToList().FindIndex(b => b.Red.Active));
+        Assert.Single(rig.Hud.SelectButtons, b => b.Red.Active);
     }
 
     [Fact]
@@ -102,9 +102,9 @@ public class SelectorTests
     {
         using var rig = new HudRig(new HudRigOptions { WithSpy = false });
         rig.Loaded();
-        rig.SetState(STATE.EDIT);
-        rig.Hud.selectableData = Choices(2);
-        rig.Hud.showSelector();
+        rig.SetState(ControllerState.Edit);
+        rig.Hud.SelectableData = Choices(2);
+        rig.Hud.ShowSelector();
         rig.Run(0.5f);
         rig.Tap(rig.Hud.Node("Selector/Container/CloseBtn"));
         rig.Run(0.5f);
@@ -116,19 +116,19 @@ public class SelectorTests
     {
         using var ja = new HudRig(new HudRigOptions { Culture = "ja-JP" });
         ja.Loaded();
-        ja.SetState(STATE.EDIT);
-        ja.Hud.selectableData = new SelectableData { idList = ["Domino", "NoSuchSet"], iconList = ["Domino", "NoSuchSet"], currentId = "Domino" };
-        ja.Hud.showSelector();
+        ja.SetState(ControllerState.Edit);
+        ja.Hud.SelectableData = new SelectableData { IdList = ["Domino", "NoSuchSet"], IconList = ["Domino", "NoSuchSet"], CurrentId = "Domino" };
+        ja.Hud.ShowSelector();
         ja.Run(0.5f);
-        var names = ja.Hud.selectButtons.Select(b => b.displayName).ToList();
+        var names = ja.Hud.SelectButtons.Select(b => b.DisplayName).ToList();
         Assert.Equal(["ドミノ", "NoSuchSet"], names);
-        Assert.All(ja.Hud.selectButtons, b => Assert.Equal(b.icon, b.Gray.SpriteName));
+        Assert.All(ja.Hud.SelectButtons, b => Assert.Equal(b.Icon, b.Gray.SpriteName));
         Assert.True(ja.World.Ui().Root.Sprites.Contains("Domino"));
 
         // A placeholder shows the name on the picture itself and lets nothing spill over the button.
         var painter = new RecordingPainter();
         ja.World.Ui().Root.Draw(painter);
-        var button = ja.Hud.selectButtons[0].widget.ScreenRect;
+        var button = ja.Hud.SelectButtons[0].Widget.ScreenRect;
         var text = Assert.Single(painter.Texts, t => t.Text == "ドミノ");
         Assert.True(button.Contains(text.Bounds.Min) && button.Contains(text.Bounds.Max - new Vector2(0.01f)), text.Bounds.ToString());
     }

@@ -8,13 +8,13 @@ public sealed class SetIconCacheTests : IDisposable
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "quellix-icon-tests", Guid.NewGuid().ToString("N"));
     private int _captures;
 
-    private static readonly GimmickSetDefine.GimmickSetParam[] Rows =
+    private static readonly SetRow[] Rows =
     [
         Row("Straight/Domino"), Row("Curve/Domino_curve"), Row("Inter/Domino_inter"),
     ];
 
     // From the whole catalogue: the usable list depends on which test set it last.
-    private static GimmickSetDefine.GimmickSetParam Row(string gsid) => GimmickSetDefine.CatalogueOnly.gimmickSetParams.First(r => r.gsid == gsid);
+    private static SetRow Row(string gsid) => SetCatalogue.CatalogueOnly.PlacedSetParams.First(r => r.Gsid == gsid);
 
     private ImageRgba Shot(SetIconStudio _)
     {
@@ -22,7 +22,7 @@ public sealed class SetIconCacheTests : IDisposable
         return new ImageRgba(8, 6);
     }
 
-    private SetIconCache.Report Run(string version, IEnumerable<GimmickSetDefine.GimmickSetParam>? rows = null, Quellix.Engine.TemplateLibrary? templates = null)
+    private SetIconCache.Report Run(string version, IEnumerable<SetRow>? rows = null, Quellix.Engine.TemplateLibrary? templates = null)
     {
         using var studio = new SetIconStudio(null, templates);
         var icons = new SetIconCache(_dir, version).Load(rows ?? Rows, studio, out var report, Shot);
@@ -47,8 +47,8 @@ public sealed class SetIconCacheTests : IDisposable
     {
         Run("1");
         var cache = new SetIconCache(_dir, "1");
-        File.Delete(cache.PathOf(Rows[0].gsid));
-        File.WriteAllText(cache.PathOf(Rows[1].gsid), "not a picture");
+        File.Delete(cache.PathOf(Rows[0].Gsid));
+        File.WriteAllText(cache.PathOf(Rows[1].Gsid), "not a picture");
         _captures = 0;
         var report = Run("1");
         Assert.Equal((2, 1), (report.Rendered, report.FromCache));
@@ -63,8 +63,8 @@ public sealed class SetIconCacheTests : IDisposable
         Run("1");
         // The curve's builder now makes something else: the straight run's piece stands in for it.
         var all = GameTemplates.Library;
-        string curve = GimmickSetUtility.Tables.getGimmickTemplatePath(GimmickSet.TYPE.CURVE, "Domino_curve", true);
-        var straight = all.Get(GimmickSetUtility.Tables.getGimmickTemplatePaths("Domino", 1)[0])!;
+        string curve = CatalogueQueries.Tables.GetSetTemplatePath(SetKind.Curve, "Domino_curve", true);
+        var straight = all.Get(CatalogueQueries.Tables.GetSetTemplatePaths("Domino", 1)[0])!;
         var changed = new Quellix.Engine.TemplateLibrary(all.Paths.Where(p => p != curve).Select(p => all.Get(p)!)
             .Append(new Quellix.Engine.Template(curve, w => w.Instantiate(straight))));
         var report = Run("1", templates: changed);
@@ -90,7 +90,7 @@ public sealed class SetIconCacheTests : IDisposable
         // A library that lacks the goal's templates stands in for a set not yet built.
         var all = GameTemplates.Library;
         var goal = Row("Goal/Goal11");
-        var without = new Quellix.Engine.TemplateLibrary(all.Paths.Where(p => !p.Contains(goal.gsname)).Select(p => all.Get(p)!));
+        var without = new Quellix.Engine.TemplateLibrary(all.Paths.Where(p => !p.Contains(goal.SetName)).Select(p => all.Get(p)!));
         var report = Run("1", [goal], templates: without);
         Assert.Equal((0, 0, 1), (report.Rendered, report.FromCache, report.NotBuilt));
     }

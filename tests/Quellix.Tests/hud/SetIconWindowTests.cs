@@ -44,7 +44,7 @@ public sealed class SetIconWindowTests
         Assert.True(opened.IsOpen, opened.Error);
         using var window = opened.Window!;
         var rows = new[] { "Straight/Domino", "Curve/Domino_curve", "Inter/Domino_inter" }
-            .Select(id => GimmickSetDefine.CatalogueOnly.gimmickSetParams.First(r => r.gsid == id)).ToList();
+            .Select(id => SetCatalogue.CatalogueOnly.PlacedSetParams.First(r => r.Gsid == id)).ToList();
         using var studio = new SetIconStudio(window.Renderer);
         var drawn = new SetIconCache(dir, "1").Load(rows, studio, out var first);
         Assert.Equal((3, 0), (first.Rendered, first.FromCache));

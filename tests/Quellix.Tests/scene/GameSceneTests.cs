@@ -29,7 +29,7 @@ public class GameSceneTests
         public void Frames(int n) { for (int i = 0; i < n; i++) Frame(); }
 
         public Vector2 Finger(int x, int z)
-            => ScreenPoint.WorldToWindow(Camera.camera, new Vector3(x * 10f, 0, z * 10f), Input.WindowSize);
+            => ScreenPoint.WorldToWindow(Camera.Camera, new Vector3(x * 10f, 0, z * 10f), Input.WindowSize);
 
         public void Dispose() => World.Dispose();
     }
@@ -40,34 +40,34 @@ public class GameSceneTests
         using var rig = new Rig();
         rig.Frames(90); // loading panel, at least a second
         Assert.False(rig.Hud.LoadingPanel.Active);
-        Assert.Equal(GameController.STATE.WRITE, rig.Game.state);
+        Assert.Equal(ControllerState.Write, rig.Game.State);
 
         (int, int)[] cells = [(0, 0), (1, 0), (2, 0), (3, 0), (3, 1), (3, 2)];
         rig.Input.Press(rig.Finger(0, 0)); rig.Frame();
         foreach (var (x, z) in cells.Skip(1)) { rig.Input.Move(rig.Finger(x, z)); rig.Frame(); }
-        Assert.Equal(cells.Length, rig.Drawing.enablePoints.Count);
+        Assert.Equal(cells.Length, rig.Drawing.EnablePoints.Count);
         rig.Input.Release(); rig.Frame();
 
-        rig.Drawing.doFix();
-        for (int i = 0; i < 600 && rig.Game.state != GameController.STATE.EDIT; i++) rig.Frame();
-        Assert.Equal(GameController.STATE.EDIT, rig.Game.state);
-        Assert.Equal(["START", "STRAIGHT", "CURVE", "STRAIGHT", "GOAL"], rig.Game.gimmickSets.Select(s => s.type.ToString()));
+        rig.Drawing.DoFix();
+        for (int i = 0; i < 600 && rig.Game.State != ControllerState.Edit; i++) rig.Frame();
+        Assert.Equal(ControllerState.Edit, rig.Game.State);
+        Assert.Equal(["START", "STRAIGHT", "CURVE", "STRAIGHT", "GOAL"], rig.Game.PlacedSets.Select(s => s.Kind.StoredName()));
 
         // Tapping a set opens the selector with the sets that may replace it.
-        rig.Game.gimmickSetTapped(rig.Game.gimmickSets[1]);
+        rig.Game.PlacedSetTapped(rig.Game.PlacedSets[1]);
         rig.Frames(60);
         Assert.True(rig.Hud.Node("Selector").Active);
-        Assert.Equal(rig.Game.gimmickSets[1].getSelectableData().idList.Count, rig.Hud.selectButtons.Count);
-        Assert.NotEmpty(rig.Hud.selectButtons);
+        Assert.Equal(rig.Game.PlacedSets[1].GetSelectableData().IdList.Count, rig.Hud.SelectButtons.Count);
+        Assert.NotEmpty(rig.Hud.SelectButtons);
         // Choices whose contraption this build has can be picked; the others are shown greyed.
-        Assert.Contains(rig.Hud.selectButtons, b => b.id == "Domino" && b.widget.Enabled);
-        Assert.All(rig.Hud.selectButtons, b => Assert.Equal(SetTemplates.ExistFor(rig.Game.gimmickSets[1], b.id), b.widget.Enabled));
-        rig.Game.hideSelectorIfAppear();
+        Assert.Contains(rig.Hud.SelectButtons, b => b.Id == "Domino" && b.Widget.Enabled);
+        Assert.All(rig.Hud.SelectButtons, b => Assert.Equal(SetTemplates.ExistFor(rig.Game.PlacedSets[1], b.Id), b.Widget.Enabled));
+        rig.Game.HideSelectorIfAppear();
         rig.Frames(30);
 
-        rig.Hud.actionPlay();
-        Assert.Equal(GameController.STATE.CAMERA_AUTO, rig.Game.state);
-        var goal = rig.Game.gimmickSets[^1];
+        rig.Hud.ActionPlay();
+        Assert.Equal(ControllerState.CameraAuto, rig.Game.State);
+        var goal = rig.Game.PlacedSets[^1];
         for (int i = 0; i < 60 * 60; i++)
         {
             rig.Frame();
@@ -78,7 +78,7 @@ public class GameSceneTests
     }
 
     private static bool Live(GameObject go)
-        => go.CompareTag(Tags.Gimmick) || go.transform.children.Any(c => Live(c.gameObject));
+        => go.CompareTag(Tags.Live) || go.transform.children.Any(c => Live(c.gameObject));
 
     [Fact]
     public void Title_and_game_scenes_alternate_with_one_sound_manager_and_one_preloader()
@@ -95,7 +95,7 @@ public class GameSceneTests
             Assert.Null(w.Find(GameController.ObjectName));
         }
         Assert.Single(w.AllObjects, o => o.name == SoundManager.ObjectName);
-        Assert.Single(w.AllObjects, o => o.name == PreloadGimmick.ObjectName);
+        Assert.Single(w.AllObjects, o => o.name == SetPreloader.ObjectName);
         Assert.Equal(0, w.ErrorCount);
     }
 }

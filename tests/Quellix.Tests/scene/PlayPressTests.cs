@@ -41,27 +41,27 @@ public class PlayPressTests
         world.SceneManager.LoadSceneImmediate(GameScene.SceneName);
         var game = world.Find(GameController.ObjectName)!.GetComponent<GameController>()!;
         var hud = world.Find(GameController.GameUIName)!.GetComponent<GameHud>()!;
-        for (int i = 0; i < 600 && !(hud.loadWaitCompleted && hud.loadGimmickProcessCompleted); i++) Frame();
-        Assert.True(game.deserializeWorld(Course));
+        for (int i = 0; i < 600 && !(hud.LoadWaitCompleted && hud.LoadSetProcessCompleted); i++) Frame();
+        Assert.True(game.DeserializeWorld(Course));
         void Standing()
         {
-            for (int i = 0; i < 600 && (game.isBuilding || game.state != GameController.STATE.EDIT || hud.LoadingPanel.Active); i++) Frame();
-            Assert.Equal(GameController.STATE.EDIT, game.state);
+            for (int i = 0; i < 600 && (game.IsBuilding || game.State != ControllerState.Edit || hud.LoadingPanel.Active); i++) Frame();
+            Assert.Equal(ControllerState.Edit, game.State);
         }
         Standing();
         if (press == Press.ClickAfterStop)
         {
-            game.play();
+            game.Play();
             for (int i = 0; i < 100; i++) Frame();
             Click(hud.Node("btn_stop"));
             Standing();
         }
 
-        if (press == Press.Script) game.play();
+        if (press == Press.Script) game.Play();
         else if (press == Press.Space) { input.KeyDown(Key.Space); Frame(); input.KeyUp(Key.Space); }
         else Click(hud.Node("btn_play"));
-        for (int i = 0; i < 10 && game.runWatch == null; i++) Frame();
-        var watch = game.runWatch ?? throw new Xunit.Sdk.XunitException(press + ": play did not start");
+        for (int i = 0; i < 10 && game.RunWatch == null; i++) Frame();
+        var watch = game.RunWatch ?? throw new Xunit.Sdk.XunitException(press + ": play did not start");
         for (int i = 0; i < RunSeconds / GameClock.StepSeconds && !watch.LastReached; i++) Frame();
         return watch.Result(press.ToString(), world.time.time, 0);
 

@@ -28,10 +28,10 @@ public sealed class AccessLoggerTests
             World.Batch(() =>
             {
                 logger = World.CreateObject(TavrelAccessLogger.ObjectName).AddComponent<TavrelAccessLogger>();
-                logger.baseAddress = baseAddress;
-                logger.clock = Clock;
-                logger.country = () => country;
-                if (timeout is { } t) logger.connectionTimeout = t;
+                logger.BaseAddress = baseAddress;
+                logger.Clock = Clock;
+                logger.Country = () => country;
+                if (timeout is { } t) logger.ConnectionTimeout = t;
             });
             Logger = logger;
         }
@@ -47,7 +47,7 @@ public sealed class AccessLoggerTests
             Frames(2);
         }
 
-        public string Stored => World.Preferences.GetString(AccessLogInterval.prefKeySendLogInterval, "");
+        public string Stored => World.Preferences.GetString(AccessLogInterval.PrefKeySendLogInterval, "");
 
         public void Dispose()
         {
@@ -66,17 +66,17 @@ public sealed class AccessLoggerTests
         using var rig = new Rig(server.BaseAddress);
         rig.Frames(2);
         Assert.True(server.WaitFor(1));
-        Assert.Equal(Start.ToString(AccessLogInterval.dateTimeStrFormat), rig.Stored);
+        Assert.Equal(Start.ToString(AccessLogInterval.DateTimeStrFormat), rig.Stored);
 
         rig.ReturnAfter(minutes);
         Assert.Equal(expected == 2, server.WaitFor(2, expected == 2 ? 15000 : 300));
         Assert.Equal(expected, server.Requests.Count);
         var last = expected == 2 ? Start.AddMinutes(minutes) : Start;
-        Assert.Equal(last.ToString(AccessLogInterval.dateTimeStrFormat), rig.Stored);
+        Assert.Equal(last.ToString(AccessLogInterval.DateTimeStrFormat), rig.Stored);
         // The made-up id is kept: both reports carry the same one.
         var ids = server.Requests.Select(r => r.line.Split('?', '&')[1]).Distinct().ToList();
         Assert.Single(ids);
-        Assert.Equal(rig.World.Preferences.GetString(AccessLogUserId.prefKeyAccessLogUserId, ""), ids[0]);
+        Assert.Equal(rig.World.Preferences.GetString(AccessLogUserId.PrefKeyAccessLogUserId, ""), ids[0]);
         Assert.Equal(32, ids[0].Length);
     }
 
@@ -90,11 +90,11 @@ public sealed class AccessLoggerTests
     {
         using var server = new LocalServer();
         var prefs = PreferenceStore.InMemory();
-        prefs.SetString(AccessLogInterval.prefKeySendLogInterval, stored);
+        prefs.SetString(AccessLogInterval.PrefKeySendLogInterval, stored);
         using var rig = new Rig(server.BaseAddress, prefs: prefs);
         rig.Frames(2);
         Assert.Equal(reports, server.WaitFor(1, reports ? 15000 : 300));
-        Assert.Equal(reports ? Start.ToString(AccessLogInterval.dateTimeStrFormat) : stored, rig.Stored);
+        Assert.Equal(reports ? Start.ToString(AccessLogInterval.DateTimeStrFormat) : stored, rig.Stored);
     }
 
     [Theory]

@@ -27,10 +27,10 @@ public sealed class AnalyticsServiceTests : IDisposable
             var (line, body) = server.Requests.Single();
             Assert.Equal("POST /props HTTP/1.1", line);
             var sent = JsonSerializer.Deserialize<AnalyticsRecord.Entry>(body)!;
-            Assert.Equal(("play_time_minutes", "42", "2026-01-02T03:04:05.0000000Z"), (sent.name, sent.value, sent.time));
+            Assert.Equal(("play_time_minutes", "42", "2026-01-02T03:04:05.0000000Z"), (sent.Name, sent.Value, sent.Time));
         }
         var kept = File.ReadAllLines(Record.Path).Select(l => JsonSerializer.Deserialize<AnalyticsRecord.Entry>(l)!).Single();
-        Assert.Equal(("play_time_minutes", "42"), (kept.name, kept.value));
+        Assert.Equal(("play_time_minutes", "42"), (kept.Name, kept.Value));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class AnalyticsServiceTests : IDisposable
         Assert.InRange(new FileInfo(record.Path).Length, 1, AnalyticsRecord.MaxBytes);
         Assert.InRange(new FileInfo(record.OldPath).Length, 1, AnalyticsRecord.MaxBytes);
         var lastLine = File.ReadAllLines(record.Path).Last();
-        Assert.Equal("p999", JsonSerializer.Deserialize<AnalyticsRecord.Entry>(lastLine)!.name);
+        Assert.Equal("p999", JsonSerializer.Deserialize<AnalyticsRecord.Entry>(lastLine)!.Name);
     }
 
     public void Dispose()

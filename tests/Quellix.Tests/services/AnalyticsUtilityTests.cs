@@ -23,8 +23,8 @@ public sealed class AnalyticsUtilityTests
         world.Batch(() =>
         {
             a = world.CreateObject(AnalyticsUtility.ObjectName).AddComponent<AnalyticsUtility>();
-            a.sink = sink;
-            a.clock = clock;
+            a.Sink = sink;
+            a.Clock = clock;
         });
         return (world, a, sink, clock);
     }
@@ -38,7 +38,7 @@ public sealed class AnalyticsUtilityTests
         {
             a.SetSinceFirstBoot();
             Assert.Equal([("since_first_boot_days", "0"), ("since_first_boot_minutes", "0")], sink.Set);
-            Assert.Equal(Start.UtcDateTime, FirstBootDate.Parse(prefs.GetString(AnalyticsUtility.prefKeyFirstBootDateTimeUTCStr, "")));
+            Assert.Equal(Start.UtcDateTime, FirstBootDate.Parse(prefs.GetString(AnalyticsUtility.PrefKeyFirstBootDateTimeUTCStr, "")));
 
             clock.Advance(TimeSpan.FromDays(3) + TimeSpan.FromMinutes(5) + TimeSpan.FromSeconds(59));
             a.SetSinceFirstBoot();
@@ -56,14 +56,14 @@ public sealed class AnalyticsUtilityTests
     public void A_damaged_first_boot_value_counts_as_missing_and_is_replaced(string damaged)
     {
         var prefs = PreferenceStore.InMemory();
-        prefs.SetString(AnalyticsUtility.prefKeyFirstBootDateTimeUTCStr, damaged);
+        prefs.SetString(AnalyticsUtility.PrefKeyFirstBootDateTimeUTCStr, damaged);
         var (world, a, sink, _) = Make(prefs);
         using (world)
         {
             a.SetSinceFirstBoot();
             Assert.Equal("0", sink.Last("since_first_boot_days"));
             Assert.Equal("0", sink.Last("since_first_boot_minutes"));
-            Assert.Equal(Start.UtcDateTime, FirstBootDate.Parse(prefs.GetString(AnalyticsUtility.prefKeyFirstBootDateTimeUTCStr, "")));
+            Assert.Equal(Start.UtcDateTime, FirstBootDate.Parse(prefs.GetString(AnalyticsUtility.PrefKeyFirstBootDateTimeUTCStr, "")));
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class AnalyticsUtilityTests
             clock.Advance(TimeSpan.FromSeconds(seconds + 0.9));
             world.SetApplicationPaused(true);
             Assert.Equal(minutes, sink.Last("play_time_minutes"));
-            Assert.Equal(seconds.ToString(), world.Preferences.GetString(AnalyticsUtility.prefKeyPlayTimeSeconds, ""));
+            Assert.Equal(seconds.ToString(), world.Preferences.GetString(AnalyticsUtility.PrefKeyPlayTimeSeconds, ""));
         }
     }
 
@@ -89,7 +89,7 @@ public sealed class AnalyticsUtilityTests
     public void Time_in_the_background_is_not_play_time_and_the_end_of_the_run_saves_the_rest()
     {
         var prefs = PreferenceStore.InMemory();
-        prefs.SetString(AnalyticsUtility.prefKeyPlayTimeSeconds, "100");
+        prefs.SetString(AnalyticsUtility.PrefKeyPlayTimeSeconds, "100");
         var (world, _, sink, clock) = Make(prefs);
         clock.Advance(TimeSpan.FromSeconds(30));
         world.SetApplicationPaused(true);
@@ -97,7 +97,7 @@ public sealed class AnalyticsUtilityTests
         world.SetApplicationPaused(false);
         clock.Advance(TimeSpan.FromSeconds(50));
         world.Dispose();
-        Assert.Equal("180", prefs.GetString(AnalyticsUtility.prefKeyPlayTimeSeconds, ""));
+        Assert.Equal("180", prefs.GetString(AnalyticsUtility.PrefKeyPlayTimeSeconds, ""));
         Assert.Equal("3", sink.Last("play_time_minutes"));
     }
 
@@ -112,9 +112,9 @@ public sealed class AnalyticsUtilityTests
             world.RunFrames(2);
             Assert.True(second.gameObject.isDestroyed);
             Assert.False(first.gameObject.isDestroyed);
-            Assert.Same(first, AnalyticsUtility.instance(world));
+            Assert.Same(first, AnalyticsUtility.Instance(world));
             // The copy's end does not count the play time a second time.
-            Assert.Equal("", world.Preferences.GetString(AnalyticsUtility.prefKeyPlayTimeSeconds, ""));
+            Assert.Equal("", world.Preferences.GetString(AnalyticsUtility.PrefKeyPlayTimeSeconds, ""));
         }
     }
 

@@ -37,8 +37,8 @@ public class PlatformUtilityTests
     public void Language_questions(string culture, bool jp, bool zhTw)
     {
         var platform = new PlatformUtility(new FakeHost(culture), new DesktopSettings());
-        Assert.Equal(jp, platform.isJP());
-        Assert.Equal(zhTw, platform.is_zh_TW());
+        Assert.Equal(jp, platform.IsJP());
+        Assert.Equal(zhTw, platform.IsZhTw());
     }
 
     [Theory]
@@ -58,8 +58,8 @@ public class PlatformUtilityTests
         bare.KickCopySentence();
         Assert.Empty(host.Opened);
         Assert.Empty(host.Copied);
-        Assert.False(bare.isLineReady());
-        Assert.Equal(1440, bare.getPleaseRateInterval());
+        Assert.False(bare.IsLineReady());
+        Assert.Equal(1440, bare.GetPleaseRateInterval());
 
         var set = new PlatformUtility(host, new DesktopSettings
             { MoreAppsAddress = "https://example.test/apps", LineSendAddress = "https://example.test/line", ShareSentence = "hi", PleaseRateIntervalMinutes = 60 });
@@ -68,14 +68,14 @@ public class PlatformUtilityTests
         set.KickCopySentence();
         Assert.Equal(["https://example.test/apps", "https://example.test/line"], host.Opened);
         Assert.Equal(["hi"], host.Copied);
-        Assert.True(set.isLineReady());
-        Assert.Equal(60, set.getPleaseRateInterval());
+        Assert.True(set.IsLineReady());
+        Assert.Equal(60, set.GetPleaseRateInterval());
     }
 
     [Fact]
     public void Messenger_is_never_ready_on_a_non_japanese_desktop()
     {
-        Assert.False(new PlatformUtility(new FakeHost("en-GB"), new DesktopSettings { LineSendAddress = "https://example.test/line" }).isLineReady());
+        Assert.False(new PlatformUtility(new FakeHost("en-GB"), new DesktopSettings { LineSendAddress = "https://example.test/line" }).IsLineReady());
     }
 
     [Theory]
@@ -118,7 +118,7 @@ public class PlatformUtilityTests
         new DebugLog(true, lines.Add).Log("shown", "ctx");
         Assert.Equal(["shown (ctx)"], lines);
 
-        Assert.Equal(Define.test_mode, DebugLog.Standard.Enabled);
+        Assert.Equal(Define.TestMode, DebugLog.Standard.Enabled);
         using var plain = new Quellix.Engine.World(new Quellix.Engine.WorldOptions());
         using var told = new Quellix.Engine.World(new Quellix.Engine.WorldOptions());
         told.Session().Debug = new DebugLog(true, lines.Add);
@@ -192,7 +192,7 @@ public class PlatformUtilityTests
             platform.KickMoreApps();
             platform.KickUpdateInfo();
             platform.KickCopySentence();
-            Assert.False(platform.isLineReady());
+            Assert.False(platform.IsLineReady());
             Assert.Empty(host.Opened);
             // Built in code with a null, too.
             new PlatformUtility(host, new DesktopSettings { MoreAppsAddress = null! }).KickMoreApps();

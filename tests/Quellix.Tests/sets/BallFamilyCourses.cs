@@ -5,12 +5,12 @@ using Quellix.Engine;
 namespace Quellix.Tests.sets;
 
 /// <summary>Where a template stands on the grid, heading which way.</summary>
-public readonly record struct Cell(int X, int Z, DIRECTION Dir)
+public readonly record struct Cell(int X, int Z, Direction Dir)
 {
     public Vector3 Centre => Placement.CellCentre(X, Z);
     public Vector3 Heading => DirectionVector(Dir);
 
-    public static Vector3 DirectionVector(DIRECTION d)
+    public static Vector3 DirectionVector(Direction d)
     {
         var (dx, dz) = Placement.Step(d);
         return new Vector3(dx, 0, dz);
@@ -41,7 +41,7 @@ public static class BallCourse
         {
             "Curve" => new Cell(at.X + side.dx, at.Z + side.dz, mirrored ? Placement.RightOf(at.Dir) : Placement.LeftOf(at.Dir)),
             "Crank" => new Cell(at.X + side.dx + f.dx, at.Z + side.dz + f.dz, at.Dir),
-            "Uturn" => new Cell(at.X + side.dx - f.dx, at.Z + side.dz - f.dz, GridQuad.getInverseDirection(at.Dir)),
+            "Uturn" => new Cell(at.X + side.dx - f.dx, at.Z + side.dz - f.dz, GridQuad.GetInverseDirection(at.Dir)),
             _ => new Cell(at.X + f.dx, at.Z + f.dz, at.Dir),
         };
     }
@@ -116,13 +116,13 @@ public sealed class ExitWatch
 }
 
 /// <summary>One chain run: a row of templates, the set under test among them, and how the run went.</summary>
-public sealed record ChainTrial(string[] Paths, int SetFirst, int SetLast, DIRECTION Heading)
+public sealed record ChainTrial(string[] Paths, int SetFirst, int SetLast, Direction Heading)
 {
     /// <summary>Game seconds allowed: enough for the slowest ball set and a domino cell on either side.</summary>
     public float TimeoutSeconds => 30f + 5f * Paths.Length;
 
     /// <summary>Feeder, the set's templates, exit: the set at grid (0, 0), the feeder one cell before it.</summary>
-    public static ChainTrial Around(string feeder, string[] set, string exit, DIRECTION heading)
+    public static ChainTrial Around(string feeder, string[] set, string exit, Direction heading)
         => new([feeder, .. set, exit], 1, set.Length, heading);
 
     public TrialResult Run(int seed = 1, ChainJitter? jitter = null)
@@ -140,7 +140,7 @@ public sealed record ChainTrial(string[] Paths, int SetFirst, int SetLast, DIREC
         var random = new Random(seed);
         var e = rig.Entries;
         if (jitter != null) rig.Scatter(jitter, random, [.. e.Skip(SetFirst).Take(SetLast - SetFirst + 1)], [.. e.Skip(SetLast + 1)]);
-        var ball = rig.Entries.Take(SetLast + 1).Skip(SetFirst).Last(e => e.Gimmick.lastObject != null).Gimmick.lastObject!;
+        var ball = rig.Entries.Take(SetLast + 1).Skip(SetFirst).Last(e => e.Set.LastObject != null).Set.LastObject!;
         var exitCell = BallCourse.After(Paths[SetLast], cells[SetLast]);
         var watch = new ExitWatch(ball, BallCourse.ExitLine(Paths[SetLast], cells[SetLast]), exitCell.Heading);
         if (jitter != null) rig.Kick(jitter, random); else rig.Kick();
@@ -195,7 +195,7 @@ public static class CrossingTrial
     public static TrialResult RunBook(string feeder, string exit, bool clockwise, int seed = 1, ChainJitter? jitter = null)
     {
         using var rig = new ChainRig(seed);
-        BallCourse.Lay(rig, new Cell(-1, 0, DIRECTION.RIGHT), BookCourse(feeder, exit, clockwise));
+        BallCourse.Lay(rig, new Cell(-1, 0, Direction.Right), BookCourse(feeder, exit, clockwise));
         var random = new Random(seed);
         if (jitter != null) rig.Scatter(jitter, random);
         if (jitter != null) rig.Kick(jitter, random); else rig.Kick();
@@ -213,8 +213,8 @@ public static class CrossingTrial
     {
         using var rig = new ChainRig(seed);
         string[] across = [feeder, bottom, exit], along = [feeder, top, exit];
-        var acrossStart = new Cell(-1, 0, DIRECTION.RIGHT);
-        var alongStart = new Cell(0, -1, DIRECTION.TOP);
+        var acrossStart = new Cell(-1, 0, Direction.Right);
+        var alongStart = new Cell(0, -1, Direction.Top);
         if (bottomFirst) { BallCourse.Lay(rig, acrossStart, across); BallCourse.Lay(rig, alongStart, linkFirst: false, along); }
         else { BallCourse.Lay(rig, alongStart, along); BallCourse.Lay(rig, acrossStart, linkFirst: false, across); }
         var random = new Random(seed);

@@ -62,10 +62,10 @@ public sealed class Perturbation
 /// <summary>The courses the family is tried on, laid out as the catalogue book's test mode lays them.</summary>
 public static class DominoCourses
 {
-    public static DIRECTION Apply(Turn t, DIRECTION heading) => t == Turn.Left ? Placement.LeftOf(heading) : Placement.RightOf(heading);
+    public static Direction Apply(Turn t, Direction heading) => t == Turn.Left ? Placement.LeftOf(heading) : Placement.RightOf(heading);
 
     /// <summary>Walks the run of a set placed at (x, z) heading <paramref name="dir"/>: the cell after it and the heading there.</summary>
-    public static (int x, int z, DIRECTION dir) After(DominoTrialSet set, int x, int z, DIRECTION dir)
+    public static (int x, int z, Direction dir) After(DominoTrialSet set, int x, int z, Direction dir)
     {
         if (set.Turns.Length == 0) return Next(x, z, dir);
         foreach (var t in set.Turns)
@@ -76,17 +76,17 @@ public static class DominoCourses
         return (x, z, dir);
     }
 
-    private static (int, int, DIRECTION) Next(int x, int z, DIRECTION dir)
+    private static (int, int, Direction) Next(int x, int z, Direction dir)
     {
         var (dx, dz) = Placement.Step(dir);
         return (x + dx, z + dz, dir);
     }
 
     /// <summary>A straight domino feeder heading <paramref name="dir"/>, the set, and a straight exit cell where the set leaves.</summary>
-    public static ChainRig Through(DominoTrialSet set, DIRECTION dir, Perturbation? p = null)
+    public static ChainRig Through(DominoTrialSet set, Direction dir, Perturbation? p = null)
     {
         var rig = new ChainRig();
-        var (fx, fz) = Placement.Step(GridQuad.getInverseDirection(dir));
+        var (fx, fz) = Placement.Step(GridQuad.GetInverseDirection(dir));
         rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
         rig.Add(set.Path, 0, 0, dir, p?.Placement(Math.Max(1, set.Turns.Length)) ?? default);
         var (ex, ez, edir) = After(set, 0, 0, dir);
@@ -104,7 +104,7 @@ public static class DominoCourses
     /// same cell turned a quarter, and a straight exit. <paramref name="detourCells"/> straight cells on each
     /// leg of the loop make the second pass come much later.
     /// </summary>
-    public static ChainRig Crossing(DIRECTION dir, bool clockwise, int detourCells = 0, bool masterFirst = false, Perturbation? p = null)
+    public static ChainRig Crossing(Direction dir, bool clockwise, int detourCells = 0, bool masterFirst = false, Perturbation? p = null)
     {
         var turn = clockwise ? Turn.Right : Turn.Left;
         var (uturn, curve) = clockwise ? (DominoTrialSet.UturnR, DominoTrialSet.CurveR) : (DominoTrialSet.UturnL, DominoTrialSet.CurveL);
@@ -112,7 +112,7 @@ public static class DominoCourses
         string second = masterFirst ? DominoTrialSet.InterBottom : DominoTrialSet.InterTop;
 
         var rig = new ChainRig();
-        var (fx, fz) = Placement.Step(GridQuad.getInverseDirection(dir));
+        var (fx, fz) = Placement.Step(GridQuad.GetInverseDirection(dir));
         rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
         rig.Add(first, 0, 0, dir, p?.Placement() ?? default);
         var (x, z) = Placement.Step(dir);
@@ -138,7 +138,7 @@ public static class TwoFeederCrossing
     public const int FirstFeeder = 0, FirstExit = 2, SecondFeeder = 3, SecondExit = 5;
 
     /// <summary>The first pass heading <paramref name="dir"/>, the second crossing it towards the traveller's left or right.</summary>
-    public static ChainRig Build(DIRECTION dir, Turn secondTowards, Perturbation? p = null)
+    public static ChainRig Build(Direction dir, Turn secondTowards, Perturbation? p = null)
     {
         var rig = new ChainRig();
         AddLine(rig, DominoTrialSet.InterBottom, dir, linked: true, p);
@@ -146,7 +146,7 @@ public static class TwoFeederCrossing
         return rig;
     }
 
-    private static void AddLine(ChainRig rig, string pass, DIRECTION dir, bool linked, Perturbation? p)
+    private static void AddLine(ChainRig rig, string pass, Direction dir, bool linked, Perturbation? p)
     {
         var (dx, dz) = Placement.Step(dir);
         rig.Add(DominoTrialSet.Straight.Path, -dx, -dz, dir, default, linked);
@@ -187,7 +187,7 @@ public readonly record struct Outcome(bool Reached, double? SetSeconds, int Unst
             second.ReachedAt - first.ReachedAt);
     }
 
-    private static int CountUnstruck(ChainRig.Entry e) => e.Root.GetComponentsInChildren<Domino>().Count(d => !d.isCollided);
+    private static int CountUnstruck(ChainRig.Entry e) => e.Root.GetComponentsInChildren<Domino>().Count(d => !d.IsCollided);
 
     public bool Passed => Reached && Unstruck == 0;
 }

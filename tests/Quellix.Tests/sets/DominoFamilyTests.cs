@@ -8,11 +8,11 @@ namespace Quellix.Tests.sets;
 public class DominoFamilyTests
 {
     private const float Timeout = 20f;
-    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+    private static readonly Direction[] Headings = [Direction.Right, Direction.Top, Direction.Left, Direction.Bottom];
 
-    public static TheoryData<DominoTrialSet, DIRECTION> EverySetEveryHeading()
+    public static TheoryData<DominoTrialSet, Direction> EverySetEveryHeading()
     {
-        var data = new TheoryData<DominoTrialSet, DIRECTION>();
+        var data = new TheoryData<DominoTrialSet, Direction>();
         foreach (var set in DominoTrialSet.All)
             foreach (var dir in Headings)
                 data.Add(set, dir);
@@ -28,17 +28,17 @@ public class DominoFamilyTests
 
     [Theory]
     [MemberData(nameof(EverySetEveryHeading))]
-    public void The_set_carries_the_chain_from_the_feeder_into_the_exit_cell(DominoTrialSet set, DIRECTION dir)
+    public void The_set_carries_the_chain_from_the_feeder_into_the_exit_cell(DominoTrialSet set, Direction dir)
     {
         using var rig = DominoCourses.Through(set, dir);
         var outcome = Outcome.OfThrough(rig, Timeout);
 
-        Assert.True(outcome.Reached, $"{set} heading {dir}: the exit cell was never reached");
+        Assert.True(outcome.Reached, $"{set} heading {dir.StoredName()}: the exit cell was never reached");
         Assert.Equal(0, outcome.Unstruck);
         // About two seconds a cell, a little less through a corner, more where a ball rolls.
         int cells = Math.Max(1, set.Turns.Length);
         Assert.InRange(outcome.SetSeconds!.Value, 1.2 * cells, 4.5 * cells);
-        Assert.Same(rig.Entries[2].Root, rig.Camera.lasttarget!.transform.parent!.gameObject);
+        Assert.Same(rig.Entries[2].Root, rig.Camera.LastTarget!.transform.parent!.gameObject);
     }
 
     [Theory]
@@ -48,13 +48,13 @@ public class DominoFamilyTests
         foreach (var dir in Headings)
         {
             using var rig = DominoCourses.Through(set, dir);
-            var (feeder, placed, exit) = (rig.Entries[0].Gimmick, rig.Entries[1].Gimmick, rig.Entries[2].Gimmick);
-            Assert.NotNull(placed.firstObject!.GetComponent<CameraTargetSender>());
-            Assert.NotNull(placed.lastObject!.GetComponent<CameraTargetSender>());
-            Assert.Same(feeder.lastObject, placed.firstObject.GetComponent<CameraTargetSender>()!.prev);
+            var (feeder, placed, exit) = (rig.Entries[0].Set, rig.Entries[1].Set, rig.Entries[2].Set);
+            Assert.NotNull(placed.FirstObject!.GetComponent<CameraTargetSender>());
+            Assert.NotNull(placed.LastObject!.GetComponent<CameraTargetSender>());
+            Assert.Same(feeder.LastObject, placed.FirstObject.GetComponent<CameraTargetSender>()!.Prev);
 
-            AssertNextInRow(feeder.lastObject!, placed.firstObject, $"{set} heading {dir}, entry");
-            AssertNextInRow(placed.lastObject, exit.firstObject!, $"{set} heading {dir}, exit");
+            AssertNextInRow(feeder.LastObject!, placed.FirstObject, $"{set} heading {dir.StoredName()}, entry");
+            AssertNextInRow(placed.LastObject, exit.FirstObject!, $"{set} heading {dir.StoredName()}, exit");
         }
     }
 
@@ -80,7 +80,7 @@ public class DominoFamilyTests
             var dir = Headings[seed % Headings.Length];
             using var rig = DominoCourses.Through(set, dir, new Perturbation(seed));
             var o = Outcome.OfThrough(rig, Timeout);
-            if (!o.Passed) failed.Add($"seed {seed} heading {dir}: reached {o.Reached}, {o.Unstruck} unstruck");
+            if (!o.Passed) failed.Add($"seed {seed} heading {dir.StoredName()}: reached {o.Reached}, {o.Unstruck} unstruck");
         }
         Assert.Empty(failed);
     }
@@ -89,13 +89,13 @@ public class DominoFamilyTests
     public void Each_handedness_turns_the_way_its_name_says()
     {
         // Heading right (+x), a left turn leaves upwards (+z) and a right turn downwards, seen from above.
-        Assert.Equal((0, 1, DIRECTION.TOP), DominoCourses.After(DominoTrialSet.CurveL, 0, 0, DIRECTION.RIGHT));
-        Assert.Equal((0, -1, DIRECTION.BOTTOM), DominoCourses.After(DominoTrialSet.CurveR, 0, 0, DIRECTION.RIGHT));
+        Assert.Equal((0, 1, Direction.Top), DominoCourses.After(DominoTrialSet.CurveL, 0, 0, Direction.Right));
+        Assert.Equal((0, -1, Direction.Bottom), DominoCourses.After(DominoTrialSet.CurveR, 0, 0, Direction.Right));
         foreach (var (set, sideZ) in new[] { (DominoTrialSet.CurveL, 1f), (DominoTrialSet.CurveR, -1f), (DominoTrialSet.CrankLR, 1f), (DominoTrialSet.UturnL, 1f), (DominoTrialSet.UturnR, -1f), (DominoTrialSet.CrankRL, -1f) })
         {
             using var rig = new ChainRig();
-            var e = rig.Add(set.Path, 0, 0, DIRECTION.RIGHT);
-            var last = e.Gimmick.lastObject!.transform.position;
+            var e = rig.Add(set.Path, 0, 0, Direction.Right);
+            var last = e.Set.LastObject!.transform.position;
             Assert.True(MathF.Sign(last.Z) == MathF.Sign(sideZ), $"{set}: its run ends at {last}");
         }
     }

@@ -20,8 +20,8 @@ public class MoreGoalsBTests
     public void The_egg_falls_open_and_its_jingle_and_snow_go_only_with_the_shadow_setting(int shadow)
     {
         using var rig = new ChainRig();
-        rig.World.Preferences.SetInt(Define.prefKeyShadow, shadow);
-        var g = rig.Add("Gimmick/Goal/Goal5", 0, 0, DIRECTION.LEFT);
+        rig.World.Preferences.SetInt(Define.PrefKeyShadow, shadow);
+        var g = rig.Add("Gimmick/Goal/Goal5", 0, 0, Direction.Left);
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
         var egg1 = Part(g, "Egg1");
         var egg2 = Part(g, "Egg2");
@@ -34,8 +34,8 @@ public class MoreGoalsBTests
         Assert.True(MathF.Abs(Quaternion.Dot(turned, Quaternion.Identity)) < 0.9f, "the flag does not turn");
 
         rig.Kick();
-        Assert.True(finale.isGoalStarted);        // the music stops at the strike itself
-        Assert.Equal(Tags.Gimmick, flag.tag);
+        Assert.True(finale.IsGoalStarted);        // the music stops at the strike itself
+        Assert.Equal(Tags.Live, flag.tag);
         Run(rig, 0.5f);
         Assert.True(Vector3.Distance(rest1, egg1.transform.position) < 0.01f, "the shell was let go before 0.6 s");
         Run(rig, 1.0f);

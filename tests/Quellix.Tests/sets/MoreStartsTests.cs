@@ -10,13 +10,13 @@ public class MoreStartsTests
 {
     private const string DominoCell = "Gimmick/Straight/Domino";
 
-    public static readonly TheoryData<string, DIRECTION> StartsByHeading = Cross(["StepsStart", "FunnelStart", "CubeTowerStart", "SeesawStart"]);
+    public static readonly TheoryData<string, Direction> StartsByHeading = Cross(["StepsStart", "FunnelStart", "CubeTowerStart", "SeesawStart"]);
 
-    private static TheoryData<string, DIRECTION> Cross(string[] names)
+    private static TheoryData<string, Direction> Cross(string[] names)
     {
-        var data = new TheoryData<string, DIRECTION>();
+        var data = new TheoryData<string, Direction>();
         foreach (var n in names)
-        foreach (var d in new[] { DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM })
+        foreach (var d in new[] { Direction.Right, Direction.Top, Direction.Left, Direction.Bottom })
             data.Add(n, d);
         return data;
     }
@@ -26,15 +26,15 @@ public class MoreStartsTests
 
     [Theory]
     [MemberData(nameof(StartsByHeading))]
-    public void The_start_sets_off_a_domino_cell_placed_after_it_in_every_heading(string start, DIRECTION dir)
+    public void The_start_sets_off_a_domino_cell_placed_after_it_in_every_heading(string start, Direction dir)
     {
         using var rig = new ChainRig();
         var (dx, dz) = Placement.Step(dir);
         var s = rig.Add("Gimmick/Start/" + start, 0, 0, dir);
         rig.Add(DominoCell, dx, dz, dir);
-        Assert.True(rig.RunUntilLastReached(12f), $"{start} heading {dir} never reached the domino cell");
+        Assert.True(rig.RunUntilLastReached(12f), $"{start} heading {dir.StoredName()} never reached the domino cell");
         Assert.Equal(0, rig.World.ErrorCount);
-        Assert.Equal(Tags.Untagged, s.Gimmick.lastObject!.tag);
+        Assert.Equal(Tags.Untagged, s.Set.LastObject!.tag);
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public class MoreStartsTests
     public void The_held_part_waits_then_goes_live_and_the_camera_follows_it_or_the_trigger(string start, string part, bool cameraOnTrigger)
     {
         using var rig = new ChainRig();
-        var s = rig.Add("Gimmick/Start/" + start, 0, 0, DIRECTION.RIGHT);
+        var s = rig.Add("Gimmick/Start/" + start, 0, 0, Direction.Right);
         var go = Part(s, part);
         Run(rig, 0.1f);
         var rest = go.transform.position;
@@ -53,8 +53,8 @@ public class MoreStartsTests
         Assert.Equal(Tags.Untagged, go.tag);
 
         rig.Kick();
-        Assert.Equal(Tags.Gimmick, go.tag);
-        Assert.Same(cameraOnTrigger ? Part(s, StartParts.TriggerName) : go, rig.Camera.lasttarget);
+        Assert.Equal(Tags.Live, go.tag);
+        Assert.Same(cameraOnTrigger ? Part(s, StartParts.TriggerName) : go, rig.Camera.LastTarget);
         Run(rig, 1f);
         Assert.True(go.transform.position.Y < rest.Y - 0.1f, $"the released {part} did not fall: {rest} -> {go.transform.position}");
     }

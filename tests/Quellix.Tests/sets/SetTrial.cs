@@ -18,26 +18,26 @@ public static class SetTrial
     public static void Run(ChainRig rig, float seconds) => rig.World.RunFor(seconds, ChainRig.FrameSeconds);
 
     /// <summary>A domino cell heading <paramref name="dir"/> and the goal after it, struck; music was playing.</summary>
-    public static (ChainRig rig, ChainRig.Entry goal, GoalFinale finale, SoundManager music) Strike(string goal, DIRECTION dir, bool shadowOn = true)
+    public static (ChainRig rig, ChainRig.Entry goal, GoalFinale finale, SoundManager music) Strike(string goal, Direction dir, bool shadowOn = true)
     {
         var rig = new ChainRig();
-        if (!shadowOn) rig.World.Preferences.SetInt(Define.prefKeyShadow, 0);
+        if (!shadowOn) rig.World.Preferences.SetInt(Define.PrefKeyShadow, 0);
         var (dx, dz) = Placement.Step(dir);
         rig.Add(DominoCell, 0, 0, dir);
         var g = rig.Add("Gimmick/Goal/" + goal, dx, dz, dir);
         var music = SoundManager.Find(rig.World)!;
-        music.playRandomPlayBGM();
-        Assert.True(rig.RunUntilLastReached(10f), $"{goal} heading {dir} was never struck");
+        music.PlayRandomPlayBGM();
+        Assert.True(rig.RunUntilLastReached(10f), $"{goal} heading {dir.StoredName()} was never struck");
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
-        Assert.Same(g.Gimmick.firstObject, finale.gameObject);
-        Assert.False(finale.isGoalStarted);       // the finale waits 0.3 s after the strike
+        Assert.Same(g.Set.FirstObject, finale.gameObject);
+        Assert.False(finale.IsGoalStarted);       // the finale waits 0.3 s after the strike
         return (rig, g, finale, music);
     }
 
     public static void AssertFinaleBegun(ChainRig rig, GoalFinale finale, SoundManager music)
     {
-        Assert.True(finale.isGoalStarted);
-        Assert.False(music.bgmAudioSource!.isPlaying);
+        Assert.True(finale.IsGoalStarted);
+        Assert.False(music.BgmAudioSource!.isPlaying);
         Assert.True(Played(rig, Jingle));
         Assert.Equal(0, rig.World.ErrorCount);
     }

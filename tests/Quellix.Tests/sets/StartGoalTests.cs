@@ -11,14 +11,14 @@ public class StartGoalTests
     private const string DominoCell = "Gimmick/Straight/Domino";
     private const string Jingle = "se_goalLogoClip";
 
-    public static readonly TheoryData<string, DIRECTION> StartsByHeading = Cross(["StartObj", "StartObj3"]);
-    public static readonly TheoryData<string, DIRECTION> GoalsByHeading = Cross(["Goal1", "Goal2", "Goal3"]);
+    public static readonly TheoryData<string, Direction> StartsByHeading = Cross(["StartObj", "StartObj3"]);
+    public static readonly TheoryData<string, Direction> GoalsByHeading = Cross(["Goal1", "Goal2", "Goal3"]);
 
-    private static TheoryData<string, DIRECTION> Cross(string[] names)
+    private static TheoryData<string, Direction> Cross(string[] names)
     {
-        var data = new TheoryData<string, DIRECTION>();
+        var data = new TheoryData<string, Direction>();
         foreach (var n in names)
-        foreach (var d in new[] { DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM })
+        foreach (var d in new[] { Direction.Right, Direction.Top, Direction.Left, Direction.Bottom })
             data.Add(n, d);
         return data;
     }
@@ -32,20 +32,20 @@ public class StartGoalTests
 
     [Theory]
     [MemberData(nameof(StartsByHeading))]
-    public void A_start_sets_off_a_domino_cell_placed_after_it(string start, DIRECTION dir)
+    public void A_start_sets_off_a_domino_cell_placed_after_it(string start, Direction dir)
     {
         using var rig = new ChainRig();
         var (dx, dz) = Placement.Step(dir);
         var s = rig.Add("Gimmick/Start/" + start, 0, 0, dir);
         var next = rig.Add(DominoCell, dx, dz, dir);
-        Assert.Null(s.Gimmick.firstObject);     // a start is set off by its trigger, never by a striker
-        Assert.True(rig.RunUntilLastReached(12f), $"{start} heading {dir} never reached the domino cell");
+        Assert.Null(s.Set.FirstObject);     // a start is set off by its trigger, never by a striker
+        Assert.True(rig.RunUntilLastReached(12f), $"{start} heading {dir.StoredName()} never reached the domino cell");
         Assert.Equal(0, rig.World.ErrorCount);
         double took = next.ReachedAt!.Value - s.ReachedAt!.Value;
         // The clock waits 1 s, then its pin sweeps for 3 s before the domino is twisted.
         if (start == "StartObj3") Assert.InRange(took, 4.0, 7.0);
         else Assert.InRange(took, 1.0, 6.0);
-        Assert.Equal(Tags.Untagged, s.Gimmick.lastObject!.tag);
+        Assert.Equal(Tags.Untagged, s.Set.LastObject!.tag);
     }
 
     // ---------------------------------------------------------------- goals
@@ -55,27 +55,27 @@ public class StartGoalTests
 
     [Theory]
     [MemberData(nameof(GoalsByHeading))]
-    public void A_goal_after_a_domino_cell_is_struck_and_begins_its_finale(string goal, DIRECTION dir)
+    public void A_goal_after_a_domino_cell_is_struck_and_begins_its_finale(string goal, Direction dir)
     {
         using var rig = new ChainRig();
         var (dx, dz) = Placement.Step(dir);
         var cell = rig.Add(DominoCell, 0, 0, dir);
         var g = rig.Add("Gimmick/Goal/" + goal, dx, dz, dir);
-        var lastDomino = cell.Gimmick.lastObject!;
+        var lastDomino = cell.Set.LastObject!;
         var music = SoundManager.Find(rig.World)!;
-        music.playRandomPlayBGM();
-        Assert.True(rig.RunUntilLastReached(10f), $"{goal} heading {dir} was never struck");
+        music.PlayRandomPlayBGM();
+        Assert.True(rig.RunUntilLastReached(10f), $"{goal} heading {dir.StoredName()} was never struck");
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
-        Assert.Same(g.Gimmick.firstObject, finale.gameObject);
+        Assert.Same(g.Set.FirstObject, finale.gameObject);
         var live = Part(g, LivePart(goal));
-        Assert.Equal(Tags.Gimmick, live.tag);
+        Assert.Equal(Tags.Live, live.tag);
         Assert.Equal(Tags.Untagged, lastDomino.tag);
-        Assert.Same(live, rig.Camera.lasttarget);
-        Assert.False(finale.isGoalStarted);       // the finale waits 0.3 s after the strike
+        Assert.Same(live, rig.Camera.LastTarget);
+        Assert.False(finale.IsGoalStarted);       // the finale waits 0.3 s after the strike
 
         Run(rig, 1.0f);
-        Assert.True(finale.isGoalStarted);
-        Assert.False(music.bgmAudioSource!.isPlaying);
+        Assert.True(finale.IsGoalStarted);
+        Assert.False(music.BgmAudioSource!.isPlaying);
         Assert.True(Played(rig, Jingle));
         Assert.Equal(0, rig.World.ErrorCount);
     }
@@ -87,7 +87,7 @@ public class StartGoalTests
     public void A_goal_finale_moves_its_parts_and_plays_its_particles(string goal)
     {
         using var rig = new ChainRig();
-        var g = rig.Add("Gimmick/Goal/" + goal, 0, 0, DIRECTION.LEFT);
+        var g = rig.Add("Gimmick/Goal/" + goal, 0, 0, Direction.Left);
         rig.Kick();
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
         bool Playing(string path) => Part(g, path).GetComponent<ParticleEmitter>()!.isPlaying;
@@ -135,7 +135,7 @@ public class StartGoalTests
                 Assert.True(Played(rig, Goal3Set.SeClip) && Played(rig, Goal3Set.Se2Clip));
                 break;
         }
-        Assert.True(finale.isGoalStarted);
+        Assert.True(finale.IsGoalStarted);
         Assert.Equal(0, rig.World.ErrorCount);
     }
 
@@ -150,14 +150,14 @@ public class StartGoalTests
     public void A_ball_rolling_in_on_the_floor_strikes_the_goal(string goal, float speed, float sideways, float headingDeg)
     {
         using var rig = new ChainRig();
-        var g = rig.Add("Gimmick/Goal/" + goal, 1, 0, DIRECTION.TOP);
+        var g = rig.Add("Gimmick/Goal/" + goal, 1, 0, Direction.Top);
         var ball = RollBallAt(rig, g, speed, sideways, headingDeg);
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
-        rig.World.RunFor(5f, ChainRig.FrameSeconds, () => finale.isCollision);
-        Assert.True(finale.isCollision, $"the ball at {speed} rolled past {goal}");
+        rig.World.RunFor(5f, ChainRig.FrameSeconds, () => finale.IsCollision);
+        Assert.True(finale.IsCollision, $"the ball at {speed} rolled past {goal}");
         Assert.Equal(Tags.Untagged, ball.tag);
         Run(rig, 0.5f);
-        Assert.True(finale.isGoalStarted);
+        Assert.True(finale.IsGoalStarted);
         Assert.Equal(0, rig.World.ErrorCount);
     }
 
@@ -168,7 +168,7 @@ public class StartGoalTests
         var start = frame.TransformPoint(new Vector3(-8f, HandOver.BallRadius, sideways));
         var heading = frame.TransformDirection(Vector3.Transform(Vector3.UnitX, MathUtil.Euler(0, headingDeg, 0)));
         var ball = Blocks.Ball(rig.World, rig.World.CreateObject("Feeder"), "Ball", start, Palette.Blue, held: false);
-        ball.tag = Tags.Gimmick;
+        ball.tag = Tags.Live;
         var body = ball.GetComponent<Rigidbody>()!;
         body.velocity = heading * speed;
         // Rolling already, so it does not skid off its speed on the floor.
@@ -186,9 +186,9 @@ public class StartGoalTests
     public void Snow_and_stars_follow_the_shadow_setting_and_the_jingle_follows_the_music_switch(string goal, int shadow, bool musicOn)
     {
         using var rig = new ChainRig();
-        rig.World.Preferences.SetInt(Define.prefKeyShadow, shadow);
-        SoundManager.Find(rig.World)!.setIsPlayBGM(musicOn);
-        var g = rig.Add("Gimmick/Goal/" + goal, 0, 0, DIRECTION.RIGHT);
+        rig.World.Preferences.SetInt(Define.PrefKeyShadow, shadow);
+        SoundManager.Find(rig.World)!.SetIsPlayBGM(musicOn);
+        var g = rig.Add("Gimmick/Goal/" + goal, 0, 0, Direction.Right);
         var snowAndStars = g.Root.GetComponentsInChildren<ParticleEmitter>(includeInactive: true)
             .Where(p => p.gameObject.name is "Particles_Snow" or "Particle_Star").ToList();
         Assert.NotEmpty(snowAndStars);
@@ -200,7 +200,7 @@ public class StartGoalTests
             rig.World.Step(ChainRig.FrameSeconds);
             played.UnionWith(snowAndStars.Where(p => p.isPlaying));
         }
-        Assert.True(g.Root.GetComponentInChildren<GoalFinale>()!.isGoalStarted);
+        Assert.True(g.Root.GetComponentInChildren<GoalFinale>()!.IsGoalStarted);
         Assert.Equal(shadow == 1 ? snowAndStars.Count : 0, played.Count);
         Assert.Equal(musicOn, Played(rig, Jingle));
         // The goal's own sound plays whatever the music switch says.
@@ -215,11 +215,11 @@ public class StartGoalTests
         using var rig = new ChainRig();
         rig.World.Destroy(SoundManager.Find(rig.World)!.gameObject);
         rig.World.Destroy(rig.Camera.gameObject);
-        var g = rig.Add("Gimmick/Goal/Goal1", 0, 0, DIRECTION.RIGHT);
+        var g = rig.Add("Gimmick/Goal/Goal1", 0, 0, Direction.Right);
         rig.Kick();
         Run(rig, 4f);
         Assert.Equal(10f, Part(g, "Flag").transform.localPosition.Y, 2);
-        Assert.True(g.Root.GetComponentInChildren<GoalFinale>()!.isGoalStarted);
+        Assert.True(g.Root.GetComponentInChildren<GoalFinale>()!.IsGoalStarted);
         Assert.Empty(Audio(rig).Played);
         Assert.Equal(0, rig.World.ErrorCount);
     }

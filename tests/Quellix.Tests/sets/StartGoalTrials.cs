@@ -13,7 +13,7 @@ public static class StartGoalTrials
     public const int Seeds = 12;
     public const float Timeout = 30f;
     public static readonly string[] Families = ["Gimmick/Straight/Domino", "Gimmick/Straight/BallOnRail_1"];
-    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+    private static readonly Direction[] Headings = [Direction.Right, Direction.Top, Direction.Left, Direction.Bottom];
 
     /// <summary>Runs the start <paramref name="startPath"/> into a displaced cell of each family; the failures, described.</summary>
     public static List<string> StartFailures(string startPath)
@@ -28,7 +28,7 @@ public static class StartGoalTrials
                 var (dx, dz) = Placement.Step(dir);
                 rig.Add(startPath, 0, 0, dir);
                 rig.Add(next, dx, dz, dir, p.Placement());
-                if (!rig.RunUntilLastReached(Timeout)) failed.Add($"{next} seed {seed} heading {dir}");
+                if (!rig.RunUntilLastReached(Timeout)) failed.Add($"{next} seed {seed} heading {dir.StoredName()}");
             }
         return failed;
     }
@@ -47,7 +47,7 @@ public static class StartGoalTrials
                 rig.Add(feeder, 0, 0, dir);
                 rig.Add(goalPath, dx, dz, dir, p.Placement());
                 p.Kick(rig);
-                if (!rig.RunUntilLastReached(Timeout)) failed.Add($"{feeder} seed {seed} heading {dir}");
+                if (!rig.RunUntilLastReached(Timeout)) failed.Add($"{feeder} seed {seed} heading {dir.StoredName()}");
             }
         return failed;
     }
@@ -57,5 +57,5 @@ public static class StartGoalTrials
     public static void Run(ChainRig rig, float seconds) => rig.World.RunFor(seconds, ChainRig.FrameSeconds);
     /// <summary>Whether any object of the tree under <paramref name="root"/> carries the live tag.</summary>
     public static bool AnyLive(GameObject root)
-        => root.CompareTag(Tags.Gimmick) || root.transform.children.Any(c => AnyLive(c.gameObject));
+        => root.CompareTag(Tags.Live) || root.transform.children.Any(c => AnyLive(c.gameObject));
 }

@@ -13,7 +13,7 @@ public class TurnAndCrossFamilyTests
     private const float Timeout = 30f;
     private const int Seeds = 12;
     private const float SettleSeconds = 1f;
-    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+    private static readonly Direction[] Headings = [Direction.Right, Direction.Top, Direction.Left, Direction.Bottom];
 
     /// <summary>U-turns by set name; both hands are tried.</summary>
     public static readonly string[] Uturns = ["IceUturn", "PencilUturn", "BallSlantUturn", "HammerUturn", "BarFall_Uturn", "ConeUturn", "CompassUturn", "DominoBallUturn", "Seesaw_Uturn", "UturnBallCar", "BalanceUturn", "FanUturn"];
@@ -47,25 +47,25 @@ public class TurnAndCrossFamilyTests
             var dir = Headings[seed % Headings.Length];
             using var rig = DominoCourses.Through(set, dir, new Perturbation(seed));
             var o = Outcome.OfThrough(rig, Timeout);
-            if (!o.Passed) failed.Add($"seed {seed} heading {dir}: reached {o.Reached}, {o.Unstruck} unstruck");
+            if (!o.Passed) failed.Add($"seed {seed} heading {dir.StoredName()}: reached {o.Reached}, {o.Unstruck} unstruck");
         }
         Assert.Empty(failed);
     }
 
-    public static TheoryData<string, bool, bool, DIRECTION> CrossingLoops()
+    public static TheoryData<string, bool, bool, Direction> CrossingLoops()
     {
-        var data = new TheoryData<string, bool, bool, DIRECTION>();
+        var data = new TheoryData<string, bool, bool, Direction>();
         foreach (var name in Crossings)
             foreach (bool masterFirst in new[] { false, true })
                 foreach (var dir in Headings)
-                    data.Add(name, dir is DIRECTION.RIGHT or DIRECTION.LEFT, masterFirst, dir);
+                    data.Add(name, dir is Direction.Right or Direction.Left, masterFirst, dir);
         return data;
     }
 
     /// <summary>Whichever pass the chain reaches first, it carries the chain and leaves the other pass standing for its turn.</summary>
     [Theory]
     [MemberData(nameof(CrossingLoops))]
-    public void Both_passes_carry_the_chain_whichever_comes_first(string name, bool clockwise, bool masterFirst, DIRECTION dir)
+    public void Both_passes_carry_the_chain_whichever_comes_first(string name, bool clockwise, bool masterFirst, Direction dir)
     {
         using var rig = CrossingLoop.Build(name, dir, clockwise, masterFirst);
         var second = rig.Entries[CrossingLoop.SecondPass];
@@ -80,7 +80,7 @@ public class TurnAndCrossFamilyTests
         for (int i = 0; i < bodies.Count; i++)
         {
             Assert.True(Vector3.Distance(before[i], bodies[i].transform.position) < 0.01f, $"{bodies[i].gameObject.name} moved before its pass");
-            Assert.NotEqual(Tags.Gimmick, bodies[i].gameObject.tag);
+            Assert.NotEqual(Tags.Live, bodies[i].gameObject.tag);
         }
         Assert.True(rig.RunUntilLastReached(Timeout), $"{name}: the chain did not come out of the second pass");
         Assert.True(rig.Entries[1].ReachedAt < second.ReachedAt);
@@ -94,7 +94,7 @@ public class TurnAndCrossFamilyTests
     [MemberData(nameof(CrossingDelays))]
     public void The_second_pass_gets_through_while_the_first_is_still_running(string name, float delaySeconds, Turn secondTowards)
     {
-        using var rig = CrossingLoop.TwoLines(name, DIRECTION.TOP, secondTowards);
+        using var rig = CrossingLoop.TwoLines(name, Direction.Top, secondTowards);
         rig.World.Step(ChainRig.FrameSeconds);
         rig.KickEntry(0);
         rig.RunFor(delaySeconds);
@@ -118,12 +118,12 @@ public static class CrossingLoop
 {
     public const int SecondPass = 4;
 
-    public static ChainRig Build(string name, DIRECTION dir, bool clockwise, bool masterFirst)
+    public static ChainRig Build(string name, Direction dir, bool clockwise, bool masterFirst)
     {
         var (uturn, curve) = clockwise ? (DominoTrialSet.UturnR, DominoTrialSet.CurveR) : (DominoTrialSet.UturnL, DominoTrialSet.CurveL);
         string bottom = $"Gimmick/Inter/{name}_bottom", top = $"Gimmick/Inter/{name}_top";
         var rig = new ChainRig();
-        var (fx, fz) = Placement.Step(GridQuad.getInverseDirection(dir));
+        var (fx, fz) = Placement.Step(GridQuad.GetInverseDirection(dir));
         rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
         rig.Add(masterFirst ? top : bottom, 0, 0, dir);
         var (x, z) = Placement.Step(dir);
@@ -139,7 +139,7 @@ public static class CrossingLoop
     }
 
     /// <summary>Entries 0-2: feeder, first pass, exit heading <paramref name="dir"/>; 3-5 the second line crossing it, not linked to the first.</summary>
-    public static ChainRig TwoLines(string name, DIRECTION dir, Turn secondTowards)
+    public static ChainRig TwoLines(string name, Direction dir, Turn secondTowards)
     {
         var rig = new ChainRig();
         AddLine(rig, $"Gimmick/Inter/{name}_bottom", dir, linked: true);
@@ -147,7 +147,7 @@ public static class CrossingLoop
         return rig;
     }
 
-    private static void AddLine(ChainRig rig, string pass, DIRECTION dir, bool linked)
+    private static void AddLine(ChainRig rig, string pass, Direction dir, bool linked)
     {
         var (dx, dz) = Placement.Step(dir);
         rig.Add(DominoTrialSet.Straight.Path, -dx, -dz, dir, default, linked);

@@ -18,7 +18,7 @@ public sealed class TurnAndCrossProbe : IDisposable
 
     public TurnAndCrossProbe(string path)
     {
-        Entry = Rig.Add(path, 0, 0, DIRECTION.RIGHT);
+        Entry = Rig.Add(path, 0, 0, Direction.Right);
         Rig.RunFor(SettleSeconds);
     }
 
@@ -32,7 +32,7 @@ public sealed class TurnAndCrossProbe : IDisposable
     public GameObject LiveStriker()
     {
         var go = World.CreateObject("Striker");
-        go.tag = Tags.Gimmick;
+        go.tag = Tags.Live;
         return go;
     }
 

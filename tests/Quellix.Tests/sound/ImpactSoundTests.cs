@@ -11,7 +11,7 @@ public class ImpactSoundTests
     {
         var audio = new NullAudioDevice();
         var w = new World(new WorldOptions { Audio = audio, Templates = GameTemplates.Library, RethrowErrors = true });
-        w.Preferences.SetInt(Define.prefKeySE, effectsOn ? 1 : 0);
+        w.Preferences.SetInt(Define.PrefKeySE, effectsOn ? 1 : 0);
         w.Instantiate(w.Resources.Load(SoundManager.TemplatePath)!);
         var floor = w.CreateObject(SceneNames.Floor);
         floor.transform.position = new Vector3(0, -0.5f, 0);
@@ -21,8 +21,8 @@ public class ImpactSoundTests
         ball.AddComponent<SphereCollider>().radius = 0.5f;
         ball.AddComponent<Rigidbody>();
         var impact = ball.AddComponent<ImpactSoundObject>();
-        impact.impactClip = Sounds.Get("se_knock");
-        impact.surfaceClips[SceneNames.Floor] = Sounds.Get("se_thud");
+        impact.ImpactClip = Sounds.Get("se_knock");
+        impact.SurfaceClips[SceneNames.Floor] = Sounds.Get("se_thud");
         return (w, audio, ball);
     }
 

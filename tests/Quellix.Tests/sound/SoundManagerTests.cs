@@ -19,16 +19,16 @@ public class SoundManagerTests
         public Rig(int music = 1, int effects = 1)
         {
             World = new World(new WorldOptions { Audio = Device, RethrowErrors = true });
-            World.Preferences.SetInt(Define.prefKeySound, music);
-            World.Preferences.SetInt(Define.prefKeySE, effects);
+            World.Preferences.SetInt(Define.PrefKeySound, music);
+            World.Preferences.SetInt(Define.PrefKeySE, effects);
             SoundManager s = null!;
             World.Batch(() =>
             {
                 var go = World.CreateObject(SoundManager.ObjectName);
                 go.AddComponent<AudioSource>();
                 s = go.AddComponent<SoundManager>();
-                s.bgm_Title = Title; s.bgm_Books = Book; s.se_domino = Domino; s.se_domino2 = Run;
-                s.se_btn_zoomin = Zoom; s.se_goalLogoClip = Logo; s.se_common_btn = Btn;
+                s.BgmTitle = Title; s.BgmBooks = Book; s.SeDomino = Domino; s.SeDomino2 = Run;
+                s.SeButtonZoomIn = Zoom; s.SeGoalLogoClip = Logo; s.SeCommonButton = Btn;
             });
             Sound = s;
             World.Step(1f / 60f); // first frame adds the effect channels
@@ -42,15 +42,15 @@ public class SoundManagerTests
     public void Music_starts_half_a_second_ahead_and_the_same_track_is_not_restarted()
     {
         using var r = new Rig();
-        r.Sound.playBGM(r.Title);
+        r.Sound.PlayBGM(r.Title);
         r.World.RunFor(0.4f);
         Assert.Empty(r.Played("bgm_Title"));
         r.World.RunFor(0.2f);
         Assert.Single(r.Played("bgm_Title"));
-        r.Sound.playBGM(r.Title);
+        r.Sound.PlayBGM(r.Title);
         r.World.RunFor(1f);
         Assert.Single(r.Played("bgm_Title"));
-        r.Sound.playBGM(r.Book);
+        r.Sound.PlayBGM(r.Book);
         r.World.RunFor(0.4f);
         Assert.Empty(r.Played("bgm_Books"));
         r.World.RunFor(0.2f);
@@ -62,9 +62,9 @@ public class SoundManagerTests
     {
         using (var r = new Rig(music: 0, effects: 1))
         {
-            r.Sound.playBGM(r.Title);
-            r.Sound.playGoalLogo();
-            r.Sound.playSE(r.Btn);
+            r.Sound.PlayBGM(r.Title);
+            r.Sound.PlayGoalLogo();
+            r.Sound.PlaySE(r.Btn);
             r.World.RunFor(1f);
             Assert.Empty(r.Played("bgm_Title"));
             Assert.Empty(r.Played("se_goalLogoClip"));
@@ -72,12 +72,12 @@ public class SoundManagerTests
         }
         using (var r = new Rig(music: 1, effects: 0))
         {
-            r.Sound.playSE(r.Btn);
-            r.Sound.playSEDomino(1.8f);
-            r.Sound.playSELoopDomino();
-            r.Sound.playSEBtnZoomIn();
-            r.Sound.playSELoopCreateGimmick();
-            r.Sound.playGoalLogo();
+            r.Sound.PlaySE(r.Btn);
+            r.Sound.PlaySEDomino(1.8f);
+            r.Sound.PlaySELoopDomino();
+            r.Sound.PlaySEButtonZoomIn();
+            r.Sound.PlaySELoopCreateSet();
+            r.Sound.PlayGoalLogo();
             r.World.RunFor(1f);
             Assert.Single(r.Device.Played);
             Assert.Equal("se_goalLogoClip", r.Device.Played[0].Clip);
@@ -88,11 +88,11 @@ public class SoundManagerTests
     public void Switches_are_stored_and_flushed()
     {
         using var r = new Rig();
-        r.Sound.setIsPlayBGM(false);
-        r.Sound.setIsPlaySE(false);
-        Assert.Equal(0, r.World.Preferences.GetInt(Define.prefKeySound, 1));
-        Assert.Equal(0, r.World.Preferences.GetInt(Define.prefKeySE, 1));
-        Assert.False(r.Sound.isPlayBGM || r.Sound.isPlaySE);
+        r.Sound.SetIsPlayBGM(false);
+        r.Sound.SetIsPlaySE(false);
+        Assert.Equal(0, r.World.Preferences.GetInt(Define.PrefKeySound, 1));
+        Assert.Equal(0, r.World.Preferences.GetInt(Define.PrefKeySE, 1));
+        Assert.False(r.Sound.IsPlayBGM || r.Sound.IsPlaySE);
     }
 
     [Theory]
@@ -105,7 +105,7 @@ public class SoundManagerTests
     public void Domino_pitch_picks_click_or_run(float pitch, string clip, float playedPitch)
     {
         using var r = new Rig();
-        r.Sound.playSEDomino(pitch);
+        r.Sound.PlaySEDomino(pitch);
         var e = Assert.Single(r.Device.Played);
         Assert.Equal(clip, e.Clip);
         Assert.Equal(playedPitch, e.Pitch, 3);
@@ -115,17 +115,17 @@ public class SoundManagerTests
     public void A_second_click_within_a_tenth_of_a_second_of_game_time_is_dropped()
     {
         using var r = new Rig();
-        r.Sound.playSEDomino(1.5f);
+        r.Sound.PlaySEDomino(1.5f);
         r.World.Step(0.05f);
-        r.Sound.playSEDomino(1.5f);
+        r.Sound.PlaySEDomino(1.5f);
         Assert.Single(r.Played("se_domino"));
         r.World.Step(0.06f);
-        r.Sound.playSEDomino(1.5f);
+        r.Sound.PlaySEDomino(1.5f);
         Assert.Equal(2, r.Played("se_domino").Count);
         // Under fast forward the wait counts game time.
         r.World.time.timeScale = 6;
         r.World.Step(0.02f);
-        r.Sound.playSEDomino(1.5f);
+        r.Sound.PlaySEDomino(1.5f);
         Assert.Equal(3, r.Played("se_domino").Count);
     }
 
@@ -133,21 +133,21 @@ public class SoundManagerTests
     public void The_domino_run_is_extended_by_each_call_and_ends_after_one_clip_length()
     {
         using var r = new Rig();
-        r.Sound.playSELoopDomino();
+        r.Sound.PlaySELoopDomino();
         r.World.RunFor(0.5f);
-        r.Sound.playSELoopDomino(); // while playing: loop on for one more clip length
-        Assert.True(r.Sound.seLoop2AudioSource!.loop);
+        r.Sound.PlaySELoopDomino(); // while playing: loop on for one more clip length
+        Assert.True(r.Sound.SeLoop2AudioSource!.loop);
         r.World.RunFor(1.05f);
-        Assert.False(r.Sound.seLoop2AudioSource.loop);
+        Assert.False(r.Sound.SeLoop2AudioSource.loop);
         r.World.RunFor(1.1f);
-        Assert.False(r.Sound.seLoop2AudioSource.isPlaying);
+        Assert.False(r.Sound.SeLoop2AudioSource.isPlaying);
     }
 
     [Fact]
     public void A_held_zoom_button_repeats_back_to_back()
     {
         using var r = new Rig();
-        for (int i = 0; i < 60; i++) { r.Sound.playSEBtnZoomIn(); r.World.Step(1f / 60f); }
+        for (int i = 0; i < 60; i++) { r.Sound.PlaySEButtonZoomIn(); r.World.Step(1f / 60f); }
         // 1 s held with a 0.25 s clip: plays at once and then every 0.25 s.
         Assert.InRange(r.Played("se_btn_zoomin").Count, 4, 5);
     }
@@ -156,13 +156,13 @@ public class SoundManagerTests
     public void Fast_forward_pitch_reaches_every_channel()
     {
         using var r = new Rig();
-        r.Sound.playBGM(r.Title);
+        r.Sound.PlayBGM(r.Title);
         r.Sound.ChangePitch(1.5f);
         r.World.RunFor(0.6f);
-        r.Sound.playSE(r.Btn);
+        r.Sound.PlaySE(r.Btn);
         Assert.All(r.Device.Played, e => Assert.Equal(1.5f, e.Pitch));
         Assert.Equal(2, r.Device.Played.Count);
-        Assert.All(new[] { r.Sound.seAudioSource, r.Sound.seDominoAudioSource, r.Sound.seLoopAudioSource, r.Sound.seLoop2AudioSource, r.Sound.bgmAudioSource },
+        Assert.All(new[] { r.Sound.SeAudioSource, r.Sound.SeDominoAudioSource, r.Sound.SeLoopAudioSource, r.Sound.SeLoop2AudioSource, r.Sound.BgmAudioSource },
             s => Assert.Equal(1.5f, s!.pitch));
     }
 
@@ -171,7 +171,7 @@ public class SoundManagerTests
     {
         using var w = new World();
         var s = w.CreateObject("mySound").AddComponent<SoundManager>();
-        s.stopSELoopCreateGimmick();
-        Assert.Null(s.seLoopAudioSource);
+        s.StopSELoopCreateSet();
+        Assert.Null(s.SeLoopAudioSource);
     }
 }

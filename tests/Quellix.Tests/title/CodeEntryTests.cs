@@ -29,7 +29,7 @@ public sealed class CodeEntryTests
 
     private static void TypeCode(TitleRig rig, string text)
     {
-        rig.Click(rig.Title.BasicPanel.Get("Title/" + rig.Title.JA_OR_EN + "/Center/btn_code"));
+        rig.Click(rig.Title.BasicPanel.Get("Title/" + rig.Title.JaOrEn + "/Center/btn_code"));
         Assert.True(rig.Title.CodeField.IsFocused);
         rig.Input.Type(text);
         rig.Step();
@@ -48,28 +48,28 @@ public sealed class CodeEntryTests
             using (var rig = new TitleRig(prefsFile: file))
             {
                 rig.Frames(2);
-                Assert.False(rig.World.Session().Catalogue.isUnlockGimmickSet("Goal/Goal12"));
+                Assert.False(rig.World.Session().Catalogue.IsUnlockPlacedSet("Goal/Goal12"));
                 TypeCode(rig, "さっかーぼーる");
-                Assert.True(rig.World.Session().Catalogue.isUnlockGimmickSet("Goal/Goal12"));
-                Assert.EndsWith(",Goal/Goal12", rig.World.Preferences.GetString(Define.prefKeyUsableGimmickSets, ""));
+                Assert.True(rig.World.Session().Catalogue.IsUnlockPlacedSet("Goal/Goal12"));
+                Assert.EndsWith(",Goal/Goal12", rig.World.Preferences.GetString(Define.PrefKeyUsablePlacedSets, ""));
                 Assert.False(rig.Title.CodePanel.Active);
                 Assert.True(rig.Title.BookPanel2.Active);
-                Assert.Equal("Goal12", rig.Title.bookDetailGimmickSet!.gsname);
-                Assert.True(rig.Title.AddGimmick.Active);
-                Assert.Same(rig.Title.BookPanel2.Get("JA_AddGimmick"), rig.Title.AddGimmick);
+                Assert.Equal("Goal12", rig.Title.BookDetailPlacedSet!.SetName);
+                Assert.True(rig.Title.AddSet.Active);
+                Assert.Same(rig.Title.BookPanel2.Get("JA_AddGimmick"), rig.Title.AddSet);
                 Assert.Contains(rig.Device.Played, e => e.Clip == rig.Fanfare.Name);
                 rig.Frames(3);
                 Assert.NotNull(rig.Title.Fx);
                 rig.Run(TitleScreen.ResumeBgmSeconds + 0.1f);
-                Assert.Same(rig.BookMusic, rig.Sound.bgmAudioSource!.clip);
+                Assert.Same(rig.BookMusic, rig.Sound.BgmAudioSource!.clip);
                 // Closing the detail lists the goals again, now with the new one.
-                rig.Title.actionBookDetailClose();
+                rig.Title.ActionBookDetailClose();
                 Assert.True(rig.Title.Fx == null);
-                Assert.Equal(GimmickSet.TYPE.GOAL, rig.Title.currentBookType);
-                Assert.Contains(rig.Title.bookButtons, b => b.gsname == "Goal12");
+                Assert.Equal(SetKind.Goal, rig.Title.CurrentBookType);
+                Assert.Contains(rig.Title.BookButtons, b => b.SetName == "Goal12");
 
                 // The same code again: nothing happens, and the field keeps what was typed.
-                rig.Title.actionBookClose();
+                rig.Title.ActionBookClose();
                 rig.Device.ClearPlayed();
                 TypeCode(rig, "サッカーボール");
                 Assert.False(rig.Title.BookPanel.Active);
@@ -84,12 +84,12 @@ public sealed class CodeEntryTests
             {
                 other.Frames(2);
                 again.Frames(2);
-                Assert.True(again.World.Session().Catalogue.isUnlockGimmickSet("Goal/Goal12"));
-                Assert.False(other.World.Session().Catalogue.isUnlockGimmickSet("Goal/Goal12"));
-                again.Title.actionBookOpen();
-                again.Title.selectBookType(GimmickSet.TYPE.GOAL);
-                Assert.Contains(again.Title.bookButtons, b => b.gsname == "Goal12");
-                Assert.DoesNotContain(again.Title.bookButtons, b => b.gsname == "Goal11");
+                Assert.True(again.World.Session().Catalogue.IsUnlockPlacedSet("Goal/Goal12"));
+                Assert.False(other.World.Session().Catalogue.IsUnlockPlacedSet("Goal/Goal12"));
+                again.Title.ActionBookOpen();
+                again.Title.SelectBookType(SetKind.Goal);
+                Assert.Contains(again.Title.BookButtons, b => b.SetName == "Goal12");
+                Assert.DoesNotContain(again.Title.BookButtons, b => b.SetName == "Goal11");
             }
         }
         finally
@@ -107,14 +107,14 @@ public sealed class CodeEntryTests
     {
         using var rig = new TitleRig();
         rig.Frames(2);
-        string stored = rig.World.Preferences.GetString(Define.prefKeyUsableGimmickSets, "");
+        string stored = rig.World.Preferences.GetString(Define.PrefKeyUsablePlacedSets, "");
         TypeCode(rig, text);
-        Assert.Equal(stored, rig.World.Preferences.GetString(Define.prefKeyUsableGimmickSets, ""));
+        Assert.Equal(stored, rig.World.Preferences.GetString(Define.PrefKeyUsablePlacedSets, ""));
         Assert.False(rig.Title.BookPanel.Active);
         Assert.True(rig.Title.CodePanel.Active);
         Assert.True(rig.Title.CodeField.IsFocused);
         Assert.Equal(text, rig.Title.CodeField.Text);
-        Assert.True(rig.Title.isInputCodeMode);
+        Assert.True(rig.Title.IsInputCodeMode);
     }
 
     [Fact]
@@ -122,7 +122,7 @@ public sealed class CodeEntryTests
     {
         using var rig = new TitleRig();
         rig.Frames(2);
-        rig.Title.actionInputCode();
+        rig.Title.ActionInputCode();
         rig.Input.Type("びっくりばこx");
         rig.Step();
         rig.Input.KeyDown(Key.Backspace);
@@ -142,6 +142,6 @@ public sealed class CodeEntryTests
         rig.Step();
         Assert.False(rig.Title.CodePanel.Active);
         Assert.False(rig.Title.QuitPanel.Active);
-        Assert.False(rig.Title.isInputCodeMode);
+        Assert.False(rig.Title.IsInputCodeMode);
     }
 }

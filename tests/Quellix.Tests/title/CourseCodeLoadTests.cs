@@ -9,9 +9,9 @@ public sealed class CourseCodeLoadTests
 {
     private static readonly string Good = CourseCode.Encode(SaveLoadTests.Example);
 
-    private static FakeHost HostOf(TitleRig rig) => (FakeHost)rig.World.Platform().getCurrentActivity();
+    private static FakeHost HostOf(TitleRig rig) => (FakeHost)rig.World.Platform().GetCurrentActivity();
 
-    private static Button PanelButton(TitleRig rig, string name) => rig.Title.LoadPanel.Get<Button>(rig.Title.JA_OR_EN + "/Center/" + name);
+    private static Button PanelButton(TitleRig rig, string name) => rig.Title.LoadPanel.Get<Button>(rig.Title.JaOrEn + "/Center/" + name);
 
     public static TheoryData<string, string?, string, string> Refusals() => new()
     {
@@ -31,7 +31,7 @@ public sealed class CourseCodeLoadTests
         using var rig = new TitleRig(culture: culture);
         {
             rig.Frames(2);
-            rig.Title.actionLoadDataSelector();
+            rig.Title.ActionLoadDataSelector();
             rig.Step();
             if (how == "paste")
             {
@@ -45,7 +45,7 @@ public sealed class CourseCodeLoadTests
             }
             rig.Run(0.5f);
             Assert.Equal(message, rig.Title.CodeProblemText);
-            Assert.NotNull(rig.Title.lastCodeRefusal);
+            Assert.NotNull(rig.Title.LastCodeRefusal);
             Assert.True(rig.Title.LoadPanel.Active);
             Assert.True(rig.Title.CourseCodeField.IsFocused);
             Assert.Empty(rig.LoadedScenes);
@@ -59,7 +59,7 @@ public sealed class CourseCodeLoadTests
         using var rig = new TitleRig(culture: "en-US");
         {
             rig.Frames(2);
-            rig.Title.actionLoadDataSelector();
+            rig.Title.ActionLoadDataSelector();
             rig.Title.CourseCodeField.Text = "nonsense";
             rig.Click(PanelButton(rig, "btn_open"));
             Assert.Equal(CourseStore.CodeRefusedEn, rig.Title.CodeProblemText);

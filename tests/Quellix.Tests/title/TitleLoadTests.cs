@@ -5,25 +5,25 @@ namespace Quellix.Tests.title;
 
 public sealed class TitleLoadTests
 {
-    private static Button SlotButton(TitleRig rig, int n) => rig.Title.LoadPanel.Get<Button>(rig.Title.JA_OR_EN + "/Center/Save" + n);
+    private static Button SlotButton(TitleRig rig, int n) => rig.Title.LoadPanel.Get<Button>(rig.Title.JaOrEn + "/Center/Save" + n);
 
     [Fact]
     public void Only_slots_with_a_picture_can_be_chosen_and_choosing_one_enters_the_game_with_that_slot()
     {
-        using var rig = new TitleRig(culture: "en-US", prefs: p => p.SetInt(Define.prefKeyHowManyExplain, 4));
+        using var rig = new TitleRig(culture: "en-US", prefs: p => p.SetInt(Define.PrefKeyHowManyExplain, 4));
         rig.WriteThumbnail(2);
         rig.Frames(2);
-        rig.Title.actionLoadDataSelector();
+        rig.Title.ActionLoadDataSelector();
         rig.Step();
         Assert.True(rig.Title.LoadPanel.Active);
         Assert.False(rig.Title.BasicPanel.Get("Title").Active);
         Assert.Equal([false, true, false], new[] { 1, 2, 3 }.Select(n => SlotButton(rig, n).Enabled));
-        Assert.NotNull(rig.Title.savedDataImages[1].Texture);
-        Assert.Null(rig.Title.savedDataImages[0].Texture);
+        Assert.NotNull(rig.Title.SavedDataImages[1].Texture);
+        Assert.Null(rig.Title.SavedDataImages[0].Texture);
 
         // An empty slot: neither a tap on its greyed button nor the handler itself goes anywhere.
         rig.Click(SlotButton(rig, 1));
-        rig.Title.actionLoad(SlotButton(rig, 3));
+        rig.Title.ActionLoad(SlotButton(rig, 3));
         rig.Run(0.5f);
         Assert.Empty(rig.LoadedScenes);
 
@@ -32,7 +32,7 @@ public sealed class TitleLoadTests
         Assert.Empty(rig.LoadedScenes); // the switch waits 0.2 s
         rig.Run(0.3f);
         Assert.Equal([TitleScreen.GameSceneName], rig.LoadedScenes);
-        Assert.Equal(5, rig.World.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
+        Assert.Equal(5, rig.World.Preferences.GetInt(Define.PrefKeyHowManyExplain, 0));
     }
 
     [Fact]
@@ -41,18 +41,18 @@ public sealed class TitleLoadTests
         using var rig = new TitleRig();
         rig.WriteThumbnail(3);
         rig.Frames(2);
-        rig.Title.actionLoadDataSelector();
-        rig.Title.actionLoad(SlotButton(rig, 1)); // empty: nothing, but the slot is remembered
-        rig.Title.actionBackToTitle2();
+        rig.Title.ActionLoadDataSelector();
+        rig.Title.ActionLoad(SlotButton(rig, 1)); // empty: nothing, but the slot is remembered
+        rig.Title.ActionBackToTitle2();
         Assert.True(rig.Title.BasicPanel.Get("Title").Active);
         Assert.False(rig.Title.LoadPanel.Active);
 
-        rig.Title.actionNewGame();
-        rig.Title.actionNewGame(); // a double tap still enters once
+        rig.Title.ActionNewGame();
+        rig.Title.ActionNewGame(); // a double tap still enters once
         Assert.Equal(0, rig.World.Session().SavedIndex);
         rig.Run(0.3f);
         Assert.Equal([TitleScreen.GameSceneName], rig.LoadedScenes);
-        Assert.Equal(1, rig.World.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
+        Assert.Equal(1, rig.World.Preferences.GetInt(Define.PrefKeyHowManyExplain, 0));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class TitleLoadTests
         using (var mk = System.Diagnostics.Process.Start("mkfifo", [rig.Title.ThumbnailPath(2)])) mk.WaitForExit();
         Directory.CreateDirectory(rig.Title.ThumbnailPath(3));
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        rig.Title.actionLoadDataSelector();
+        rig.Title.ActionLoadDataSelector();
         rig.Step();
         Assert.True(clock.Elapsed.TotalSeconds < 2, clock.Elapsed.ToString());
         Assert.True(rig.Title.LoadPanel.Active);
@@ -76,7 +76,7 @@ public sealed class TitleLoadTests
     {
         using var rig = new TitleRig();
         rig.Frames(2);
-        rig.Title.actionLoadDataSelector();
+        rig.Title.ActionLoadDataSelector();
         rig.Input.KeyDown(Quellix.Engine.Input.Key.Back);
         rig.Step();
         Assert.False(rig.Title.LoadPanel.Active);
@@ -92,8 +92,8 @@ public sealed class TitleLoadTests
         rig.Click(rig.Title.BasicPanel.Get("Common/tap_test"));
         rig.Click(rig.Title.BasicPanel.Get("Common/tap_ff"));
         rig.Click(rig.Title.BasicPanel.Get("Common/tap_ff"));
-        Assert.Equal(1, rig.Title.tapCount);
-        Assert.Equal(2, rig.Title.tapFFCount);
+        Assert.Equal(1, rig.Title.TapCount);
+        Assert.Equal(2, rig.Title.TapFFCount);
         Assert.Equal((0, 0), (other.World.Session().TapCount, other.World.Session().TapFFCount));
     }
 }

@@ -18,7 +18,7 @@ public sealed class TitleNewsTests
     public void The_badge_shows_when_the_fetched_date_sorts_after_the_last_one_seen(string fetched, string? seen, bool badge)
     {
         using var rig = new TitleRig(server: Server, answer: () => Task.FromResult(fetched),
-            prefs: p => { if (seen != null) p.SetString(Define.prefKeyLastUpdateInfoDate, seen); });
+            prefs: p => { if (seen != null) p.SetString(Define.PrefKeyLastUpdateInfoDate, seen); });
         rig.Frames(3);
         Assert.Equal([new Uri(Server + TitleNews.Path)], rig.Fetched);
         Assert.Equal(badge, rig.Title.NewsBadge.Active);
@@ -33,10 +33,10 @@ public sealed class TitleNewsTests
             Assert.True(rig.Title.NewsBadge.Active);
             rig.Click(rig.Title.BasicPanel.Get("Title/JA/Top/btn_info"));
             Assert.False(rig.Title.NewsBadge.Active);
-            Assert.Equal("20260101000000", rig.World.Preferences.GetString(Define.prefKeyLastUpdateInfoDate, ""));
+            Assert.Equal("20260101000000", rig.World.Preferences.GetString(Define.PrefKeyLastUpdateInfoDate, ""));
         }
         using var again = new TitleRig(server: Server, answer: () => Task.FromResult("20260101000000"),
-            prefs: p => p.SetString(Define.prefKeyLastUpdateInfoDate, "20260101000000"));
+            prefs: p => p.SetString(Define.PrefKeyLastUpdateInfoDate, "20260101000000"));
         again.Frames(3);
         Assert.False(again.Title.NewsBadge.Active);
     }
@@ -52,7 +52,7 @@ public sealed class TitleNewsTests
         pending.SetException(new HttpRequestException("no route"));
         rig.Frames(3);
         Assert.False(rig.Title.NewsBadge.Active);
-        Assert.Equal("", rig.Title.updateInfoDateNumStr);
+        Assert.Equal("", rig.Title.UpdateInfoDateNumStr);
         Assert.Equal(0, rig.World.ErrorCount);
     }
 

@@ -52,17 +52,17 @@ public sealed class TitleRig : IDisposable
             var go = World.CreateObject(SoundManager.ObjectName);
             go.AddComponent<AudioSource>();
             sound = go.AddComponent<SoundManager>();
-            sound.bgm_Title = Music;
-            sound.se_common_btn = Button;
-            sound.bgm_Books = BookMusic;
-            sound.se_videoreward = Fanfare;
+            sound.BgmTitle = Music;
+            sound.SeCommonButton = Button;
+            sound.BgmBooks = BookMusic;
+            sound.SeVideoReward = Fanfare;
             title = World.CreateObject(TitleScreen.ObjectName).AddComponent<TitleScreen>();
         });
         Sound = sound;
         Title = title;
         // Awake has run; Start (and the fetch) comes with the first frame.
-        Title.serverBaseAddress = server;
-        Title.fetchText = (uri, _) =>
+        Title.ServerBaseAddress = server;
+        Title.FetchText = (uri, _) =>
         {
             Fetched.Add(uri);
             return answer != null ? answer() : Task.FromResult("");

@@ -17,7 +17,7 @@ public sealed class TitleServicesTests
         InstagramFollowAddress = "https://ig.invalid/maker",
     };
 
-    private static string Stamp(DateTime utc) => utc.ToString(Define.dateFormat);
+    private static string Stamp(DateTime utc) => utc.ToString(Define.DateFormat);
 
     [Theory]
     [InlineData(2, 0, null, 0, false)]          // two runs: too early
@@ -30,14 +30,14 @@ public sealed class TitleServicesTests
     {
         using var rig = new TitleRig(prefs: p =>
         {
-            p.SetInt(Define.prefKeyHowManyGames, games);
-            p.SetInt(Define.prefKeyPleaseNever, never);
-            if (last != null) p.SetString(Define.prefKeyLastPleaseDate, last == "stamp" ? Stamp(Now.AddMinutes(-minutesSince)) : last);
+            p.SetInt(Define.PrefKeyHowManyGames, games);
+            p.SetInt(Define.PrefKeyPleaseNever, never);
+            if (last != null) p.SetString(Define.PrefKeyLastPleaseDate, last == "stamp" ? Stamp(Now.AddMinutes(-minutesSince)) : last);
         });
-        rig.Title.clock = new ManualClock(Now);
+        rig.Title.Clock = new ManualClock(Now);
         rig.Frames(2);
         Assert.Equal(asks, rig.Title.PleasePanel.Active);
-        Assert.Equal(asks, rig.World.Preferences.GetString(Define.prefKeyLastPleaseDate, "") == Stamp(Now));
+        Assert.Equal(asks, rig.World.Preferences.GetString(Define.PrefKeyLastPleaseDate, "") == Stamp(Now));
     }
 
     [Theory]
@@ -46,18 +46,18 @@ public sealed class TitleServicesTests
     [InlineData("btn_rate_never", 1, false)]
     public void The_three_answers_of_our_rate_dialog(string button, int never, bool opensStore)
     {
-        using var rig = new TitleRig(culture: "en-US", prefs: p => p.SetInt(Define.prefKeyHowManyGames, 3), settings: Addresses);
+        using var rig = new TitleRig(culture: "en-US", prefs: p => p.SetInt(Define.PrefKeyHowManyGames, 3), settings: Addresses);
         var host = new ServiceHost("en-US");
         rig.UseHost(host);
-        rig.Title.clock = new ManualClock(Now);
+        rig.Title.Clock = new ManualClock(Now);
         rig.Frames(2);
         Assert.True(rig.Title.PleasePanel.Active);
         rig.Click(rig.Title.PleasePanel.Get("EN/Center/" + button));
         Assert.False(rig.Title.PleasePanel.Active);
-        Assert.Equal(never, rig.World.Preferences.GetInt(Define.prefKeyPleaseNever, 0));
+        Assert.Equal(never, rig.World.Preferences.GetInt(Define.PrefKeyPleaseNever, 0));
         Assert.Equal(opensStore ? [Store] : [], host.Opened);
         // The next start after the interval asks again only after "later".
-        Assert.Equal(never == 0, PleasePrompt.IsDue(rig.World.Preferences, Now.AddDays(2), rig.World.Platform().getPleaseRateInterval()));
+        Assert.Equal(never == 0, PleasePrompt.IsDue(rig.World.Preferences, Now.AddDays(2), rig.World.Platform().GetPleaseRateInterval()));
     }
 
     [Theory]
@@ -89,12 +89,12 @@ public sealed class TitleServicesTests
         var host = new ServiceHost("ja-JP");
         rig.UseHost(host);
         rig.Frames(2);
-        rig.Title.lineScript.actionLineMenuOpen();
+        rig.Title.LineScript.ActionLineMenuOpen();
         rig.Frames(1);
         foreach (var b in new[] { "btn_line_send", "btn_line_friend", "btn_twitter", "btn_facebook", "btn_instagram" })
             rig.Click(rig.Title.LinePanel.Get("JA/Center/" + b));
         Assert.Equal(["https://line.invalid/send", "https://line.invalid/friend", "https://tw.invalid/maker", "https://fb.invalid/maker", "https://ig.invalid/maker"], host.Opened);
-        rig.Title.actionMenuOpen();
+        rig.Title.ActionMenuOpen();
         rig.Input.KeyDown(Key.Back);
         rig.Step();
         rig.Input.KeyUp(Key.Back);
@@ -108,7 +108,7 @@ public sealed class TitleServicesTests
     {
         using var rig = new TitleRig(culture: "en-US");
         rig.Frames(2);
-        rig.Title.actionMenuOpen();
+        rig.Title.ActionMenuOpen();
         rig.Run(0.5f);
         Assert.Equal(1f, rig.Title.SwitchTween(TitleScreen.UsageSwitch).Factor, 3);
         Assert.False(UsageConsent.IsOn(rig.World.Preferences));
@@ -126,16 +126,16 @@ public sealed class TitleCreatesServicesTests
     public void The_title_creates_analytics_and_the_access_log_once_and_they_report()
     {
         using var server = new LocalServer();
-        using var rig = new TitleRig(culture: "en-US", templates: GameTemplates.Library, prefs: p => p.SetInt(UsageConsent.prefKeySendUsageData, 1), settings: new DesktopSettings { ServerBaseAddress = server.BaseAddress, AnalyticsAddress = server.BaseAddress + "/analytics" });
+        using var rig = new TitleRig(culture: "en-US", templates: GameTemplates.Library, prefs: p => p.SetInt(UsageConsent.PrefKeySendUsageData, 1), settings: new DesktopSettings { ServerBaseAddress = server.BaseAddress, AnalyticsAddress = server.BaseAddress + "/analytics" });
         rig.Frames(3);
-        var analytics = AnalyticsUtility.instance(rig.World);
+        var analytics = AnalyticsUtility.Instance(rig.World);
         Assert.NotNull(analytics);
         Assert.NotNull(rig.World.Find(TavrelAccessLogger.ObjectName));
         // Four properties posted, one access report.
         Assert.True(server.WaitFor(5));
         var lines = server.Requests.Select(r => r.line).ToList();
         Assert.Equal(4, lines.Count(l => l.StartsWith("POST /analytics ", StringComparison.Ordinal)));
-        Assert.Single(lines, l => l.StartsWith("GET " + AccessLogAddress.kAndroidAdFlagURL_EN + "?", StringComparison.Ordinal));
+        Assert.Single(lines, l => l.StartsWith("GET " + AccessLogAddress.KAndroidAdFlagURLEn + "?", StringComparison.Ordinal));
         var record = File.ReadAllLines(Path.Combine(rig.DataDir, AnalyticsRecord.FileName));
         Assert.Equal(4, record.Length);
         // Another title controller (a later visit) finds both and makes none.

@@ -12,13 +12,13 @@ public sealed class TitleSettingsTests
     [InlineData(-1, 1)]
     public void Shadow_and_stage_size_toggle_one_to_zero_and_anything_else_to_one(int stored, int expected)
     {
-        using var rig = new TitleRig(prefs: p => { p.SetInt(Define.prefKeyShadow, stored); p.SetInt(Define.prefKeyStageSizeSmall, stored); });
+        using var rig = new TitleRig(prefs: p => { p.SetInt(Define.PrefKeyShadow, stored); p.SetInt(Define.PrefKeyStageSizeSmall, stored); });
         rig.Frames(2);
-        rig.Title.actionMenuOpen();
-        rig.Title.actionMenuSwitchShadow();
-        rig.Title.actionMenuStageSize();
-        Assert.Equal(expected, rig.World.Preferences.GetInt(Define.prefKeyShadow, -99));
-        Assert.Equal(expected, rig.World.Preferences.GetInt(Define.prefKeyStageSizeSmall, -99));
+        rig.Title.ActionMenuOpen();
+        rig.Title.ActionMenuSwitchShadow();
+        rig.Title.ActionMenuStageSize();
+        Assert.Equal(expected, rig.World.Preferences.GetInt(Define.PrefKeyShadow, -99));
+        Assert.Equal(expected, rig.World.Preferences.GetInt(Define.PrefKeyStageSizeSmall, -99));
         rig.Run(0.5f);
         // Forward is the off position.
         Assert.Equal(expected == 0 ? 1 : -1, rig.Title.SwitchTween(3).Direction);
@@ -28,11 +28,11 @@ public sealed class TitleSettingsTests
     [Fact]
     public void Opening_the_menu_snaps_each_switch_to_what_is_stored()
     {
-        using var rig = new TitleRig(prefs: p => { p.SetInt(Define.prefKeySE, 0); p.SetInt(Define.prefKeyShadow, 0); p.SetInt(Define.prefKeyStageSizeSmall, 5); });
+        using var rig = new TitleRig(prefs: p => { p.SetInt(Define.PrefKeySE, 0); p.SetInt(Define.PrefKeyShadow, 0); p.SetInt(Define.PrefKeyStageSizeSmall, 5); });
         rig.Frames(2);
         // Knobs left in the wrong places by an earlier visit.
         foreach (var (n, _) in TitleScreen.Switches) rig.Title.SwitchTween(n).Sample(0.5f);
-        rig.Title.actionMenuOpen();
+        rig.Title.ActionMenuOpen();
         rig.Frames(3);
         Assert.Equal(1f, rig.Title.SwitchTween(1).Factor, 3);  // effects off
         Assert.Equal(0f, rig.Title.SwitchTween(2).Factor, 3);  // music never set: on
@@ -45,9 +45,9 @@ public sealed class TitleSettingsTests
     public void First_launch_shows_every_switch_on_and_fills_the_usable_list()
     {
         using var rig = new TitleRig();
-        Assert.NotEqual("", rig.World.Preferences.GetString(Define.prefKeyUsableGimmickSets, ""));
+        Assert.NotEqual("", rig.World.Preferences.GetString(Define.PrefKeyUsablePlacedSets, ""));
         rig.Frames(2);
-        rig.Title.actionMenuOpen();
+        rig.Title.ActionMenuOpen();
         rig.Frames(3);
         foreach (var (n, _) in TitleScreen.Switches) Assert.Equal(0f, rig.Title.SwitchTween(n).Factor, 3);
     }
@@ -57,18 +57,18 @@ public sealed class TitleSettingsTests
     {
         using var rig = new TitleRig();
         rig.Run(1f);
-        Assert.True(rig.Sound.bgmAudioSource!.isPlaying);
-        Assert.Same(rig.Music, rig.Sound.bgmAudioSource.clip);
+        Assert.True(rig.Sound.BgmAudioSource!.isPlaying);
+        Assert.Same(rig.Music, rig.Sound.BgmAudioSource.clip);
 
-        rig.Title.actionMenuSwitchMusic();
-        Assert.False(rig.Sound.bgmAudioSource.isPlaying);
-        Assert.Equal(0, rig.World.Preferences.GetInt(Define.prefKeySound, 1));
+        rig.Title.ActionMenuSwitchMusic();
+        Assert.False(rig.Sound.BgmAudioSource.isPlaying);
+        Assert.Equal(0, rig.World.Preferences.GetInt(Define.PrefKeySound, 1));
 
-        rig.Title.actionMenuSwitchMusic();
+        rig.Title.ActionMenuSwitchMusic();
         rig.Run(1f);
-        Assert.Equal(1, rig.World.Preferences.GetInt(Define.prefKeySound, 0));
-        Assert.True(rig.Sound.isPlayBGM);
-        Assert.False(rig.Sound.bgmAudioSource.isPlaying);
+        Assert.Equal(1, rig.World.Preferences.GetInt(Define.PrefKeySound, 0));
+        Assert.True(rig.Sound.IsPlayBGM);
+        Assert.False(rig.Sound.BgmAudioSource.isPlaying);
     }
 
     [Fact]
@@ -77,14 +77,14 @@ public sealed class TitleSettingsTests
         using var rig = new TitleRig();
         rig.Run(0.5f);
         rig.Device.ClearPlayed();
-        rig.Title.actionMenuSwitchSE();
-        Assert.False(rig.Sound.isPlaySE);
-        Assert.Equal(0, rig.World.Preferences.GetInt(Define.prefKeySE, 1));
+        rig.Title.ActionMenuSwitchSE();
+        Assert.False(rig.Sound.IsPlaySE);
+        Assert.Equal(0, rig.World.Preferences.GetInt(Define.PrefKeySE, 1));
         rig.Step();
         Assert.DoesNotContain(rig.Device.Played, e => e.Clip == rig.Button.Name);
-        rig.Title.actionMenuSwitchSE();
+        rig.Title.ActionMenuSwitchSE();
         rig.Step();
-        Assert.Equal(1, rig.World.Preferences.GetInt(Define.prefKeySE, 0));
+        Assert.Equal(1, rig.World.Preferences.GetInt(Define.PrefKeySE, 0));
         Assert.Contains(rig.Device.Played, e => e.Clip == rig.Button.Name);
     }
 
@@ -93,7 +93,7 @@ public sealed class TitleSettingsTests
     {
         using var rig = new TitleRig();
         rig.Frames(2);
-        rig.Title.actionMenuOpen();
+        rig.Title.ActionMenuOpen();
         rig.Run(0.5f);
         rig.Input.KeyDown(Quellix.Engine.Input.Key.Back);
         rig.Step();

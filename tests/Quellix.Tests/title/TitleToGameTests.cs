@@ -23,18 +23,18 @@ public sealed class TitleToGameTests : SaveFolderTest
         w.SceneManager.LoadSceneImmediate(TitleScreen.SceneName);
         w.RunFrames(2);
         var title = w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!;
-        title.actionLoadDataSelector();
-        title.actionLoad(title.LoadPanel.Get<Button>("JA/Center/Save2"));
-        var game = WaitForGame(w, g => g.gimmickSets.Count > 0);
-        Assert.Equal(["StartObj", "Domino", "Goal1"], game.gimmickSets.Select(s => s.gsname));
+        title.ActionLoadDataSelector();
+        title.ActionLoad(title.LoadPanel.Get<Button>("JA/Center/Save2"));
+        var game = WaitForGame(w, g => g.PlacedSets.Count > 0);
+        Assert.Equal(["StartObj", "Domino", "Goal1"], game.PlacedSets.Select(s => s.SetName));
 
         w.SceneManager.LoadScene(TitleScreen.SceneName);
         w.RunFrames(3);
-        w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!.actionNewGame();
-        var fresh = WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
+        w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!.ActionNewGame();
+        var fresh = WaitForGame(w, g => !g.IsFirstLoadSetProcessCompleted);
         w.RunFrames(10);
-        Assert.Empty(fresh.gimmickSets);
-        Assert.Equal(2, w.Preferences.GetInt(Define.prefKeyHowManyExplain, 0));
+        Assert.Empty(fresh.PlacedSets);
+        Assert.Equal(2, w.Preferences.GetInt(Define.PrefKeyHowManyExplain, 0));
         Assert.Equal(0, w.ErrorCount);
     }
 
@@ -49,23 +49,23 @@ public sealed class TitleToGameTests : SaveFolderTest
         w.Session().Platform = new PlatformUtility(new FakeHost("en-US"), new DesktopSettings());
         w.SceneManager.LoadSceneImmediate(TitleScreen.SceneName);
         w.RunFrames(2);
-        w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!.actionNewGame();
-        WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
+        w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!.ActionNewGame();
+        WaitForGame(w, g => !g.IsFirstLoadSetProcessCompleted);
         w.SceneManager.LoadScene(TitleScreen.SceneName);
         w.RunFrames(3);
         var title = w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!;
-        title.actionLoadDataSelector();
-        title.actionLoad(title.LoadPanel.Get<Button>("EN/Center/Save1"));
-        var game = WaitForGame(w, g => g.state == GameController.STATE.EDIT);
+        title.ActionLoadDataSelector();
+        title.ActionLoad(title.LoadPanel.Get<Button>("EN/Center/Save1"));
+        var game = WaitForGame(w, g => g.State == ControllerState.Edit);
         w.RunFrames(150); // past the loading panel and the balloons' delays
 
-        Assert.Equal(GameController.STATE.EDIT, game.state);
-        Assert.True(game.allowFF);
+        Assert.Equal(ControllerState.Edit, game.State);
+        Assert.True(game.AllowFF);
         var drawing = w.Find(RouteDrawing.ObjectName)!.GetComponent<RouteDrawing>()!;
-        Assert.False(drawing.isTouchEnabled);
-        Assert.False(drawing.stage!.activeSelf);
+        Assert.False(drawing.IsTouchEnabled);
+        Assert.False(drawing.Stage!.activeSelf);
         var cam = w.Find(SceneNames.OrbitCamera)!.GetComponent<OrbitCamera>()!;
-        Assert.Equal(60f, cam.vertical);
+        Assert.Equal(60f, cam.WantedVertical);
         var hud = w.Find(GameController.GameUIName)!.GetComponent<GameHud>()!;
         foreach (var path in new[] { "Bottom/btn_undo", "Bottom/btn_fix", "Bottom/Explain1" })
             Assert.False(hud.BasicPanel.Get("EN/" + path).Active, path);
@@ -85,22 +85,22 @@ public sealed class TitleToGameTests : SaveFolderTest
             w.SceneManager.LoadSceneImmediate(TitleScreen.SceneName);
             w.RunFrames(2);
             var title = w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!;
-            title.actionLoadDataSelector();
-            title.actionPasteCode();
-            var game = WaitForGame(w, g => g.gimmickSets.Count > 0 && g.state == GameController.STATE.EDIT);
+            title.ActionLoadDataSelector();
+            title.ActionPasteCode();
+            var game = WaitForGame(w, g => g.PlacedSets.Count > 0 && g.State == ControllerState.Edit);
             Assert.Null(w.Session().SavedCode);
-            Assert.Equal(SaveLoadTests.Normalised(withSeed), SaveLoadTests.Normalised(game.serializeWorld()));
-            Assert.Equal(99, game.playSeed);
-            Assert.True(game.allowFF);
+            Assert.Equal(SaveLoadTests.Normalised(withSeed), SaveLoadTests.Normalised(game.SerializeWorld()));
+            Assert.Equal(99, game.PlaySeed);
+            Assert.True(game.AllowFF);
             w.RunFrames(150);
 
             var hud = w.Find(GameController.GameUIName)!.GetComponent<GameHud>()!;
             Assert.False(hud.BasicPanel.Get("EN/btn_replay").Active);
             host.Clipboard = null;
-            hud.actionMenu();
+            hud.ActionMenu();
             w.RunFrames(30);
             Assert.True(hud.MenuPanel.Get<Button>("Center/EN/btn_share").Enabled);
-            hud.actionShare();
+            hud.ActionShare();
             Assert.True(hud.SharePanel.Active);
             Assert.False(hud.MenuPanel.Active);
             var shared = host.Clipboard;
@@ -108,17 +108,17 @@ public sealed class TitleToGameTests : SaveFolderTest
             Assert.Equal(ShareLayout.Preview(shared), hud.SharePanel.Get<FittedLabel>("EN/CodeBox/Code").FullText);
             Assert.Equal(SaveLoadTests.Normalised(withSeed), SaveLoadTests.Normalised(CourseCode.Decode(shared, out _)!));
             Assert.Contains("\"seed\":99", CourseCode.Decode(shared, out _));
-            hud.actionShareClose();
+            hud.ActionShareClose();
 
-            hud.actionPlay();
+            hud.ActionPlay();
             w.RunFrames(120);
-            Assert.Equal(GameController.STATE.CAMERA_AUTO, game.state);
-            hud.actionStop();
-            WaitForGame(w, g => g.state == GameController.STATE.EDIT);
+            Assert.Equal(ControllerState.CameraAuto, game.State);
+            hud.ActionStop();
+            WaitForGame(w, g => g.State == ControllerState.Edit);
             w.RunFrames(5);
             Assert.True(hud.BasicPanel.Get("EN/btn_replay").Active);
-            hud.actionWatchAgain();
-            Assert.Equal(GameController.STATE.CAMERA_AUTO, game.state);
+            hud.ActionWatchAgain();
+            Assert.Equal(ControllerState.CameraAuto, game.State);
             Assert.False(hud.BasicPanel.Get("EN/btn_replay").Active);
             Assert.Equal(0, w.ErrorCount);
         }
@@ -132,10 +132,10 @@ public sealed class TitleToGameTests : SaveFolderTest
         w.Session().Platform = new PlatformUtility(host, new DesktopSettings());
         w.SceneManager.LoadSceneImmediate(TitleScreen.SceneName);
         w.RunFrames(2);
-        w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!.actionNewGame();
-        WaitForGame(w, g => !g.isFirst_loadGimmickProcessCompleted);
+        w.Find(TitleScreen.ObjectName)!.GetComponent<TitleScreen>()!.ActionNewGame();
+        WaitForGame(w, g => !g.IsFirstLoadSetProcessCompleted);
         var hud = w.Find(GameController.GameUIName)!.GetComponent<GameHud>()!;
-        hud.actionShare();
+        hud.ActionShare();
         Assert.Null(host.Clipboard);
         Assert.False(hud.SharePanel.Active);
         Assert.Equal(HudTexts.Ja.ShareNothing, hud.Toast.Get<FittedLabel>("Text").FullText);

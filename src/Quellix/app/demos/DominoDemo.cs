@@ -46,14 +46,14 @@ public static class DominoDemo
         var brb = ball.AddComponent<Rigidbody>();
         brb.mass = DominoScene.BallMass;
         brb.continuousCollision = true;
-        ball.tag = Tags.Gimmick;
+        ball.tag = Tags.Live;
 
         var dominoes = new List<GameObject>();
         GameObject prev = ball;
         for (int i = 0; i < layout.Dominoes.Count; i++)
         {
             var d = AddBox(w, "Domino" + i, layout.Dominoes[i], Palette.Dominoes[i % Palette.Dominoes.Length], look: MaterialLook.Plastic);
-            d.AddComponent<CameraTargetSender>().prev = prev;
+            d.AddComponent<CameraTargetSender>().Prev = prev;
             d.AddComponent<Domino>();
             dominoes.Add(d);
             prev = d;
@@ -67,9 +67,9 @@ public static class DominoDemo
         var camGo = w.CreateObject(SceneNames.OrbitCamera);
         var cam = camGo.AddComponent<OrbitCamera>();
         cam.Target = target.transform;
-        cam.lasttarget = ball;
-        cam.initialHorizontal = -60;
-        cam.initialVertical = 35;
+        cam.LastTarget = ball;
+        cam.InitialHorizontal = -60;
+        cam.InitialVertical = 35;
         camGo.AddComponent<FollowLive>().cam = cam;
 
         var lightGo = w.CreateObject("Light");
@@ -85,11 +85,11 @@ public static class DominoDemo
         public override void Start()
         {
             if (cam == null) return;
-            cam.setCameraFromEditToPlay();
-            cam.distance = CameraDistance;
-            cam.vertical = CameraVertical;
+            cam.SetCameraFromEditToPlay();
+            cam.WantedDistance = CameraDistance;
+            cam.WantedVertical = CameraVertical;
         }
-        public override void Update() => cam?.setCameraTarget();
+        public override void Update() => cam?.SetCameraTarget();
     }
 
     private static GameObject AddBox(World w, string name, in DominoScene.Box box, ColorRgba color, MaterialLook look = MaterialLook.MatteWood)

@@ -20,9 +20,9 @@ public sealed partial class ChainRig : IDisposable
     {
         public required string Path;
         public required GameObject Root;
-        public required Gimmick Gimmick;
+        public required SetEnds Set;
         public int X, Z;
-        public DIRECTION Dir;
+        public Direction Dir;
         public double? ReachedAt;
         internal readonly HashSet<GameObject> TaggedAtStart = new();
     }
@@ -55,32 +55,32 @@ public sealed partial class ChainRig : IDisposable
     public readonly record struct Jitter(float Dx, float Dz, float YawDeg);
 
     /// <summary>Instantiates the template at a cell heading <paramref name="dir"/> and links it behind the previous one.</summary>
-    public Entry Add(string path, int x, int z, DIRECTION dir) => Add(path, x, z, dir, default);
+    public Entry Add(string path, int x, int z, Direction dir) => Add(path, x, z, dir, default);
 
-    /// <summary>As <see cref="Add(string,int,int,DIRECTION)"/>, the template displaced by <paramref name="jitter"/>.</summary>
-    public Entry Add(string path, int x, int z, DIRECTION dir, Jitter jitter) => Add(path, x, z, dir, jitter, linked: true);
+    /// <summary>As <see cref="Add(string,int,int,Direction)"/>, the template displaced by <paramref name="jitter"/>.</summary>
+    public Entry Add(string path, int x, int z, Direction dir, Jitter jitter) => Add(path, x, z, dir, jitter, linked: true);
 
     /// <summary>
-    /// As <see cref="Add(string,int,int,DIRECTION,Jitter)"/>; unless <paramref name="linked"/>, the template begins a
+    /// As <see cref="Add(string,int,int,Direction,Jitter)"/>; unless <paramref name="linked"/>, the template begins a
     /// chain of its own, set off by <see cref="KickEntry"/> (two passes over one crossing at chosen moments).
     /// </summary>
-    public Entry Add(string path, int x, int z, DIRECTION dir, Jitter jitter, bool linked)
+    public Entry Add(string path, int x, int z, Direction dir, Jitter jitter, bool linked)
     {
         var template = World.Resources.Load(path) ?? throw new ArgumentException($"no template at \"{path}\"", nameof(path));
         var at = Placement.CellCentre(x, z) + new Vector3(jitter.Dx, 0, jitter.Dz);
         var root = World.Instantiate(template, at, Placement.RotationOf(dir, jitter.YawDeg));
-        var g = root.GetComponent<Gimmick>() ?? throw new InvalidOperationException($"template \"{path}\" has no Gimmick on its root");
+        var g = root.GetComponent<SetEnds>() ?? throw new InvalidOperationException($"template \"{path}\" has no Gimmick on its root");
         if (linked && _entries.Count > 0)
         {
             // As a placed run links: a template without a last object (a plain cell of a straight run) passes
             // on the one before it.
-            var prev = _entries[^1].Gimmick;
-            var prevLast = _entries.LastOrDefault(e => e.Gimmick.lastObject != null)?.Gimmick.lastObject;
-            g.connectPrevObject(prevLast);
-            prev.connectNextObject(g.firstObject);
+            var prev = _entries[^1].Set;
+            var prevLast = _entries.LastOrDefault(e => e.Set.LastObject != null)?.Set.LastObject;
+            g.ConnectPrevObject(prevLast);
+            prev.ConnectNextObject(g.FirstObject);
         }
-        var e = new Entry { Path = path, Root = root, Gimmick = g, X = x, Z = z, Dir = dir };
-        Collect(root, go => { if (go.CompareTag(Tags.Gimmick)) e.TaggedAtStart.Add(go); });
+        var e = new Entry { Path = path, Root = root, Set = g, X = x, Z = z, Dir = dir };
+        Collect(root, go => { if (go.CompareTag(Tags.Live)) e.TaggedAtStart.Add(go); });
         _entries.Add(e);
         return e;
     }
@@ -105,10 +105,10 @@ public sealed partial class ChainRig : IDisposable
         if (World.time.frameCount == 0) throw new InvalidOperationException("step the world once before kicking, so the bodies exist");
         var first = _entries[index];
         first.ReachedAt = World.time.time;
-        var firstObject = first.Gimmick.firstObject;
+        var firstObject = first.Set.FirstObject;
         if (firstObject?.GetComponent<Domino>() != null)
         {
-            firstObject.tag = Tags.Gimmick;
+            firstObject.tag = Tags.Live;
             var t = firstObject.transform;
             var top = t.TransformPoint(new Vector3(0, HandOver.DominoHeight / 2, pushSideOffset));
             var push = t.TransformDirection(Vector3.Transform(Vector3.UnitX, MathUtil.Euler(0, pushYawDeg, 0)));
@@ -119,7 +119,7 @@ public sealed partial class ChainRig : IDisposable
             var contraption = first.Root.GetComponentInChildren<Contraption>()
                 ?? throw new InvalidOperationException($"\"{first.Path}\" has neither a domino, a start trigger nor a contraption to set off");
             var striker = World.CreateObject("RigStriker");
-            striker.tag = Tags.Gimmick;
+            striker.tag = Tags.Live;
             contraption.TryStrike(striker);
         }
         _started = true;
@@ -167,9 +167,9 @@ public sealed partial class ChainRig : IDisposable
         {
             if (e.ReachedAt != null) continue;
             bool live = false;
-            Collect(e.Root, go => { if (!live && go.CompareTag(Tags.Gimmick) && !e.TaggedAtStart.Contains(go)) live = true; });
+            Collect(e.Root, go => { if (!live && go.CompareTag(Tags.Live) && !e.TaggedAtStart.Contains(go)) live = true; });
             // Some goals take nothing over when struck: their latch says they were reached.
-            if (!live && e.Root.GetComponentInChildren<GoalFinale>() is { isCollision: true }) live = true;
+            if (!live && e.Root.GetComponentInChildren<GoalFinale>() is { IsCollision: true }) live = true;
             if (live) e.ReachedAt = World.time.time;
         }
     }

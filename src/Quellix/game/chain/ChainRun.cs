@@ -45,7 +45,7 @@ public static class ChainRun
             int next = owner.IndexOf(i + 1);
             if (next >= 0) passed = rig.Entries[next].ReachedAt;
             var p = pieces[i];
-            sets.Add(new SetProgress(i, GimmickSetDefine.GIMMICKSET_TYPE_PREFIXS[(int)p.Kind] + p.Gsname, p.Kind.ToString(), at, passed));
+            sets.Add(new SetProgress(i, SetCatalogue.SetKindPrefixes[(int)p.Kind] + p.Gsname, p.Kind.StoredName(), at, passed));
         }
         return new ChainResult(course.Label, reached, sets, rig.World.time.time, clock.Elapsed.TotalSeconds, TimedOut: !reached && rig.OutOfWallTime);
     }

@@ -10,7 +10,7 @@ namespace Quellix;
 public sealed class ChainWatch : IWorldSystem
 {
     private readonly GameController _controller;
-    private readonly List<GimmickSet> _sets;
+    private readonly List<PlacedSet> _sets;
     private readonly List<HashSet<GameObject>> _taggedAtStart = new();
     private readonly double?[] _reached;
     private readonly double _start;
@@ -23,7 +23,7 @@ public sealed class ChainWatch : IWorldSystem
     public ChainWatch(GameController controller, double playStart)
     {
         _controller = controller;
-        _sets = controller.gimmickSets.ToList();
+        _sets = controller.PlacedSets.ToList();
         _start = playStart;
         LastProgressAt = playStart;
         _reached = new double?[_sets.Count];
@@ -31,7 +31,7 @@ public sealed class ChainWatch : IWorldSystem
         foreach (var gs in _sets)
         {
             var tagged = new HashSet<GameObject>();
-            Walk(gs.gameObject, go => { if (go.CompareTag(Tags.Gimmick)) tagged.Add(go); });
+            Walk(gs.gameObject, go => { if (go.CompareTag(Tags.Live)) tagged.Add(go); });
             _taggedAtStart.Add(tagged);
         }
     }
@@ -66,9 +66,9 @@ public sealed class ChainWatch : IWorldSystem
             if (_reached[i] != null || _sets[i].gameObject.isDestroyed) continue;
             bool live = false;
             var before = _taggedAtStart[i];
-            Walk(_sets[i].gameObject, go => { if (!live && go.CompareTag(Tags.Gimmick) && !before.Contains(go)) live = true; });
+            Walk(_sets[i].gameObject, go => { if (!live && go.CompareTag(Tags.Live) && !before.Contains(go)) live = true; });
             // Some goals take nothing over when struck: their latch says they were reached.
-            if (!live && _sets[i].gameObject.GetComponentInChildren<GoalFinale>() is { isCollision: true }) live = true;
+            if (!live && _sets[i].gameObject.GetComponentInChildren<GoalFinale>() is { IsCollision: true }) live = true;
             if (live) _reached[i] = now - _start;
         }
         if (ReachedCount != reachedBefore) LastProgressAt = now;
@@ -79,7 +79,7 @@ public sealed class ChainWatch : IWorldSystem
     {
         Walk(_sets[index].gameObject, go =>
         {
-            if (!go.CompareTag(Tags.Gimmick)) return;
+            if (!go.CompareTag(Tags.Live)) return;
             var at = go.transform.position;
             if (_liveAt.TryGetValue(go, out var last) && System.Numerics.Vector3.Distance(at, last) < ProgressDistance) return;
             _liveAt[go] = at;
@@ -94,7 +94,7 @@ public sealed class ChainWatch : IWorldSystem
         for (int i = 0; i < _sets.Count; i++)
         {
             var gs = _sets[i];
-            progress.Add(new SetProgress(i, GimmickSetDefine.GIMMICKSET_TYPE_PREFIXS[(int)gs.type] + gs.gsname, gs.type.ToString(),
+            progress.Add(new SetProgress(i, SetCatalogue.SetKindPrefixes[(int)gs.Kind] + gs.SetName, gs.Kind.StoredName(),
                 _reached[i], i + 1 < _sets.Count ? _reached[i + 1] : null));
         }
         return new ChainResult(label, LastReached, progress, now - _start, wallSeconds);

@@ -28,11 +28,11 @@ public sealed class CourseRig : IDisposable
         Hud = new RecordingHud();
         GameScene.Build(World, null);
         Controller = World.Find(GameController.ObjectName)!.GetComponent<GameController>()!;
-        Controller.hudOverride = Hud;
+        Controller.HudOverride = Hud;
         Drawing = World.Find(RouteDrawing.ObjectName)!.GetComponent<RouteDrawing>()!;
         Camera = World.Find(SceneNames.OrbitCamera)!.GetComponent<OrbitCamera>()!;
         Frame();
-        Camera.adaptImmediately = true; // the drawing framing at once, so pointer points land on their cells
+        Camera.AdaptImmediately = true; // the drawing framing at once, so pointer points land on their cells
         Frame();
     }
 
@@ -49,7 +49,7 @@ public sealed class CourseRig : IDisposable
 
     /// <summary>Where the mouse goes to draw on a cell: its centre, since the mouse draws under itself.</summary>
     public Vector2 FingerOnCell(int x, int z)
-        => ScreenPoint.WorldToWindow(Camera.camera, new Vector3(x * Define.QUAD_SCALE_FACTOR, 0, z * Define.QUAD_SCALE_FACTOR), Window);
+        => ScreenPoint.WorldToWindow(Camera.Camera, new Vector3(x * Define.QuadScaleFactor, 0, z * Define.QuadScaleFactor), Window);
 
     /// <summary>
     /// Draws a route as a player does: the pointer goes down on the first cell, moves through each in turn a
@@ -63,9 +63,9 @@ public sealed class CourseRig : IDisposable
         foreach (var c in cells.Skip(1)) { Input.Move(FingerOnCell(c.x, c.z)); Frame(); }
         Input.Release();
         Frame();
-        Drawing.doFix();
+        Drawing.DoFix();
         FinishBuild();
-        return Controller.gimmickSets.Count > 0;
+        return Controller.PlacedSets.Count > 0;
     }
 
     public World World { get; }
@@ -75,25 +75,25 @@ public sealed class CourseRig : IDisposable
     /// <summary>Builds the course of a course file's text; false (nothing built) when the file is refused.</summary>
     public bool LoadCourse(string json)
     {
-        if (!Controller.deserializeWorld(json)) return false;
+        if (!Controller.DeserializeWorld(json)) return false;
         FinishBuild();
-        return Controller.gimmickSets.Count > 0;
+        return Controller.PlacedSets.Count > 0;
     }
 
     /// <summary>Builds the course of a course file, read and checked as a slot's is; false (nothing built) when refused.</summary>
     public bool LoadCourseFile(string path)
     {
-        if (!Controller.loadCourseFile(path)) return false;
+        if (!Controller.LoadCourseFile(path)) return false;
         FinishBuild();
-        return Controller.gimmickSets.Count > 0;
+        return Controller.PlacedSets.Count > 0;
     }
 
     /// <summary>Builds the course of a code, unpacked and checked as the title's load panel does; false (nothing built) when refused.</summary>
     public bool LoadCourseCode(string code)
     {
-        if (!Controller.loadCourseCode(code)) return false;
+        if (!Controller.LoadCourseCode(code)) return false;
         FinishBuild();
-        return Controller.gimmickSets.Count > 0;
+        return Controller.PlacedSets.Count > 0;
     }
 
     /// <summary>Plays driven as the window drives a run, at a pace and with holds; null: one step a frame.</summary>
@@ -105,37 +105,37 @@ public sealed class CourseRig : IDisposable
     /// <summary>Builds the course that generation makes of a drawn route's tiles.</summary>
     public bool BuildFromTiles(List<GridQuad> tiles)
     {
-        Controller.calcGimmickSet(tiles);
+        Controller.CalcPlacedSet(tiles);
         FinishBuild();
-        return Controller.gimmickSets.Count > 0;
+        return Controller.PlacedSets.Count > 0;
     }
 
     /// <summary>Frames until a build under way has ended.</summary>
     public void FinishBuild()
     {
-        for (int i = 0; i < 100_000 && Controller.isBuilding && !OutOfWallTime; i++) Frame();
+        for (int i = 0; i < 100_000 && Controller.IsBuilding && !OutOfWallTime; i++) Frame();
         Frame();
     }
 
     /// <summary>Swaps every set for a random usable choice of the same kind (and length), as a player might.</summary>
-    public void SwapRandomly(Random random, Func<GimmickSet, string, bool> allowed)
+    public void SwapRandomly(Random random, Func<PlacedSet, string, bool> allowed)
     {
-        foreach (var gs in Controller.gimmickSets.ToList())
+        foreach (var gs in Controller.PlacedSets.ToList())
         {
-            if (gs.type == GimmickSet.TYPE.INTER && !gs.isFirstCurveClockwise) continue; // swapped with its master
-            var data = gs.getSelectableData();
-            var choices = data.idList.Where(id => allowed(gs, id)).ToList();
+            if (gs.Kind == SetKind.Inter && !gs.IsFirstCurveClockwise) continue; // swapped with its master
+            var data = gs.GetSelectableData();
+            var choices = data.IdList.Where(id => allowed(gs, id)).ToList();
             if (choices.Count == 0) continue;
-            data.currentId = data.currentIcon = choices[random.Next(choices.Count)];
-            gs.tap(data);
-            if (gs.type == GimmickSet.TYPE.INTER && gs.slaveGS != null) gs.slaveGS.tap(data);
+            data.CurrentId = data.CurrentIcon = choices[random.Next(choices.Count)];
+            gs.Tap(data);
+            if (gs.Kind == SetKind.Inter && gs.SlaveGS != null) gs.SlaveGS.Tap(data);
         }
-        var sets = Controller.gimmickSets;
+        var sets = Controller.PlacedSets;
         for (int i = 0; i < sets.Count; i++)
         {
-            if (i == 0) { if (sets.Count >= 2) sets[0].connectNextObject(sets[1].firstObject); continue; }
-            sets[i].connectPrevObject(sets[i - 1].lastObject);
-            if (i < sets.Count - 1) sets[i].connectNextObject(sets[i + 1].firstObject);
+            if (i == 0) { if (sets.Count >= 2) sets[0].ConnectNextObject(sets[1].FirstObject); continue; }
+            sets[i].ConnectPrevObject(sets[i - 1].LastObject);
+            if (i < sets.Count - 1) sets[i].ConnectNextObject(sets[i + 1].FirstObject);
         }
         Frame();
     }
@@ -143,20 +143,20 @@ public sealed class CourseRig : IDisposable
     /// <summary>Play as the button does (the course is rebuilt from its snapshot and its start released a frame later).</summary>
     public ChainWatch Play()
     {
-        if (Controller.gimmickSets.Count == 0) throw new InvalidOperationException("no course to play");
+        if (Controller.PlacedSets.Count == 0) throw new InvalidOperationException("no course to play");
         double start = World.time.time;
-        Controller.play();
-        if (Controller.state != GameController.STATE.CAMERA_AUTO) throw new InvalidOperationException("the course did not start playing");
+        Controller.Play();
+        if (Controller.State != ControllerState.CameraAuto) throw new InvalidOperationException("the course did not start playing");
         return new ChainWatch(Controller, start);
     }
 
     /// <summary>"Watch again" as the button does: the last run's course and seed rebuilt and played.</summary>
     public ChainWatch WatchLastRun()
     {
-        if (!Controller.hasLastRun) throw new InvalidOperationException("no run to watch again");
+        if (!Controller.HasLastRun) throw new InvalidOperationException("no run to watch again");
         double start = World.time.time;
-        Controller.watchLastRun();
-        if (Controller.state != GameController.STATE.CAMERA_AUTO) throw new InvalidOperationException("the last run did not start again");
+        Controller.WatchLastRun();
+        if (Controller.State != ControllerState.CameraAuto) throw new InvalidOperationException("the last run did not start again");
         return new ChainWatch(Controller, start);
     }
 
@@ -169,7 +169,7 @@ public sealed class CourseRig : IDisposable
     private ChainResult Run(string label, float timeoutSeconds, Func<ChainWatch> start)
     {
         var clock = Stopwatch.StartNew();
-        if (Controller.isBuilding) return new ChainResult(label, false, [], 0, clock.Elapsed.TotalSeconds, "the course was still building", TimedOut: true);
+        if (Controller.IsBuilding) return new ChainResult(label, false, [], 0, clock.Elapsed.TotalSeconds, "the course was still building", TimedOut: true);
         var watch = start();
         double end = World.time.time + timeoutSeconds;
         if (Pacing != null) RunPaced(watch, end);
@@ -227,7 +227,7 @@ public sealed class CourseRig : IDisposable
         {
             if (r > 0)
             {
-                Controller.stop();
+                Controller.Stop();
                 FinishBuild();
             }
             results.Add(Run(label, timeoutSeconds));

@@ -34,7 +34,7 @@ public sealed class SetIconCache(string folder, string programVersion)
     /// Every row's icon by set name: read from the cache when it is still good, else built in <paramref name="studio"/>,
     /// drawn and stored. Rows whose templates are missing get none (their placeholder stays).
     /// </summary>
-    public Dictionary<string, ImageRgba> Load(IEnumerable<GimmickSetDefine.GimmickSetParam> rows, SetIconStudio studio, out Report report,
+    public Dictionary<string, ImageRgba> Load(IEnumerable<SetRow> rows, SetIconStudio studio, out Report report,
         Func<SetIconStudio, ImageRgba?>? capture = null)
     {
         capture ??= s => s.Capture();
@@ -46,21 +46,21 @@ public sealed class SetIconCache(string folder, string programVersion)
         int rendered = 0, cached = 0, notBuilt = 0;
         foreach (var row in rows)
         {
-            if (icons.ContainsKey(row.gsname)) continue;
+            if (icons.ContainsKey(row.SetName)) continue;
             if (!studio.Build(row)) { notBuilt++; continue; }
             string key = studio.BuilderKey();
-            if (sameVersion && manifest.Sets.TryGetValue(row.gsid, out var old) && old == key && TryRead(PathOf(row.gsid)) is { } image)
+            if (sameVersion && manifest.Sets.TryGetValue(row.Gsid, out var old) && old == key && TryRead(PathOf(row.Gsid)) is { } image)
             {
-                icons[row.gsname] = image;
-                fresh.Sets[row.gsid] = key;
+                icons[row.SetName] = image;
+                fresh.Sets[row.Gsid] = key;
                 cached++;
                 continue;
             }
             if (capture(studio) is not { } picture) continue;
             Directory.CreateDirectory(folder);
-            picture.SavePng(PathOf(row.gsid));
-            icons[row.gsname] = picture;
-            fresh.Sets[row.gsid] = key;
+            picture.SavePng(PathOf(row.Gsid));
+            icons[row.SetName] = picture;
+            fresh.Sets[row.Gsid] = key;
             rendered++;
         }
         if (rendered > 0 || fresh.Sets.Count != manifest.Sets.Count || !sameVersion)

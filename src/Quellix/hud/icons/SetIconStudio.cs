@@ -37,32 +37,32 @@ public sealed class SetIconStudio : IDisposable
         _lens.fieldOfView = TitleScreen.BookFieldOfView;
         _lens.clearFlags = CameraClear.SolidColor;
         _lens.backgroundColor = Backdrop;
-        _setTemplate = _world.Resources.Load(GimmickSetTemplate.Path) ?? throw new InvalidOperationException("no set template");
+        _setTemplate = _world.Resources.Load(PlacedSetTemplate.Path) ?? throw new InvalidOperationException("no set template");
     }
 
     /// <summary>Builds <paramref name="row"/>'s set in place of the last one; false when its templates are not in this build.</summary>
-    public bool Build(GimmickSetDefine.GimmickSetParam row)
+    public bool Build(SetRow row)
     {
         Clear();
-        var util = GimmickSetUtility.Tables;
-        int length = BookFraming.LengthOf(row.type, row.camLength, util.getUsableLengthForStrightGimmickSet(row.gsname));
+        var util = CatalogueQueries.Tables;
+        int length = BookFraming.LengthOf(row.Kind, row.CamLength, util.GetUsableLengthForStraightPlacedSet(row.SetName));
         _set = _world.Instantiate(_setTemplate, Vector3.Zero, Quaternion.Identity);
-        var gs = _set.GetComponent<GimmickSet>()!;
-        gs.setFields(row.type, 0, 0, DIRECTION.RIGHT, row.type != GimmickSet.TYPE.INTER, length, row.gsname);
-        if (!SetTemplates.ExistFor(gs, row.gsname, _world.Templates)) return false;
-        gs.selectTappedGimmick(new SelectableData { currentId = row.gsname, currentIcon = row.gsname });
-        gs.hideDispHitAreas();
-        if (row.type == GimmickSet.TYPE.INTER)
+        var gs = _set.GetComponent<PlacedSet>()!;
+        gs.SetFields(row.Kind, 0, 0, Direction.Right, row.Kind != SetKind.Inter, length, row.SetName);
+        if (!SetTemplates.ExistFor(gs, row.SetName, _world.Templates)) return false;
+        gs.SelectTappedSet(new SelectableData { CurrentId = row.SetName, CurrentIcon = row.SetName });
+        gs.HideDispHitAreas();
+        if (row.Kind == SetKind.Inter)
         {
-            var second = _world.Instantiate(_setTemplate, Vector3.Zero, Quaternion.Identity).GetComponent<GimmickSet>()!;
-            second.setFields(row.type, 0, 0, DIRECTION.TOP, true, 1, row.gsname);
-            second.selectTappedGimmick(new SelectableData { currentId = row.gsname, currentIcon = row.gsname });
-            second.hideDispHitAreas();
+            var second = _world.Instantiate(_setTemplate, Vector3.Zero, Quaternion.Identity).GetComponent<PlacedSet>()!;
+            second.SetFields(row.Kind, 0, 0, Direction.Top, true, 1, row.SetName);
+            second.SelectTappedSet(new SelectableData { CurrentId = row.SetName, CurrentIcon = row.SetName });
+            second.HideDispHitAreas();
             second.transform.SetParent(_set.transform, true);
         }
         _world.Step(SettleSeconds);
-        var target = new Vector3(Define.QUAD_SCALE_FACTOR * 0.5f, 0, 0) + BookFraming.TargetLocal(row.type, row.camPos, length);
-        var (position, rotation) = BookFraming.Orbit(target, row.camDist, row.camHorizontal, row.camVertical);
+        var target = new Vector3(Define.QuadScaleFactor * 0.5f, 0, 0) + BookFraming.TargetLocal(row.Kind, row.CamPos, length);
+        var (position, rotation) = BookFraming.Orbit(target, row.CamDist, row.CamHorizontal, row.CamVertical);
         _lens.transform.position = position;
         _lens.transform.rotation = rotation;
         return true;

@@ -68,8 +68,8 @@ internal static class BottomBarLayout
     {
         var trash = bottom.Add(new Button("btn_trash", "button_circle") { Size = new Vector2(TrashSize), Color = HudStyle.TrashColor, Active = false });
         trash.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge + 2));
-        var fig = trash.Add(new Sprite("Fig", hud.world.Platform().isJP() ? "bomb" : "bomb_en") { Size = new Vector2(TrashSize * 0.86f), Position = new Vector2(0, -2) });
-        trash.OnClick(hud.actionTrash);
+        var fig = trash.Add(new Sprite("Fig", hud.world.Platform().IsJP() ? "bomb" : "bomb_en") { Size = new Vector2(TrashSize * 0.86f), Position = new Vector2(0, -2) });
+        trash.OnClick(hud.ActionTrash);
         return (trash, fig);
     }
 
@@ -81,7 +81,7 @@ internal static class BottomBarLayout
         var lever = offon.Add(new Sprite("Lever", "lever_knob") { Size = new Vector2(LeverKnobSize), Position = EditLeverOff });
         var tween = lever.AddTween(new PositionTween { From = EditLeverOff, To = EditLeverOn, Duration = LeverSnapSeconds });
         edit.Add(HudWidgets.Caption("Caption", t.EditMode, new Vector2(0, 34)));
-        edit.OnClick(hud.actionEditMode);
+        edit.OnClick(hud.ActionEditMode);
         return (edit, tween);
     }
 
@@ -96,7 +96,7 @@ internal static class BottomBarLayout
         var am = mode.Add(new Sprite("AM", "switch_track") { Size = SwitchTrackSize, Position = new Vector2(size.X * 0.5f - 66, FaceLift), Color = UiPalette.Lavender });
         var knob = am.Add(new Sprite("Lever", "switch_knob") { Size = new Vector2(SwitchKnobSize), Position = CameraSwitchAuto });
         var tween = knob.AddTween(new PositionTween { From = CameraSwitchAuto, To = CameraSwitchManual, Duration = LeverSnapSeconds });
-        mode.OnClick(hud.actionCameraMode);
+        mode.OnClick(hud.ActionCameraMode);
         return (mode, label, tween);
     }
 
@@ -119,19 +119,19 @@ internal static class BottomBarLayout
         var stick = group.Add(new TouchArea("JoystickOrbit") { Size = new Vector2(StickSize), Position = new Vector2(half - StickSize * 0.5f, 0) });
         stick.Add(new Sprite("Base", "joystick_base") { Size = new Vector2(StickSize) });
         var knob = stick.Add(new Sprite("Joystick", "joystick_knob") { Size = new Vector2(KnobSize) });
-        stick.Pressed += touch => { hud.followStickPointer(touch); hud.pressJoystickOrbit(); };
-        stick.Dragged += hud.followStickPointer;
-        stick.Released += _ => hud.releaseJoystickOrbit();
+        stick.Pressed += touch => { hud.FollowStickPointer(touch); hud.PressJoystickOrbit(); };
+        stick.Dragged += hud.FollowStickPointer;
+        stick.Released += _ => hud.ReleaseJoystickOrbit();
 
         float zx = -half + ZoomSize * 0.5f + 6;
         var zoomIn = group.Add(HudWidgets.Circle("btn_zoomin", "zoom_in", HudStyle.ZoomInColor, ZoomSize));
         zoomIn.Position = new Vector2(zx, -ZoomSize * 0.5f - 6);
-        zoomIn.OnPress(hud.pressZoomIn);
-        zoomIn.OnRelease(hud.releaseZoomIn);
+        zoomIn.OnPress(hud.PressZoomIn);
+        zoomIn.OnRelease(hud.ReleaseZoomIn);
         var zoomOut = group.Add(HudWidgets.Circle("btn_zoomout", "zoom_out", HudStyle.ZoomOutColor, ZoomSize));
         zoomOut.Position = new Vector2(zx, ZoomSize * 0.5f + 6);
-        zoomOut.OnPress(hud.pressZoomOut);
-        zoomOut.OnRelease(hud.releaseZoomOut);
+        zoomOut.OnPress(hud.PressZoomOut);
+        zoomOut.OnRelease(hud.ReleaseZoomOut);
         return (group, stick, knob);
     }
 
@@ -141,12 +141,12 @@ internal static class BottomBarLayout
         var undo = bottom.Add(new Widget("btn_undo") { Size = UndoSize });
         undo.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -UndoRise));
         var undoButton = undo.Add(HudWidgets.Pill("btn", "undo", t.Undo, HudStyle.UndoColor, UndoSize));
-        undoButton.OnClick(hud.actionUndo);
+        undoButton.OnClick(hud.ActionUndo);
 
         var fix = bottom.Add(new Widget("btn_fix") { Size = FixSize });
         fix.AnchorTo(UiAnchor.BottomLeft, new Vector2(Edge, -Edge));
         var fixButton = fix.Add(HudWidgets.Pill("btn", "fix", t.Fix, HudStyle.FixColor, FixSize));
-        fixButton.OnClick(hud.actionFix);
+        fixButton.OnClick(hud.ActionFix);
         return (undo, undoButton, fix, fixButton);
     }
 

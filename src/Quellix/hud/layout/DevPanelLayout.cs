@@ -20,8 +20,8 @@ internal static class DevPanelLayout
         var panel = new Panel("ForTest") { Size = Size, Color = UiColor.White.Fade(0.9f), CornerRadius = 22, ShadowDepth = 5, BlocksTouches = true, Active = false };
         panel.AnchorTo(UiAnchor.Left, new Vector2(HudStyle.Margin, -20));
         panel.Add(HudWidgets.Title("Title", t.DevTitle, new Vector2(0, -Size.Y * 0.5f + 26), Size.X - 40, 22));
-        var shadowBias = Row(panel, t.ShadowBias, -18, "minus1", "label1", "plus1", hud.minus1, hud.plus1);
-        var nearClip = Row(panel, t.NearClip, 58, "minus2", "label2", "plus2", hud.minus2, hud.plus2);
+        var shadowBias = Row(panel, t.ShadowBias, -18, "minus1", "label1", "plus1", hud.Minus1, hud.Plus1);
+        var nearClip = Row(panel, t.NearClip, 58, "minus2", "label2", "plus2", hud.Minus2, hud.Plus2);
         return new DevPanelWidgets(panel, shadowBias, nearClip);
     }
 

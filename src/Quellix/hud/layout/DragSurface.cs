@@ -13,6 +13,6 @@ public sealed class DragSurface : Widget
 {
     public DragSurface(string name = "") : base(name) => Pivot = Vector2.Zero;
 
-    public Vector3 colliderSize { get; set; }
-    public Vector3 colliderCenter { get; set; }
+    public Vector3 ColliderSize { get; set; }
+    public Vector3 ColliderCenter { get; set; }
 }

@@ -23,7 +23,7 @@ internal static class MenuLayout
         menu.Add(HudWidgets.Dimmer("Dim", HudStyle.Dim));
         var center = menu.Add(new Widget("Center") { Position = new Vector2(0, HiddenY) });
         var tween = center.AddTween(new PositionTween { From = new Vector2(0, HiddenY), To = Vector2.Zero, Duration = SlideSeconds, Ease = Ease.EaseOutCubic });
-        tween.Finished += _ => hud.actionMenuClose2();
+        tween.Finished += _ => hud.ActionMenuClose2();
         var cards = new Dictionary<string, MenuCard>();
         foreach (var lang in HudLayout.Languages)
         {
@@ -32,16 +32,16 @@ internal static class MenuLayout
             card.Add(HudWidgets.Title("Title", t.MenuTitle, new Vector2(0, -CardSize.Y * 0.5f + 54), CardSize.X - 160));
             var save = card.Add(HudWidgets.Pill("btn_save", "save", t.Save, HudStyle.SaveColor, ButtonSize));
             save.Position = new Vector2(0, -80);
-            save.OnClick(hud.actionSave);
+            save.OnClick(hud.ActionSave);
             var share = card.Add(HudWidgets.Pill("btn_share", "share", t.Share, HudStyle.ShareColor, ButtonSize));
             share.Position = new Vector2(0, 35);
-            share.OnClick(hud.actionShare);
+            share.OnClick(hud.ActionShare);
             var home = card.Add(HudWidgets.Pill("btn_home", "home", t.Home, HudStyle.HomeColor, ButtonSize));
             home.Position = new Vector2(0, 150);
-            home.OnClick(hud.actionHome);
+            home.OnClick(hud.ActionHome);
             var close = card.Add(HudWidgets.Circle("btn_menu_close", "close", HudStyle.CloseColor, CloseSize));
             close.Position = CloseAt;
-            close.OnClick(hud.actionMenuClose);
+            close.OnClick(hud.ActionMenuClose);
             cards[lang] = new MenuCard(card, save, share, close);
         }
         return new MenuWidgets(menu, tween, cards);

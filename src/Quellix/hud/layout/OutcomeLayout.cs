@@ -34,7 +34,7 @@ internal static class OutcomeLayout
     {
         var balloon = HudWidgets.TextPill(BalloonName, "", HudStyle.StopColor, BalloonSize, out var text, HudStyle.BodyFont);
         balloon.Active = false;
-        balloon.OnClick(hud.actionStallBalloon);
+        balloon.OnClick(hud.ActionStallBalloon);
         return new StallBalloonWidgets(balloon, text);
     }
 }

@@ -38,7 +38,7 @@ internal static class SaveLayout
             for (int n = 1; n <= Slots; n++) center.Add(Slot(hud, t, n, out thumbs[n - 1], out empties[n - 1]));
             var cancel = center.Add(HudWidgets.TextPill("btn_cancel", t.Cancel, HudStyle.CancelColor, new Vector2(240, 76), 28));
             cancel.Position = new Vector2(0, CardSize.Y * 0.5f - 60);
-            cancel.OnClick(hud.actionSaveCancel);
+            cancel.OnClick(hud.ActionSaveCancel);
             choosers[lang] = new SaveChooser(root, center, thumbs, empties);
         }
         var front = panel.Add(HudWidgets.Dimmer("Front", UiPalette.Ink.Fade(0.25f)));
@@ -74,7 +74,7 @@ internal static class SaveLayout
             card.Add(new FittedLabel("Note", t.SavedNote) { FontSize = 22, Size = new Vector2(size.X - 60, 60), MaxLines = 2, Position = new Vector2(0, -8), Color = UiPalette.InkSoft });
             var ok = card.Add(HudWidgets.TextPill("btn_ok", t.Ok, HudStyle.PlayColor, OkSize, OkFont));
             ok.Position = new Vector2(0, 84);
-            ok.OnClick(hud.actionSaveCancel);
+            ok.OnClick(hud.ActionSaveCancel);
             cards[lang] = card;
         }
         return new SaveDoneWidgets(panel, cards);

@@ -33,7 +33,7 @@ internal static class SelectorLayout
         card.AnchorTo(UiAnchor.Bottom, new Vector2(0, -CardFromBottom));
         card.Position = new Vector2(0, HiddenOffset);
         var slide = card.AddTween(new PositionTween { From = new Vector2(0, HiddenOffset), To = Vector2.Zero, Duration = SlideSeconds, Ease = Ease.EaseOutCubic });
-        slide.Finished += _ => hud.selectorAnimationFinished();
+        slide.Finished += _ => hud.SelectorAnimationFinished();
 
         float top = -CardSize.Y * 0.5f;
         card.Add(HudWidgets.Title("Title", t.SelectorTitle, new Vector2(0, top + 36), 600, 30));
@@ -45,7 +45,7 @@ internal static class SelectorLayout
         var close = card.Add(HudWidgets.Circle("CloseBtn", "close", HudStyle.CloseColor, CloseSize));
         close.Position = CloseAt;
         close.Active = false;
-        close.OnClick(hud.actionCloseSelector);
+        close.OnClick(hud.ActionCloseSelector);
         return new SelectorWidgets(selector, card, slide, view, grid, draggable, close);
     }
 }
@@ -54,7 +54,7 @@ internal static class SelectorLayout
 internal sealed record SelectorWidgets(Widget Root, Panel Card, PositionTween Slide, ScrollView View, UiGrid Grid, DragSurface Draggable, Button Close);
 
 /// <summary>One button of the selector: the set's picture ("Gray"), its name, the new mark ("New") and the selection frame ("Red").</summary>
-internal static class SelectBtnLayout
+internal static class SelectButtonLayout
 {
     public static readonly Vector2 Size = new(115, 90);
     public static readonly Vector2 IconSize = new(103, 56);
@@ -71,16 +71,16 @@ internal static class SelectBtnLayout
         gray.Position = nameOnPicture ? NamedIconAt : IconAt;
     }
 
-    public static SelectBtnWidgets Build()
+    public static SelectButtonWidgets Build()
     {
         var b = new Button("SelectBtn", HudSprites.SetCard) { Size = Size, PressDepth = 2 };
         var gray = b.Add(new Sprite("Gray") { Size = IconSize, Position = IconAt });
         var name = b.Add(new FittedLabel("Name") { FontSize = NameFont, Size = new Vector2(Size.X - 8, NameFont * 1.3f), Position = new Vector2(0, 31), Color = UiPalette.Ink });
         var mark = b.Add(new Sprite("New", HudSprites.NewMark) { Size = new Vector2(42, 19), Position = new Vector2(Size.X * 0.5f - 20, -Size.Y * 0.5f + 4), Active = false });
         var frame = b.Add(new Sprite("Red", HudSprites.SelectedFrame) { Size = Size + new Vector2(6), Active = false });
-        return new SelectBtnWidgets(b, gray, name, mark, frame);
+        return new SelectButtonWidgets(b, gray, name, mark, frame);
     }
 }
 
 /// <summary>One selector button: the set's picture, its name, the new mark and the selection frame.</summary>
-internal sealed record SelectBtnWidgets(Button Root, Sprite Gray, FittedLabel Name, Sprite New, Sprite Red);
+internal sealed record SelectButtonWidgets(Button Root, Sprite Gray, FittedLabel Name, Sprite New, Sprite Red);

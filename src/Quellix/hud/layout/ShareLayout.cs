@@ -27,7 +27,7 @@ internal static class ShareLayout
             card.Add(new FittedLabel("Note", t.ShareNote) { FontSize = 22, Size = new Vector2(CardSize.X - 60, 96), MaxLines = 3, Position = new Vector2(0, 30), Color = UiPalette.InkSoft });
             var ok = card.Add(HudWidgets.TextPill("btn_ok", t.Ok, HudStyle.PlayColor, SaveLayout.OkSize, SaveLayout.OkFont));
             ok.Position = new Vector2(0, CardSize.Y * 0.5f - 60);
-            ok.OnClick(hud.actionShareClose);
+            ok.OnClick(hud.ActionShareClose);
             cards[lang] = card;
         }
         return new SharePanelWidgets(panel, cards, codes);

@@ -23,34 +23,34 @@ internal static class TopBarLayout
         var menu = root.Add(HudWidgets.Circle("btn_menu", "menu", HudStyle.MenuColor, Round));
         menu.AnchorTo(UiAnchor.TopLeft, new Vector2(Margin, Margin));
         menu.Add(HudWidgets.Caption("Caption", t.Menu, CaptionAt));
-        menu.OnClick(hud.actionMenu);
+        menu.OnClick(hud.ActionMenu);
 
         var play = root.Add(HudWidgets.Pill("btn_play", "play", t.Play, HudStyle.PlayColor, HudStyle.PlayPill));
         play.AnchorTo(UiAnchor.TopRight, new Vector2(-Margin, Margin));
-        play.OnClick(hud.actionPlay);
+        play.OnClick(hud.ActionPlay);
         play.Active = false;
 
         var stop = root.Add(HudWidgets.Pill("btn_stop", "stop", t.Stop, HudStyle.StopColor, HudStyle.PlayPill));
         stop.AnchorTo(UiAnchor.TopRight, new Vector2(-Margin, Margin));
-        stop.OnClick(hud.actionStop);
+        stop.OnClick(hud.ActionStop);
         stop.Active = false;
 
         // Where fast forward stands in play: the last run, played again as it was.
         var again = RoundButton(root, "btn_replay", "replay", HudStyle.ReplayColor, t.WatchAgain, FastX, out _, out _);
-        again.OnClick(hud.actionWatchAgain);
+        again.OnClick(hud.ActionWatchAgain);
 
         // Held, not clicked: the run is fast while the finger stays on it.
         var ff = RoundButton(root, "btn_ff", "ff", HudStyle.FastColor, t.FastForward, FastX, out _, out _);
-        ff.OnPress(hud.pressFF);
-        ff.OnRelease(hud.releaseFF);
+        ff.OnPress(hud.PressFF);
+        ff.OnRelease(hud.ReleaseFF);
 
         // Left of fast forward: slow motion (held) and pause (a toggle).
         var slow = RoundButton(root, "btn_slow", "slow", HudStyle.SlowColor, t.SlowMotion, FastX - NextLeft, out _, out _);
-        slow.OnPress(hud.pressSlow);
-        slow.OnRelease(hud.releaseSlow);
+        slow.OnPress(hud.PressSlow);
+        slow.OnRelease(hud.ReleaseSlow);
 
         var pause = RoundButton(root, "btn_pause", "pause", HudStyle.PauseColor, t.Pause, FastX - 2 * NextLeft, out var pauseIcon, out var pauseCaption);
-        pause.OnClick(hud.actionPause);
+        pause.OnClick(hud.ActionPause);
 
         return new TopBarWidgets(menu, play, stop, again, ff, slow, pause, pauseIcon, pauseCaption);
     }

@@ -18,7 +18,7 @@ public sealed class BallTrigger : BallContraption
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Tag(Ball);
         Untag(striker);
         Release(Ball);

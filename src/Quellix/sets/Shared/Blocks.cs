@@ -25,11 +25,11 @@ public static class Blocks
 
     private const float PlankBevel = 0.06f;
 
-    /// <summary>The root of a template: a named object with its <see cref="Gimmick"/>.</summary>
-    public static (GameObject root, Gimmick gimmick) Root(World w, string name)
+    /// <summary>The root of a template: a named object with its <see cref="SetEnds"/>.</summary>
+    public static (GameObject root, SetEnds gimmick) Root(World w, string name)
     {
         var root = w.CreateObject(name);
-        return (root, root.AddComponent<Gimmick>());
+        return (root, root.AddComponent<SetEnds>());
     }
 
     public static GameObject Empty(World w, GameObject parent, string name, Vector3 localPosition)
@@ -144,7 +144,7 @@ public static class Blocks
         for (int i = 1; i < pieces.Count; i++)
         {
             var s = pieces[i].GetComponent<CameraTargetSender>();
-            if (s != null) s.prev = pieces[i - 1];
+            if (s != null) s.Prev = pieces[i - 1];
         }
     }
 

@@ -34,7 +34,7 @@ public static class CurveExitParts
         first.transform.localPosition = foot + Vector3.Transform(centre, frame);
         first.transform.localRotation = MathUtil.Euler(0, yaw, -LatchLeanDeg);
         first.GetComponent<Rigidbody>()!.isKinematic = true;
-        first.GetComponent<CameraTargetSender>()!.prev = from;
+        first.GetComponent<CameraTargetSender>()!.Prev = from;
         first.AddComponent<LatchedDomino>();
         Toy.Block(w, first, "Latch", new Vector3(-t / 2 - LatchSize.X / 2, h / 2 - 0.3f, 0), LatchSize, Palette.Red);
         return row;

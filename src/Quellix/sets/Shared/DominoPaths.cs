@@ -79,8 +79,8 @@ public static class DominoPaths
     {
         var (root, g) = Blocks.Root(w, name);
         var pieces = Place(w, root, Turns(turns));
-        g.firstObject = pieces[0];
-        g.lastObject = pieces[^1];
+        g.FirstObject = pieces[0];
+        g.LastObject = pieces[^1];
         return root;
     }
 }

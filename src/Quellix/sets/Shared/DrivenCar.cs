@@ -10,8 +10,8 @@ namespace Quellix;
 /// </summary>
 public abstract class DrivenCar : Behaviour
 {
-    public bool isDrive;
-    public Rigidbody? rb;
+    public bool IsDrive;
+    public Rigidbody? Body;
 
     /// <summary>The push along the car's own axes, every frame while it drives.</summary>
     protected abstract Vector3 DriveForce { get; }
@@ -19,21 +19,21 @@ public abstract class DrivenCar : Behaviour
     /// <summary>Whether touching <paramref name="other"/> ends the drive.</summary>
     protected abstract bool StopsOn(GameObject other);
 
-    public override void Start() => rb = GetComponent<Rigidbody>();
+    public override void Start() => Body = GetComponent<Rigidbody>();
 
     public override void Update()
     {
-        if (!isDrive || rb == null) return;
-        rb.WakeUp();
-        rb.AddRelativeForce(DriveForce);
+        if (!IsDrive || Body == null) return;
+        Body.WakeUp();
+        Body.AddRelativeForce(DriveForce);
     }
 
     public override void OnCollisionEnter(Collision collision)
     {
         if (!enabled || !StopsOn(collision.gameObject)) return;
-        isDrive = false;
-        rb?.SetMassZero();
-        if (rb != null) rb.constraints = AxisLock.All;
+        IsDrive = false;
+        Body?.SetMassZero();
+        if (Body != null) Body.constraints = AxisLock.All;
         enabled = false;
     }
 }

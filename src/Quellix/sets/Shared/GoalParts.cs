@@ -34,8 +34,8 @@ public static class GoalParts
     public static T Finale<T>(SetBuild set, GameObject entry, Vector3 snowAt, string seClip) where T : SnowGoal, new()
     {
         var goal = entry.AddComponent<T>();
-        goal.Particles_Snow = Toy.Particles(set.World, set.Root, "Particles_Snow", snowAt, ParticlePreset.Snow);
-        goal.se = Sounds.Get(seClip);
+        goal.ParticlesSnow = Toy.Particles(set.World, set.Root, "Particles_Snow", snowAt, ParticlePreset.Snow);
+        goal.Sound = Sounds.Get(seClip);
         set.Entry = entry;
         return goal;
     }

@@ -39,8 +39,8 @@ public static class ReturnChute
         Wall(set, "WallNear", ballX - NearWallGap, WallsEndX, z - set.Side * inner);
 
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(ballX, rest.Y, z), HandOver.BallMass, held: true);
-        ball.AddComponent<CameraTargetSender>().prev = striker;
-        ball.AddComponent<HeldUntilTouched>().se = Sounds.Get(BallParts.RollClip);
+        ball.AddComponent<CameraTargetSender>().Prev = striker;
+        ball.AddComponent<HeldUntilTouched>().Sound = Sounds.Get(BallParts.RollClip);
         set.Exit = ball;
         return ball;
     }
@@ -53,11 +53,11 @@ public static class ReturnChute
 /// <summary>A part held still until the touch that hands it the chain lets it go, with its sound.</summary>
 public sealed class HeldUntilTouched : Behaviour, IStrikeReceiver
 {
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public void Attack()
     {
         GetComponent<Rigidbody>()?.Release();
-        if (se != null) SoundManager.Find(world)?.playSE(se);
+        if (Sound != null) SoundManager.Find(world)?.PlaySE(Sound);
     }
 }

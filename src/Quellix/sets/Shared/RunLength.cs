@@ -11,9 +11,9 @@ public static class RunLength
     /// <summary>The cells of the run <paramref name="root"/> begins, or <paramref name="fallback"/> when nothing tells.</summary>
     public static int Of(GameObject root, int fallback)
     {
-        var run = root.GetComponentInParent<GimmickSet>();
-        if (run is { length: > 0 }) return run.length;
-        var next = root.GetComponent<Gimmick>()?.lastObject?.GetComponent<CameraTargetSender>()?.next;
+        var run = root.GetComponentInParent<PlacedSet>();
+        if (run is { Length: > 0 }) return run.Length;
+        var next = root.GetComponent<SetEnds>()?.LastObject?.GetComponent<CameraTargetSender>()?.Next;
         if (next == null || next.isDestroyed) return fallback;
         // The next set's first object stands just past the run's exit edge, in the cell after the run.
         var local = root.transform.InverseTransformPoint(next.transform.position);

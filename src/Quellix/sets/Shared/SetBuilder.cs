@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
 using Quellix.Engine;
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 
 namespace Quellix;
 
@@ -14,12 +14,12 @@ namespace Quellix;
 /// </summary>
 public abstract class SetBuilder
 {
-    public abstract TYPE Kind { get; }
+    public abstract SetKind Kind { get; }
 
     /// <summary>The set name in its kind (the catalogue's gsname).</summary>
     public abstract string Name { get; }
 
-    public string Id => GimmickSetDefine.PrefixOf(Kind) + Name;
+    public string Id => SetCatalogue.PrefixOf(Kind) + Name;
 
     /// <summary>
     /// The hand <see cref="Build"/> is drawn for, for kinds that turn. The other hand is its mirror: the builder
@@ -36,21 +36,21 @@ public abstract class SetBuilder
     /// <summary>Every template this set serves, each under its resource path.</summary>
     public IEnumerable<Template> Templates()
     {
-        var prefix = GimmickSetDefine.GIMMICK_TEMPLATE_PATH_PREFIX + GimmickSetDefine.PrefixOf(Kind);
-        if (Kind == TYPE.STRAIGHT)
+        var prefix = SetCatalogue.SetTemplatePathPrefix + SetCatalogue.PrefixOf(Kind);
+        if (Kind == SetKind.Straight)
         {
             foreach (var piece in Pieces)
                 yield return new Template(prefix + piece, w => Make(w, piece, piece, clockwise: true));
             yield break;
         }
-        if (Kind is TYPE.START or TYPE.GOAL)
+        if (Kind is SetKind.Start or SetKind.Goal)
         {
             yield return new Template(prefix + Name, w => Make(w, Name, Name, clockwise: true));
             yield break;
         }
         foreach (bool clockwise in new[] { true, false })
         {
-            var name = GimmickSetUtility.TemplateNameOf(Kind, Name, clockwise);
+            var name = CatalogueQueries.TemplateNameOf(Kind, Name, clockwise);
             yield return new Template(prefix + name, w => Make(w, name, Name, clockwise));
         }
     }
@@ -66,15 +66,15 @@ public abstract class SetBuilder
 /// <summary>What a builder works with while it builds one template of its set.</summary>
 public sealed class SetBuild
 {
-    private readonly Gimmick _gimmick;
+    private readonly SetEnds _gimmick;
 
-    internal SetBuild(World world, string templateName, string piece, TYPE kind, bool clockwise, Turn builtFor)
+    internal SetBuild(World world, string templateName, string piece, SetKind kind, bool clockwise, Turn builtFor)
     {
         World = world;
         TemplateName = templateName;
         Piece = piece;
-        IsMaster = kind == TYPE.INTER && clockwise;
-        bool turns = kind is TYPE.CURVE or TYPE.UTURN or TYPE.CRANK;
+        IsMaster = kind == SetKind.Inter && clockwise;
+        bool turns = kind is SetKind.Curve or SetKind.Uturn or SetKind.Crank;
         // "_L", "_LR" are the clockwise templates: they turn first to the traveller's left.
         Turn = turns ? (clockwise ? Turn.Left : Turn.Right) : builtFor;
         Side = turns && Turn != builtFor ? -1f : 1f;
@@ -102,10 +102,10 @@ public sealed class SetBuild
     public List<Vector3> Mirror(IEnumerable<Vector3> points) => points.Select(Mirror).ToList();
 
     /// <summary>The object the previous set's last object strikes; it carries a <see cref="CameraTargetSender"/>.</summary>
-    public GameObject? Entry { get => _gimmick.firstObject; set => _gimmick.firstObject = value; }
+    public GameObject? Entry { get => _gimmick.FirstObject; set => _gimmick.FirstObject = value; }
 
     /// <summary>The object that strikes the next set.</summary>
-    public GameObject? Exit { get => _gimmick.lastObject; set => _gimmick.lastObject = value; }
+    public GameObject? Exit { get => _gimmick.LastObject; set => _gimmick.LastObject = value; }
 
     /// <summary>A row of pieces that takes the chain at its first and hands it on from its last.</summary>
     public IReadOnlyList<GameObject> Row(IReadOnlyList<GameObject> pieces)

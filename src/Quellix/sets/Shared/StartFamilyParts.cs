@@ -10,24 +10,24 @@ namespace Quellix;
 /// </summary>
 public abstract class StartBehaviour : Behaviour, IStartTrigger
 {
-    public OrbitCamera? cam;
+    public OrbitCamera? Camera;
 
     public override void Start()
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
+        Camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
         WaitInPlace();
     }
 
     /// <summary>Freezes the parts that wait in place before the first frame (when the table says so).</summary>
     protected virtual void WaitInPlace() { }
 
-    public abstract void GimmickStart();
+    public abstract void StartContraption();
 
     protected static void Release(GameObject? go) => go?.GetComponent<Rigidbody>()?.Release();
     protected static void Freeze(GameObject? go) => go?.GetComponent<Rigidbody>()?.Freeze();
-    protected static void Tag(GameObject? go) { if (go != null) go.tag = Tags.Gimmick; }
-    protected void CameraTo(GameObject? go) { if (cam != null) cam.lasttarget = go; }
-    protected void PlaySE(AudioClip? clip) => SoundManager.Find(world)?.playSE(clip);
+    protected static void Tag(GameObject? go) { if (go != null) go.tag = Tags.Live; }
+    protected void CameraTo(GameObject? go) { if (Camera != null) Camera.LastTarget = go; }
+    protected void PlaySE(AudioClip? clip) => SoundManager.Find(world)?.PlaySE(clip);
 }
 
 /// <summary>Building blocks of the start sets.</summary>

@@ -54,12 +54,12 @@ public static class ToyCarParts
 /// </summary>
 public sealed class CarBumper : Behaviour
 {
-    public bool hasStopped;
+    public bool HasStopped;
 
     public override void OnCollisionEnter(Collision collision)
     {
-        if (hasStopped || collision.gameObject.name == SceneNames.Floor || OwnSet(collision.gameObject)) return;
-        hasStopped = true;
+        if (HasStopped || collision.gameObject.name == SceneNames.Floor || OwnSet(collision.gameObject)) return;
+        HasStopped = true;
         GetComponent<Rigidbody>()?.Freeze();
     }
 
@@ -67,7 +67,7 @@ public sealed class CarBumper : Behaviour
     private bool OwnSet(GameObject other)
     {
         var template = transform;
-        while (template.parent != null && template.gameObject.GetComponent<Gimmick>() == null) template = template.parent;
+        while (template.parent != null && template.gameObject.GetComponent<SetEnds>() == null) template = template.parent;
         for (var t = other.transform; t != null; t = t.parent)
             if (t == template) return true;
         return false;

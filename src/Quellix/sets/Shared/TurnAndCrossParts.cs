@@ -38,7 +38,7 @@ public static class UturnParts
         if (spots[^1].Foot.X > HandOver.FirstDominoX + 0.01f)
             spots.Add(new DominoSpot(new Vector3(HandOver.FirstDominoX, 0, s * HandOver.Cell), backYaw));
         var row = DominoPaths.Place(set.World, set.Root, spots, "RowDomino");
-        row[0].GetComponent<CameraTargetSender>()!.prev = striker;
+        row[0].GetComponent<CameraTargetSender>()!.Prev = striker;
         set.Exit = row[^1];
         return row;
     }
@@ -97,7 +97,7 @@ public static class CrossingParts
             float x = HandOver.FirstDominoX + i * HandOver.DominoSpacing;
             exits.Add(Blocks.Domino(set.World, set.Root, "Domino" + (exits.Count + 1), new Vector3(x, 0, 0), 0, Palette.Dominoes[i % Palette.Dominoes.Length]));
         }
-        exits[0].GetComponent<CameraTargetSender>()!.prev = roller;
+        exits[0].GetComponent<CameraTargetSender>()!.Prev = roller;
         Blocks.Chain(exits);
         set.Exit = exits[^1];
         return exits;

@@ -45,7 +45,7 @@ internal static class GameClips
     }
 
     /// <summary>Tinkering while the course is built: a wooden ratchet, soft hammer taps and a marimba figure.</summary>
-    public static AudioClip CreateGimmick(string name)
+    public static AudioClip CreateSet(string name)
         => new Tune(150, bars: 1)
             .Chords("C")
             .Drum(Drums.Block, "Xoxo xoxo Xoxo xoxx", 0.35f)
@@ -57,7 +57,7 @@ internal static class GameClips
         => Drums.Thump(b, start, vel, rng, 260, 150, 0.03, 0.05, 0.2);
 
     /// <summary>A pop followed by a falling whoosh: a set blown away.</summary>
-    public static AudioClip KillGimmick(string name)
+    public static AudioClip BlowAway(string name)
     {
         const double seconds = 0.5;
         var b = new SynthBuffer(seconds);

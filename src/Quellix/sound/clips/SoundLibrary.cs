@@ -20,8 +20,8 @@ public sealed class SoundLibrary
         ("se_domino", false, GameClips.Domino),
         ("se_domino2", true, GameClips.DominoRun),
         ("se_goalLogoClip", false, GameClips.GoalLogo),
-        ("se_createGimmick", true, GameClips.CreateGimmick),
-        ("se_killGimmick", false, GameClips.KillGimmick),
+        ("se_createGimmick", true, GameClips.CreateSet),
+        ("se_killGimmick", false, GameClips.BlowAway),
         ("se_videoreward", false, GameClips.VideoReward),
 
         ("bgm_Title", true, Tunes.Title),

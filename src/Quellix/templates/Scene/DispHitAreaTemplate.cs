@@ -20,7 +20,7 @@ public static class DispHitAreaTemplate
     public const int ArcSteps = 12;
     public static readonly ColorRgba TileColor = new(1f, 0.92f, 0.45f);
 
-    private const float Half = Define.QUAD_SCALE_FACTOR / 2;
+    private const float Half = Define.QuadScaleFactor / 2;
 
     [Template(Path)]
     public static GameObject Build(World w)
@@ -36,7 +36,7 @@ public static class DispHitAreaTemplate
             go.SetActive(false);
             variants[i] = go;
         }
-        root.AddComponent<HitAreaDisplay>().hitAreaGOs = variants;
+        root.AddComponent<HitAreaDisplay>().HitAreaGOs = variants;
         return root;
     }
 
@@ -51,11 +51,11 @@ public static class DispHitAreaTemplate
 
     private static MeshData ShapeOf(int variant) => variant switch
     {
-        GimmickSet.TileSquare => Fan(RoundedSquare(Half - Inset, SquareCornerRadius)),
-        GimmickSet.TileStraightMiddle => Fan([new(-Half, -BandHalfWidth), new(Half, -BandHalfWidth), new(Half, BandHalfWidth), new(-Half, BandHalfWidth)]),
-        GimmickSet.TileStraightEnd => Fan(RoundedEnd()),
-        GimmickSet.TileCurve or GimmickSet.TileTurnLeft => Arc(left: true),
-        GimmickSet.TileTurnRight => Arc(left: false),
+        PlacedSet.TileSquare => Fan(RoundedSquare(Half - Inset, SquareCornerRadius)),
+        PlacedSet.TileStraightMiddle => Fan([new(-Half, -BandHalfWidth), new(Half, -BandHalfWidth), new(Half, BandHalfWidth), new(-Half, BandHalfWidth)]),
+        PlacedSet.TileStraightEnd => Fan(RoundedEnd()),
+        PlacedSet.TileCurve or PlacedSet.TileTurnLeft => Arc(left: true),
+        PlacedSet.TileTurnRight => Arc(left: false),
         _ => Fan(Circle(BandHalfWidth / 2, ArcSteps * 2)),
     };
 

@@ -23,9 +23,9 @@ public static class DrawingController
         dotLine?.transform.SetParent(root.transform, false);
         Instantiate(w, DrawingFloor.Path)?.transform.SetParent(root.transform, true);
         var tc = root.AddComponent<RouteDrawing>();
-        tc.stage = stage;
-        tc.dotLine = dotLine;
-        tc.quadTemplate = w.Resources.Load(DrawingQuad.Path);
+        tc.Stage = stage;
+        tc.DotLine = dotLine;
+        tc.QuadTemplate = w.Resources.Load(DrawingQuad.Path);
         return root;
     }
 

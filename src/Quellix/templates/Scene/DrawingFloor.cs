@@ -21,7 +21,7 @@ public static class DrawingFloor
         var root = w.CreateObject("DrawingFloor");
         var go = w.CreateObject("surface", root);
         go.layer = RouteDrawing.DrawingLayer;
-        float cell = Define.QUAD_SCALE_FACTOR;
+        float cell = Define.QuadScaleFactor;
         // Cells x = -11 .. 10 and z = -12 .. 11, each centred on 10x, 10z: edges at -115 .. 105 and -125 .. 115.
         float x0 = (CourseGrid.MinX - 0.5f) * cell, x1 = (CourseGrid.MaxX + 0.5f) * cell;
         float z0 = (CourseGrid.MinZ - 0.5f) * cell, z1 = (CourseGrid.MaxZ + 0.5f) * cell;

@@ -12,7 +12,7 @@ public static class BookFraming
     public const int CellX = 0, CellZ = 100;
     public static Vector3 SetOrigin => Placement.CellCentre(CellX, CellZ);
     /// <summary>The target's parent sits half a cell along the travel from the first cell's centre, so (-5, 0, 0) is that centre.</summary>
-    public static Vector3 TargetParent => SetOrigin + new Vector3(Define.QUAD_SCALE_FACTOR * 0.5f, 0, 0);
+    public static Vector3 TargetParent => SetOrigin + new Vector3(Define.QuadScaleFactor * 0.5f, 0, 0);
 
     public const float PortraitWidth = 660f, PortraitHeight = 1334f;
     public const float LongWidth = 1000f, LongHeight = 2436f;
@@ -20,29 +20,29 @@ public static class BookFraming
     public const float LongViewportY = 0.49f, LongViewportHeight = 0.35f;
 
     /// <summary>Length of the previewed run: two cells for a crank or U-turn, the row's length (or the first usable one) for a straight set, else one.</summary>
-    public static int LengthOf(GimmickSet.TYPE type, int camLength, IReadOnlyList<int> usableLengths) => type switch
+    public static int LengthOf(SetKind type, int camLength, IReadOnlyList<int> usableLengths) => type switch
     {
-        GimmickSet.TYPE.CRANK or GimmickSet.TYPE.UTURN => 2,
-        GimmickSet.TYPE.STRAIGHT => camLength > 0 ? camLength : usableLengths.Count > 0 ? usableLengths[0] : 1,
+        SetKind.Crank or SetKind.Uturn => 2,
+        SetKind.Straight => camLength > 0 ? camLength : usableLengths.Count > 0 ? usableLengths[0] : 1,
         _ => 1,
     };
 
     /// <summary>The orbit target's position under <see cref="TargetParent"/>.</summary>
-    public static Vector3 TargetLocal(GimmickSet.TYPE type, Vector3 camPos, int length)
+    public static Vector3 TargetLocal(SetKind type, Vector3 camPos, int length)
     {
-        var entry = new Vector3(-Define.QUAD_SCALE_FACTOR * 0.5f, 0, 0);
+        var entry = new Vector3(-Define.QuadScaleFactor * 0.5f, 0, 0);
         if (camPos != Vector3.Zero) return entry + camPos;
         return type switch
         {
-            GimmickSet.TYPE.CRANK or GimmickSet.TYPE.UTURN => entry + new Vector3(0, 0, 5),
-            GimmickSet.TYPE.STRAIGHT => entry + new Vector3(5f * (length - 1), 0, 0),
+            SetKind.Crank or SetKind.Uturn => entry + new Vector3(0, 0, 5),
+            SetKind.Straight => entry + new Vector3(5f * (length - 1), 0, 0),
             _ => entry,
         };
     }
 
     /// <summary>A straight set lists its usable lengths joined by commas; any other kind its length.</summary>
-    public static string SizeText(GimmickSet.TYPE type, int length, IReadOnlyList<int> usableLengths)
-        => type == GimmickSet.TYPE.STRAIGHT ? string.Join(",", usableLengths) : length.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string SizeText(SetKind type, int length, IReadOnlyList<int> usableLengths)
+        => type == SetKind.Straight ? string.Join(",", usableLengths) : length.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The preview camera's normalised viewport (y from the bottom) on a screen of <paramref name="w"/> by <paramref name="h"/> pixels.</summary>
     public static Quellix.Engine.Rendering.ViewportRect Viewport(float w, float h, bool longScreen)

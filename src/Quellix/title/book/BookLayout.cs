@@ -12,10 +12,10 @@ namespace Quellix;
 /// </summary>
 internal static class BookLayout
 {
-    public static readonly GimmickSet.TYPE[] Tabs =
+    public static readonly SetKind[] Tabs =
     [
-        GimmickSet.TYPE.START, GimmickSet.TYPE.STRAIGHT, GimmickSet.TYPE.CURVE, GimmickSet.TYPE.CRANK,
-        GimmickSet.TYPE.UTURN, GimmickSet.TYPE.INTER, GimmickSet.TYPE.GOAL,
+        SetKind.Start, SetKind.Straight, SetKind.Curve, SetKind.Crank,
+        SetKind.Uturn, SetKind.Inter, SetKind.Goal,
     ];
     public static readonly Vector2 TabSize = new(160, 58);
     public const float TabsY = 40f;
@@ -63,18 +63,18 @@ internal static class BookLayout
         grid.AnchorTo(UiAnchor.TopLeft, new Vector2(14, TabsY - TabSize.Y * 0.5f));
         for (int i = 0; i < Tabs.Length; i++)
         {
-            var tab = new BookBtn(title, Tabs[i], TabWidget(Tabs[i], lang == TitleScreen.JA, TabColors[i % TabColors.Length]));
-            grid.Add(tab.widget);
+            var tab = new BookButton(title, Tabs[i], TabWidget(Tabs[i], lang == TitleScreen.JA, TabColors[i % TabColors.Length]));
+            grid.Add(tab.Widget);
         }
         var heading = root.Add(new FittedLabel("Title", t.Title) { FontSize = 30, Size = new Vector2(300, 40), Color = UiPalette.InkSoft, Active = false });
         heading.AnchorTo(UiAnchor.TopLeft, new Vector2(20, 80));
         var close = root.Add(HudWidgets.Circle("Close", "close", HudStyle.CloseColor, 64));
         close.AnchorTo(UiAnchor.TopRight, new Vector2(-14, 8));
-        close.OnClick(title.actionBookClose);
+        close.OnClick(title.ActionBookClose);
         return root;
     }
 
-    private static Widget TabWidget(GimmickSet.TYPE type, bool ja, UiColor color)
+    private static Widget TabWidget(SetKind type, bool ja, UiColor color)
     {
         var holder = new Widget("Tab" + (int)type) { Size = TabSize };
         var button = holder.Add(HudWidgets.TextPill("BtnNormal", BookTexts.Category(type, ja), color, TabSize, 21));
@@ -101,12 +101,12 @@ internal static class BookLayout
         notBuilt.AnchorTo(UiAnchor.Top, new Vector2(0, 220));
         var close = frame.Add(HudWidgets.Circle("btn_detail_close", "close", HudStyle.CloseColor, 64));
         close.AnchorTo(UiAnchor.TopRight, new Vector2(-14, 8));
-        close.OnClick(title.actionBookDetailClose);
+        close.OnClick(title.ActionBookDetailClose);
         // Hold-to-enter target for the developer test mode: the bottom-left corner of the detail.
         var hold = frame.Add(new TouchArea("btn_test_hold") { Size = new Vector2(TitleLayout.TapTarget) });
         hold.AnchorTo(UiAnchor.BottomLeft, Vector2.Zero);
-        hold.OnPress(title.pressTestBtn);
-        hold.OnRelease(title.releaseTestBtn);
+        hold.OnPress(title.PressTestButton);
+        hold.OnRelease(title.ReleaseTestButton);
         return detail;
     }
 
@@ -126,11 +126,11 @@ internal static class BookLayout
         var tests = new Widget("TestBtns") { Active = false }.Stretch();
         (string name, string text, Action handler)[] rows =
         [
-            ("btn_cw", "CW", title.GimmicksetTestAppearClockwise),
-            ("btn_ccw", "CCW", title.GimmicksetTestAppearCounterclockwise),
-            ("btn_reset", "Reset", title.GimmicksetTestReset),
-            ("btn_test1", "Test: Domino", title.GimmicksetTest1),
-            ("btn_test2", "Test: Ball", title.GimmicksetTest2),
+            ("btn_cw", "CW", title.PlacedSetTestAppearClockwise),
+            ("btn_ccw", "CCW", title.PlacedSetTestAppearCounterclockwise),
+            ("btn_reset", "Reset", title.PlacedSetTestReset),
+            ("btn_test1", "Test: Domino", title.PlacedSetTest1),
+            ("btn_test2", "Test: Ball", title.PlacedSetTest2),
         ];
         for (int i = 0; i < rows.Length; i++)
         {

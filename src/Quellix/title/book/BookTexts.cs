@@ -25,14 +25,14 @@ public sealed record BookTexts(
     public static BookTexts For(string lang) => lang == TitleScreen.JA ? Ja : En;
 
     /// <summary>The category word of a kind.</summary>
-    public static string Category(GimmickSet.TYPE type, bool ja) => type switch
+    public static string Category(SetKind type, bool ja) => type switch
     {
-        GimmickSet.TYPE.START => ja ? "スタート" : "Start",
-        GimmickSet.TYPE.STRAIGHT => ja ? "ストレート" : "Straight",
-        GimmickSet.TYPE.CURVE => ja ? "カーブ" : "Curve",
-        GimmickSet.TYPE.CRANK => ja ? "クランク" : "Crank",
-        GimmickSet.TYPE.UTURN => ja ? "Ｕターン" : "U-turn",
-        GimmickSet.TYPE.INTER => ja ? "インター（交差）" : "Cross",
+        SetKind.Start => ja ? "スタート" : "Start",
+        SetKind.Straight => ja ? "ストレート" : "Straight",
+        SetKind.Curve => ja ? "カーブ" : "Curve",
+        SetKind.Crank => ja ? "クランク" : "Crank",
+        SetKind.Uturn => ja ? "Ｕターン" : "U-turn",
+        SetKind.Inter => ja ? "インター（交差）" : "Cross",
         _ => ja ? "ゴール" : "Goal",
     };
 
@@ -46,6 +46,6 @@ public sealed record BookTexts(
             yield return t.TestDomino; yield return t.TestBall; yield return t.CodeTitle; yield return t.CodePlaceholder;
             yield return t.CodeOk; yield return t.QuitQuestion; yield return t.Yes; yield return t.No; yield return t.Code;
         }
-        foreach (var type in Enum.GetValues<GimmickSet.TYPE>()) { yield return Category(type, true); yield return Category(type, false); }
+        foreach (var type in Enum.GetValues<SetKind>()) { yield return Category(type, true); yield return Category(type, false); }
     }
 }

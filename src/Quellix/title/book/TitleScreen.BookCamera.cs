@@ -6,37 +6,37 @@ namespace Quellix;
 
 /// <summary>
 /// The preview camera: it turns on its own, a drag turns it by the offset from where the press began, a pinch
-/// or the wheel zooms, and turning on its own resumes <see cref="RESUME_TIME"/> seconds after the press.
+/// or the wheel zooms, and turning on its own resumes <see cref="ResumeTime"/> seconds after the press.
 /// </summary>
 public sealed partial class TitleScreen
 {
-    public const float RESUME_TIME = 5f;
+    public const float ResumeTime = 5f;
     /// <summary>Degrees added to the preview's horizontal angle each frame while it turns on its own.</summary>
     public const float BookRotateStep = 0.3f;
     public const float DragHorizontalFactor = 10f;
     public const float DragVerticalFactor = 20f;
     public const float PinchFactor = 0.3f;
 
-    public bool bookCameraRotate;
-    public bool isDragging;
-    public bool isPinch;
-    public Vector3 dragStartPos;
-    public float resumeTimer;
+    public bool BookCameraRotate;
+    public bool IsDragging;
+    public bool IsPinch;
+    public Vector3 DragStartPos;
+    public float ResumeTimer;
 
     /// <summary>A press on the preview's drag surface.</summary>
     public void OnPress(Vector2 screen)
     {
-        dragStartPos = new Vector3(screen, 0);
-        bookCameraRotate = false;
-        isDragging = true;
-        resumeTimer = RESUME_TIME;
+        DragStartPos = new Vector3(screen, 0);
+        BookCameraRotate = false;
+        IsDragging = true;
+        ResumeTimer = ResumeTime;
     }
 
     public void OnRelease()
     {
-        dragStartPos = Vector3.Zero;
-        isDragging = false;
-        isPinch = false;
+        DragStartPos = Vector3.Zero;
+        IsDragging = false;
+        IsPinch = false;
     }
 
     /// <summary>The book's part of the title's frame; false when the rest of the frame's work is to be skipped.</summary>
@@ -46,33 +46,33 @@ public sealed partial class TitleScreen
         PlaceBookViewport();
         var input = world.Ui().Input;
         var screen = _ui.WindowSize;
-        if (isDragging && input.TouchCount >= 2)
+        if (IsDragging && input.TouchCount >= 2)
         {
-            isDragging = false;
-            isPinch = true;
+            IsDragging = false;
+            IsPinch = true;
             return false;
         }
-        if (isDragging)
+        if (IsDragging)
         {
-            var d = input.MousePosition - new Vector2(dragStartPos.X, dragStartPos.Y);
-            bookCamera.horizontal += d.X / screen.X * DragHorizontalFactor;
+            var d = input.MousePosition - new Vector2(DragStartPos.X, DragStartPos.Y);
+            BookCamera.WantedHorizontal += d.X / screen.X * DragHorizontalFactor;
             // Screen y grows downwards here: dragging up lowers the view as a finger pushing the set away would.
-            bookCamera.vertical += d.Y / screen.Y * DragVerticalFactor;
+            BookCamera.WantedVertical += d.Y / screen.Y * DragVerticalFactor;
         }
-        if (isPinch && input.TouchCount >= 2 && input.GetDownTouch(0) is { } a && input.GetDownTouch(1) is { } b)
+        if (IsPinch && input.TouchCount >= 2 && input.GetDownTouch(0) is { } a && input.GetDownTouch(1) is { } b)
         {
             float now = Vector2.Distance(a.Position, b.Position);
             float before = Vector2.Distance(a.Position - a.Delta, b.Position - b.Delta);
-            bookCamera.SetPinchZoomIn((before - now) * PinchFactor);
+            BookCamera.SetPinchZoomIn((before - now) * PinchFactor);
         }
-        if (bookCamera.camera.enabled && input.WheelDelta != 0 && BookViewportPixels() is { } hole && hole.Contains(input.MousePosition))
-            bookCamera.ZoomIn(-input.WheelDelta * bookCamera.ScrollSensitivity);
+        if (BookCamera.Camera.enabled && input.WheelDelta != 0 && BookViewportPixels() is { } hole && hole.Contains(input.MousePosition))
+            BookCamera.ZoomIn(-input.WheelDelta * BookCamera.ScrollSensitivity);
 
-        if (bookCameraRotate && !isTestMode) bookCamera.rotateCameraForBook(BookRotateStep);
-        else if (!bookCameraRotate && bookCamera.camera.enabled)
+        if (BookCameraRotate && !IsTestMode) BookCamera.RotateCameraForBook(BookRotateStep);
+        else if (!BookCameraRotate && BookCamera.Camera.enabled)
         {
-            if (resumeTimer >= 0) resumeTimer -= dt;
-            if (resumeTimer <= 0) bookCameraRotate = true;
+            if (ResumeTimer >= 0) ResumeTimer -= dt;
+            if (ResumeTimer <= 0) BookCameraRotate = true;
         }
         TestButtonFrame(dt);
         return true;
@@ -83,9 +83,9 @@ public sealed partial class TitleScreen
     {
         var size = _ui.WindowSize;
         if (size.X <= 0 || size.Y <= 0) return;
-        bookCamera.camera.rect = BookFraming.Viewport(size.X, size.Y, PlatformUtility.IsLongerThan16to9((int)size.X, (int)size.Y));
+        BookCamera.Camera.rect = BookFraming.Viewport(size.X, size.Y, PlatformUtility.IsLongerThan16to9((int)size.X, (int)size.Y));
         var hole = BookViewportPixels()!.Value;
-        BookPanel.Get<BookBackdrop>("Back").Hole = BookPanel2.Active && bookPreviewShown ? hole : null;
+        BookPanel.Get<BookBackdrop>("Back").Hole = BookPanel2.Active && BookPreviewShown ? hole : null;
         var centre = _ui.ScreenToDesign(hole.Center) - _ui.VirtualSize * 0.5f;
         var designSize = _ui.ScreenToDesign(new Vector2(hole.Width, hole.Height));
         foreach (var name in new[] { "TapArea", "CameraFrame" })
@@ -94,7 +94,7 @@ public sealed partial class TitleScreen
             w.Position = centre;
             w.Size = designSize;
         }
-        BookPanel2.Get("CameraFrame").SetActive(bookPreviewShown);
+        BookPanel2.Get("CameraFrame").SetActive(BookPreviewShown);
     }
 
     /// <summary>The preview's part of the window in pixels, y from the top.</summary>
@@ -102,7 +102,7 @@ public sealed partial class TitleScreen
     {
         var size = _ui.WindowSize;
         if (size.X <= 0 || size.Y <= 0) return null;
-        var vp = bookCamera.camera.rect;
+        var vp = BookCamera.Camera.rect;
         return new UiRect(vp.X * size.X, (1 - vp.Y - vp.Height) * size.Y, vp.Width * size.X, vp.Height * size.Y);
     }
 }

@@ -19,35 +19,35 @@ public sealed partial class TitleScreen
     public const float TestGoalDistance = 100f;
     public const float TestGoalLift = 19f;
 
-    public bool isTestBtnPress;
-    public float testBtnPressTimer;
-    public GimmickSet.TYPE GimmicksetTestType = GimmickSet.TYPE.START;
-    public string GimmicksetTestGsname = "";
-    public bool isGimmicksetTestClockwise = true;
-    public int GimmicksetTestLength = 1;
+    public bool IsTestButtonPress;
+    public float TestButtonPressTimer;
+    public SetKind PlacedSetTestType = SetKind.Start;
+    public string PlacedSetTestGsname = "";
+    public bool IsPlacedSetTestClockwise = true;
+    public int PlacedSetTestLength = 1;
     /// <summary>The sets of the running test course in course order.</summary>
-    public readonly List<GimmickSet> testCourse = new();
+    public readonly List<PlacedSet> TestCourse = new();
 
-    public void pressTestBtn() => isTestBtnPress = true;
+    public void PressTestButton() => IsTestButtonPress = true;
 
-    public void releaseTestBtn()
+    public void ReleaseTestButton()
     {
-        isTestBtnPress = false;
-        testBtnPressTimer = 0;
+        IsTestButtonPress = false;
+        TestButtonPressTimer = 0;
     }
 
     private void TestButtonFrame(float dt)
     {
         // The preview's target glides after the chain of a running test course, as the game's camera does.
-        if (isTestMode && testCourse.Count > 0)
+        if (IsTestMode && TestCourse.Count > 0)
         {
             FrameTestGoalOnceReached();
-            bookCamera.setCameraTarget();
+            BookCamera.SetCameraTarget();
         }
-        if (!isTestBtnPress) return;
-        testBtnPressTimer += dt;
-        if (testBtnPressTimer < TestHoldSeconds) return;
-        isTestMode = true;
+        if (!IsTestButtonPress) return;
+        TestButtonPressTimer += dt;
+        if (TestButtonPressTimer < TestHoldSeconds) return;
+        IsTestMode = true;
         TestBtns?.SetActive(true);
     }
 
@@ -57,62 +57,62 @@ public sealed partial class TitleScreen
     /// <summary>A goal under test: when the chain reaches it the view leaves the feeder and frames the goal's finale.</summary>
     private void FrameTestGoalOnceReached()
     {
-        if (_testGoalFramed || GimmicksetTestType != GimmickSet.TYPE.GOAL) return;
-        var goal = testCourse[^1];
-        if (goal.gameObject.isDestroyed || goal.gameObject.GetComponentInChildren<GoalFinale>() is not { isCollision: true }) return;
+        if (_testGoalFramed || PlacedSetTestType != SetKind.Goal) return;
+        var goal = TestCourse[^1];
+        if (goal.gameObject.isDestroyed || goal.gameObject.GetComponentInChildren<GoalFinale>() is not { IsCollision: true }) return;
         _testGoalFramed = true;
-        _distanceBeforeGoal = bookCamera.distance;
-        bookCamera.FrameGoal(goal.gameObject, TestGoalDistance, TestGoalLift);
+        _distanceBeforeGoal = BookCamera.WantedDistance;
+        BookCamera.FrameGoal(goal.gameObject, TestGoalDistance, TestGoalLift);
     }
 
-    public void GimmicksetTestAppearClockwise() => TestAppear(true);
-    public void GimmicksetTestAppearCounterclockwise() => TestAppear(false);
-    public void GimmicksetTestReset() => TestAppear(isGimmicksetTestClockwise);
+    public void PlacedSetTestAppearClockwise() => TestAppear(true);
+    public void PlacedSetTestAppearCounterclockwise() => TestAppear(false);
+    public void PlacedSetTestReset() => TestAppear(IsPlacedSetTestClockwise);
 
     private void TestAppear(bool clockwise)
     {
-        if (GimmicksetTestGsname.Length == 0) return;
-        isGimmicksetTestClockwise = clockwise;
-        GimmicksetTestLength = setGimmickSet(GimmicksetTestType, GimmicksetTestGsname, clockwise);
+        if (PlacedSetTestGsname.Length == 0) return;
+        IsPlacedSetTestClockwise = clockwise;
+        PlacedSetTestLength = SetPlacedSet(PlacedSetTestType, PlacedSetTestGsname, clockwise);
         ReframeTest();
     }
 
     /// <summary>Back to the set's own framing, forgetting where the last run went.</summary>
     private void ReframeTest()
     {
-        bookCamera.lasttarget = null;
-        if (_testGoalFramed) bookCamera.distance = _distanceBeforeGoal;
+        BookCamera.LastTarget = null;
+        if (_testGoalFramed) BookCamera.WantedDistance = _distanceBeforeGoal;
         _testGoalFramed = false;
         BookDetailOrbitCameraTarget.transform.localPosition = _bookTargetLocal;
     }
 
-    public void GimmicksetTest1() => buildTestCourse(TestFamilyDomino);
-    public void GimmicksetTest2() => buildTestCourse(TestFamilyBall);
+    public void PlacedSetTest1() => BuildTestCourse(TestFamilyDomino);
+    public void PlacedSetTest2() => BuildTestCourse(TestFamilyBall);
 
     /// <summary>
     /// The course of the chain tests around the set under test, at the preview's row, linked set to set; its
     /// first set starts <see cref="TestStartDelay"/> s later. The preview sets give way to it.
     /// </summary>
-    public void buildTestCourse(string family)
+    public void BuildTestCourse(string family)
     {
-        if (GimmicksetTestGsname.Length == 0) return;
-        GimmicksetTestLength = setGimmickSet(GimmicksetTestType, GimmicksetTestGsname, isGimmicksetTestClockwise);
-        foreach (var child in GimmicksForBook.transform.children.ToList()) Destroy(child.gameObject);
-        bookDetailGimmickSet = bookDetailGimmickSet2 = null;
-        testCourse.Clear();
+        if (PlacedSetTestGsname.Length == 0) return;
+        PlacedSetTestLength = SetPlacedSet(PlacedSetTestType, PlacedSetTestGsname, IsPlacedSetTestClockwise);
+        foreach (var child in SetsForBook.transform.children.ToList()) Destroy(child.gameObject);
+        BookDetailPlacedSet = BookDetailPlacedSet2 = null;
+        TestCourse.Clear();
         ReframeTest();
-        var course = new TestCourse(GimmicksetTestType, GimmicksetTestGsname, isGimmicksetTestClockwise, GimmicksetTestLength, family, family) { Row = BookFraming.CellZ };
+        var course = new TestCourse(PlacedSetTestType, PlacedSetTestGsname, IsPlacedSetTestClockwise, PlacedSetTestLength, family, family) { Row = BookFraming.CellZ };
         foreach (var p in course.Pieces())
         {
-            int length = p.Kind == GimmickSet.TYPE.STRAIGHT ? p.Length : 1;
-            var gs = BuildSet(p.Kind, p.X, p.Z, p.Dir, p.Clockwise, length, p.Gsname, GimmicksForTest);
-            if (gs != null) testCourse.Add(gs);
+            int length = p.Kind == SetKind.Straight ? p.Length : 1;
+            var gs = BuildSet(p.Kind, p.X, p.Z, p.Dir, p.Clockwise, length, p.Gsname, SetsForTest);
+            if (gs != null) TestCourse.Add(gs);
         }
         // A crossing's two passes are one set each; the chain runs through both in course order.
-        for (int i = 0; i < testCourse.Count; i++)
+        for (int i = 0; i < TestCourse.Count; i++)
         {
-            if (i > 0) testCourse[i].connectPrevObject(testCourse[i - 1].lastObject);
-            if (i < testCourse.Count - 1) testCourse[i].connectNextObject(testCourse[i + 1].firstObject);
+            if (i > 0) TestCourse[i].ConnectPrevObject(TestCourse[i - 1].LastObject);
+            if (i < TestCourse.Count - 1) TestCourse[i].ConnectNextObject(TestCourse[i + 1].FirstObject);
         }
         StartCoroutine(StartTestCourse());
     }
@@ -120,6 +120,6 @@ public sealed partial class TitleScreen
     private System.Collections.IEnumerator StartTestCourse()
     {
         yield return new WaitForSeconds(TestStartDelay);
-        if (testCourse.Count > 0 && !testCourse[0].gameObject.isDestroyed) testCourse[0].playStart();
+        if (TestCourse.Count > 0 && !TestCourse[0].gameObject.isDestroyed) TestCourse[0].PlayStart();
     }
 }

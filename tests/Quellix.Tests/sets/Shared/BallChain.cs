@@ -8,13 +8,13 @@ namespace Quellix.Tests.sets;
 internal static class BallChain
 {
     public static readonly string[] Ends = [BallCourse.Domino, BallCourse.Rail1];
-    public static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+    public static readonly Direction[] Headings = [Direction.Right, Direction.Top, Direction.Left, Direction.Bottom];
 
     /// <summary>Every template × feeder × exit × heading.</summary>
     public static IEnumerable<object[]> Cases(params string[] templates)
         => from t in templates from f in Ends from x in Ends from h in Headings select new object[] { t, f, x, h };
 
-    public static void AssertCarries(string template, string feeder, string exit, DIRECTION heading)
+    public static void AssertCarries(string template, string feeder, string exit, Direction heading)
     {
         var r = ChainTrial.Around(feeder, [template], exit, heading).Run();
         Assert.True(r.Reached, $"the chain did not reach the exit: {r}");

@@ -8,7 +8,7 @@ public static class CurveCrankTrials
 {
     public const int DisturbedSeeds = 12;
     private const float TimeoutSeconds = 30f;
-    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+    private static readonly Direction[] Headings = [Direction.Right, Direction.Top, Direction.Left, Direction.Bottom];
 
     /// <summary>Both hands of a curve set as the domino family's trials take them.</summary>
     public static DominoTrialSet[] Curve(string name) =>
@@ -30,7 +30,7 @@ public static class CurveCrankTrials
             var dir = Headings[seed % Headings.Length];
             using var rig = DominoCourses.Through(set, dir, new Perturbation(seed));
             var o = Outcome.OfThrough(rig, TimeoutSeconds);
-            if (!o.Passed) failed.Add($"{set} seed {seed} heading {dir}: reached {o.Reached}, {o.Unstruck} unstruck");
+            if (!o.Passed) failed.Add($"{set} seed {seed} heading {dir.StoredName()}: reached {o.Reached}, {o.Unstruck} unstruck");
         });
         return failed.Order().ToList();
     }
@@ -51,7 +51,7 @@ public static class CurveCrankTrials
                 rig.RunFor(ExitRowSeconds);
                 var last = rig.Entries[2].Root.GetComponentsInChildren<Domino>().Last();
                 if (!reached || last.transform.up.Y > ToppledUpY)
-                    failed.Add($"{set} seed {seed} heading {dir}: exit reached {reached}, its last domino up {last.transform.up}");
+                    failed.Add($"{set} seed {seed} heading {dir.StoredName()}: exit reached {reached}, its last domino up {last.transform.up}");
             }
         return failed;
     }
@@ -72,16 +72,16 @@ public static class CurveCrankTrials
                 var standing = rig.Entries[2].Root.GetComponentsInChildren<Domino>().Count(d => d.transform.up.Y > ToppledUpY);
                 var last = rig.Entries[3].Root.GetComponentsInChildren<Domino>().Last();
                 if (!reached || last.transform.up.Y > ToppledUpY)
-                    failed.Add($"{set} then {next} seed {seed} heading {dir}: exit reached {reached}, {standing} of {next}'s dominoes standing");
+                    failed.Add($"{set} then {next} seed {seed} heading {dir.StoredName()}: exit reached {reached}, {standing} of {next}'s dominoes standing");
             }
         return failed;
     }
 
     /// <summary>A domino feeder, the set, <paramref name="next"/> where the set leaves, and a domino exit cell after it.</summary>
-    private static ChainRig ThroughThen(DominoTrialSet set, DominoTrialSet next, DIRECTION dir, Perturbation? p)
+    private static ChainRig ThroughThen(DominoTrialSet set, DominoTrialSet next, Direction dir, Perturbation? p)
     {
         var rig = new ChainRig();
-        var (fx, fz) = Placement.Step(GridQuad.getInverseDirection(dir));
+        var (fx, fz) = Placement.Step(GridQuad.GetInverseDirection(dir));
         rig.Add(DominoTrialSet.Straight.Path, fx, fz, dir);
         rig.Add(set.Path, 0, 0, dir, p?.Placement(Math.Max(1, set.Turns.Length)) ?? default);
         var (nx, nz, ndir) = DominoCourses.After(set, 0, 0, dir);
@@ -96,7 +96,7 @@ public static class CurveCrankTrials
     private const float ToppledUpY = 0.7f;
 
     /// <summary>A fresh world with one template built and started.</summary>
-    public static (ChainRig rig, ChainRig.Entry entry) One(string path, DIRECTION heading = DIRECTION.RIGHT)
+    public static (ChainRig rig, ChainRig.Entry entry) One(string path, Direction heading = Direction.Right)
     {
         var rig = new ChainRig();
         var e = rig.Add(path, 0, 0, heading);
@@ -107,7 +107,7 @@ public static class CurveCrankTrials
     public static GameObject Live(World w, string name = "Striker")
     {
         var go = w.CreateObject(name);
-        go.tag = Tags.Gimmick;
+        go.tag = Tags.Live;
         return go;
     }
 
@@ -117,15 +117,15 @@ public static class CurveCrankTrials
     /// </summary>
     public static void AssertToppleTowardsExit(string path, float side, Func<Contraption, GameObject> piece, float height)
     {
-        var (rig, e) = One(path, DIRECTION.BOTTOM);
+        var (rig, e) = One(path, Direction.Bottom);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Contraption>()!;
         var p = piece(b);
         var striker = Live(rig.World);
         Assert.True(b.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, p.tag);
+        Assert.Equal(Tags.Live, p.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(p, rig.Camera.lasttarget);
+        Assert.Same(p, rig.Camera.LastTarget);
         rig.RunFor(3f);
         var exitSide = e.Root.transform.forward * side;
         Assert.True(System.Numerics.Vector3.Dot(p.transform.up, exitSide) > 0.9f, $"{path}: it lies with its top towards {p.transform.up}");
@@ -138,7 +138,7 @@ public static class CurveCrankTrials
     {
         foreach (var feeder in new[] { BallCourse.Domino, BallCourse.Rail1 })
         {
-            var r = ChainTrial.Around(feeder, [path], BallCourse.Domino, DIRECTION.TOP).Run();
+            var r = ChainTrial.Around(feeder, [path], BallCourse.Domino, Direction.Top).Run();
             Assert.True(r.Passed, $"{path} after {feeder}: {r}");
         }
     }

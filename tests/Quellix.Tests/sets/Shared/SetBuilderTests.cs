@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quellix;
 using Quellix.Engine;
-using static Quellix.GimmickSet;
+using static Quellix.PlacedSet;
 
 namespace Quellix.Tests.sets.Shared;
 
@@ -10,9 +10,9 @@ public class SetBuilderTests
     private static World NewWorld() => new(new WorldOptions { Templates = GameTemplates.Library, Log = Log.Silent(), RethrowErrors = true });
 
     /// <summary>A builder as a set writes it, outside the assembly so the game's registry does not find it.</summary>
-    private sealed class Probe(TYPE kind, string name, Turn builtFor = Turn.Left) : SetBuilder
+    private sealed class Probe(SetKind kind, string name, Turn builtFor = Turn.Left) : SetBuilder
     {
-        public override TYPE Kind => kind;
+        public override SetKind Kind => kind;
         public override string Name => name;
         public override Turn BuiltFor => builtFor;
         public readonly List<(string template, bool master, Turn turn, float side)> Calls = new();
@@ -25,22 +25,22 @@ public class SetBuilderTests
         }
     }
 
-    public static TheoryData<TYPE, Turn, string[], float[]> PathsByKind() => new()
+    public static TheoryData<SetKind, Turn, string[], float[]> PathsByKind() => new()
     {
-        { TYPE.START, Turn.Left, ["Gimmick/Start/P"], [1] },
-        { TYPE.GOAL, Turn.Left, ["Gimmick/Goal/P"], [1] },
-        { TYPE.CURVE, Turn.Left, ["Gimmick/Curve/P_L", "Gimmick/Curve/P_R"], [1, -1] },
-        { TYPE.CURVE, Turn.Right, ["Gimmick/Curve/P_L", "Gimmick/Curve/P_R"], [-1, 1] },
-        { TYPE.UTURN, Turn.Left, ["Gimmick/Uturn/P_L", "Gimmick/Uturn/P_R"], [1, -1] },
-        { TYPE.CRANK, Turn.Left, ["Gimmick/Crank/P_LR", "Gimmick/Crank/P_RL"], [1, -1] },
+        { SetKind.Start, Turn.Left, ["Gimmick/Start/P"], [1] },
+        { SetKind.Goal, Turn.Left, ["Gimmick/Goal/P"], [1] },
+        { SetKind.Curve, Turn.Left, ["Gimmick/Curve/P_L", "Gimmick/Curve/P_R"], [1, -1] },
+        { SetKind.Curve, Turn.Right, ["Gimmick/Curve/P_L", "Gimmick/Curve/P_R"], [-1, 1] },
+        { SetKind.Uturn, Turn.Left, ["Gimmick/Uturn/P_L", "Gimmick/Uturn/P_R"], [1, -1] },
+        { SetKind.Crank, Turn.Left, ["Gimmick/Crank/P_LR", "Gimmick/Crank/P_RL"], [1, -1] },
         // The two parts of a crossing are not mirror images of each other.
-        { TYPE.INTER, Turn.Left, ["Gimmick/Inter/P_top", "Gimmick/Inter/P_bottom"], [1, 1] },
-        { TYPE.STRAIGHT, Turn.Left, ["Gimmick/Straight/P"], [1] },
+        { SetKind.Inter, Turn.Left, ["Gimmick/Inter/P_top", "Gimmick/Inter/P_bottom"], [1, 1] },
+        { SetKind.Straight, Turn.Left, ["Gimmick/Straight/P"], [1] },
     };
 
     [Theory]
     [MemberData(nameof(PathsByKind))]
-    public void A_declaration_registers_every_path_its_kind_serves_and_mirrors_the_other_hand(TYPE kind, Turn builtFor, string[] paths, float[] sides)
+    public void A_declaration_registers_every_path_its_kind_serves_and_mirrors_the_other_hand(SetKind kind, Turn builtFor, string[] paths, float[] sides)
     {
         var probe = new Probe(kind, "P", builtFor);
         var templates = probe.Templates().ToList();
@@ -50,20 +50,20 @@ public class SetBuilderTests
         for (int i = 0; i < templates.Count; i++)
         {
             var root = world.Instantiate(templates[i]);
-            var g = root.GetComponent<Gimmick>()!;
+            var g = root.GetComponent<SetEnds>()!;
             Assert.Equal(paths[i][(paths[i].LastIndexOf('/') + 1)..], root.name);
-            Assert.Equal(new Vector3(-4, 0, sides[i]), g.firstObject!.transform.localPosition);
-            Assert.Equal(new Vector3(4, 0, 2 * sides[i]), g.lastObject!.transform.localPosition);
+            Assert.Equal(new Vector3(-4, 0, sides[i]), g.FirstObject!.transform.localPosition);
+            Assert.Equal(new Vector3(4, 0, 2 * sides[i]), g.LastObject!.transform.localPosition);
             Assert.Equal(sides[i], probe.Calls[i].side);
         }
-        if (kind == TYPE.INTER) Assert.Equal([true, false], probe.Calls.Select(c => c.master));
-        if (kind == TYPE.CURVE) Assert.Equal([Turn.Left, Turn.Right], probe.Calls.Select(c => c.turn));
+        if (kind == SetKind.Inter) Assert.Equal([true, false], probe.Calls.Select(c => c.master));
+        if (kind == SetKind.Curve) Assert.Equal([Turn.Left, Turn.Right], probe.Calls.Select(c => c.turn));
     }
 
     [Fact]
     public void Every_registered_set_is_a_catalogue_row_and_serves_every_template_the_row_can_ask_for()
     {
-        var catalogue = GimmickSetDefine.CatalogueOnly.gimmickSetParams.ToDictionary(r => r.gsid);
+        var catalogue = SetCatalogue.CatalogueOnly.PlacedSetParams.ToDictionary(r => r.Gsid);
         Assert.NotEmpty(SetRegistry.Builders);
         foreach (var b in SetRegistry.Builders)
         {
@@ -88,8 +88,8 @@ public class SetBuilderTests
         using var world = NewWorld();
         var root = world.Instantiate(world.Resources.Load("Gimmick/Straight/BallOnRail_1")!);
         var behaviour = root.GetComponentInChildren<BallOnRail>()!;
-        Assert.Same(root.GetComponent<Gimmick>()!.lastObject, behaviour.Ball);
-        Assert.NotNull(behaviour.se);
+        Assert.Same(root.GetComponent<SetEnds>()!.LastObject, behaviour.Ball);
+        Assert.NotNull(behaviour.Sound);
     }
 }
 
@@ -111,7 +111,7 @@ public class ChainHooksTests
     private sealed class CountingStart : Behaviour, IStartTrigger
     {
         public int Starts;
-        public void GimmickStart() => Starts++;
+        public void StartContraption() => Starts++;
     }
 
     private sealed class CountingStrike : Behaviour, IStrikeReceiver
@@ -139,17 +139,17 @@ public class ChainHooksTests
         var piece = world.CreateObject("Piece");
         var receiver = piece.AddComponent<CountingStrike>();
         var sender = piece.AddComponent<CameraTargetSender>();
-        sender.prev = prev;
+        sender.Prev = prev;
 
         Assert.False(sender.HandOver(prev)); // not live yet
         Assert.Equal(0, receiver.Strikes);
-        prev.tag = Tags.Gimmick;
+        prev.tag = Tags.Live;
         var stranger = world.CreateObject("Stranger");
-        stranger.tag = Tags.Gimmick;
+        stranger.tag = Tags.Live;
         Assert.False(sender.HandOver(stranger));
         Assert.True(sender.HandOver(prev));
         Assert.Equal(1, receiver.Strikes);
-        Assert.Equal(Tags.Gimmick, piece.tag);
+        Assert.Equal(Tags.Live, piece.tag);
         Assert.Equal(Tags.Untagged, prev.tag);
     }
 }

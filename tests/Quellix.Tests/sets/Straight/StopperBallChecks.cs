@@ -11,7 +11,7 @@ public static class StopperBallChecks
     public static (ChainRig rig, ChainRig.Entry entry) Alone(string path)
     {
         var rig = new ChainRig();
-        var e = rig.Add(path, 0, 0, DIRECTION.RIGHT);
+        var e = rig.Add(path, 0, 0, Direction.Right);
         rig.World.Step(ChainRig.FrameSeconds);
         return (rig, e);
     }
@@ -37,19 +37,19 @@ public static class StopperBallChecks
         Assert.False(behaviour.TryStrike(idle));
         rig.RunFor(2f);
         Assert.True(stopper.activeSelf);
-        Assert.False(ball.CompareTag(Tags.Gimmick));
+        Assert.False(ball.CompareTag(Tags.Live));
         Assert.True(Vector3.Distance(start, ball.transform.position) < 0.05f, "the held ball crept away before it was released");
 
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(behaviour.TryStrike(striker));
         Assert.False(stopper.activeSelf);
-        Assert.True(ball.CompareTag(Tags.Gimmick));
+        Assert.True(ball.CompareTag(Tags.Live));
         Assert.True(striker.CompareTag(Tags.Untagged));
-        Assert.Same(ball, rig.Camera.lasttarget);
+        Assert.Same(ball, rig.Camera.LastTarget);
 
-        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Live;
         Assert.False(behaviour.TryStrike(second));
-        Assert.True(second.CompareTag(Tags.Gimmick));
+        Assert.True(second.CompareTag(Tags.Live));
     }
 
     /// <summary>Released and left to itself, the set's last object crosses its exit edge low, along +x, in the hand-over speed window.</summary>

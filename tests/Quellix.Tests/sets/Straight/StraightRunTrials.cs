@@ -13,17 +13,17 @@ public static class StraightRunTrials
     public const string BallOnRail = "BallOnRail";
     public const int Seeds = 12;
     public const float TimeoutSeconds = 150f;
-    private static readonly DIRECTION[] Headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+    private static readonly Direction[] Headings = [Direction.Right, Direction.Top, Direction.Left, Direction.Bottom];
 
     public static string FeederPath(string family) => family == Domino ? BallCourse.Domino : BallCourse.Rail1;
 
     /// <summary>The rig: feeder at index 0, the set's templates, the exit last.</summary>
-    public static ChainRig Lay(string gsname, int length, string feeder, string exit, DIRECTION heading, int seed = 1)
+    public static ChainRig Lay(string gsname, int length, string feeder, string exit, Direction heading, int seed = 1)
     {
         var rig = new ChainRig(seed);
         var (dx, dz) = Placement.Step(heading);
         rig.Add(FeederPath(feeder), -dx, -dz, heading);
-        var paths = GimmickSetUtility.Tables.getGimmickTemplatePaths(gsname, length);
+        var paths = CatalogueQueries.Tables.GetSetTemplatePaths(gsname, length);
         for (int i = 0; i < paths.Count; i++)
             if (paths[i].Length > 0) rig.Add(paths[i], i * dx, i * dz, heading);
         rig.Add(FeederPath(exit), length * dx, length * dz, heading);
@@ -67,7 +67,7 @@ public static class StraightRunTrials
     /// <summary>The lengths the chain tests try: shortest, middle and longest offered.</summary>
     public static int[] TriedLengths(string gsname)
     {
-        var offered = Enumerable.Range(1, 16).Where(n => GimmickSetUtility.Tables.getGimmickTemplatePaths(gsname, n).Count == n).ToArray();
+        var offered = Enumerable.Range(1, 16).Where(n => CatalogueQueries.Tables.GetSetTemplatePaths(gsname, n).Count == n).ToArray();
         return offered.Length <= 2 ? offered : [offered[0], offered[offered.Length / 2], offered[^1]];
     }
 
@@ -84,8 +84,8 @@ public static class StraightRunTrials
     /// </summary>
     public static (ExitCrossing? crossing, bool reached) ExitOf(string gsname, int length, string feeder, string exit)
     {
-        using var rig = Lay(gsname, length, feeder, exit, DIRECTION.RIGHT);
-        var last = SetEntries(rig).Last(e => e.Gimmick.lastObject != null).Gimmick.lastObject!;
+        using var rig = Lay(gsname, length, feeder, exit, Direction.Right);
+        var last = SetEntries(rig).Last(e => e.Set.LastObject != null).Set.LastObject!;
         var edge = Placement.CellCentre(length, 0) - new System.Numerics.Vector3(HandOver.Cell / 2 + BallCourse.ExitLead, 0, 0);
         var watch = new ExitWatch(last, edge, System.Numerics.Vector3.UnitX);
         bool reached = rig.RunUntil(() => { watch.Observe(rig.World); return rig.Entries[^1].ReachedAt != null; }, TimeoutSeconds);

@@ -22,18 +22,18 @@ public sealed class StraightRun : IDisposable
     /// <summary>Watches the set's last object cross the line just before the exit cell.</summary>
     public ExitWatch? Watch { get; }
 
-    public StraightRun(string gsname, int length, DIRECTION heading = DIRECTION.RIGHT, Perturbation? p = null,
+    public StraightRun(string gsname, int length, Direction heading = Direction.Right, Perturbation? p = null,
         string feeder = Domino, string exit = Domino)
     {
         Length = length;
         Rig = new ChainRig();
         var (dx, dz) = Placement.Step(heading);
-        var util = GimmickSetUtility.Tables;
-        Rig.Add(util.getGimmickTemplatePaths(feeder, 1)[0], -dx, -dz, heading);
+        var util = CatalogueQueries.Tables;
+        Rig.Add(util.GetSetTemplatePaths(feeder, 1)[0], -dx, -dz, heading);
         var placement = p?.Placement(length) ?? default;
         var turn = MathUtil.Euler(0, -placement.YawDeg, 0);
         var set = new List<ChainRig.Entry>();
-        var paths = util.getGimmickTemplatePaths(gsname, length);
+        var paths = util.GetSetTemplatePaths(gsname, length);
         if (paths.Count != length) throw new ArgumentException($"{gsname} is not offered at length {length}");
         for (int i = 0; i < paths.Count; i++)
         {
@@ -44,8 +44,8 @@ public sealed class StraightRun : IDisposable
             set.Add(Rig.Add(paths[i], i * dx, i * dz, heading, new ChainRig.Jitter(placement.Dx + off.X, placement.Dz + off.Z, placement.YawDeg)));
         }
         Set = set;
-        Rig.Add(util.getGimmickTemplatePaths(exit, 1)[0], length * dx, length * dz, heading, p?.Placement() ?? default);
-        var last = set.LastOrDefault(e => e.Gimmick.lastObject != null)?.Gimmick.lastObject;
+        Rig.Add(util.GetSetTemplatePaths(exit, 1)[0], length * dx, length * dz, heading, p?.Placement() ?? default);
+        var last = set.LastOrDefault(e => e.Set.LastObject != null)?.Set.LastObject;
         if (last != null)
         {
             var dir = new Vector3(dx, 0, dz);
@@ -73,21 +73,21 @@ public sealed class StraightRun : IDisposable
     /// <summary>The shortest, a middle and the longest length the table offers the set.</summary>
     public static int[] ShortMiddleLong(string gsname)
     {
-        var lengths = Enumerable.Range(1, 16).Where(n => GimmickSetUtility.Tables.getGimmickTemplatePaths(gsname, n).Count == n).ToArray();
+        var lengths = Enumerable.Range(1, 16).Where(n => CatalogueQueries.Tables.GetSetTemplatePaths(gsname, n).Count == n).ToArray();
         return lengths.Length <= 3 ? lengths : [lengths[0], lengths[lengths.Length / 2], lengths[^1]];
     }
 
     /// <summary>Twelve seeds of the domino family's disturbed hand-over, at each of the three lengths; the failures.</summary>
     public static List<string> DisturbedFailures(string gsname, int seeds = 12)
     {
-        DIRECTION[] headings = [DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM];
+        Direction[] headings = [Direction.Right, Direction.Top, Direction.Left, Direction.Bottom];
         var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
         var cases = ShortMiddleLong(gsname).SelectMany(n => Enumerable.Range(0, seeds).Select(s => (n, s))).ToList();
         Parallel.ForEach(cases, c =>
         {
             var dir = headings[c.s % headings.Length];
             using var run = new StraightRun(gsname, c.n, dir, new Perturbation(c.s), exit: c.s % 2 == 0 ? Domino : BallOnRail);
-            if (!run.Run() || !run.Passed) failed.Add($"length {c.n} seed {c.s} heading {dir}: set reached {run.Set[0].ReachedAt != null}, exit reached {run.Exit.ReachedAt != null}");
+            if (!run.Run() || !run.Passed) failed.Add($"length {c.n} seed {c.s} heading {dir.StoredName()}: set reached {run.Set[0].ReachedAt != null}, exit reached {run.Exit.ReachedAt != null}");
         });
         return failed.OrderBy(f => f).ToList();
     }

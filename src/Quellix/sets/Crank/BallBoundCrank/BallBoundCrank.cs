@@ -10,24 +10,24 @@ public sealed class BallBoundCrank : BallContraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 
-/// <summary>On the ball: on touching the floor its own sphere collider gets <see cref="material"/>.</summary>
-public sealed class BallBoundCrank_Ball : Behaviour
+/// <summary>On the ball: on touching the floor its own sphere collider gets <see cref="Material"/>.</summary>
+public sealed class BallBoundCrankBall : Behaviour
 {
-    public PhysicsMaterial? material;
+    public PhysicsMaterial? Material;
 
-    public sealed record Settings(PhysicsMaterial Material) : IBehaviourSettings<BallBoundCrank_Ball>
+    public sealed record Settings(PhysicsMaterial Material) : IBehaviourSettings<BallBoundCrankBall>
     {
-        public void ApplyTo(BallBoundCrank_Ball b) => b.material = Material;
+        public void ApplyTo(BallBoundCrankBall b) => b.Material = Material;
     }
 
     public override void OnCollisionEnter(Collision collision)
     {
-        if (collision.gameObject.name != SceneNames.Floor || material == null) return;
+        if (collision.gameObject.name != SceneNames.Floor || Material == null) return;
         var sphere = GetComponent<SphereCollider>();
-        if (sphere != null) sphere.material = material;
+        if (sphere != null) sphere.material = Material;
     }
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallBoundCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "BallBoundCrank";
 
     /// <summary>"Recovery coefficient 0.9": the boards' bounce, and the ball's once it has touched the floor.</summary>
@@ -37,7 +37,7 @@ public sealed class BallBoundCrankSet : SetBuilder
         }
         var ball = BallParts.Ball(w, set.Root, "Ball", CurveCrankParts.HeldBall, HandOver.BallMass, held: true);
         ball.GetComponent<MeshRenderer>()!.color = Palette.Pink;
-        set.Add(ball, new BallBoundCrank_Ball.Settings(BouncyBall));
+        set.Add(ball, new BallBoundCrankBall.Settings(BouncyBall));
         set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_boing")));
         set.Entry = post;
         set.Exit = ball;

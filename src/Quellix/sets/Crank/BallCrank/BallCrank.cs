@@ -9,6 +9,6 @@ public sealed class BallCrank : BallContraption
     {
         Release(Ball);
         Hide(Stopper);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "BallCrank";
 
     protected internal override void Build(SetBuild set)

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallCrank2Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "BallCrank2";
 
     /// <summary>The ball runs round each dish this far from its middle, against the rim; a rim wall's middle is a rail wall's offset further out.</summary>

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallJumpCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "BallJumpCrank";
 
     /// <summary>The table's forward push of 2 shoots this ball off at 4.4 units/s; rolling, it keeps about 3.2, enough for the kicker.</summary>

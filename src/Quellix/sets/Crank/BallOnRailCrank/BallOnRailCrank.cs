@@ -13,6 +13,6 @@ public sealed class BallOnRailCrank : BallContraption
     {
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

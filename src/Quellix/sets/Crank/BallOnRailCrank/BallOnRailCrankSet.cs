@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallOnRailCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "BallOnRailCrank";
 
     /// <summary>The table's push of 0.00000185 gives this ball about 3 units/s.</summary>

@@ -8,11 +8,11 @@ public sealed class BallSlopeCrank : Contraption
 {
     public GameObject? Ball;
     public GameObject? Stopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<BallSlopeCrank>
     {
-        public void ApplyTo(BallSlopeCrank b) => (b.Ball, b.Stopper, b.se) = (Ball, Stopper, Sound);
+        public void ApplyTo(BallSlopeCrank b) => (b.Ball, b.Stopper, b.Sound) = (Ball, Stopper, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -22,6 +22,6 @@ public sealed class BallSlopeCrank : Contraption
         Hide(Stopper);
         Untag(striker);
         CameraTo(Ball);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 }

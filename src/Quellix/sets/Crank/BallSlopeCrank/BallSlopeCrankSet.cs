@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallSlopeCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "BallSlopeCrank";
 
     /// <summary>Legs run along x, each one <see cref="LegPitch"/> further across than the last, joined by hairpins.</summary>

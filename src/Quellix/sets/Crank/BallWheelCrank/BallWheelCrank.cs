@@ -9,7 +9,7 @@ public sealed class BallWheelCrank : BallContraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 
@@ -17,17 +17,17 @@ public sealed class BallWheelCrank : BallContraption
 public sealed class BallWheelCrank2 : Contraption
 {
     public GameObject? Wheel;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Wheel, AudioClip? Sound) : IBehaviourSettings<BallWheelCrank2>
     {
-        public void ApplyTo(BallWheelCrank2 b) => (b.Wheel, b.se) = (Wheel, Sound);
+        public void ApplyTo(BallWheelCrank2 b) => (b.Wheel, b.Sound) = (Wheel, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Hide(gameObject);
         Release(Wheel);
-        TakeOver(Wheel, striker, Wheel, se);
+        TakeOver(Wheel, striker, Wheel, Sound);
     }
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallWheelCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "BallWheelCrank";
 
     /// <summary>The pivot post stands on the line between the lanes, just inside the exit edge.</summary>
@@ -106,7 +106,7 @@ public sealed class BallWheelCrankSet : SetBuilder
         Toy.Rod(w, wheel, "Hub", Vector3.Zero, 0.18f, WheelWidth + 0.1f, Palette.Metal, MaterialLook.Metal);
         arm.AddComponent<CameraTargetSender>();
         arm.AddComponent<SpentBall>();
-        arm.AddComponent<ImpactSoundObject>().impactClip = Sounds.Get("se_thud");
+        arm.AddComponent<ImpactSoundObject>().ImpactClip = Sounds.Get("se_thud");
         var hinge = arm.AddComponent<WheelArm>();
         hinge.Pivot = pivot;
         hinge.TurnSpeedDeg = -set.Side * TurnSpeedDeg;

@@ -15,11 +15,11 @@ public sealed class CrankBallCar : Contraption
 
     public GameObject? Car;
     public GameObject? Ball;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Car, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<CrankBallCar>
     {
-        public void ApplyTo(CrankBallCar b) => (b.Car, b.Ball, b.se) = (Car, Ball, Sound);
+        public void ApplyTo(CrankBallCar b) => (b.Car, b.Ball, b.Sound) = (Car, Ball, Sound);
     }
 
     public float TargetZ => gameObject.name == LeftTriggerName ? DriveZ : -DriveZ;
@@ -30,7 +30,7 @@ public sealed class CrankBallCar : Contraption
         Tween.MoveTo(Car, new TweenArgs { Z = TargetZ, Local = true, Time = DriveSeconds, Ease = Ease.EaseInOutQuad });
         Tag(Ball);
         Untag(striker);
-        PlaySE(se);
+        PlaySE(Sound);
         CameraTo(Ball);
     }
 }

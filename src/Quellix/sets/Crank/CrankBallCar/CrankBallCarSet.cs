@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class CrankBallCarSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "CrankBallCar";
 
     public const float CarX = -0.6f;

@@ -15,11 +15,11 @@ public sealed class CylinderCrank : Contraption
     public const float PushImpulse = 0.00000247f;
 
     public GameObject? Cylinder;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Cylinder, AudioClip? Sound) : IBehaviourSettings<CylinderCrank>
     {
-        public void ApplyTo(CylinderCrank b) => (b.Cylinder, b.se) = (Cylinder, Sound);
+        public void ApplyTo(CylinderCrank b) => (b.Cylinder, b.Sound) = (Cylinder, Sound);
     }
 
     public Vector3 Impulse => new(Cylinder?.name == LeftCylinderName ? -PushImpulse : PushImpulse, 0, 0);
@@ -28,7 +28,7 @@ public sealed class CylinderCrank : Contraption
     {
         Release(Cylinder);
         RelativeForce(Cylinder, Impulse, impulse: true);
-        TakeOver(Cylinder, striker, Cylinder, se);
+        TakeOver(Cylinder, striker, Cylinder, Sound);
     }
 }
 

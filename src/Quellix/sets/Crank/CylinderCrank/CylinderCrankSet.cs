@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class CylinderCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "CylinderCrank";
 
     /// <summary>As wide as a hand-over ball and a little longer, short enough to turn in the channel.</summary>

@@ -3,7 +3,7 @@ namespace Quellix;
 /// <summary>"Domino_Crank": two opposite domino curves in side-by-side cells; the run leaves one cell aside, heading as it came.</summary>
 public sealed class DominoCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "Domino_Crank";
 
     /// <summary>"_LR": left into the cell at local +z, then right; "_RL" the other way.</summary>

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class DominoCrank2Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "Domino_Crank2";
 
     /// <summary>Length of a board plank under one tile: just short of the spacing, so the board ends inside the cell.</summary>

@@ -17,11 +17,11 @@ public sealed class HarfPipeCrank : Contraption
 
     public GameObject? Floor;
     public GameObject? Ball;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Floor, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<HarfPipeCrank>
     {
-        public void ApplyTo(HarfPipeCrank b) => (b.Floor, b.Ball, b.se) = (Floor, Ball, Sound);
+        public void ApplyTo(HarfPipeCrank b) => (b.Floor, b.Ball, b.Sound) = (Floor, Ball, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -33,6 +33,6 @@ public sealed class HarfPipeCrank : Contraption
             else if (Floor.name == Floor2Name) Floor.transform.localRotation = MathUtil.Euler(Floor2Tilt);
         }
         RelativeForce(Ball, Push, impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class HarfPipeCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "HarfPipeCrank";
 
     /// <summary>The table's push of 0.5 on each of two axes gives this ball about 1 unit/s down the tilted floor.</summary>

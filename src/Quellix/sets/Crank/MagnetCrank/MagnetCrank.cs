@@ -7,7 +7,7 @@ namespace Quellix;
 
 /// <summary>
 /// "MagnetCrank", struck once: freeze Magnet; tag Magnet; move-to Magnet z = -1.56 if Magnet is named "MagnetL",
-/// else 1.56, over 0.25 s, linear, then <see cref="completeHundler"/>; untag; camera Magnet; play se.
+/// else 1.56, over 0.25 s, linear, then <see cref="CompleteHandler"/>; untag; camera Magnet; play se.
 /// </summary>
 public sealed class MagnetCrank : Contraption
 {
@@ -16,13 +16,13 @@ public sealed class MagnetCrank : Contraption
     public static readonly Vector3 Lift = new(0, 0.00014f, 0);
 
     public GameObject? Magnet;
-    public AudioClip? se;
+    public AudioClip? Sound;
     /// <summary>The magnet has been let go.</summary>
-    public bool isCollision2;
+    public bool IsCollision2;
 
     public sealed record Settings(GameObject Magnet, AudioClip? Sound) : IBehaviourSettings<MagnetCrank>
     {
-        public void ApplyTo(MagnetCrank b) => (b.Magnet, b.se) = (Magnet, Sound);
+        public void ApplyTo(MagnetCrank b) => (b.Magnet, b.Sound) = (Magnet, Sound);
     }
 
     public float TargetZ => Magnet?.name == LeftMagnetName ? -ShiftZ : ShiftZ;
@@ -33,18 +33,18 @@ public sealed class MagnetCrank : Contraption
         Tag(Magnet);
         Tween.MoveTo(Magnet, new TweenArgs
         {
-            Z = TargetZ, Local = true, Time = ShiftSeconds, Ease = Ease.Linear, OnComplete = nameof(completeHundler), OnCompleteTarget = gameObject,
+            Z = TargetZ, Local = true, Time = ShiftSeconds, Ease = Ease.Linear, OnComplete = nameof(CompleteHandler), OnCompleteTarget = gameObject,
         });
         Untag(striker);
         CameraTo(Magnet);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 
     /// <summary>Once: release Magnet; force (0, 0.00014, 0) on Magnet.</summary>
-    public void completeHundler()
+    public void CompleteHandler()
     {
-        if (isCollision2) return;
-        isCollision2 = true;
+        if (IsCollision2) return;
+        IsCollision2 = true;
         Release(Magnet);
         RelativeForce(Magnet, Lift);
     }
@@ -57,31 +57,31 @@ public sealed class MagnetCrank : Contraption
 /// </summary>
 public sealed class MagnetCrankPlate : Behaviour
 {
-    public bool isCollision;
-    public AudioClip? se;
-    public OrbitCamera? cam;
+    public bool IsCollision;
+    public AudioClip? Sound;
+    public OrbitCamera? Camera;
 
     public sealed record Settings(AudioClip? Sound) : IBehaviourSettings<MagnetCrankPlate>
     {
-        public void ApplyTo(MagnetCrankPlate b) => b.se = Sound;
+        public void ApplyTo(MagnetCrankPlate b) => b.Sound = Sound;
     }
 
-    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
+    public override void Start() => Camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
 
     public override void OnCollisionEnter(Collision collision)
     {
         var other = collision.gameObject;
-        if (!isCollision && other.name is MagnetCrank.LeftMagnetName or MagnetCrank.RightMagnetName)
+        if (!IsCollision && other.name is MagnetCrank.LeftMagnetName or MagnetCrank.RightMagnetName)
         {
-            isCollision = true;
+            IsCollision = true;
             other.transform.SetParent(transform, worldPositionStays: true);
             other.GetComponent<Rigidbody>()?.Freeze();
             var magnetCollider = other.GetComponent<Collider>();
             if (magnetCollider != null) magnetCollider.enabled = false;
-            gameObject.tag = Tags.Gimmick;
+            gameObject.tag = Tags.Live;
             other.tag = Tags.Untagged;
-            if (cam != null) cam.lasttarget = gameObject;
-            SoundManager.Find(world)?.playSE(se);
+            if (Camera != null) Camera.LastTarget = gameObject;
+            SoundManager.Find(world)?.PlaySE(Sound);
             return;
         }
         GetComponent<Rigidbody>()?.Freeze();

@@ -13,7 +13,7 @@ namespace Quellix;
 /// </summary>
 public sealed class MagnetCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "MagnetCrank";
 
     public const float MagnetWidth = 1.0f, MagnetHeight = 0.8f, MagnetDepth = 0.6f;
@@ -44,7 +44,7 @@ public sealed class MagnetCrankSet : SetBuilder
         // The second curve of the domino crank: entered along the plate's glide, leaving along the travel.
         var spots = DominoPaths.Turns(set.Turn, set.OtherTurn).Skip(DominoPaths.Curve(set.Turn).Count).ToList();
         var dominoes = DominoPaths.Place(w, set.Root, spots);
-        dominoes[0].GetComponent<CameraTargetSender>()!.prev = plate;
+        dominoes[0].GetComponent<CameraTargetSender>()!.Prev = plate;
         set.Configure(behaviour, new MagnetCrank.Settings(magnet, Sounds.Get("se_whoosh")));
         set.Entry = post;
         set.Exit = dominoes[^1];

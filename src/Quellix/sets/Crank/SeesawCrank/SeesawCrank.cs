@@ -13,7 +13,7 @@ public sealed class SeesawCrank : BallContraption
     {
         Release(Ball);
         RelativeForce(Ball, Push, impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 
@@ -26,18 +26,18 @@ public sealed class SeesawCrankBallStopper : Behaviour
     public const string BallName = "SeesawCrankBall";
 
     public GameObject? SlopeStopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject SlopeStopper, AudioClip? Sound) : IBehaviourSettings<SeesawCrankBallStopper>
     {
-        public void ApplyTo(SeesawCrankBallStopper b) => (b.SlopeStopper, b.se) = (SlopeStopper, Sound);
+        public void ApplyTo(SeesawCrankBallStopper b) => (b.SlopeStopper, b.Sound) = (SlopeStopper, Sound);
     }
 
     public override void OnCollisionEnter(Collision collision)
     {
         if (collision.gameObject.name != BallName) return;
         collision.gameObject.GetComponent<Rigidbody>()?.SetMassZero();
-        SoundManager.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.PlaySE(Sound);
         SlopeStopper?.SetActive(false);
         gameObject.SetActive(false);
     }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SeesawCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "SeesawCrank";
 
     /// <summary>The slope runs along z at this x, from the first lane into the second.</summary>
@@ -89,7 +89,7 @@ public sealed class SeesawCrankSet : SetBuilder
         var ball = Blocks.Ball(w, root, SeesawCrankBallStopper.BallName, new Vector3(SlopeX, held.Y, 0), Palette.Orange, held: true);
         ball.transform.localRotation = set.Side > 0 ? MathUtil.Euler(0, 180, 0) : Quaternion.Identity;
         ball.GetComponent<Rigidbody>()!.designMass = BallDesignMass;
-        cup.GetComponent<CameraTargetSender>()!.prev = ball;
+        cup.GetComponent<CameraTargetSender>()!.Prev = ball;
 
         set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         set.Entry = post;
@@ -118,7 +118,7 @@ public sealed class SeesawCrankSet : SetBuilder
         cup.AddComponent<CameraTargetSender>();
         cup.AddComponent<SpentBall>();
         // The ball dropping in and the cup knocking into the next set are heard.
-        cup.AddComponent<ImpactSoundObject>().impactClip = Sounds.Get("se_knock");
+        cup.AddComponent<ImpactSoundObject>().ImpactClip = Sounds.Get("se_knock");
         return cup;
     }
 }

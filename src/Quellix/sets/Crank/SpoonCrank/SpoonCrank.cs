@@ -17,11 +17,11 @@ public sealed class SpoonCrank : Contraption
     public GameObject? Spoon;
     public GameObject? Cup;
     public GameObject? Table;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Spoon, GameObject Cup, GameObject Table, AudioClip? Sound) : IBehaviourSettings<SpoonCrank>
     {
-        public void ApplyTo(SpoonCrank b) => (b.Spoon, b.Cup, b.Table, b.se) = (Spoon, Cup, Table, Sound);
+        public void ApplyTo(SpoonCrank b) => (b.Spoon, b.Cup, b.Table, b.Sound) = (Spoon, Cup, Table, Sound);
     }
 
     public Vector3 TableTilt => new(gameObject.name == LeftTriggerName ? SideTiltDeg : -SideTiltDeg, 0, ForwardTiltDeg);
@@ -35,6 +35,6 @@ public sealed class SpoonCrank : Contraption
         Tween.RotateTo(Table, new TweenArgs { X = tilt.X, Y = tilt.Y, Z = tilt.Z, Local = true, Time = TiltSeconds, Ease = Ease.EaseOutExpo });
         Untag(striker);
         CameraTo(Spoon);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 }

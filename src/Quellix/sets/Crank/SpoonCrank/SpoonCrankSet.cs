@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SpoonCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "SpoonCrank";
 
     // The table: its origin at the middle of its top, which it tips about.

@@ -7,11 +7,11 @@ namespace Quellix;
 public sealed class TriangleCrank : Contraption
 {
     public GameObject? Triangle;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Triangle, AudioClip? Sound) : IBehaviourSettings<TriangleCrank>
     {
-        public void ApplyTo(TriangleCrank b) => (b.Triangle, b.se) = (Triangle, Sound);
+        public void ApplyTo(TriangleCrank b) => (b.Triangle, b.Sound) = (Triangle, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -19,7 +19,7 @@ public sealed class TriangleCrank : Contraption
         Release(Triangle);
         Tag(Triangle);
         Untag(striker);
-        PlaySE(se);
+        PlaySE(Sound);
         CameraTo(Triangle);
     }
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class TriangleCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "TriangleCrank";
 
     /// <summary>The set square's base runs along z from its low tip in the first lane to its tall side in the second.</summary>
@@ -72,8 +72,9 @@ public sealed class TriangleCrankSet : SetBuilder
         body.mass = Mass;
         triangle.AddComponent<CameraTargetSender>();
         triangle.AddComponent<SpentBall>();
+        triangle.AddComponent<SetSquareGrip>();
         // The set square lands flat with a thud.
-        triangle.AddComponent<ImpactSoundObject>().impactClip = Sounds.Get("se_thud");
+        triangle.AddComponent<ImpactSoundObject>().ImpactClip = Sounds.Get("se_thud");
         return triangle;
     }
 }

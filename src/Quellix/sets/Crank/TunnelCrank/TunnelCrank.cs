@@ -19,6 +19,6 @@ public sealed class TunnelCrank : BallContraption
     {
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

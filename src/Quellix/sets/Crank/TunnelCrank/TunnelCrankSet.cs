@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class TunnelCrankSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CRANK;
+    public override SetKind Kind => SetKind.Crank;
     public override string Name => "TunnelCrank";
 
     /// <summary>The table's forward push of 0.000008 gives this ball 1 unit/s before the ramp adds its own.</summary>

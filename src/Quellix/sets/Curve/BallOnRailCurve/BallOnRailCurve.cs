@@ -24,6 +24,6 @@ public sealed class BallOnRailCurve : BallContraption
     {
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallOnRailCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "BallOnRailCurve";
 
     /// <summary>The table's push of 0.0000012 gives this ball 2 units/s.</summary>

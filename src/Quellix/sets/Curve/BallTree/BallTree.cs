@@ -16,11 +16,11 @@ public sealed class BallTree : Contraption
 
     public GameObject? Stopper;
     public GameObject? Ball;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Stopper, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallTree>
     {
-        public void ApplyTo(BallTree b) => (b.Stopper, b.Ball, b.se) = (Stopper, Ball, Sound);
+        public void ApplyTo(BallTree b) => (b.Stopper, b.Ball, b.Sound) = (Stopper, Ball, Sound);
     }
 
     /// <summary>The yaw the stopper turns to, read from the name of the behaviour's own object.</summary>
@@ -30,6 +30,6 @@ public sealed class BallTree : Contraption
     {
         Tween.RotateTo(Stopper, new TweenArgs { Y = StopperTargetYaw, Local = true, Time = StopperTurnSeconds });
         Release(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallTreeSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "BallTree";
 
     /// <summary>The trunk in the crook of the turn, and the radius of the branches' centre line about it (drawn for the left turn).</summary>
@@ -74,7 +74,7 @@ public sealed class BallTreeSet : SetBuilder
         Tree(set, branches);
         var ball = BallParts.Ball(w, set.Root, "Ball", held, HandOver.BallMass, held: true);
         // A wooden knock each time the ball lands on the branch below.
-        ball.AddComponent<ImpactSoundObject>().impactClip = Sounds.Get("se_knock");
+        ball.AddComponent<ImpactSoundObject>().ImpactClip = Sounds.Get("se_knock");
         set.Configure(behaviour, new BallTree.Settings(stopper, ball, Sounds.Get("se_roll")));
         set.Entry = post;
         set.Exit = ball;

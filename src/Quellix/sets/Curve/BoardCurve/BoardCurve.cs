@@ -13,13 +13,13 @@ public sealed class BoardCurve : Contraption
     public static readonly Vector3 TipTorque = new(0, 0, -0.002f);
 
     public GameObject? Board;
-    public AudioClip? se;
+    public AudioClip? Sound;
     public GameObject? Board2;
     public GameObject? Base;
 
     public sealed record Settings(GameObject Board, AudioClip? Sound, GameObject Board2, GameObject Base) : IBehaviourSettings<BoardCurve>
     {
-        public void ApplyTo(BoardCurve b) => (b.Board, b.se, b.Board2, b.Base) = (Board, Sound, Board2, Base);
+        public void ApplyTo(BoardCurve b) => (b.Board, b.Sound, b.Board2, b.Base) = (Board, Sound, Board2, Base);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -27,7 +27,7 @@ public sealed class BoardCurve : Contraption
         Release(Base);
         Release(Board);
         RelativeTorque(Board, TipTorque);
-        TakeOver(Board, striker, Board, se);
+        TakeOver(Board, striker, Board, Sound);
     }
 }
 

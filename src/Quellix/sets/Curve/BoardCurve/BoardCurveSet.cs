@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BoardCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "BoardCurve";
 
     public const float Thickness = 0.25f;

@@ -7,16 +7,16 @@ namespace Quellix;
 public sealed class CoinCurve : Contraption
 {
     public GameObject? Coin;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Coin, AudioClip? Sound) : IBehaviourSettings<CoinCurve>
     {
-        public void ApplyTo(CoinCurve b) => (b.Coin, b.se) = (Coin, Sound);
+        public void ApplyTo(CoinCurve b) => (b.Coin, b.Sound) = (Coin, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Coin);
-        TakeOver(Coin, striker, Coin, se);
+        TakeOver(Coin, striker, Coin, Sound);
     }
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class CoinCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "CoinCurve";
 
     public const float Radius = 2.4f, Thickness = 0.3f;

@@ -8,17 +8,17 @@ public sealed class DominoBallCurve : Contraption
 {
     public GameObject? Ball;
     public GameObject? Stopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<DominoBallCurve>
     {
-        public void ApplyTo(DominoBallCurve b) => (b.Ball, b.Stopper, b.se) = (Ball, Stopper, Sound);
+        public void ApplyTo(DominoBallCurve b) => (b.Ball, b.Stopper, b.Sound) = (Ball, Stopper, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Hide(Stopper);
         Release(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class DominoBallCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "DominoBallCurve";
 
     public const string RestingBallName = "Ball2";
@@ -29,7 +29,7 @@ public sealed class DominoBallCurveSet : SetBuilder
         float yaw = -(float)set.Turn * 90f;
         var first = Blocks.Domino(w, set.Root, DominoBallCurve2.FirstDominoName, set.Mirror(new Vector3(0, 0, DominoPaths.ExitNearZ)), yaw, Palette.Dominoes[0]);
         var last = Blocks.Domino(w, set.Root, "Domino_Last", set.Mirror(new Vector3(0, 0, DominoPaths.ExitFarZ)), yaw, Palette.Dominoes[1]);
-        first.GetComponent<CameraTargetSender>()!.prev = ball;
+        first.GetComponent<CameraTargetSender>()!.Prev = ball;
         Blocks.Chain([first, last]);
 
         float restZ = DominoPaths.ExitNearZ - HandOver.DominoThickness / 2 - HandOver.BallRadius;

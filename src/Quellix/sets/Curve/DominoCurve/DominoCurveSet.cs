@@ -3,7 +3,7 @@ namespace Quellix;
 /// <summary>"Curve/Domino_curve": seven dominoes turning the run through 90 degrees in one cell.</summary>
 public sealed class DominoCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "Domino_curve";
 
     protected internal override void Build(SetBuild set)

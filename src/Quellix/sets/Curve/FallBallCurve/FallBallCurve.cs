@@ -8,17 +8,17 @@ public sealed class FallBallCurve : Contraption
 {
     public GameObject? Stopper;
     public GameObject? Ball;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Stopper, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<FallBallCurve>
     {
-        public void ApplyTo(FallBallCurve b) => (b.Stopper, b.Ball, b.se) = (Stopper, Ball, Sound);
+        public void ApplyTo(FallBallCurve b) => (b.Stopper, b.Ball, b.Sound) = (Stopper, Ball, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Hide(Stopper);
         Release(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -13,7 +13,7 @@ namespace Quellix;
 /// </summary>
 public sealed class FallBallCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "FallBallCurve";
 
     public const float RodRadius = 0.08f;
@@ -97,7 +97,7 @@ public sealed class FallBallCurveSet : SetBuilder
         float gap = MathUtil.Lerp(g0, gaps[StraightSegments], t);
         var held = new Vector3(BallStartX, railY + RestHeight(gap), 0);
         var ball = BallParts.Ball(w, set.Root, "Ball", held, HandOver.BallMass, held: true);
-        ball.AddComponent<ImpactSoundObject>().impactClip = Sounds.Get("se_thud");
+        ball.AddComponent<ImpactSoundObject>().ImpactClip = Sounds.Get("se_thud");
         var stopper = Blocks.Box(w, track, "Stopper", new Vector3(held.X + HandOver.BallRadius + StopperGap + StopperThickness / 2, railY + RodRadius + StopperHeight / 2, 0),
             new Vector3(StopperThickness, StopperHeight, 2 * (gap + RodRadius)), Palette.Yellow, Motion.Static);
         set.Configure(behaviour, new FallBallCurve.Settings(stopper, ball, Sounds.Get("se_roll")));

@@ -9,6 +9,6 @@ public sealed class FunnelBallCurve : BallContraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

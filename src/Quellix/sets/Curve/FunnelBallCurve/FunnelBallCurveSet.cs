@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class FunnelBallCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "FunnelBallCurve";
 
     public const float RampTopX = RailParts.FirstPartX, RampTopY = 1.75f;

@@ -15,7 +15,7 @@ public sealed class JumpBallCurve : BallContraption
     {
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 
@@ -24,6 +24,6 @@ public sealed class JumpBallCurveSlope : Behaviour
 {
     public override void OnCollisionEnter(Collision collision)
     {
-        if (collision.gameObject.CompareTag(Tags.Gimmick)) collision.gameObject.GetComponent<Rigidbody>()?.SetMassZero();
+        if (collision.gameObject.CompareTag(Tags.Live)) collision.gameObject.GetComponent<Rigidbody>()?.SetMassZero();
     }
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class JumpBallCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "JumpBallCurve";
 
     /// <summary>The table's push of 0.5 along the ball's own -z starts it at 1.5 units/s.</summary>
@@ -72,7 +72,7 @@ public sealed class JumpBallCurveSet : SetBuilder
         var at = BallParts.OnSlope(RailParts.FirstPartX, RampTopY, startX, TopStepY, BallContactX);
         var ball = BallParts.Ball(w, root, "Ball", at, BallDesignMass, held: true, rotation: BallParts.MinusZAlongTravel);
         var tap = ball.AddComponent<ImpactSoundObject>();
-        tap.impactClip = Sounds.Get("se_drum");
+        tap.ImpactClip = Sounds.Get("se_drum");
         set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_boing")));
         set.Entry = post;
         CurveExitParts.LatchedRow(set, ball);

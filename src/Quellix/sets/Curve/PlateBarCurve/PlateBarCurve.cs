@@ -7,16 +7,16 @@ namespace Quellix;
 public sealed class PlateBarCurve : Contraption
 {
     public GameObject? Plate;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Plate, AudioClip? Sound) : IBehaviourSettings<PlateBarCurve>
     {
-        public void ApplyTo(PlateBarCurve b) => (b.Plate, b.se) = (Plate, Sound);
+        public void ApplyTo(PlateBarCurve b) => (b.Plate, b.Sound) = (Plate, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Plate);
-        TakeOver(Plate, striker, Plate, se);
+        TakeOver(Plate, striker, Plate, Sound);
     }
 }

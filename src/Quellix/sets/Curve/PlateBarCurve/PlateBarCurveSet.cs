@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class PlateBarCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "PlateBarCurve";
 
     public const float PlateWidth = 2.4f, PlateHeight = 4.8f, PlateThickness = 0.25f;

@@ -15,15 +15,15 @@ public sealed class PoleRotationCurve : Contraption
 
     public GameObject? Point;
     public GameObject? Ball;
-    public AudioClip? se;
-    public AudioClip? se2;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
 
     /// <summary>The striker, untagged once the turn is over.</summary>
     private GameObject? _striker;
 
     public sealed record Settings(GameObject Point, GameObject Ball, AudioClip? Sound, AudioClip? Sound2) : IBehaviourSettings<PoleRotationCurve>
     {
-        public void ApplyTo(PoleRotationCurve b) => (b.Point, b.Ball, b.se, b.se2) = (Point, Ball, Sound, Sound2);
+        public void ApplyTo(PoleRotationCurve b) => (b.Point, b.Ball, b.Sound, b.Sound2) = (Point, Ball, Sound, Sound2);
     }
 
     public float Turn => gameObject.name == RightTriggerName ? TurnDeg : -TurnDeg;
@@ -33,17 +33,17 @@ public sealed class PoleRotationCurve : Contraption
         _striker = striker;
         Tween.RotateAdd(Point, new TweenArgs
         {
-            Y = Turn, Time = TurnSeconds, Ease = Ease.Linear, OnComplete = nameof(oncompletecomp), OnCompleteTarget = gameObject,
+            Y = Turn, Time = TurnSeconds, Ease = Ease.Linear, OnComplete = nameof(TurnCompleted), OnCompleteTarget = gameObject,
         });
     }
 
-    public void oncompletecomp()
+    public void TurnCompleted()
     {
         Release(Ball);
         Tag(Ball);
         Untag(_striker);
-        PlaySE(se);
-        PlaySE(se2);
+        PlaySE(Sound);
+        PlaySE(Sound2);
         CameraTo(Ball);
     }
 }

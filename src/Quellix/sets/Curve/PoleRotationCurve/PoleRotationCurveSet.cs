@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class PoleRotationCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "PoleRotationCurve";
 
     /// <summary>The pole stands so the ball, let go on the far side of it, rolls out along the cell's centre line.</summary>

@@ -16,7 +16,7 @@ public sealed class RotationRailCurve : BallContraption
     {
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 
@@ -32,7 +32,7 @@ public sealed class RotationRailCurve2 : Behaviour
     public GameObject? Ball;
     public GameObject? Rail;
     public GameObject? Rail2;
-    public bool flag;
+    public bool Flag;
 
     public sealed record Settings(GameObject Ball, GameObject Rail, GameObject Rail2) : IBehaviourSettings<RotationRailCurve2>
     {
@@ -43,8 +43,8 @@ public sealed class RotationRailCurve2 : Behaviour
 
     public override void OnCollisionEnter(Collision collision)
     {
-        if (flag) return;
-        flag = true;
+        if (Flag) return;
+        Flag = true;
         Ball?.GetComponent<Rigidbody>()?.SetMassZero();
         Tween.RotateAdd(Rail, new TweenArgs { Y = TurnFor(collision.gameObject), Time = Seconds, Ease = Ease.Linear });
         Tween.RotateAdd(Rail2, new TweenArgs { Z = TiltDeg, Time = Seconds, Ease = Ease.Linear });

@@ -13,7 +13,7 @@ namespace Quellix;
 /// </summary>
 public sealed class RotationRailCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "RotationRailCurve";
 
     /// <summary>The table's push of 3 starts this ball at 1.5 units/s.</summary>

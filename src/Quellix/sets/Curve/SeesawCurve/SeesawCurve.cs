@@ -14,7 +14,7 @@ public sealed class SeesawCurve : BallContraption
     {
         Release(Ball);
         RelativeForce(Ball, Push);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 

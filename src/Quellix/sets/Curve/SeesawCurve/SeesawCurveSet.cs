@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SeesawCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "SeesawCurve";
 
     /// <summary>The table's push of 0.00005 for one 0.01 s step starts this ball at 1 unit/s.</summary>

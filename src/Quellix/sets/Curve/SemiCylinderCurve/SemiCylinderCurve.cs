@@ -13,17 +13,17 @@ public sealed class SemiCylinderCurve : Contraption
     public static readonly Vector3 Push = new(0, 0, 0.0003f);
 
     public GameObject? Cylinder;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Cylinder, AudioClip? Sound) : IBehaviourSettings<SemiCylinderCurve>
     {
-        public void ApplyTo(SemiCylinderCurve b) => (b.Cylinder, b.se) = (Cylinder, Sound);
+        public void ApplyTo(SemiCylinderCurve b) => (b.Cylinder, b.Sound) = (Cylinder, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Cylinder);
         RelativeForce(Cylinder, Push);
-        TakeOver(Cylinder, striker, Cylinder, se);
+        TakeOver(Cylinder, striker, Cylinder, Sound);
     }
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SemiCylinderCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "SemiCylinderCurve";
 
     public const float Radius = 0.8f, Height = 5.2f;

@@ -14,11 +14,11 @@ public sealed class TriangleCurve : Contraption
     public const float TipTorque = 0.1f;
 
     public GameObject? Triangle;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Triangle, AudioClip? Sound) : IBehaviourSettings<TriangleCurve>
     {
-        public void ApplyTo(TriangleCurve b) => (b.Triangle, b.se) = (Triangle, Sound);
+        public void ApplyTo(TriangleCurve b) => (b.Triangle, b.Sound) = (Triangle, Sound);
     }
 
     public Vector3 Torque => new(Triangle?.name == LeftTriangleName ? TipTorque : -TipTorque, 0, 0);
@@ -29,7 +29,7 @@ public sealed class TriangleCurve : Contraption
         Release(Triangle);
         RelativeTorque(Triangle, Torque);
         Untag(striker);
-        PlaySE(se);
+        PlaySE(Sound);
         CameraTo(Triangle);
     }
 }

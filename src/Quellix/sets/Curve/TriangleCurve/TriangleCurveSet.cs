@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class TriangleCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "TriangleCurve";
 
     /// <summary>Base along x, upright side at the far end on the cell's centre line.</summary>

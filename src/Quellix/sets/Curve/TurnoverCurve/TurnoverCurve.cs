@@ -16,7 +16,7 @@ public sealed class TurnoverCurve : BallContraption
         RelativeForce(Ball, Impulse, impulse: true);
         Tag(Ball);
         Untag(striker);
-        PlaySE(se);
+        PlaySE(Sound);
         CameraTo(Ball);
     }
 }
@@ -31,20 +31,20 @@ public sealed class TurnoverBall : Behaviour
     public const float RemoveSeconds = 0.2f;
 
     public GameObject? Ball2;
-    public OrbitCamera? cam;
+    public OrbitCamera? Camera;
 
     public sealed record Settings(GameObject Ball2) : IBehaviourSettings<TurnoverBall>
     {
         public void ApplyTo(TurnoverBall b) => b.Ball2 = Ball2;
     }
 
-    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
+    public override void Start() => Camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
 
     public override void OnCollisionEnter(Collision collision)
     {
         if (collision.gameObject.name != RemoveName) return;
-        if (Ball2 != null) Ball2.tag = Tags.Gimmick;
-        if (cam != null) cam.lasttarget = Ball2;
+        if (Ball2 != null) Ball2.tag = Tags.Live;
+        if (Camera != null) Camera.LastTarget = Ball2;
         Invoke(nameof(Remove), RemoveSeconds);
     }
 

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class TurnoverCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "TurnoverCurve";
 
     /// <summary>The table's push of 8 sends the first ball off at 3 units/s.</summary>
@@ -70,7 +70,7 @@ public sealed class TurnoverCurveSet : SetBuilder
         set.Add(ball, new TurnoverBall.Settings(ball2));
         set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_whoosh")));
         var flap = ball2.AddComponent<ImpactSoundObject>();
-        flap.impactClip = Sounds.Get("se_thud");
+        flap.ImpactClip = Sounds.Get("se_thud");
         set.Entry = post;
         set.Exit = ball2;
     }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class WatermelonCurveSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.CURVE;
+    public override SetKind Kind => SetKind.Curve;
     public override string Name => "WatermelonCurve";
 
     public const float MelonRadius = 0.65f;
@@ -65,7 +65,7 @@ public sealed class WatermelonCurveSet : SetBuilder
             Toy.Ring(w, melon, "Stripe" + i, Vector3.Zero, MelonRadius * 1.005f, 0.05f, Stripe, eulerDeg: new Vector3(90, i * 180f / Stripes, 0));
         Toy.Rod(w, melon, "Stem", new Vector3(0, MelonRadius + 0.05f, 0), 0.04f, 0.15f, Palette.WoodDark, MaterialLook.MatteWood);
         var thud = melon.AddComponent<ImpactSoundObject>();
-        thud.impactClip = Sounds.Get("se_thud");
+        thud.ImpactClip = Sounds.Get("se_thud");
         return melon;
     }
 

@@ -10,19 +10,19 @@ public sealed class Goal1 : GoalFinale
     public GameObject? Flag;
     public GameObject? Flag2;
     public GameObject? Lid;
-    public GameObject? Particles_Snow;
-    public GameObject? Particle_Star;
-    public AudioClip? se;
+    public GameObject? ParticlesSnow;
+    public GameObject? ParticleStar;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Flag, GameObject Flag2, GameObject Lid, GameObject Star, GameObject Snow, AudioClip? Sound)
         : IBehaviourSettings<Goal1>
     {
-        public void ApplyTo(Goal1 b) => (b.Flag, b.Flag2, b.Lid, b.Particle_Star, b.Particles_Snow, b.se) = (Flag, Flag2, Lid, Star, Snow, Sound);
+        public void ApplyTo(Goal1 b) => (b.Flag, b.Flag2, b.Lid, b.ParticleStar, b.ParticlesSnow, b.Sound) = (Flag, Flag2, Lid, Star, Snow, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         TakeOver(Flag, striker, Flag);
         After(0.3f, nameof(GoalStart));
     }
@@ -32,7 +32,7 @@ public sealed class Goal1 : GoalFinale
         BeginFinale();
         Tween.RotateTo(Lid, new TweenArgs { X = 130, Local = true, Time = 1.8f, Ease = Ease.EaseOutQuad });
         After(0.3f, nameof(ParticleStarStart));
-        After(0.5f, nameof(playGoalLogo));
+        After(0.5f, nameof(PlayGoalLogo));
         Tween.MoveTo(Flag, new TweenArgs
         {
             Y = 10, Local = true, Time = 2f, Ease = Ease.EaseOutQuad, Delay = 0.6f,
@@ -41,9 +41,9 @@ public sealed class Goal1 : GoalFinale
         Tween.ScaleTo(Flag2, new TweenArgs { Z = 1, Time = 0.4f, Ease = Ease.EaseOutExpo, Delay = 2.6f });
     }
 
-    public void ParticleStarStart() => PlayIfShadowOn(Particle_Star);
+    public void ParticleStarStart() => PlayIfShadowOn(ParticleStar);
 
-    public void playGoalLogo() => Jingle();
+    public void PlayGoalLogo() => Jingle();
 
-    public void ParticlesStart() => PlayIfShadowOn(Particles_Snow);
+    public void ParticlesStart() => PlayIfShadowOn(ParticlesSnow);
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal1Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal1";
 
     // Small enough that the book's close camera (distance 20) sees the whole box beside the entry.

@@ -12,8 +12,8 @@ public sealed class Goal10 : SnowGoal
     /// <summary>What the rate grows by each frame, degrees per second.</summary>
     public const int SpeedStep = 30;
 
-    public bool isRotation;
-    public int speed;
+    public bool IsRotation;
+    public int Speed;
     public GameObject? Flag;
     public GameObject? Signpole;
 
@@ -30,10 +30,10 @@ public sealed class Goal10 : SnowGoal
     public void GoalStart()
     {
         BeginFinale();
-        After(0f, nameof(playGoalLogo));
+        After(0f, nameof(PlayGoalLogo));
     }
 
-    public void playGoalLogo()
+    public void PlayGoalLogo()
     {
         Jingle();
         Show(Flag);
@@ -46,17 +46,17 @@ public sealed class Goal10 : SnowGoal
 
     public void RotateStart()
     {
-        isRotation = true;
+        IsRotation = true;
         After(2.5f, nameof(ParticlesStart));
     }
 
-    public void ParticlesStart() => PlayIfShadowOn(Particles_Snow);
+    public void ParticlesStart() => PlayIfShadowOn(ParticlesSnow);
 
     public override void Update()
     {
-        if (!isRotation) return;
-        if (speed > MaxSpeed) speed = MaxSpeed;
-        Signpole?.transform.Rotate(new System.Numerics.Vector3(0, speed * world.time.deltaTime, 0), world: true);
-        speed += SpeedStep;
+        if (!IsRotation) return;
+        if (Speed > MaxSpeed) Speed = MaxSpeed;
+        Signpole?.transform.Rotate(new System.Numerics.Vector3(0, Speed * world.time.deltaTime, 0), world: true);
+        Speed += SpeedStep;
     }
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal10Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal10";
 
     public const float BaseDepth = 3.4f, BaseHeight = 1.0f, BaseWidth = 3.4f;

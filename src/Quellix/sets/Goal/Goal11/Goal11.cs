@@ -10,19 +10,19 @@ public sealed class Goal11 : GoalFinale
     public GameObject? Spring1;
     public GameObject? Spring2;
     public GameObject? Lid;
-    public GameObject? Particles_Snow;
-    public GameObject? Particle_Star;
-    public AudioClip? se;
+    public GameObject? ParticlesSnow;
+    public GameObject? ParticleStar;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Figure, GameObject Coil, GameObject Lid, GameObject Star, GameObject Snow, AudioClip? Sound)
         : IBehaviourSettings<Goal11>
     {
-        public void ApplyTo(Goal11 b) => (b.Spring1, b.Spring2, b.Lid, b.Particle_Star, b.Particles_Snow, b.se) = (Figure, Coil, Lid, Star, Snow, Sound);
+        public void ApplyTo(Goal11 b) => (b.Spring1, b.Spring2, b.Lid, b.ParticleStar, b.ParticlesSnow, b.Sound) = (Figure, Coil, Lid, Star, Snow, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         TakeOver(Spring1, striker, Spring1);
         After(1.2f, nameof(GoalStart));
     }
@@ -33,10 +33,10 @@ public sealed class Goal11 : GoalFinale
         Tween.RotateTo(Lid, new TweenArgs { X = 180, Local = true, Time = 0.2f, Ease = Ease.EaseOutExpo });
         After(0.3f, nameof(ParticleStarStart));
         After(1.5f, nameof(ParticlesStart));
-        After(0f, nameof(playGoalLogo));
+        After(0f, nameof(PlayGoalLogo));
     }
 
-    public void playGoalLogo()
+    public void PlayGoalLogo()
     {
         Jingle();
         Tween.MoveTo(Spring1, new TweenArgs { Y = 0, Local = true, Time = 0.4f, Ease = Ease.EaseOutExpo });
@@ -46,7 +46,7 @@ public sealed class Goal11 : GoalFinale
         Tween.RotateTo(Spring2, new TweenArgs { Z = 3, Local = true, Time = 0.8f, Ease = Ease.EaseInOutQuad, Loop = LoopType.PingPong });
     }
 
-    public void ParticleStarStart() => PlayIfShadowOn(Particle_Star);
+    public void ParticleStarStart() => PlayIfShadowOn(ParticleStar);
 
-    public void ParticlesStart() => PlayIfShadowOn(Particles_Snow);
+    public void ParticlesStart() => PlayIfShadowOn(ParticlesSnow);
 }

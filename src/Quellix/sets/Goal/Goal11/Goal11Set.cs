@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal11Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal11";
 
     public const float BoxDepth = 4.0f, BoxHeight = 3.0f, BoxWidth = 4.0f;

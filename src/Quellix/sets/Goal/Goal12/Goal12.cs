@@ -7,22 +7,22 @@ namespace Quellix;
 /// <summary>"Football": the big ball is let go with a hop and bounces on its stand; snow and jingle follow the shadow setting.</summary>
 public sealed class Goal12 : GoalFinale
 {
-    public GameObject? Particles_Snow;
+    public GameObject? ParticlesSnow;
     public GameObject? Ball;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public static readonly Vector3 HopImpulse = new(0, 0.00001f, 0);
 
     public sealed record Settings(GameObject Ball, GameObject Snow, AudioClip? Sound) : IBehaviourSettings<Goal12>
     {
-        public void ApplyTo(Goal12 b) => (b.Ball, b.Particles_Snow, b.se) = (Ball, Snow, Sound);
+        public void ApplyTo(Goal12 b) => (b.Ball, b.ParticlesSnow, b.Sound) = (Ball, Snow, Sound);
     }
 
     protected override void WaitInPlace() => Freeze(Ball);
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         // Nothing takes the chain over: the course ends here.
         Untag(striker);
         CameraTo(Ball);
@@ -38,7 +38,7 @@ public sealed class Goal12 : GoalFinale
     public void GoalStart2()
     {
         if (!ShadowOn) return;
-        Play(Particles_Snow);
+        Play(ParticlesSnow);
         Jingle();
     }
 }

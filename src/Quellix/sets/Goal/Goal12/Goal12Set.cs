@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal12Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal12";
 
     public const float PodiumDepth = 3.0f, PodiumHeight = 1.4f, PodiumWidth = 3.6f;
@@ -66,7 +66,7 @@ public sealed class Goal12Set : SetBuilder
         body.designMass = FootballDesignMass;
         var half1 = Half(w, ball, "football1", -1);
         var half2 = Half(w, ball, "football2", 1);
-        set.Add(ball, new Goal12_Ball.Settings(half1, half2, Sounds.Get(SeBounceClip)));
+        set.Add(ball, new Goal12Ball.Settings(half1, half2, Sounds.Get(SeBounceClip)));
 
         var goal = podium.AddComponent<Goal12>();
         set.Configure(goal, new Goal12.Settings(ball, Toy.Particles(w, root, "Particles_Snow", SnowAt, ParticlePreset.Snow), Sounds.Get(SeClip)));

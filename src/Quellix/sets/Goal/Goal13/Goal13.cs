@@ -10,7 +10,7 @@ public sealed class Goal13 : SnowGoal
     public GameObject? Goal;
     public GameObject? Flag;
     public GameObject? FlagBody;
-    public AudioClip? se2;
+    public AudioClip? Sound2;
     /// <summary>The door's hinge.</summary>
     public GameObject? Point;
 
@@ -24,17 +24,17 @@ public sealed class Goal13 : SnowGoal
 
     public sealed record Settings(GameObject Goal, GameObject Point, GameObject Flag, GameObject FlagBody, AudioClip? Se2) : IBehaviourSettings<Goal13>
     {
-        public void ApplyTo(Goal13 b) => (b.Goal, b.Point, b.Flag, b.FlagBody, b.se2) = (Goal, Point, Flag, FlagBody, Se2);
+        public void ApplyTo(Goal13 b) => (b.Goal, b.Point, b.Flag, b.FlagBody, b.Sound2) = (Goal, Point, Flag, FlagBody, Se2);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        StrikeThenStart(striker, Goal, se2);
+        StrikeThenStart(striker, Goal, Sound2);
     }
 
     public void GoalStart()
     {
-        PlayIfShadowOn(Particles_Snow);
+        PlayIfShadowOn(ParticlesSnow);
         BeginFinale();
         Jingle();
         Tween.RotateTo(Point, new TweenArgs { Y = -112, Local = true, Time = 1.9f, Ease = Ease.EaseOutCubic });

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal13Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal13";
 
     public const float StepDepth = 3.4f, StepHeight = 1.0f, StepWidth = 3.6f;

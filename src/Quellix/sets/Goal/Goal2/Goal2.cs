@@ -9,12 +9,12 @@ public sealed class Goal2 : SnowGoal
 {
     public GameObject? Rocket;
     public GameObject? Flag;
-    public GameObject? Particles_Fire;
-    public AudioClip? se_fire;
+    public GameObject? ParticlesFire;
+    public AudioClip? SeFire;
 
     public sealed record Settings(GameObject Rocket, GameObject Flag, GameObject ParticlesFire, AudioClip? SeFire) : IBehaviourSettings<Goal2>
     {
-        public void ApplyTo(Goal2 b) => (b.Rocket, b.Flag, b.Particles_Fire, b.se_fire) = (Rocket, Flag, ParticlesFire, SeFire);
+        public void ApplyTo(Goal2 b) => (b.Rocket, b.Flag, b.ParticlesFire, b.SeFire) = (Rocket, Flag, ParticlesFire, SeFire);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -25,7 +25,7 @@ public sealed class Goal2 : SnowGoal
     public void GoalStart()
     {
         BeginFinale();
-        After(0f, nameof(playGoalLogo));
+        After(0f, nameof(PlayGoalLogo));
         Tween.MoveTo(Rocket, new TweenArgs
         {
             Y = 200, Local = true, Time = 7.5f, Ease = Ease.EaseInOutExpo,
@@ -34,17 +34,17 @@ public sealed class Goal2 : SnowGoal
         After(3f, nameof(ParticlesStart));
     }
 
-    public void playGoalLogo() => Jingle();
+    public void PlayGoalLogo() => Jingle();
 
     public void RocketRemove()
     {
         Hide(Rocket);
-        Show(Particles_Fire);
+        Show(ParticlesFire);
         // The fire does not depend on the shadow setting.
-        var fire = Particles_Fire?.GetComponent<ParticleEmitter>();
+        var fire = ParticlesFire?.GetComponent<ParticleEmitter>();
         if (fire != null && !fire.isPlaying) fire.Play();
-        PlaySE(se_fire);
+        PlaySE(SeFire);
     }
 
-    public void ParticlesStart() => PlayIfShadowOn(Particles_Snow);
+    public void ParticlesStart() => PlayIfShadowOn(ParticlesSnow);
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal2Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal2";
 
     public const float PadDepth = 4.0f, PadHeight = 1.2f, PadWidth = 4.0f;

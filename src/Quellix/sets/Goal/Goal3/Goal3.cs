@@ -13,23 +13,23 @@ public sealed class Goal3 : SnowGoal
     public GameObject? Flag2;
     public GameObject? Flag3;
     /// <summary>The camera's point above the fan; it carries the tag once the goal is struck.</summary>
-    public GameObject? Gimmick;
-    public AudioClip? se2;
+    public GameObject? Set;
+    public AudioClip? Sound2;
 
-    public sealed record Settings(GameObject Fan, GameObject Flag, GameObject Flag1, GameObject Flag2, GameObject Flag3, GameObject Gimmick, AudioClip? Se2) : IBehaviourSettings<Goal3>
+    public sealed record Settings(GameObject Fan, GameObject Flag, GameObject Flag1, GameObject Flag2, GameObject Flag3, GameObject Set, AudioClip? Se2) : IBehaviourSettings<Goal3>
     {
-        public void ApplyTo(Goal3 b) => (b.Fan, b.Flag, b.Flag1, b.Flag2, b.Flag3, b.Gimmick, b.se2) = (Fan, Flag, Flag1, Flag2, Flag3, Gimmick, Se2);
+        public void ApplyTo(Goal3 b) => (b.Fan, b.Flag, b.Flag1, b.Flag2, b.Flag3, b.Set, b.Sound2) = (Fan, Flag, Flag1, Flag2, Flag3, Set, Se2);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        StrikeThenStart(striker, Gimmick);
+        StrikeThenStart(striker, Set);
     }
 
     public void GoalStart()
     {
         BeginFinale();
-        PlaySE(se2);
+        PlaySE(Sound2);
         Jingle();
         Tween.RotateTo(Fan, new TweenArgs { Y = 1080, Local = true, Time = 0.2f, Ease = Ease.Linear, Loop = LoopType.Loop });
         Tween.MoveTo(Flag, new TweenArgs
@@ -45,6 +45,6 @@ public sealed class Goal3 : SnowGoal
     public void RotationStart()
     {
         Tween.MoveTo(Flag, new TweenArgs { Y = 12, Local = true, Time = 1.2f, Ease = Ease.EaseInOutCubic, Loop = LoopType.PingPong });
-        PlayIfShadowOn(Particles_Snow);
+        PlayIfShadowOn(ParticlesSnow);
     }
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal3Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal3";
 
     public const float BaseDepth = 3.6f, BaseHeight = 1.4f, BaseWidth = 3.6f;
@@ -45,7 +45,7 @@ public sealed class Goal3Set : SetBuilder
             Flag1: pennants[0],
             Flag2: pennants[1],
             Flag3: pennants[2],
-            Gimmick: cameraPoint,
+            Set: cameraPoint,
             Se2: Sounds.Get(Se2Clip)));
     }
 

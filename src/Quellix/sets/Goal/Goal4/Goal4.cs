@@ -13,16 +13,16 @@ public sealed class Goal4 : SnowGoal
     public const int SpeedStep = 5;
 
     public GameObject? Goal;
-    public bool isRotation;
-    public int speed;
-    public GameObject? panel1;
-    public GameObject? panel2;
-    public GameObject? panel3;
-    public GameObject? panel4;
+    public bool IsRotation;
+    public int Speed;
+    public GameObject? Panel1;
+    public GameObject? Panel2;
+    public GameObject? Panel3;
+    public GameObject? Panel4;
 
     public sealed record Settings(GameObject Goal, GameObject Panel1, GameObject Panel2, GameObject Panel3, GameObject Panel4) : IBehaviourSettings<Goal4>
     {
-        public void ApplyTo(Goal4 b) => (b.Goal, b.panel1, b.panel2, b.panel3, b.panel4) = (Goal, Panel1, Panel2, Panel3, Panel4);
+        public void ApplyTo(Goal4 b) => (b.Goal, b.Panel1, b.Panel2, b.Panel3, b.Panel4) = (Goal, Panel1, Panel2, Panel3, Panel4);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -32,21 +32,21 @@ public sealed class Goal4 : SnowGoal
 
     public void GoalStart()
     {
-        PlayIfShadowOn(Particles_Snow);
-        isRotation = true;
+        PlayIfShadowOn(ParticlesSnow);
+        IsRotation = true;
         BeginFinale();
         Jingle();
-        Tween.RotateTo(panel4, new TweenArgs { Z = 0, Local = true, Time = 2.5f, Ease = Ease.Linear });
-        Tween.RotateTo(panel3, new TweenArgs { X = 0, Local = true, Time = 2.3f, Delay = 0.5f, Ease = Ease.Linear });
-        Tween.RotateTo(panel2, new TweenArgs { Z = 0, Local = true, Time = 2.1f, Delay = 1f, Ease = Ease.Linear });
-        Tween.RotateTo(panel1, new TweenArgs { X = 0, Local = true, Time = 1.9f, Delay = 1.5f, Ease = Ease.Linear });
+        Tween.RotateTo(Panel4, new TweenArgs { Z = 0, Local = true, Time = 2.5f, Ease = Ease.Linear });
+        Tween.RotateTo(Panel3, new TweenArgs { X = 0, Local = true, Time = 2.3f, Delay = 0.5f, Ease = Ease.Linear });
+        Tween.RotateTo(Panel2, new TweenArgs { Z = 0, Local = true, Time = 2.1f, Delay = 1f, Ease = Ease.Linear });
+        Tween.RotateTo(Panel1, new TweenArgs { X = 0, Local = true, Time = 1.9f, Delay = 1.5f, Ease = Ease.Linear });
     }
 
     public override void Update()
     {
-        if (!isRotation) return;
-        if (speed > MaxSpeed) speed = MaxSpeed;
-        Goal?.transform.Rotate(new System.Numerics.Vector3(0, speed * world.time.deltaTime, 0), world: true);
-        speed += SpeedStep;
+        if (!IsRotation) return;
+        if (Speed > MaxSpeed) Speed = MaxSpeed;
+        Goal?.transform.Rotate(new System.Numerics.Vector3(0, Speed * world.time.deltaTime, 0), world: true);
+        Speed += SpeedStep;
     }
 }

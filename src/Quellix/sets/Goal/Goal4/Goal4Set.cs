@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal4Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal4";
 
     public const float BaseDepth = 3.6f, BaseHeight = 1.2f, BaseWidth = 3.6f;

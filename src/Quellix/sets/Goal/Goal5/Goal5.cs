@@ -7,21 +7,21 @@ namespace Quellix;
 public sealed class Goal5 : GoalFinale
 {
     public GameObject? Flag;
-    public GameObject? Particles_Snow;
+    public GameObject? ParticlesSnow;
     public GameObject? Egg1;
     public GameObject? Egg2;
-    public AudioClip? se;
-    public AudioClip? se2;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
 
     public sealed record Settings(GameObject Flag, GameObject Egg1, GameObject Egg2, GameObject Snow, AudioClip? Sound, AudioClip? OpenSound)
         : IBehaviourSettings<Goal5>
     {
-        public void ApplyTo(Goal5 b) => (b.Flag, b.Egg1, b.Egg2, b.Particles_Snow, b.se, b.se2) = (Flag, Egg1, Egg2, Snow, Sound, OpenSound);
+        public void ApplyTo(Goal5 b) => (b.Flag, b.Egg1, b.Egg2, b.ParticlesSnow, b.Sound, b.Sound2) = (Flag, Egg1, Egg2, Snow, Sound, OpenSound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         TakeOver(Flag, striker, Flag);
         BeginFinale();
         After(0.6f, nameof(GoalStart1));
@@ -29,7 +29,7 @@ public sealed class Goal5 : GoalFinale
 
     public void GoalStart1()
     {
-        PlaySE(se2);
+        PlaySE(Sound2);
         Release(Egg1);
         Release(Egg2);
         After(1.2f, nameof(GoalStart2));
@@ -39,7 +39,7 @@ public sealed class Goal5 : GoalFinale
     public void GoalStart2()
     {
         if (!ShadowOn) return;
-        Play(Particles_Snow);
+        Play(ParticlesSnow);
         Jingle();
     }
 }

@@ -7,7 +7,7 @@ public sealed class Goal5Ball : Behaviour
 {
     public GameObject? Egg1;
     public GameObject? Egg2;
-    public bool isCollision;
+    public bool IsCollision;
 
     public sealed record Settings(GameObject Egg1, GameObject Egg2) : IBehaviourSettings<Goal5Ball>
     {
@@ -16,8 +16,8 @@ public sealed class Goal5Ball : Behaviour
 
     public override void OnCollisionEnter(Collision collision)
     {
-        if (isCollision) return;
-        isCollision = true;
+        if (IsCollision) return;
+        IsCollision = true;
         Egg1?.GetComponent<Rigidbody>()?.Release();
         Egg2?.GetComponent<Rigidbody>()?.Release();
         world.Destroy(gameObject);

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal5Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal5";
 
     public const float NestDepth = 3.4f, NestHeight = 1.4f, NestWidth = 3.6f;

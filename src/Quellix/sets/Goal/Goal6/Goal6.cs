@@ -13,18 +13,18 @@ public sealed class Goal6 : SnowGoal
     public GameObject? Flag2;
     public GameObject? Flag3;
     /// <summary>The camera's point above the basin.</summary>
-    public GameObject? target;
-    public AudioClip? se2;
+    public GameObject? Target;
+    public AudioClip? Sound2;
 
     public sealed record Settings(GameObject Splash, GameObject Flag, GameObject Flag1, GameObject Flag2, GameObject Flag3, GameObject Target, AudioClip? Se2) : IBehaviourSettings<Goal6>
     {
-        public void ApplyTo(Goal6 b) => (b.Splash, b.Flag, b.Flag1, b.Flag2, b.Flag3, b.target, b.se2) = (Splash, Flag, Flag1, Flag2, Flag3, Target, Se2);
+        public void ApplyTo(Goal6 b) => (b.Splash, b.Flag, b.Flag1, b.Flag2, b.Flag3, b.Target, b.Sound2) = (Splash, Flag, Flag1, Flag2, Flag3, Target, Se2);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
-        TakeOver(Flag, striker, target);
+        PlaySE(Sound);
+        TakeOver(Flag, striker, Target);
         Tween.MoveTo(Splash, new TweenArgs { Y = 0, Local = true, Time = 3f, Ease = Ease.Linear });
         Tween.MoveTo(Flag, new TweenArgs
         {
@@ -40,13 +40,13 @@ public sealed class Goal6 : SnowGoal
     public void GoalStart()
     {
         BeginFinale();
-        PlaySE(se2);
+        PlaySE(Sound2);
         Jingle();
     }
 
     public void RotationStart()
     {
         Tween.MoveTo(Flag, new TweenArgs { Y = 22, Local = true, Time = 1.2f, Ease = Ease.EaseInOutCubic, Loop = LoopType.PingPong });
-        PlayIfShadowOn(Particles_Snow);
+        PlayIfShadowOn(ParticlesSnow);
     }
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal6Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal6";
 
     public const float BasinDepth = 3.6f, BasinHeight = 1.2f, BasinWidth = 3.6f;

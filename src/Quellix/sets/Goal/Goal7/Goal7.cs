@@ -12,13 +12,13 @@ public sealed class Goal7 : GoalFinale
     public GameObject? Flag2;
     public GameObject? Flag3;
     /// <summary>The camera's point, which rises with the shell.</summary>
-    public GameObject? target;
-    public GameObject? Particles_Snow;
-    public GameObject? Particles_Explosion;
+    public GameObject? Target;
+    public GameObject? ParticlesSnow;
+    public GameObject? ParticlesExplosion;
     /// <summary>Sparks behind the climbing shell.</summary>
     public GameObject? Trail;
-    public AudioClip? se;
-    public AudioClip? se_explosion;
+    public AudioClip? Sound;
+    public AudioClip? SeExplosion;
     public float TimeToExplosion = 2.55f;
 
     public sealed record Settings(GameObject Shell, GameObject[] Pinwheels, GameObject CameraPoint, GameObject Snow, GameObject Explosion,
@@ -27,38 +27,38 @@ public sealed class Goal7 : GoalFinale
         public void ApplyTo(Goal7 b)
         {
             (b.Flag, b.Flag1, b.Flag2, b.Flag3) = (Shell, Pinwheels[0], Pinwheels[1], Pinwheels[2]);
-            (b.target, b.Particles_Snow, b.Particles_Explosion, b.Trail, b.se, b.se_explosion) = (CameraPoint, Snow, Explosion, Trail, Sound, ExplosionSound);
+            (b.Target, b.ParticlesSnow, b.ParticlesExplosion, b.Trail, b.Sound, b.SeExplosion) = (CameraPoint, Snow, Explosion, Trail, Sound, ExplosionSound);
         }
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         // Nothing takes the chain over: the course ends here.
         Untag(striker);
-        CameraTo(target);
+        CameraTo(Target);
         After(0.3f, nameof(GoalStart));
     }
 
     public void GoalStart()
     {
-        PlaySE(se_explosion);
+        PlaySE(SeExplosion);
         Play(Trail);
         Tween.MoveTo(Flag, new TweenArgs
         {
             Y = 30, Time = TimeToExplosion, Ease = Ease.EaseOutQuad,
-            OnComplete = nameof(explosion), OnCompleteTarget = gameObject,
+            OnComplete = nameof(Explosion), OnCompleteTarget = gameObject,
         });
-        Tween.MoveTo(target, new TweenArgs { Y = 20, Time = TimeToExplosion, Ease = Ease.EaseOutQuad });
+        Tween.MoveTo(Target, new TweenArgs { Y = 20, Time = TimeToExplosion, Ease = Ease.EaseOutQuad });
         Tween.RotateTo(Flag1, new TweenArgs { X = 540, Local = true, Time = TimeToExplosion, Ease = Ease.Linear });
         Tween.RotateTo(Flag2, new TweenArgs { Y = 540, Local = true, Time = TimeToExplosion, Ease = Ease.Linear });
         Tween.RotateTo(Flag3, new TweenArgs { Z = 540, Local = true, Time = TimeToExplosion, Ease = Ease.Linear });
     }
 
-    public void explosion()
+    public void Explosion()
     {
         Hide(Flag);
-        PlayWithRings(Particles_Explosion);
+        PlayWithRings(ParticlesExplosion);
         BeginFinale();
         Jingle();
         After(0.5f, nameof(ParticlesStart));
@@ -71,5 +71,5 @@ public sealed class Goal7 : GoalFinale
         foreach (var fx in burst.GetComponentsInChildren<ParticleEmitter>()) fx.Play();
     }
 
-    public void ParticlesStart() => PlayIfShadowOn(Particles_Snow);
+    public void ParticlesStart() => PlayIfShadowOn(ParticlesSnow);
 }

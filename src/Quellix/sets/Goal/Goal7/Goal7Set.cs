@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal7Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal7";
 
     public const float CrateDepth = 3.6f, CrateHeight = 1.4f, CrateWidth = 3.6f;

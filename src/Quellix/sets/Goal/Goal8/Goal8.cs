@@ -10,12 +10,12 @@ public sealed class Goal8 : GoalFinale
 {
     public GameObject? Flag;
     public GameObject? Push;
-    public GameObject? Bloon;
+    public GameObject? Balloon;
     public GameObject? Bar;
-    public GameObject? Particles_Snow;
-    public AudioClip? se;
-    public AudioClip? se2;
-    public AudioClip? se3;
+    public GameObject? ParticlesSnow;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
+    public AudioClip? Se3;
 
     /// <summary>Where the flag's bar jumps to when the balloon bursts.</summary>
     public static readonly Vector3 BarShownAt = new(0.75f, 4.25f, 0);
@@ -24,12 +24,12 @@ public sealed class Goal8 : GoalFinale
         AudioClip? Sound, AudioClip? PumpSound, AudioClip? BurstSound) : IBehaviourSettings<Goal8>
     {
         public void ApplyTo(Goal8 b)
-            => (b.Flag, b.Push, b.Bloon, b.Bar, b.Particles_Snow, b.se, b.se2, b.se3) = (Flag, Push, Balloon, Bar, Snow, Sound, PumpSound, BurstSound);
+            => (b.Flag, b.Push, b.Balloon, b.Bar, b.ParticlesSnow, b.Sound, b.Sound2, b.Se3) = (Flag, Push, Balloon, Bar, Snow, Sound, PumpSound, BurstSound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         TakeOver(Flag, striker, Flag);
         BeginFinale();
         After(0.6f, nameof(GoalStart1));
@@ -38,26 +38,26 @@ public sealed class Goal8 : GoalFinale
     public void GoalStart1()
     {
         Tween.MoveTo(Push, new TweenArgs { Y = 0.15f, Local = true, Time = 3f, Ease = Ease.EaseOutExpo });
-        Tween.ScaleTo(Bloon, new TweenArgs
+        Tween.ScaleTo(Balloon, new TweenArgs
         {
             Xyz = new Vector3(7, 7, 7), Time = 3.5f, Ease = Ease.EaseOutExpo,
             OnComplete = nameof(GoalStart2), OnCompleteTarget = gameObject,
         });
-        PlaySE(se2);
+        PlaySE(Sound2);
     }
 
     public void GoalStart2()
     {
         if (Bar != null) Bar.transform.localPosition = BarShownAt;
         Show(Flag);
-        Hide(Bloon);
-        PlaySE(se3);
+        Hide(Balloon);
+        PlaySE(Se3);
         After(0.7f, nameof(GoalStart3));
     }
 
     public void GoalStart3()
     {
         Jingle();
-        PlayIfShadowOn(Particles_Snow);
+        PlayIfShadowOn(ParticlesSnow);
     }
 }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal8Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal8";
 
     public const float PumpDepth = 3.0f, PumpHeight = 1.4f, PumpWidth = 3.4f;

@@ -10,36 +10,36 @@ public sealed class Goal9 : SnowGoal
     /// <summary>Longest pause before a flag starts wobbling, so no two wobble in step.</summary>
     public const float MaxFlagDelay = 0.4f;
 
-    public GameObject? Treasure_Chest_Up;
-    public GameObject? Treasure_Chest;
+    public GameObject? TreasureChestUp;
+    public GameObject? TreasureChest;
     public GameObject? Flag1;
     public GameObject? Flag2;
     public GameObject? Flag3;
     public GameObject? Flag4;
     public GameObject? Flag5;
-    public AudioClip? se_Treasure;
+    public AudioClip? SeTreasure;
 
     public sealed record Settings(GameObject TreasureChest, GameObject TreasureChestUp, GameObject Flag1, GameObject Flag2, GameObject Flag3, GameObject Flag4, GameObject Flag5, AudioClip? SeTreasure) : IBehaviourSettings<Goal9>
     {
-        public void ApplyTo(Goal9 b) => (b.Treasure_Chest, b.Treasure_Chest_Up, b.Flag1, b.Flag2, b.Flag3, b.Flag4, b.Flag5, b.se_Treasure) = (TreasureChest, TreasureChestUp, Flag1, Flag2, Flag3, Flag4, Flag5, SeTreasure);
+        public void ApplyTo(Goal9 b) => (b.TreasureChest, b.TreasureChestUp, b.Flag1, b.Flag2, b.Flag3, b.Flag4, b.Flag5, b.SeTreasure) = (TreasureChest, TreasureChestUp, Flag1, Flag2, Flag3, Flag4, Flag5, SeTreasure);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        StrikeThenStart(striker, Treasure_Chest);
+        StrikeThenStart(striker, TreasureChest);
     }
 
     public void GoalStart()
     {
         BeginFinale();
-        PlaySE(se_Treasure);
-        After(0f, nameof(playGoalLogo));
+        PlaySE(SeTreasure);
+        After(0f, nameof(PlayGoalLogo));
     }
 
-    public void playGoalLogo()
+    public void PlayGoalLogo()
     {
         Jingle();
-        Tween.RotateTo(Treasure_Chest_Up, new TweenArgs { Z = -135, Local = true, Time = 3.5f, Ease = Ease.EaseInOutExpo });
+        Tween.RotateTo(TreasureChestUp, new TweenArgs { Z = -135, Local = true, Time = 3.5f, Ease = Ease.EaseInOutExpo });
         After(2.5f, nameof(ParticlesStart));
         foreach (var flag in new[] { Flag1, Flag2, Flag3, Flag4, Flag5 })
         {
@@ -51,5 +51,5 @@ public sealed class Goal9 : SnowGoal
         }
     }
 
-    public void ParticlesStart() => PlayIfShadowOn(Particles_Snow);
+    public void ParticlesStart() => PlayIfShadowOn(ParticlesSnow);
 }

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class Goal9Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.GOAL;
+    public override SetKind Kind => SetKind.Goal;
     public override string Name => "Goal9";
 
     public const float ChestDepth = 3.4f, ChestHeight = 2.2f, ChestWidth = 3.6f;

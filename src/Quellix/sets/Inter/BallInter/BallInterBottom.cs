@@ -8,6 +8,6 @@ public sealed class BallInterBottom : BallContraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallInterSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "BallInter";
 
     // The first pass: a plain ramp to the floor, no walls.

@@ -12,22 +12,22 @@ namespace Quellix;
 public sealed class BallInterTop : BallContraption
 {
     public GameObject? Bar;
-    public Rigidbody? rb;
+    public Rigidbody? BallBody;
     /// <summary>The parent's forward axis: world +z 0, +x 90, -z 180, -x 270.</summary>
-    public int direction;
+    public int Direction;
     /// <summary>Radians per second added to the bar's spin.</summary>
-    public float angle = 2f;
+    public float Angle = 2f;
 
     public sealed record TopSettings(GameObject Ball, GameObject Bar, AudioClip? Sound) : IBehaviourSettings<BallInterTop>
     {
-        public void ApplyTo(BallInterTop b) => (b.Ball, b.Bar, b.se) = (Ball, Bar, Sound);
+        public void ApplyTo(BallInterTop b) => (b.Ball, b.Bar, b.Sound) = (Ball, Bar, Sound);
     }
 
     public override void Start()
     {
         base.Start();
-        rb = Bar?.GetComponent<Rigidbody>();
-        direction = DirectionOf(transform.parent?.forward ?? Vector3.UnitZ);
+        BallBody = Bar?.GetComponent<Rigidbody>();
+        Direction = DirectionOf(transform.parent?.forward ?? Vector3.UnitZ);
     }
 
     /// <summary>Two axes count as the same below this squared distance.</summary>
@@ -54,12 +54,12 @@ public sealed class BallInterTop : BallContraption
 
     protected override void OnStruck(GameObject striker)
     {
-        if (rb != null)
+        if (BallBody != null)
         {
-            rb.Release();
+            BallBody.Release();
             // The bar's one collider is centred on its origin, so its centre of mass already lies at (0, 0, 0).
-            rb.angularVelocity += SpinFor(direction, angle);
+            BallBody.angularVelocity += SpinFor(Direction, Angle);
         }
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

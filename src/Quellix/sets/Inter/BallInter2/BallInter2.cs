@@ -14,16 +14,16 @@ public sealed class BallInter2First : Contraption
 
     public GameObject? Ball1;
     public GameObject? Ball2;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball1, GameObject Ball2, AudioClip? Sound) : IBehaviourSettings<BallInter2First>
     {
-        public void ApplyTo(BallInter2First b) => (b.Ball1, b.Ball2, b.se) = (Ball1, Ball2, Sound);
+        public void ApplyTo(BallInter2First b) => (b.Ball1, b.Ball2, b.Sound) = (Ball1, Ball2, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Tag(Ball1);
         Tag(Ball2);
         Release(Ball1);
@@ -39,7 +39,7 @@ public sealed class BallInter2Second : BallContraption
 {
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Tag(Ball);
         Release(Ball);
         RelativeForce(Ball, BallInter2First.Impulse, impulse: true);
@@ -58,8 +58,8 @@ public sealed class BallInter2Ball : Behaviour
     public const string OtherBallName = "Ball";
     /// <summary>Long enough to see the spin it kept, short enough that it rolls on no more than a few tenths.</summary>
     public const float SettleSeconds = 1f;
-    public float freezeSeconds = SettleSeconds;
-    public bool isStopped;
+    public float FreezeSeconds = SettleSeconds;
+    public bool IsStopped;
 
     public override void OnCollisionEnter(Collision collision)
     {
@@ -68,9 +68,9 @@ public sealed class BallInter2Ball : Behaviour
         var rb = GetComponent<Rigidbody>();
         if (rb == null || rb.isKinematic) return;
         rb.velocity = Vector3.Zero;
-        if (isStopped) return;
-        isStopped = true;
-        Invoke(nameof(FreezeNow), freezeSeconds);
+        if (IsStopped) return;
+        IsStopped = true;
+        Invoke(nameof(FreezeNow), FreezeSeconds);
     }
 
     public void FreezeNow() => GetComponent<Rigidbody>()?.Freeze();

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallInter2Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "BallInter2";
 
     /// <summary>Shot along its own -x, so it is turned to point that way along the set's +x.</summary>

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallWarpInterSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "BallWarp_Inter";
 
     /// <summary>Where the held balls wait, clear of the post's back face.</summary>
@@ -81,7 +81,7 @@ public sealed class BallWarpInterSet : SetBuilder
         first.transform.localPosition = new Vector3(edgeX - t / 2 * MathF.Cos(lean) + h / 2 * MathF.Sin(lean), t / 2 * MathF.Sin(lean) + h / 2 * MathF.Cos(lean), 0);
         first.transform.localRotation = MathUtil.Euler(0, 0, -LatchLeanDeg);
         first.GetComponent<Rigidbody>()!.isKinematic = true;
-        first.GetComponent<CameraTargetSender>()!.prev = ball;
+        first.GetComponent<CameraTargetSender>()!.Prev = ball;
         first.AddComponent<LatchedDomino>();
         Toy.Block(w, first, "Latch", new Vector3(-t / 2 - 0.06f, h / 2 - 0.3f, 0), new Vector3(0.12f, 0.25f, 0.5f), Palette.Red);
     }

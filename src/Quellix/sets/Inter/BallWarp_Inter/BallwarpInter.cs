@@ -18,11 +18,11 @@ public sealed class BallwarpInterBottom : Contraption
 
     public GameObject? Ball1;
     public GameObject? Ball2;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball1, GameObject Ball2, AudioClip? Sound) : IBehaviourSettings<BallwarpInterBottom>
     {
-        public void ApplyTo(BallwarpInterBottom b) => (b.Ball1, b.Ball2, b.se) = (Ball1, Ball2, Sound);
+        public void ApplyTo(BallwarpInterBottom b) => (b.Ball1, b.Ball2, b.Sound) = (Ball1, Ball2, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -33,7 +33,7 @@ public sealed class BallwarpInterBottom : Contraption
         After(JumpSeconds, nameof(Ball2Jump));
         Untag(striker);
         CameraTo(Ball1);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 
     public void Ball1Remove() => Destroy(Ball1);
@@ -70,7 +70,7 @@ public sealed class BallwarpInterTop : BallContraption
         if (Ball != null) SquareAndPush(Ball, Impulse);
         Tag(Ball);
         Untag(striker);
-        PlaySE(se);
+        PlaySE(Sound);
         CameraTo(Ball);
         MassZero(Ball);
     }

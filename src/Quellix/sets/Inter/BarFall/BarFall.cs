@@ -10,17 +10,17 @@ public sealed class BarFallBottom : Contraption
     public static readonly Vector3 TorqueImpulse = new(0, 0, -0.0001f);
 
     public GameObject? Bar;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Bar, AudioClip? Sound) : IBehaviourSettings<BarFallBottom>
     {
-        public void ApplyTo(BarFallBottom b) => (b.Bar, b.se) = (Bar, Sound);
+        public void ApplyTo(BarFallBottom b) => (b.Bar, b.Sound) = (Bar, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         RelativeTorque(Bar, TorqueImpulse, impulse: true);
-        TakeOver(Bar, striker, Bar, se);
+        TakeOver(Bar, striker, Bar, Sound);
     }
 }
 
@@ -28,16 +28,16 @@ public sealed class BarFallBottom : Contraption
 public sealed class BarFallTop : Contraption
 {
     public GameObject? Bar;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Bar, AudioClip? Sound) : IBehaviourSettings<BarFallTop>
     {
-        public void ApplyTo(BarFallTop b) => (b.Bar, b.se) = (Bar, Sound);
+        public void ApplyTo(BarFallTop b) => (b.Bar, b.Sound) = (Bar, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Bar);
-        TakeOver(Bar, striker, Bar, se);
+        TakeOver(Bar, striker, Bar, Sound);
     }
 }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BarFallSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "BarFall";
 
     public static readonly Vector3 BarSize = new(HandOver.DominoThickness, HandOver.DominoHeight, HandOver.DominoWidth);

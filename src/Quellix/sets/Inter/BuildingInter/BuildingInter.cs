@@ -14,7 +14,7 @@ public sealed class BuildingInter : BallContraption
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Tag(Ball);
         Release(Ball);
         RelativeForce(Ball, Impulse, impulse: true);

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BuildingInterSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "BuildingInter";
 
     /// <summary>The table's hop of 0.0000072 lifts this ball at 2 units/s.</summary>

@@ -17,19 +17,19 @@ public sealed class ClockInterBottom : Contraption
     public const float PinTurnSeconds = 3f;
     public const string RotateEndMessage = "RotateEnd";
 
-    public AudioClip? seStart;
-    public AudioClip? se;
+    public AudioClip? SeStart;
+    public AudioClip? Sound;
     public GameObject? Pin;
     public GameObject? Domino;
 
     public sealed record Settings(GameObject Domino, GameObject Pin, AudioClip? StartSound, AudioClip? Sound) : IBehaviourSettings<ClockInterBottom>
     {
-        public void ApplyTo(ClockInterBottom b) => (b.Domino, b.Pin, b.seStart, b.se) = (Domino, Pin, StartSound, Sound);
+        public void ApplyTo(ClockInterBottom b) => (b.Domino, b.Pin, b.SeStart, b.Sound) = (Domino, Pin, StartSound, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        TakeOver(Domino, striker, Domino, seStart, se);
+        TakeOver(Domino, striker, Domino, SeStart, Sound);
         After(FallDelaySeconds, nameof(DominoFall));
     }
 
@@ -48,6 +48,6 @@ public sealed class ClockInterTop : BallContraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class ClockInterSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "ClockInter";
 
     public const float DominoScale = 0.6f;

@@ -8,11 +8,11 @@ namespace Quellix;
 public sealed class CubeBridgeInterBottom : Contraption
 {
     public GameObject? Cube;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Cube, AudioClip? Sound) : IBehaviourSettings<CubeBridgeInterBottom>
     {
-        public void ApplyTo(CubeBridgeInterBottom b) => (b.Cube, b.se) = (Cube, Sound);
+        public void ApplyTo(CubeBridgeInterBottom b) => (b.Cube, b.Sound) = (Cube, Sound);
     }
 
     protected override void WaitInPlace() => Freeze(Cube);
@@ -20,7 +20,7 @@ public sealed class CubeBridgeInterBottom : Contraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Cube);
-        TakeOver(Cube, striker, Cube, se);
+        TakeOver(Cube, striker, Cube, Sound);
     }
 }
 
@@ -33,11 +33,11 @@ public sealed class CubeBridgeInterTop : Contraption
     public static readonly Vector3 Lift = new(0, 0.00019f, 0);
 
     public GameObject? Cube;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Cube, AudioClip? Sound) : IBehaviourSettings<CubeBridgeInterTop>
     {
-        public void ApplyTo(CubeBridgeInterTop b) => (b.Cube, b.se) = (Cube, Sound);
+        public void ApplyTo(CubeBridgeInterTop b) => (b.Cube, b.Sound) = (Cube, Sound);
     }
 
     protected override void WaitInPlace() => Freeze(Cube);
@@ -46,6 +46,6 @@ public sealed class CubeBridgeInterTop : Contraption
     {
         Release(Cube);
         RelativeForce(Cube, Lift);
-        TakeOver(Cube, striker, Cube, se);
+        TakeOver(Cube, striker, Cube, Sound);
     }
 }

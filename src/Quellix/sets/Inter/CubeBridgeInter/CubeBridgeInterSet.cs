@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class CubeBridgeInterSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "CubeBridgeInter";
 
     public const float CubeSize = 0.8f;

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class DominoInterSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "Domino_inter";
 
     /// <summary>Slots of a straight cell (its pitch) that a line keeps: the entry before the gap, three after it.</summary>

@@ -13,6 +13,6 @@ public sealed class HeldBallPost : BallContraption
     protected override void OnStruck(GameObject striker)
     {
         Release(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -7,16 +7,16 @@ namespace Quellix;
 public sealed class DominoThroughInter : Contraption
 {
     public GameObject? TireSet;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject TireSet, AudioClip? Sound) : IBehaviourSettings<DominoThroughInter>
     {
-        public void ApplyTo(DominoThroughInter b) => (b.TireSet, b.se) = (TireSet, Sound);
+        public void ApplyTo(DominoThroughInter b) => (b.TireSet, b.Sound) = (TireSet, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Tag(TireSet);
         Release(TireSet);
         Untag(striker);

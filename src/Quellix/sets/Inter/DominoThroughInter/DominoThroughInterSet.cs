@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class DominoThroughInterSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "DominoThroughInter";
 
     public const float TireRadius = 0.5f;

@@ -8,11 +8,11 @@ namespace Quellix;
 public sealed class FunnelInterBottom : Contraption
 {
     public GameObject? Cylinder;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Cylinder, AudioClip? Sound) : IBehaviourSettings<FunnelInterBottom>
     {
-        public void ApplyTo(FunnelInterBottom b) => (b.Cylinder, b.se) = (Cylinder, Sound);
+        public void ApplyTo(FunnelInterBottom b) => (b.Cylinder, b.Sound) = (Cylinder, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -21,7 +21,7 @@ public sealed class FunnelInterBottom : Contraption
         Release(Cylinder);
         Untag(striker);
         CameraTo(Cylinder);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 }
 
@@ -32,11 +32,11 @@ public sealed class FunnelInterTop : Contraption
     public const float TiltSeconds = 3f;
 
     public GameObject? Funnel;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Funnel, AudioClip? Sound) : IBehaviourSettings<FunnelInterTop>
     {
-        public void ApplyTo(FunnelInterTop b) => (b.Funnel, b.se) = (Funnel, Sound);
+        public void ApplyTo(FunnelInterTop b) => (b.Funnel, b.Sound) = (Funnel, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -45,6 +45,6 @@ public sealed class FunnelInterTop : Contraption
         Tween.RotateTo(Funnel, new TweenArgs { Z = TiltZ, Time = TiltSeconds });
         Untag(striker);
         CameraTo(Funnel);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class FunnelInterSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "FunnelInter";
 
     public const float CylinderRadius = 0.5f;
@@ -40,7 +40,7 @@ public sealed class FunnelInterSet : SetBuilder
             var exits = ExitPieces(set);
             float frontX = exits[0].transform.localPosition.X - HandOver.DominoThickness / 2;
             var funnel = Funnel(set, frontX - CupGap - CupDrumRadius);
-            exits[0].GetComponent<CameraTargetSender>()!.prev = funnel;
+            exits[0].GetComponent<CameraTargetSender>()!.Prev = funnel;
             set.Add(post, new FunnelInterTop.Settings(funnel, Sounds.Get("se_slide")));
         }
         else

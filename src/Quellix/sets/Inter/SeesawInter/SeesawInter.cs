@@ -17,7 +17,7 @@ public sealed class SeesawInter : BallContraption
         if (Ball != null) Contraption.SquareAndPush(Ball, Impulse);
         Tag(Ball);
         Untag(striker);
-        PlaySE(se);
+        PlaySE(Sound);
         CameraTo(Ball);
     }
 }
@@ -30,7 +30,7 @@ public sealed class SeesawInterBottom : BallContraption
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, Impulse, impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 
@@ -52,23 +52,23 @@ public sealed class SeesawInterBall : Behaviour
 /// "SeesawInterBall_Jump", on every contact with a live body: stop it; reset its local rotation to the identity;
 /// impulse (0.55, 4.25, 0) on it; play se.
 /// </summary>
-public sealed class SeesawInterBall_Jump : Behaviour
+public sealed class SeesawInterBallJump : Behaviour
 {
     public static readonly Vector3 Impulse = new(0.55f, 4.25f, 0);
 
-    public AudioClip? se;
+    public AudioClip? Sound;
 
-    public sealed record Settings(AudioClip? Sound) : IBehaviourSettings<SeesawInterBall_Jump>
+    public sealed record Settings(AudioClip? Sound) : IBehaviourSettings<SeesawInterBallJump>
     {
-        public void ApplyTo(SeesawInterBall_Jump b) => b.se = Sound;
+        public void ApplyTo(SeesawInterBallJump b) => b.Sound = Sound;
     }
 
     public override void OnCollisionEnter(Collision collision)
     {
         var other = collision.gameObject;
-        if (!other.CompareTag(Tags.Gimmick)) return;
+        if (!other.CompareTag(Tags.Live)) return;
         other.GetComponent<Rigidbody>()?.Stop();
         Contraption.SquareAndPush(other, Impulse);
-        SoundManager.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.PlaySE(Sound);
     }
 }

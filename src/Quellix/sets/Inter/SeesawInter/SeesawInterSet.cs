@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SeesawInterSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "SeesawInter";
 
     // First pass: the ball's start and the springboard.
@@ -52,7 +52,7 @@ public sealed class SeesawInterSet : SetBuilder
             ball = BallParts.Ball(w, root, "Ball", new Vector3(NudgedBallX, HandOver.BallRadius, 0), NudgedBallDesignMass, held: false);
             var board = Blocks.Slope(w, root, "JumpBoard", BoardX0, 0, BoardX1, BoardTop, BoardWidth, Palette.Red, 0.1f);
             Toy.Coil(w, root, "BoardSpring", new Vector3(BoardX1 - 0.1f, BoardTop - 0.05f, 0), 0.15f, 0.03f, 0.06f, BoardTop - 0.06f, Palette.Metal);
-            set.Add(board, new SeesawInterBall_Jump.Settings(Sounds.Get("se_spring")));
+            set.Add(board, new SeesawInterBallJump.Settings(Sounds.Get("se_spring")));
             set.Add<SeesawInterBottom>(post, new BallContraption.Settings(ball, Sounds.Get("se_roll")));
         }
         CrossingParts.ExitRow(set, ball);

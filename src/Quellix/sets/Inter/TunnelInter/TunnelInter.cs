@@ -8,11 +8,11 @@ public sealed class TunnelInterBottom : Contraption
 {
     public GameObject? Ball;
     public GameObject? Stopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<TunnelInterBottom>
     {
-        public void ApplyTo(TunnelInterBottom b) => (b.Ball, b.Stopper, b.se) = (Ball, Stopper, Sound);
+        public void ApplyTo(TunnelInterBottom b) => (b.Ball, b.Stopper, b.Sound) = (Ball, Stopper, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -20,7 +20,7 @@ public sealed class TunnelInterBottom : Contraption
         Hide(Stopper);
         // A body resting against the stopper has gone to sleep; it must notice the stopper is gone.
         Body(Ball)?.WakeUp();
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 
@@ -29,17 +29,17 @@ public sealed class TunnelInterTop : Contraption
 {
     public GameObject? Tube;
     public GameObject? Stopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Tube, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<TunnelInterTop>
     {
-        public void ApplyTo(TunnelInterTop b) => (b.Tube, b.Stopper, b.se) = (Tube, Stopper, Sound);
+        public void ApplyTo(TunnelInterTop b) => (b.Tube, b.Stopper, b.Sound) = (Tube, Stopper, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Hide(Stopper);
         Body(Tube)?.WakeUp();
-        TakeOver(Tube, striker, Tube, se);
+        TakeOver(Tube, striker, Tube, Sound);
     }
 }

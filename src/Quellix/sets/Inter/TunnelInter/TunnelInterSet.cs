@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class TunnelInterSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.INTER;
+    public override SetKind Kind => SetKind.Inter;
     public override string Name => "TunnelInter";
 
     public static readonly Vector3 GateSize = new(0.1f, 1.0f, 1.2f);

@@ -7,10 +7,10 @@ namespace Quellix;
 public abstract class BallContraption : Contraption
 {
     public GameObject? Ball;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<BallContraption>
     {
-        public void ApplyTo(BallContraption b) => (b.Ball, b.se) = (Ball, Sound);
+        public void ApplyTo(BallContraption b) => (b.Ball, b.Sound) = (Ball, Sound);
     }
 }

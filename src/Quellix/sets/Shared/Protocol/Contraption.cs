@@ -12,8 +12,8 @@ namespace Quellix;
 /// </summary>
 public abstract class Contraption : Behaviour
 {
-    public OrbitCamera? cam;
-    public bool isCollision;
+    public OrbitCamera? Camera;
+    public bool IsCollision;
 
     /// <summary>False for members that act again on every contact by a live object.</summary>
     protected virtual bool Latched => true;
@@ -22,7 +22,7 @@ public abstract class Contraption : Behaviour
 
     public override void Start()
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
+        Camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
         WaitInPlace();
     }
 
@@ -45,11 +45,11 @@ public abstract class Contraption : Behaviour
     /// <summary>Steps 2 of the pattern: only a live object sets it off, and a latched member only once.</summary>
     public bool TryStrike(GameObject other)
     {
-        if (!other.CompareTag(Tags.Gimmick)) return false;
+        if (!other.CompareTag(Tags.Live)) return false;
         if (Latched)
         {
-            if (isCollision) return false;
-            isCollision = true;
+            if (IsCollision) return false;
+            IsCollision = true;
         }
         OnStruck(other);
         return true;
@@ -95,13 +95,13 @@ public abstract class Contraption : Behaviour
         body.GetComponent<Rigidbody>()?.AddForce(along, Engine.Physics.ForceMode.Impulse);
     }
 
-    protected static void Tag(GameObject? go) { if (go != null) go.tag = Tags.Gimmick; }
+    protected static void Tag(GameObject? go) { if (go != null) go.tag = Tags.Live; }
 
     protected static void Untag(GameObject? go) { if (go != null) go.tag = Tags.Untagged; }
 
-    protected void CameraTo(GameObject? go) { if (cam != null) cam.lasttarget = go; }
+    protected void CameraTo(GameObject? go) { if (Camera != null) Camera.LastTarget = go; }
 
-    protected void PlaySE(AudioClip? clip) => SoundManager.Find(world)?.playSE(clip);
+    protected void PlaySE(AudioClip? clip) => SoundManager.Find(world)?.PlaySE(clip);
 
     /// <summary>After t scaled seconds, the named method of this behaviour.</summary>
     protected void After(float seconds, string method) => Invoke(method, seconds);

@@ -9,20 +9,20 @@ namespace Quellix;
 public abstract class GoalFinale : Contraption
 {
     /// <summary>Set when the finale proper begins (the music stops); the goal's observable end of the chain.</summary>
-    public bool isGoalStarted;
+    public bool IsGoalStarted;
 
     /// <summary>Whether the shadow setting lets snow and stars fall.</summary>
-    public bool ShadowOn => world.Preferences.GetInt(Define.prefKeyShadow, 1) == 1;
+    public bool ShadowOn => world.Preferences.GetInt(Define.PrefKeyShadow, 1) == 1;
 
     /// <summary>Marks the finale as begun and stops the music.</summary>
     protected void BeginFinale()
     {
-        isGoalStarted = true;
-        SoundManager.Find(world)?.stopBGM();
+        IsGoalStarted = true;
+        SoundManager.Find(world)?.StopBGM();
     }
 
     /// <summary>The goal jingle; the sound manager keeps it silent while music is off.</summary>
-    protected void Jingle() => SoundManager.Find(world)?.playGoalLogo();
+    protected void Jingle() => SoundManager.Find(world)?.PlayGoalLogo();
 
     /// <summary>Snow or stars: played only with the shadow setting on.</summary>
     protected void PlayIfShadowOn(GameObject? particles)

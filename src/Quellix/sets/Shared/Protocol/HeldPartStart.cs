@@ -5,7 +5,7 @@ namespace Quellix;
 /// <summary>A start that holds one part still until the start, then lets it go as the live object.</summary>
 public abstract class HeldPartStart : Behaviour, IStartTrigger
 {
-    public OrbitCamera? cam;
+    public OrbitCamera? Camera;
 
     /// <summary>The part held until the start.</summary>
     protected abstract GameObject? Held { get; }
@@ -15,14 +15,14 @@ public abstract class HeldPartStart : Behaviour, IStartTrigger
 
     public override void Start()
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
+        Camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
         Held?.GetComponent<Rigidbody>()?.Freeze();
     }
 
-    public void GimmickStart()
+    public void StartContraption()
     {
         Held?.GetComponent<Rigidbody>()?.Release();
-        if (Held != null) Held.tag = Tags.Gimmick;
-        if (cam != null) cam.lasttarget = CameraTarget;
+        if (Held != null) Held.tag = Tags.Live;
+        if (Camera != null) Camera.LastTarget = CameraTarget;
     }
 }

@@ -6,7 +6,7 @@ namespace Quellix;
 public interface IStartTrigger
 {
     /// <summary>Releases the first live object.</summary>
-    void GimmickStart();
+    void StartContraption();
 }
 
 /// <summary>A piece told by its <see cref="CameraTargetSender"/> that it has just taken the chain over.</summary>
@@ -18,7 +18,7 @@ public interface IStrikeReceiver
 /// <summary>The scene's controller, told that the player tapped a placed set.</summary>
 public interface ISetTapReceiver
 {
-    void gimmickSetTapped(GimmickSet gs);
+    void PlacedSetTapped(PlacedSet gs);
 }
 
 /// <summary>The typed calls of the chain between the game's own classes.</summary>
@@ -30,7 +30,7 @@ public static class ChainHooks
         bool any = false;
         foreach (var t in trigger.components.OfType<IStartTrigger>().ToList())
         {
-            t.GimmickStart();
+            t.StartContraption();
             any = true;
         }
         return any;

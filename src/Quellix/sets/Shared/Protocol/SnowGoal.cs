@@ -11,13 +11,13 @@ public abstract class SnowGoal : GoalFinale
     /// <summary>The finale each such goal declares.</summary>
     public const string GoalStartMethod = "GoalStart";
 
-    public GameObject? Particles_Snow;
-    public AudioClip? se;
+    public GameObject? ParticlesSnow;
+    public AudioClip? Sound;
 
     /// <summary>The usual strike: the sounds, the tag and the camera to the part that moves, the finale after <see cref="StartDelay"/>.</summary>
     protected void StrikeThenStart(GameObject striker, GameObject? live, params AudioClip?[] more)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         foreach (var clip in more) PlaySE(clip);
         TakeOver(live, striker, live);
         After(StartDelay, GoalStartMethod);

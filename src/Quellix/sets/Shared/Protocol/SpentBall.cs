@@ -8,18 +8,18 @@ namespace Quellix;
 /// </summary>
 public sealed class SpentBall : Behaviour
 {
-    public float freezeSeconds = HandOver.SpentBallFreezeSeconds;
-    public bool wasLive;
-    public bool isSpent;
+    public float FreezeSeconds = HandOver.SpentBallFreezeSeconds;
+    public bool WasLive;
+    public bool IsSpent;
 
     public override void Update()
     {
-        if (isSpent) return;
-        if (gameObject.CompareTag(Tags.Gimmick)) wasLive = true;
-        else if (wasLive)
+        if (IsSpent) return;
+        if (gameObject.CompareTag(Tags.Live)) WasLive = true;
+        else if (WasLive)
         {
-            isSpent = true;
-            Invoke(nameof(FreezeNow), freezeSeconds);
+            IsSpent = true;
+            Invoke(nameof(FreezeNow), FreezeSeconds);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SpentBallFreeze : Behaviour
 {
-    public float delaySeconds = HandOver.SpentBallFreezeSeconds;
+    public float DelaySeconds = HandOver.SpentBallFreezeSeconds;
 
     private bool _wasLive;
     private bool _armed;
@@ -16,11 +16,11 @@ public sealed class SpentBallFreeze : Behaviour
     public override void Update()
     {
         if (_armed) return;
-        if (gameObject.CompareTag(Tags.Gimmick)) { _wasLive = true; return; }
+        if (gameObject.CompareTag(Tags.Live)) { _wasLive = true; return; }
         if (!_wasLive) return;
         _armed = true;
-        Invoke(nameof(freeze), delaySeconds);
+        Invoke(nameof(Freeze), DelaySeconds);
     }
 
-    public void freeze() => GetComponent<Rigidbody>()?.Freeze();
+    public void Freeze() => GetComponent<Rigidbody>()?.Freeze();
 }

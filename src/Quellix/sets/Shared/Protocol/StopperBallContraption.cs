@@ -7,17 +7,17 @@ namespace Quellix;
 public abstract class StopperBallContraption : Contraption
 {
     public GameObject? Ball, Stopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Stopper, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<StopperBallContraption>
     {
-        public void ApplyTo(StopperBallContraption b) => (b.Stopper, b.Ball, b.se) = (Stopper, Ball, Sound);
+        public void ApplyTo(StopperBallContraption b) => (b.Stopper, b.Ball, b.Sound) = (Stopper, Ball, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Hide(Stopper);
         StopperBallParts.Wake(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

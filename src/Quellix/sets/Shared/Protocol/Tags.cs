@@ -4,7 +4,7 @@ namespace Quellix;
 public static class Tags
 {
     /// <summary>The live object: the one that carries the chain now.</summary>
-    public const string Gimmick = "Gimmick";
+    public const string Live = "Gimmick";
     /// <summary>An object that has handed the chain on.</summary>
     public const string Untagged = "Untagged";
 }

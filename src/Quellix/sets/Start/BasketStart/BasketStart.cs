@@ -8,24 +8,24 @@ namespace Quellix;
 public sealed class BasketStart : StartBehaviour
 {
     public GameObject? Ball;
-    public GameObject? human;
+    public GameObject? Human;
 
     /// <summary>The throw, in the ball's own frame (its -x points along the travel).</summary>
     public static readonly Vector3 ThrowImpulse = new(-0.00000075f, 0.00000325f, 0);
 
     public sealed record Settings(GameObject Ball, GameObject Player) : IBehaviourSettings<BasketStart>
     {
-        public void ApplyTo(BasketStart b) => (b.Ball, b.human) = (Ball, Player);
+        public void ApplyTo(BasketStart b) => (b.Ball, b.Human) = (Ball, Player);
     }
 
-    public override void GimmickStart() => Invoke(nameof(BallThrow), 0.8f);
+    public override void StartContraption() => Invoke(nameof(BallThrow), 0.8f);
 
     public void BallThrow()
     {
         Tag(Ball);
         Release(Ball);
         Ball?.GetComponent<Rigidbody>()?.AddRelativeForce(ThrowImpulse, ForceMode.Impulse);
-        Release(human);
+        Release(Human);
         CameraTo(Ball);
     }
 }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BasketStartSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "BasketStart";
 
     public const float PlayerX = -4.1f;

@@ -7,26 +7,26 @@ namespace Quellix;
 /// <summary>"Alarm Clock": the alarm rings and the clock buzzes its way along the shelf, then is let go where it stopped.</summary>
 public sealed class ClockStart : StartBehaviour
 {
-    public GameObject? clock;
-    public AudioClip? se;
+    public GameObject? Clock;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Clock, AudioClip? Alarm) : IBehaviourSettings<ClockStart>
     {
-        public void ApplyTo(ClockStart b) => (b.clock, b.se) = (Clock, Alarm);
+        public void ApplyTo(ClockStart b) => (b.Clock, b.Sound) = (Clock, Alarm);
     }
 
-    public override void GimmickStart()
+    public override void StartContraption()
     {
-        PlaySE(se);
-        Freeze(clock);
-        Tween.MoveTo(clock, new TweenArgs
+        PlaySE(Sound);
+        Freeze(Clock);
+        Tween.MoveTo(Clock, new TweenArgs
         {
             X = -3.5f, Local = true, Time = 2f, Ease = Ease.Linear,
             OnComplete = nameof(MoveEnd), OnCompleteTarget = gameObject,
         });
-        Tag(clock);
-        CameraTo(clock);
+        Tag(Clock);
+        CameraTo(Clock);
     }
 
-    public void MoveEnd() => Release(clock);
+    public void MoveEnd() => Release(Clock);
 }

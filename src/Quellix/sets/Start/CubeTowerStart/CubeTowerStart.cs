@@ -9,7 +9,7 @@ namespace Quellix;
 public sealed class CubeTowerStart : Behaviour, IStartTrigger
 {
     public GameObject[] Cubes = [];
-    public OrbitCamera? cam;
+    public OrbitCamera? Camera;
 
     public sealed record Settings(GameObject[] Cubes) : IBehaviourSettings<CubeTowerStart>
     {
@@ -18,13 +18,13 @@ public sealed class CubeTowerStart : Behaviour, IStartTrigger
 
     public override void Start()
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
+        Camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
         foreach (var c in Cubes) c?.GetComponent<Rigidbody>()?.Freeze();
     }
 
-    public void GimmickStart()
+    public void StartContraption()
     {
         foreach (var c in Cubes) c?.GetComponent<Rigidbody>()?.Release();
-        if (cam != null && Cubes.Length > 0) cam.lasttarget = Cubes[^1];
+        if (Camera != null && Cubes.Length > 0) Camera.LastTarget = Cubes[^1];
     }
 }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class CubeTowerStartSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "CubeTowerStart";
 
     public const int CubeCount = 5;
@@ -38,7 +38,7 @@ public sealed class CubeTowerStartSet : SetBuilder
             pieces.Add(Blocks.Domino(w, root, "Domino" + i,
                 new Vector3(HandOver.LastDominoX - (RowCount - 1 - i) * HandOver.DominoSpacing, 0, 0), 0,
                 Palette.Dominoes[(i + 2) % Palette.Dominoes.Length]));
-        pieces[0].tag = Tags.Gimmick;
+        pieces[0].tag = Tags.Live;
         Blocks.Chain(pieces);
 
         var trigger = Blocks.Empty(w, root, StartParts.TriggerName, new Vector3(TowerBaseX, CubeSize * CubeCount + 1f, 0));

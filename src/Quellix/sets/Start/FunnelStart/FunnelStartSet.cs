@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class FunnelStartSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "FunnelStart";
 
     /// <summary>The funnel stands over the point where the slope-ball start holds its ball, so the ball lands on the slope there.</summary>

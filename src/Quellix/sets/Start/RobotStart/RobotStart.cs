@@ -10,23 +10,23 @@ public sealed class RobotStart : StartBehaviour
     public GameObject? Robot;
     public GameObject? Robot2;
     public GameObject? Cube;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Robot, GameObject Sway, GameObject Bumper, AudioClip? Sound) : IBehaviourSettings<RobotStart>
     {
-        public void ApplyTo(RobotStart b) => (b.Robot, b.Robot2, b.Cube, b.se) = (Robot, Sway, Bumper, Sound);
+        public void ApplyTo(RobotStart b) => (b.Robot, b.Robot2, b.Cube, b.Sound) = (Robot, Sway, Bumper, Sound);
     }
 
-    public override void GimmickStart()
+    public override void StartContraption()
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Tween.MoveTo(Robot, new TweenArgs { X = 4.3f, Local = true, Time = 5f, Ease = Ease.Linear });
         Tween.RotateTo(Robot2, new TweenArgs { Y = 8, Local = true, Time = 0.3f, Ease = Ease.Linear, Loop = LoopType.PingPong });
         Tag(Robot);
         CameraTo(Robot);
     }
 
-    public void tweenStop() => Invoke(nameof(WalkStop), 0.1f);
+    public void TweenStop() => Invoke(nameof(WalkStop), 0.1f);
 
     public void WalkStop()
     {
@@ -42,7 +42,7 @@ public sealed class RobotStartCube : Behaviour
 
     public override void OnCollisionEnter(Collision collision)
     {
-        Trigger?.GetComponent<RobotStart>()?.tweenStop();
+        Trigger?.GetComponent<RobotStart>()?.TweenStop();
         GetComponent<Rigidbody>()?.Freeze();
     }
 }

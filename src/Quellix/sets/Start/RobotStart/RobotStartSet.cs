@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class RobotStartSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "RobotStart";
 
     public const int RowCount = 4;

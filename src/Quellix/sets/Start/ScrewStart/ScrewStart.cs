@@ -7,21 +7,21 @@ namespace Quellix;
 /// <summary>"Rotating elevator": half a second after the start the tower spins through several turns; its arm, live from the template on, sweeps the first domino over.</summary>
 public sealed class ScrewStart : Behaviour, IStartTrigger
 {
-    public AudioClip? se;
-    public AudioClip? se2;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
 
     public sealed record Settings(AudioClip? Motor, AudioClip? Ring) : IBehaviourSettings<ScrewStart>
     {
-        public void ApplyTo(ScrewStart b) => (b.se, b.se2) = (Motor, Ring);
+        public void ApplyTo(ScrewStart b) => (b.Sound, b.Sound2) = (Motor, Ring);
     }
 
-    public void GimmickStart() => Invoke(nameof(HammerMove), 0.5f);
+    public void StartContraption() => Invoke(nameof(HammerMove), 0.5f);
 
     public void HammerMove()
     {
         var sound = SoundManager.Find(world);
-        sound?.playSE(se);
-        sound?.playSE(se2);
+        sound?.PlaySE(Sound);
+        sound?.PlaySE(Sound2);
         Tween.RotateTo(gameObject, new TweenArgs
         {
             Y = 2400, Local = true, Time = 6.4f, Ease = Ease.Linear,

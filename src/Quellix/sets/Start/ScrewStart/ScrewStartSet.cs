@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class ScrewStartSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "ScrewStart";
 
     public const int RowCount = 6;
@@ -52,7 +52,7 @@ public sealed class ScrewStartSet : SetBuilder
         hub.transform.localRotation = MathUtil.Euler(0, MathF.Atan2(-rest.Z, rest.X) * MathUtil.Rad2Deg, 0);
         var arm = Blocks.Box(w, hub, "Arm", new Vector3(ArmLength / 2, 0, 0), new Vector3(ArmLength, ArmSection.Y, ArmSection.X),
             Palette.Red, Motion.Kinematic, ArmMass, Blocks.FloorMaterial, MaterialLook.Plastic);
-        arm.tag = Tags.Gimmick;
+        arm.tag = Tags.Live;
         Toy.Ball(w, arm, "Knob", new Vector3(ArmLength / 2, 0, 0), 0.14f, Palette.Yellow);
 
         var row = StartFamilyParts.DominoRowAfter(w, root, arm, RowCount, colourOffset: 1);

@@ -9,23 +9,23 @@ namespace Quellix;
 public sealed class SeesawStart : Behaviour, IStartTrigger
 {
     public GameObject? Cube;
-    public AudioClip? se;
-    public OrbitCamera? cam;
+    public AudioClip? Sound;
+    public OrbitCamera? Camera;
 
     public sealed record Settings(GameObject Cube, AudioClip? Sound) : IBehaviourSettings<SeesawStart>
     {
-        public void ApplyTo(SeesawStart b) => (b.Cube, b.se) = (Cube, Sound);
+        public void ApplyTo(SeesawStart b) => (b.Cube, b.Sound) = (Cube, Sound);
     }
 
     public override void Start()
     {
-        cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
+        Camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
         Cube?.GetComponent<Rigidbody>()?.Freeze();
     }
 
-    public void GimmickStart() => Invoke(nameof(GimmickStart2), 0.2f);
+    public void StartContraption() => Invoke(nameof(StartContraption2), 0.2f);
 
-    public void GimmickStart2()
+    public void StartContraption2()
     {
         var rb = Cube?.GetComponent<Rigidbody>();
         if (rb != null)
@@ -33,8 +33,8 @@ public sealed class SeesawStart : Behaviour, IStartTrigger
             rb.Release();
             rb.AddRelativeForce(new Vector3(4.15f, 0, 0), ForceMode.Impulse);
         }
-        if (Cube != null) Cube.tag = Tags.Gimmick;
-        SoundManager.Find(world)?.playSE(se);
-        if (cam != null) cam.lasttarget = Cube;
+        if (Cube != null) Cube.tag = Tags.Live;
+        SoundManager.Find(world)?.PlaySE(Sound);
+        if (Camera != null) Camera.LastTarget = Cube;
     }
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SeesawStartSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "SeesawStart";
 
     public const float PlankHighX = -4.4f, PlankHighY = 0.9f;

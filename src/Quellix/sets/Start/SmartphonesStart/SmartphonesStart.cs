@@ -8,20 +8,20 @@ namespace Quellix;
 public sealed class SmartphonesStart : StartBehaviour
 {
     public GameObject? Smartphone;
-    public AudioClip? se;
-    public AudioClip? se2;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
 
     public sealed record Settings(GameObject Phone, AudioClip? Ring, AudioClip? Buzz) : IBehaviourSettings<SmartphonesStart>
     {
-        public void ApplyTo(SmartphonesStart b) => (b.Smartphone, b.se, b.se2) = (Phone, Ring, Buzz);
+        public void ApplyTo(SmartphonesStart b) => (b.Smartphone, b.Sound, b.Sound2) = (Phone, Ring, Buzz);
     }
 
-    public override void GimmickStart()
+    public override void StartContraption()
     {
         Tag(Smartphone);
         Invoke(nameof(Fall), 0.9f);
-        PlaySE(se);
-        PlaySE(se2);
+        PlaySE(Sound);
+        PlaySE(Sound2);
         CameraTo(Smartphone);
     }
 
@@ -33,12 +33,12 @@ public sealed class Smartphones : Behaviour
 {
     public const string SlopeName = "Slope";
 
-    public PhysicsMaterial? friction;
+    public PhysicsMaterial? Friction;
 
     public override void OnCollisionEnter(Collision collision)
     {
         if (collision.gameObject.name != SlopeName) return;
         var box = GetComponent<BoxCollider>();
-        if (box != null && friction != null) box.material = friction;
+        if (box != null && Friction != null) box.material = Friction;
     }
 }

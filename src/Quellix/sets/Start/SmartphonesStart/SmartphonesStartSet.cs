@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SmartphonesStartSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "SmartphonesStart";
 
     public const float SlopeHighX = -4.4f, SlopeHighY = 2.6f;
@@ -67,7 +67,7 @@ public sealed class SmartphonesStartSet : SetBuilder
     /// <summary>Gives the phone behaviour its slippery material.</summary>
     private sealed record SmartphonesFriction(PhysicsMaterial Friction) : IBehaviourSettings<Smartphones>
     {
-        public void ApplyTo(Smartphones b) => b.friction = Friction;
+        public void ApplyTo(Smartphones b) => b.Friction = Friction;
     }
 
     /// <summary>The desk under the slope and the ledge: looks only, clear of the phone's path.</summary>

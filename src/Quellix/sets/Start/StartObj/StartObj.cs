@@ -12,17 +12,17 @@ public sealed class StartObj : Behaviour, IStartTrigger
     {
         public void ApplyTo(StartObj b) => (b.Stopper, b.Ball) = (Stopper, Ball);
     }
-    public OrbitCamera? cam;
+    public OrbitCamera? Camera;
 
-    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
+    public override void Start() => Camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
 
-    public void GimmickStart()
+    public void StartContraption()
     {
         Stopper?.SetActive(false);
         // The ball has long fallen asleep against the stopper. Taking the stopper away wakes it in the physics
         // layer; releasing it (for a dynamic body, a wake-up) makes sure of it whatever hides the stopper.
         Ball?.GetComponent<Rigidbody>()?.Release();
-        if (Ball != null) Ball.tag = Tags.Gimmick;
-        if (cam != null) cam.lasttarget = Ball;
+        if (Ball != null) Ball.tag = Tags.Live;
+        if (Camera != null) Camera.LastTarget = Ball;
     }
 }

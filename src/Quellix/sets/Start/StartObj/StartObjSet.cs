@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class StartObjSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "StartObj";
 
     // The slope: from its high end down to the run, about 13 degrees (steep enough to wake the ball, gentle enough

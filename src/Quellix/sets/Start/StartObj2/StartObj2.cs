@@ -17,9 +17,9 @@ public sealed class StartObj2 : StartBehaviour
 
     protected override void WaitInPlace() => Freeze(FallObj);
 
-    public override void GimmickStart() => Invoke(nameof(GimmickStart2), 0.3f);
+    public override void StartContraption() => Invoke(nameof(StartContraption2), 0.3f);
 
-    public void GimmickStart2()
+    public void StartContraption2()
     {
         Release(FallObj);
         CameraTo(FallObj);
@@ -27,47 +27,47 @@ public sealed class StartObj2 : StartBehaviour
 }
 
 /// <summary>On the plunger: a second after the start it shoots forward, driving the mallet into the ball.</summary>
-public sealed class StartObj2__ : Behaviour, IStartTrigger
+public sealed class StartObj2Plunger : Behaviour, IStartTrigger
 {
     public static readonly Vector3 Shove = new(-6.6f, 0, 0);
 
-    public AudioClip? se;
+    public AudioClip? Sound;
 
-    public sealed record Settings(AudioClip? Sound) : IBehaviourSettings<StartObj2__>
+    public sealed record Settings(AudioClip? Sound) : IBehaviourSettings<StartObj2Plunger>
     {
-        public void ApplyTo(StartObj2__ b) => b.se = Sound;
+        public void ApplyTo(StartObj2Plunger b) => b.Sound = Sound;
     }
 
-    public void GimmickStart() => Invoke(nameof(HammerMove), 1f);
+    public void StartContraption() => Invoke(nameof(HammerMove), 1f);
 
     public void HammerMove()
     {
         GetComponent<Rigidbody>()?.AddRelativeForce(Shove, ForceMode.Impulse);
-        SoundManager.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.PlaySE(Sound);
     }
 }
 
 /// <summary>On the ball: it rolls freely over the floor and past the mallet, and stops dead against anything else.</summary>
-public sealed class StartObj2_Ball__ : Behaviour
+public sealed class StartObj2RollingBall : Behaviour
 {
     public static readonly string[] PassesBy = ["Hammer", SceneNames.Background, SceneNames.Floor];
 
-    public Rigidbody? rb;
+    public Rigidbody? Body;
 
-    public override void Start() => rb = GetComponent<Rigidbody>();
+    public override void Start() => Body = GetComponent<Rigidbody>();
 
     public override void OnCollisionEnter(Collision collision)
     {
         if (PassesBy.Contains(collision.gameObject.name)) return;
-        rb?.SetMassZero();
-        rb?.Stop();
+        Body?.SetMassZero();
+        Body?.Stop();
     }
 }
 
 /// <summary>On each rung of the laid ladder: a click as the ball comes over it.</summary>
 public sealed class LadderRung : Behaviour
 {
-    public AudioClip? se;
+    public AudioClip? Sound;
 
-    public override void OnCollisionEnter(Collision collision) => SoundManager.Find(world)?.playSE(se);
+    public override void OnCollisionEnter(Collision collision) => SoundManager.Find(world)?.PlaySE(Sound);
 }

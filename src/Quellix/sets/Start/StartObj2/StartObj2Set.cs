@@ -13,7 +13,7 @@ namespace Quellix;
 /// </summary>
 public sealed class StartObj2Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "StartObj2";
 
     /// <summary>The shelf's top: high enough for the ladder to read as one, low enough that the ball leaves inside the speed window.</summary>
@@ -70,15 +70,15 @@ public sealed class StartObj2Set : SetBuilder
 
         float malletFront = malletX + MalletSize.X / 2;
         var ball = Blocks.Ball(w, root, "Ball", new Vector3(malletFront + 0.05f + HandOver.BallRadius, StrikeY, 0), Palette.Blue, held: false);
-        ball.tag = Tags.Gimmick;
-        ball.AddComponent<StartObj2_Ball__>();
+        ball.tag = Tags.Live;
+        ball.AddComponent<StartObj2RollingBall>();
         Frame(w, root, malletFront);
         Shelf(w, root);
         LaidLadder(w, root);
 
         var ladder = Ladder(w, root);
         set.Add(plunger, new StartObj2.Settings(ladder));
-        set.Add(plunger, new StartObj2__.Settings(Sounds.Get(SeClip)));
+        set.Add(plunger, new StartObj2Plunger.Settings(Sounds.Get(SeClip)));
         set.Exit = ball;
     }
 
@@ -134,7 +134,7 @@ public sealed class StartObj2Set : SetBuilder
             if (top < 2 * RungRadius) break;
             var rung = Blocks.Cylinder(w, root, SceneNames.Background, new Vector3(x, top - RungRadius, 0), RungRadius, 2 * RampRailInnerZ, Palette.WoodLight,
                 Motion.Static, material: Blocks.FloorMaterial, look: MaterialLook.MatteWood, eulerDeg: new Vector3(90, 0, 0));
-            rung.AddComponent<LadderRung>().se = clip;
+            rung.AddComponent<LadderRung>().Sound = clip;
         }
         for (int side = -1; side <= 1; side += 2)
             Blocks.Slope(w, root, SceneNames.Background, ShelfFrontX, ShelfTop + RampRailRise, foot, RampRailRise, RampRailThickness, Palette.Orange,

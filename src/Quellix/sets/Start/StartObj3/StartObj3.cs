@@ -11,21 +11,21 @@ namespace Quellix;
 /// </summary>
 public sealed class StartObj3 : Behaviour, IStartTrigger
 {
-    public AudioClip? se;
-    public AudioClip? se2;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
     public GameObject? Pin;
     public GameObject? Domino;
 
     public sealed record Settings(GameObject Pin, GameObject Domino, AudioClip? Sound, AudioClip? Bell) : IBehaviourSettings<StartObj3>
     {
-        public void ApplyTo(StartObj3 b) => (b.Pin, b.Domino, b.se, b.se2) = (Pin, Domino, Sound, Bell);
+        public void ApplyTo(StartObj3 b) => (b.Pin, b.Domino, b.Sound, b.Sound2) = (Pin, Domino, Sound, Bell);
     }
 
-    public void GimmickStart() => Invoke(nameof(HammerMove), 1f);
+    public void StartContraption() => Invoke(nameof(HammerMove), 1f);
 
     public void HammerMove()
     {
-        SoundManager.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.PlaySE(Sound);
         Tween.RotateTo(Pin, new TweenArgs
         {
             Y = 90, Local = true, Time = 3f, Ease = Ease.Linear,
@@ -35,7 +35,7 @@ public sealed class StartObj3 : Behaviour, IStartTrigger
 
     public void RotateEnd()
     {
-        SoundManager.Find(world)?.playSE(se2);
+        SoundManager.Find(world)?.PlaySE(Sound2);
         Domino?.GetComponent<Rigidbody>()?.AddRelativeTorque(new Vector3(0, 0, -10));
     }
 }

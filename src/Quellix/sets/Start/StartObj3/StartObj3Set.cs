@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class StartObj3Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "StartObj3";
 
     public const float ClockCentreX = -2.6f;
@@ -45,9 +45,9 @@ public sealed class StartObj3Set : SetBuilder
         var pin = Clock(w, root);
 
         var domino = Blocks.Domino(w, root, "Domino", new Vector3(ClockDominoX, 0, 0), 0, Palette.Red);
-        domino.tag = Tags.Gimmick;
+        domino.tag = Tags.Live;
         domino.GetComponent<Rigidbody>()!.designMass = ClockDominoDesignMass;
-        domino.AddComponent<StartObj_Domino>();
+        domino.AddComponent<StartObjDomino>();
 
         var pieces = new List<GameObject> { domino };
         for (int i = 1; i <= RowCount; i++)

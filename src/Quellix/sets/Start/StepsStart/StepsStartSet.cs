@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class StepsStartSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "StepsStart";
 
     public const int StepCount = 4;

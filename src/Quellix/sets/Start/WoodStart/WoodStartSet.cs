@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class WoodStartSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.START;
+    public override SetKind Kind => SetKind.Start;
     public override string Name => "WoodStart";
 
     // The slope and run of the slope-ball start: the acorn rolls off them as that ball does.

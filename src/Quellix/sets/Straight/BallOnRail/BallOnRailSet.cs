@@ -15,7 +15,7 @@ public sealed class BallOnRailSet : SetBuilder
     /// <summary>The following cell under the name the winding-ball set's table gives it.</summary>
     public const string WindingFollowingPiece = "BallOnRail_2WindingBallStart";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "BallOnRail";
     public override IReadOnlyList<string> Pieces => [FirstPiece, FollowingPiece, WindingFollowingPiece];
 

@@ -8,7 +8,7 @@ public sealed class Billiard : BallContraption
 {
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Tag(Ball);
         Untag(striker);
         Release(Ball);

@@ -12,7 +12,7 @@ namespace Quellix;
 public sealed class BilliardSet : SetBuilder
 {
     public const string FirstPiece = "Billiard1";
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "Billiard";
     public override IReadOnlyList<string> Pieces => [FirstPiece, "Billiard2"];
 

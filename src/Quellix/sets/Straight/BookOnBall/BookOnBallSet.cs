@@ -15,7 +15,7 @@ public sealed class BookOnBallSet : SetBuilder
     public const string FirstPiecePrefix = "BookOnBall_";
     public const string EndPiece = "BookOnBall_End", RoadPiece = "BookOnBall_Road";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "BookOnBall";
     public override IReadOnlyList<string> Pieces => ["BookOnBall_1", "BookOnBall_2", "BookOnBall_3", EndPiece, RoadPiece];
 

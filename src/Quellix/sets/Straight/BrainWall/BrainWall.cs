@@ -11,19 +11,19 @@ namespace Quellix;
 public sealed class BrainWall : Contraption
 {
     public GameObject? Wall;
-    public AudioClip? se;
-    public AudioClip? se2;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
 
     public sealed record Settings(GameObject Wall, AudioClip? Sound, AudioClip? SecondSound) : IBehaviourSettings<BrainWall>
     {
-        public void ApplyTo(BrainWall b) => (b.Wall, b.se, b.se2) = (Wall, Sound, SecondSound);
+        public void ApplyTo(BrainWall b) => (b.Wall, b.Sound, b.Sound2) = (Wall, Sound, SecondSound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         var slider = Wall?.GetComponent<BrainWallWall>();
-        if (slider != null) slider.isCollision = true;
-        TakeOver(Wall, striker, Wall, se, se2);
+        if (slider != null) slider.IsCollision = true;
+        TakeOver(Wall, striker, Wall, Sound, Sound2);
     }
 }
 
@@ -38,14 +38,14 @@ public sealed class BrainWallWall : Behaviour
     public const float StopDelay = 0.05f;
 
     /// <summary>The wall is sliding.</summary>
-    public bool isCollision;
+    public bool IsCollision;
     private bool _moved;
 
     public override void Update()
     {
         var rb = GetComponent<Rigidbody>();
         if (rb == null) return;
-        if (isCollision)
+        if (IsCollision)
         {
             if (!_moved) rb.Release();
             _moved = true;
@@ -57,5 +57,5 @@ public sealed class BrainWallWall : Behaviour
 
     public override void OnCollisionEnter(Collision collision) => Invoke(nameof(Delay), StopDelay);
 
-    public void Delay() => isCollision = false;
+    public void Delay() => IsCollision = false;
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 public sealed class BrainWallSet : SetBuilder
 {
     public const string WallPiece = "BrainWall";
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "BrainWall";
     public override IReadOnlyList<string> Pieces => [WallPiece, "BrainWallHuman"];
 

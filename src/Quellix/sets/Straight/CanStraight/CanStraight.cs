@@ -14,17 +14,17 @@ public sealed class CanStraight : Contraption
     public const float CanSoundDelay = 0.6f;
 
     public GameObject? Can;
-    public AudioClip? se;
-    public AudioClip? se_can;
+    public AudioClip? Sound;
+    public AudioClip? SeCan;
 
     public sealed record Settings(GameObject Can, AudioClip? Sound, AudioClip? CanSound) : IBehaviourSettings<CanStraight>
     {
-        public void ApplyTo(CanStraight b) => (b.Can, b.se, b.se_can) = (Can, Sound, CanSound);
+        public void ApplyTo(CanStraight b) => (b.Can, b.Sound, b.SeCan) = (Can, Sound, CanSound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Tag(Can);
         Untag(striker);
         Release(Can);
@@ -33,5 +33,5 @@ public sealed class CanStraight : Contraption
         After(CanSoundDelay, nameof(CanSE));
     }
 
-    public void CanSE() => PlaySE(se_can);
+    public void CanSE() => PlaySE(SeCan);
 }

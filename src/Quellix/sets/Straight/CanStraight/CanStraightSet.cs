@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class CanStraightSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "CanStraight";
 
     /// <summary>The table's impulse starts this can at 4 units/s; rolling, it settles at about two thirds of that.</summary>

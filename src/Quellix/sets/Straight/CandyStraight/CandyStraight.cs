@@ -15,11 +15,11 @@ public sealed class CandyStraight : Contraption
     public const float TweenSeconds = 0.1f;
 
     public GameObject? Candy;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Candy, AudioClip? Sound) : IBehaviourSettings<CandyStraight>
     {
-        public void ApplyTo(CandyStraight b) => (b.Candy, b.se) = (Candy, Sound);
+        public void ApplyTo(CandyStraight b) => (b.Candy, b.Sound) = (Candy, Sound);
     }
 
     protected override void WaitInPlace() => Freeze(Candy);
@@ -29,6 +29,6 @@ public sealed class CandyStraight : Contraption
         Release(Candy);
         Tween.MoveTo(Candy, new TweenArgs { X = MoveToX, Local = true, Time = TweenSeconds });
         Tween.RotateTo(Candy, new TweenArgs { Z = RotateToZ, Local = true, Time = TweenSeconds });
-        TakeOver(Candy, striker, Candy, se);
+        TakeOver(Candy, striker, Candy, Sound);
     }
 }

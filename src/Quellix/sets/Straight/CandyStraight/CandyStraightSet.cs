@@ -9,7 +9,7 @@ namespace Quellix;
 /// </summary>
 public sealed class CandyStraightSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "CandyStraight";
 
     public const int Cells = 2;

@@ -15,13 +15,13 @@ public sealed class CapsuleSlopeBall : Contraption
     public const string TubeName = "Tube";
 
     public GameObject? Stopper, Ball, Tube;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     protected override bool Latched => false;
 
     public sealed record Settings(GameObject Stopper, GameObject Ball, GameObject Tube, AudioClip? Sound) : IBehaviourSettings<CapsuleSlopeBall>
     {
-        public void ApplyTo(CapsuleSlopeBall b) => (b.Stopper, b.Ball, b.Tube, b.se) = (Stopper, Ball, Tube, Sound);
+        public void ApplyTo(CapsuleSlopeBall b) => (b.Stopper, b.Ball, b.Tube, b.Sound) = (Stopper, Ball, Tube, Sound);
     }
 
     public override void OnCollisionEnter(Collision collision)
@@ -34,15 +34,15 @@ public sealed class CapsuleSlopeBall : Contraption
     {
         Hide(Stopper);
         var spinner = Ball?.GetComponent<CapsuleBall>();
-        if (spinner != null) spinner.isRotate = true;
+        if (spinner != null) spinner.IsRotate = true;
         Release(Tube);
-        TakeOver(Tube, striker, Tube, se);
+        TakeOver(Tube, striker, Tube, Sound);
     }
 }
 
 /// <summary>
-/// The ball inside the capsule: every frame while <see cref="isRotate"/> it spins up about the axis its parent
-/// faces (its <see cref="direction"/>), and its grip on the capsule's inside rolls the capsule along.
+/// The ball inside the capsule: every frame while <see cref="IsRotate"/> it spins up about the axis its parent
+/// faces (its <see cref="Direction"/>), and its grip on the capsule's inside rolls the capsule along.
 /// </summary>
 public sealed class CapsuleBall : Behaviour
 {
@@ -55,22 +55,22 @@ public sealed class CapsuleBall : Behaviour
     /// <summary>Axes closer than this (squared length of the difference) count as equal.</summary>
     public const float AxisTolerance = 1e-10f;
 
-    public bool isRotate;
-    public Rigidbody? rb;
-    public float speed = -600f;
-    public int direction;
-    /// <summary>The world axis the spin is added about, taken with <see cref="direction"/>.</summary>
-    public Vector3 driveAxis = Vector3.UnitZ;
+    public bool IsRotate;
+    public Rigidbody? Body;
+    public float Speed = -600f;
+    public int Direction;
+    /// <summary>The world axis the spin is added about, taken with <see cref="Direction"/>.</summary>
+    public Vector3 DriveAxis = Vector3.UnitZ;
 
     public override void Start()
     {
-        rb = GetComponent<Rigidbody>();
+        Body = GetComponent<Rigidbody>();
         var forward = transform.parent?.forward ?? Vector3.UnitZ;
         var matched = Matching(forward);
-        direction = matched?.deg ?? 0;
+        Direction = matched?.deg ?? 0;
         // Off the four axes (a set placed a little askew, or turning in the book) the table would spin the ball
         // about world z, into the capsule's end: it spins about the parent's own forward instead.
-        driveAxis = matched?.axis ?? Vector3.Normalize(forward with { Y = 0 });
+        DriveAxis = matched?.axis ?? Vector3.Normalize(forward with { Y = 0 });
     }
 
     private static readonly (Vector3 axis, int deg)[] Directions =
@@ -86,11 +86,11 @@ public sealed class CapsuleBall : Behaviour
 
     public override void Update()
     {
-        if (!isRotate || rb == null) return;
-        var w = rb.angularVelocity;
-        float along = Vector3.Dot(w, driveAxis);
-        float next = Math.Clamp(along + speed * world.time.deltaTime, -MaxSpin, MaxSpin);
-        rb.angularVelocity = w + driveAxis * (next - along);
+        if (!IsRotate || Body == null) return;
+        var w = Body.angularVelocity;
+        float along = Vector3.Dot(w, DriveAxis);
+        float next = Math.Clamp(along + Speed * world.time.deltaTime, -MaxSpin, MaxSpin);
+        Body.angularVelocity = w + DriveAxis * (next - along);
     }
 }
 
@@ -127,7 +127,7 @@ public sealed class CapsuleSlopeTube : Behaviour
         if (Array.IndexOf(Ignored, collision.gameObject.name) >= 0) return;
         Ball?.GetComponent<Rigidbody>()?.SetMassZero();
         var spinner = Ball?.GetComponent<CapsuleBall>();
-        if (spinner != null) spinner.isRotate = false;
+        if (spinner != null) spinner.IsRotate = false;
         GetComponent<Rigidbody>()?.SetMassZero();
     }
 }

@@ -16,7 +16,7 @@ public sealed class CapsuleSlopeBallSet : SetBuilder
     /// <summary>The slope the capsule waits on; touching it does not count as reaching the next set.</summary>
     public const string SlopeName = "TriggerSlope";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "CapsuleSlopeBall";
     public override IReadOnlyList<string> Pieces => [Name, RoadPiece];
 

@@ -7,23 +7,23 @@ namespace Quellix;
 /// <summary>"CarBallMove1", struck once (ball frozen before the first frame): play se; hide Stopper; release ball; tag ball; untag; camera ball.</summary>
 public sealed class CarBallMove : Contraption
 {
-    public GameObject? ball;
+    public GameObject? Ball;
     public GameObject? Stopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<CarBallMove>
     {
-        public void ApplyTo(CarBallMove b) => (b.ball, b.Stopper, b.se) = (Ball, Stopper, Sound);
+        public void ApplyTo(CarBallMove b) => (b.Ball, b.Stopper, b.Sound) = (Ball, Stopper, Sound);
     }
 
-    protected override void WaitInPlace() => Freeze(ball);
+    protected override void WaitInPlace() => Freeze(Ball);
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Hide(Stopper);
-        Release(ball);
-        TakeOver(ball, striker, ball);
+        Release(Ball);
+        TakeOver(Ball, striker, Ball);
     }
 }
 
@@ -36,18 +36,18 @@ public sealed class CarBallMove2 : Contraption
     public const float StartDelay = 0.03f;
     public static readonly Vector3 Force = new(0, 0, 1200);
 
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(AudioClip? Sound) : IBehaviourSettings<CarBallMove2>
     {
-        public void ApplyTo(CarBallMove2 b) => b.se = Sound;
+        public void ApplyTo(CarBallMove2 b) => b.Sound = Sound;
     }
 
     protected override void OnStruck(GameObject striker) => After(StartDelay, nameof(CarStart));
 
     public void CarStart()
     {
-        PlaySE(se);
+        PlaySE(Sound);
         RelativeForce(gameObject, Force);
     }
 }

@@ -15,7 +15,7 @@ public sealed class CarBallMoveSet : SetBuilder
     public const string SlopePiece = "CarBallMove1";
     public const string CarPiece = "CarBallMove2";
     public const string FinishPiece = "CarBallMove3";
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "CarBallMove1";
     public override IReadOnlyList<string> Pieces => [SlopePiece, CarPiece, FinishPiece];
 

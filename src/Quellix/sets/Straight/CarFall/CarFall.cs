@@ -10,11 +10,11 @@ public sealed class CarFall : Contraption
     public const string OwnCarName = "CarFall_car";
 
     public GameObject? Stopper, Car;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Stopper, GameObject Car, AudioClip? Sound) : IBehaviourSettings<CarFall>
     {
-        public void ApplyTo(CarFall b) => (b.Stopper, b.Car, b.se) = (Stopper, Car, Sound);
+        public void ApplyTo(CarFall b) => (b.Stopper, b.Car, b.Sound) = (Stopper, Car, Sound);
     }
 
     public override void OnCollisionEnter(Collision collision)
@@ -27,6 +27,6 @@ public sealed class CarFall : Contraption
     {
         Hide(Stopper);
         StopperBallParts.Wake(Car);
-        TakeOver(Car, striker, Car, se);
+        TakeOver(Car, striker, Car, Sound);
     }
 }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class CarFallSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "CarFall";
 
     /// <summary>A gliding car gains all the drop's energy: a drop of about 0.45 gives about 3 units/s.</summary>

@@ -12,7 +12,7 @@ public sealed class CarStraightSet : SetBuilder
 {
     public const string RoadPiece = "CarStraightRoad";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "CarStraight";
     public override IReadOnlyList<string> Pieces => [Name, RoadPiece];
 

@@ -9,11 +9,11 @@ namespace Quellix;
 public sealed class CarTrigger : Contraption
 {
     public GameObject? Car;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Car, AudioClip? Sound) : IBehaviourSettings<CarTrigger>
     {
-        public void ApplyTo(CarTrigger b) => (b.Car, b.se) = (Car, Sound);
+        public void ApplyTo(CarTrigger b) => (b.Car, b.Sound) = (Car, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -21,9 +21,9 @@ public sealed class CarTrigger : Contraption
         Untag(striker);
         Tag(Car);
         var drive = Car?.GetComponent<Car>();
-        if (drive != null) drive.isDrive = true;
+        if (drive != null) drive.IsDrive = true;
         CameraTo(Car);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 }
 
@@ -46,12 +46,12 @@ public sealed class Car : DrivenCar
 /// </summary>
 public sealed class CarDrag : Behaviour
 {
-    public float linearDamping;
+    public float LinearDamping;
     private bool _set;
 
     public sealed record Settings(float LinearDamping) : IBehaviourSettings<CarDrag>
     {
-        public void ApplyTo(CarDrag b) => b.linearDamping = LinearDamping;
+        public void ApplyTo(CarDrag b) => b.LinearDamping = LinearDamping;
     }
 
     public override void Update()
@@ -59,7 +59,7 @@ public sealed class CarDrag : Behaviour
         if (_set) return;
         var body = GetComponent<Rigidbody>()?.Body;
         if (body == null) return;
-        body.LinearDamping = linearDamping;
+        body.LinearDamping = LinearDamping;
         _set = true;
     }
 }

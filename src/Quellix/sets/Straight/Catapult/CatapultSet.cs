@@ -13,7 +13,7 @@ public sealed class CatapultSet : SetBuilder
 {
     public const string EndPiece = "CatapultEnd";
     public const int Starts = 8;
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "Catapult";
     public override IReadOnlyList<string> Pieces => [.. Enumerable.Range(1, Starts).Select(i => "CatapultStart" + i), EndPiece];
 

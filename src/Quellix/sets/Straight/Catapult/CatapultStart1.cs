@@ -17,13 +17,13 @@ public sealed class CatapultStart1 : Contraption
     public const float SwingSeconds = 0.25f;
 
     public GameObject? Point;
-    public GameObject? human;
-    public AudioClip? se;
-    public AudioClip? se2;
+    public GameObject? Human;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
 
     public sealed record Settings(GameObject Point, GameObject Human, AudioClip? Sound, AudioClip? SecondSound) : IBehaviourSettings<CatapultStart1>
     {
-        public void ApplyTo(CatapultStart1 b) => (b.Point, b.human, b.se, b.se2) = (Point, Human, Sound, SecondSound);
+        public void ApplyTo(CatapultStart1 b) => (b.Point, b.Human, b.Sound, b.Sound2) = (Point, Human, Sound, SecondSound);
     }
 
     /// <summary>Where the trolley runs to (local x) and in how many seconds, by the trigger's name.</summary>
@@ -41,25 +41,25 @@ public sealed class CatapultStart1 : Contraption
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         After(Se2Delay, nameof(Se2Start));
-        TakeOver(human, striker, human);
+        TakeOver(Human, striker, Human);
         var (x, t) = FlightOf(gameObject.name);
         Tween.MoveTo(Point, new TweenArgs
         {
             X = x, Y = FlightY, Local = true, Time = t, Ease = Ease.EaseInQuad,
-            OnComplete = nameof(completeHundler1), OnCompleteTarget = gameObject,
+            OnComplete = nameof(CompleteHandler1), OnCompleteTarget = gameObject,
         });
     }
 
-    public void Se2Start() => PlaySE(se2);
+    public void Se2Start() => PlaySE(Sound2);
 
-    public void completeHundler1()
-        => Tween.RotateTo(Point, new TweenArgs { Z = SwingZ, Time = SwingSeconds, OnComplete = nameof(completeHundler2), OnCompleteTarget = gameObject });
+    public void CompleteHandler1()
+        => Tween.RotateTo(Point, new TweenArgs { Z = SwingZ, Time = SwingSeconds, OnComplete = nameof(CompleteHandler2), OnCompleteTarget = gameObject });
 
-    public void completeHundler2()
+    public void CompleteHandler2()
     {
-        Release(human);
-        Body(human)?.WakeUp();
+        Release(Human);
+        Body(Human)?.WakeUp();
     }
 }

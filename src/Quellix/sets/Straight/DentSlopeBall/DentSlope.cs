@@ -10,11 +10,11 @@ public sealed class DentSlope : Contraption
     public const string OwnBallName = "DentSlopeBall_Ball";
 
     public GameObject? Stopper, Ball;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Stopper, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<DentSlope>
     {
-        public void ApplyTo(DentSlope b) => (b.Stopper, b.Ball, b.se) = (Stopper, Ball, Sound);
+        public void ApplyTo(DentSlope b) => (b.Stopper, b.Ball, b.Sound) = (Stopper, Ball, Sound);
     }
 
     public override void OnCollisionEnter(Collision collision)
@@ -27,6 +27,6 @@ public sealed class DentSlope : Contraption
     {
         Hide(Stopper);
         StopperBallParts.Wake(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

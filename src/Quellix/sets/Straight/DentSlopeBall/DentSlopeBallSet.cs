@@ -12,7 +12,7 @@ public sealed class DentSlopeBallSet : SetBuilder
 {
     public const string RoadPiece = "DentSlopeBallRoad";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "DentSlopeBall";
     public override IReadOnlyList<string> Pieces => [Name, RoadPiece];
 

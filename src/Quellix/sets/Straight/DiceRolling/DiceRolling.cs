@@ -14,20 +14,20 @@ public sealed class DiceRolling : Contraption
     public const float TipSeconds = 1.4f;
 
     public GameObject? Dice;
-    public GameObject? point;
+    public GameObject? Point;
     public GameObject? Rope;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Dice, GameObject Point, GameObject Rope, AudioClip? Sound) : IBehaviourSettings<DiceRolling>
     {
-        public void ApplyTo(DiceRolling b) => (b.Dice, b.point, b.Rope, b.se) = (Dice, Point, Rope, Sound);
+        public void ApplyTo(DiceRolling b) => (b.Dice, b.Point, b.Rope, b.Sound) = (Dice, Point, Rope, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Dice);
-        TakeOver(Dice, striker, Dice, se);
-        Tween.RotateTo(point, new TweenArgs { Z = TipZ, Time = TipSeconds });
+        TakeOver(Dice, striker, Dice, Sound);
+        Tween.RotateTo(Point, new TweenArgs { Z = TipZ, Time = TipSeconds });
         if (Rope != null) world.Destroy(Rope);
     }
 }

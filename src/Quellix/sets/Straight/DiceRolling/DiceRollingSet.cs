@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class DiceRollingSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "DiceRolling";
 
     public const float DieSize = 0.8f, DieMass = 1f;

@@ -6,7 +6,7 @@ namespace Quellix;
 /// <summary>"Straight/Domino": a row of eight dominoes across one cell; each falls onto the next.</summary>
 public sealed class DominoSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "Domino";
 
     protected internal override void Build(SetBuild set)

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class DominoBuildingSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "DominoBuilding";
 
     public const int Cells = 4;

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class DominoLargeSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "DominoLarge";
     public override IReadOnlyList<string> Pieces => ["DominoLarge", "DominoLarge_Middle", "DominoLarge_End"];
 

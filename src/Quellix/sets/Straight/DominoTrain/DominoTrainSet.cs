@@ -11,7 +11,7 @@ namespace Quellix;
 public sealed class DominoTrainSet : SetBuilder
 {
     public const string FirstPiece = "Domino_Train1";
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "Domino_Train";
     public override IReadOnlyList<string> Pieces => [FirstPiece, "Domino_Train2", "Domino_Train3"];
 

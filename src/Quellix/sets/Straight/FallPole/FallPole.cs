@@ -13,11 +13,11 @@ public sealed class FallPole : Contraption
     public static readonly Vector3 Lean = new(0, 0, -0.5f);
 
     public GameObject? Pole;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Pole, AudioClip? Sound) : IBehaviourSettings<FallPole>
     {
-        public void ApplyTo(FallPole b) => (b.Pole, b.se) = (Pole, Sound);
+        public void ApplyTo(FallPole b) => (b.Pole, b.Sound) = (Pole, Sound);
     }
 
     protected override void WaitInPlace() => Freeze(Pole);
@@ -26,7 +26,7 @@ public sealed class FallPole : Contraption
     {
         Release(Pole);
         if (Pole != null) Pole.transform.localRotation = MathUtil.Euler(Lean);
-        TakeOver(Pole, striker, Pole, se);
+        TakeOver(Pole, striker, Pole, Sound);
     }
 }
 

@@ -13,7 +13,7 @@ namespace Quellix;
 public sealed class FallPoleSet : SetBuilder
 {
     public const string StartPiece = "FallPoleStart", PolePiece = "FallPole";
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "FallPole";
     public override IReadOnlyList<string> Pieces => [StartPiece, PolePiece];
 
@@ -37,7 +37,7 @@ public sealed class FallPoleSet : SetBuilder
         set.Configure(behaviour, new FallPole.Settings(pole, Sounds.Get("se_knock")));
 
         var (drum, ball) = BallTrigger.Launcher(w, root, "Drum", DrumCentre, DrumSize, Palette.Yellow);
-        drum.GetComponent<CameraTargetSender>()!.prev = pole;
+        drum.GetComponent<CameraTargetSender>()!.Prev = pole;
         ball.GetComponent<MeshRenderer>()!.color = Palette.Red;
         Toy.Rod(w, drum, "Skin", new Vector3(0, DrumSize.Y / 2 + 0.01f, 0), 1.0f, 0.02f, Palette.White);
         set.Entry = post;
@@ -58,8 +58,8 @@ public sealed class FallPoleSet : SetBuilder
         rb.mass = PoleMass;
         pole.AddComponent<PoleFoot>();
         var thud = pole.AddComponent<ImpactSoundObject>();
-        thud.impactClip = Sounds.Get("se_thud");
-        thud.minimumSpeed = ThudSpeed;
+        thud.ImpactClip = Sounds.Get("se_thud");
+        thud.MinimumSpeed = ThudSpeed;
 
         // The foot's cheeks and axle: looks only, clear of the turning pillar.
         foreach (float z in new[] { -1f, 1f })

@@ -17,43 +17,43 @@ public sealed class FanBall : Contraption
     public static readonly Vector3 BallTorque = new(150, 0, 0);
     public static readonly Vector3 BallForce = new(0, 0, 1000);
 
-    public GameObject? ball;
-    public GameObject? fan;
-    public bool isRotation;
-    public float speed;
+    public GameObject? Ball;
+    public GameObject? Fan;
+    public bool IsRotation;
+    public float Speed;
     /// <summary>Set once the fan has pushed the ball off: from then on the wind keeps it rolling.</summary>
     public bool HasBlown { get; private set; }
-    public AudioClip? se;
-    public AudioClip? se2;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
 
     public sealed record Settings(GameObject Ball, GameObject Fan, AudioClip? Sound, AudioClip? StartSound) : IBehaviourSettings<FanBall>
     {
-        public void ApplyTo(FanBall b) => (b.ball, b.fan, b.se, b.se2) = (Ball, Fan, Sound, StartSound);
+        public void ApplyTo(FanBall b) => (b.Ball, b.Fan, b.Sound, b.Sound2) = (Ball, Fan, Sound, StartSound);
     }
 
     protected override bool Latched => false;
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
-        TakeOver(ball, striker, ball);
-        isRotation = true;
+        PlaySE(Sound);
+        TakeOver(Ball, striker, Ball);
+        IsRotation = true;
         After(BallStartDelay, nameof(BallStart));
     }
 
     public void BallStart()
     {
-        PlaySE(se2);
+        PlaySE(Sound2);
         HasBlown = true;
-        RelativeTorque(ball, BallTorque);
-        RelativeForce(ball, BallForce);
+        RelativeTorque(Ball, BallTorque);
+        RelativeForce(Ball, BallForce);
     }
 
     public override void Update()
     {
-        if (!isRotation || fan == null) return;
-        fan.transform.localRotation = MathUtil.Euler(0, speed, 0);
-        speed += SpeedStepPerFrame;
+        if (!IsRotation || Fan == null) return;
+        Fan.transform.localRotation = MathUtil.Euler(0, Speed, 0);
+        Speed += SpeedStepPerFrame;
     }
 }
 
@@ -61,7 +61,7 @@ public sealed class FanBall : Contraption
 public sealed class FanBallBall : Behaviour
 {
     /// <summary>The scene object that carries the <see cref="FanBall"/>.</summary>
-    public GameObject? trigger;
+    public GameObject? Trigger;
 
     public override void OnCollisionEnter(Collision collision)
     {
@@ -69,8 +69,8 @@ public sealed class FanBallBall : Behaviour
         var rb = GetComponent<Rigidbody>();
         rb?.SetMassZero();
         rb?.Freeze();
-        var fan = trigger?.GetComponent<FanBall>();
-        if (fan != null) fan.isRotation = false;
+        var fan = Trigger?.GetComponent<FanBall>();
+        if (fan != null) fan.IsRotation = false;
     }
 }
 
@@ -97,13 +97,13 @@ public sealed class FanBallWind : Behaviour
     /// <summary>The ribbon on the big fan's cage.</summary>
     public GameObject? Ribbon;
     /// <summary>Heard as each side fan picks the ball up.</summary>
-    public AudioClip? se;
+    public AudioClip? Sound;
     private readonly List<SideFan> _sideFans = [];
     private float _mainWind;
 
     public sealed record Settings(FanBall Fan, GameObject Ribbon, AudioClip? Sound) : IBehaviourSettings<FanBallWind>
     {
-        public void ApplyTo(FanBallWind b) => (b.Fan, b.Ribbon, b.se) = (Fan, Ribbon, Sound);
+        public void ApplyTo(FanBallWind b) => (b.Fan, b.Ribbon, b.Sound) = (Fan, Ribbon, Sound);
     }
 
     /// <summary>Ribbons flutter this many degrees either way, this many times a second, in full wind.</summary>
@@ -125,7 +125,7 @@ public sealed class FanBallWind : Behaviour
 
     public override void Start()
     {
-        int length = Math.Max(1, gameObject.GetComponentInParent<GimmickSet>()?.length ?? 1);
+        int length = Math.Max(1, gameObject.GetComponentInParent<PlacedSet>()?.Length ?? 1);
         var lane = StopperBallParts.Road(world, gameObject, Palette.White, Palette.Blue, FanBallSet.LaneStartX, HandOver.ExitEdge + (length - 1) * HandOver.Cell);
         lane.name = "Lane";
         for (int cell = 1; cell < length; cell++)
@@ -140,23 +140,23 @@ public sealed class FanBallWind : Behaviour
 
     public override void Update()
     {
-        var ball = Fan?.ball;
+        var ball = Fan?.Ball;
         var body = ball?.GetComponent<Rigidbody>();
-        bool blowing = Fan is { isRotation: true, HasBlown: true } && body is { isKinematic: false };
+        bool blowing = Fan is { IsRotation: true, HasBlown: true } && body is { isKinematic: false };
         float x = blowing ? transform.InverseTransformPoint(ball!.transform.position).X : float.NegativeInfinity;
         float dt = world.time.deltaTime;
         bool inWind = blowing && x >= FanBallSet.FanX - ReachBehind && x <= HandOver.ExitEdge + _sideFans.Count * HandOver.Cell;
         foreach (var f in _sideFans)
         {
             bool near = blowing && x >= f.X - ReachBehind && x <= f.X + ReachAhead;
-            if (near && !f.Near) SoundManager.Find(world)?.playSE(se);
+            if (near && !f.Near) SoundManager.Find(world)?.PlaySE(Sound);
             f.Near = near;
             f.Spin = near ? MathF.Min(TopSpin, f.Spin + SpinUp * dt) : MathF.Max(0, f.Spin - SpinDown * dt);
             f.Angle = (f.Angle + f.Spin * dt) % 360f;
             f.Blades.transform.localRotation = MathUtil.Euler(0, f.Angle, 0);
             f.Ribbon.transform.localRotation = FanBallSet.RibbonPose(f.Spin / TopSpin, Flutter(f.X));
         }
-        float target = Fan is { isRotation: true } ? 1 : 0;
+        float target = Fan is { IsRotation: true } ? 1 : 0;
         _mainWind = target > _mainWind ? MathF.Min(target, _mainWind + RibbonRate * dt) : MathF.Max(target, _mainWind - RibbonRate * dt);
         if (Ribbon != null) Ribbon.transform.localRotation = FanBallSet.RibbonPose(_mainWind, Flutter(0));
         if (!inWind) return;

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class FanBallSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "FanBall";
 
     /// <summary>The table's force and torque send this ball off at about 2.5 units/s once it rolls.</summary>
@@ -52,7 +52,7 @@ public sealed class FanBallSet : SetBuilder
 
         var ball = BallParts.Ball(w, root, "ball", new Vector3(BallX, HandOver.BallRadius, 0), BallDesignMass, held: false, PlusZAlongTravel);
         ball.GetComponent<MeshRenderer>()!.color = Palette.Yellow;
-        ball.AddComponent<FanBallBall>().trigger = post;
+        ball.AddComponent<FanBallBall>().Trigger = post;
         set.Configure(behaviour, new FanBall.Settings(ball, fan, Sounds.Get("se_motor"), Sounds.Get("se_whoosh")));
         set.Add(root, new FanBallWind.Settings(behaviour, ribbon, Sounds.Get("se_whoosh")));
         set.Entry = post;

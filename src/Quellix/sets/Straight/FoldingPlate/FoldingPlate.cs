@@ -12,18 +12,18 @@ public sealed class FoldingPlate : Contraption
     public GameObject? PlatePoint;
     public GameObject? Plate1;
     public GameObject? Plate2;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     protected override bool Latched => false;
 
     public sealed record Settings(GameObject Plate1, GameObject Plate2, GameObject PlatePoint, AudioClip? Sound) : IBehaviourSettings<FoldingPlate>
     {
-        public void ApplyTo(FoldingPlate b) => (b.Plate1, b.Plate2, b.PlatePoint, b.se) = (Plate1, Plate2, PlatePoint, Sound);
+        public void ApplyTo(FoldingPlate b) => (b.Plate1, b.Plate2, b.PlatePoint, b.Sound) = (Plate1, Plate2, PlatePoint, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Tag(PlatePoint);
         foreach (var plate in new[] { Plate1, Plate2, PlatePoint })
         {

@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class FoldingPlateSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "FoldingPlate";
 
     public const float FootX = -3.3f;

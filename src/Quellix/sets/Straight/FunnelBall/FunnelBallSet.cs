@@ -13,7 +13,7 @@ public sealed class FunnelBallSet : SetBuilder
 {
     public const string TubePiece = "FunnelBallTube";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "FunnelBall";
     public override IReadOnlyList<string> Pieces => [Name, TubePiece];
 

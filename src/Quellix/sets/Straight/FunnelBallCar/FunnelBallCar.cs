@@ -15,11 +15,11 @@ public sealed class FunnelBallCar : Contraption
 
     public GameObject? Car;
     public GameObject? Ball;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Car, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<FunnelBallCar>
     {
-        public void ApplyTo(FunnelBallCar b) => (b.Car, b.Ball, b.se) = (Car, Ball, Sound);
+        public void ApplyTo(FunnelBallCar b) => (b.Car, b.Ball, b.Sound) = (Car, Ball, Sound);
     }
 
     /// <summary>Where the car drives to (local x) and in how many seconds, by the car's name.</summary>
@@ -35,7 +35,7 @@ public sealed class FunnelBallCar : Contraption
     {
         Release(Ball);
         Body(Ball)?.WakeUp();
-        TakeOver(Ball, striker, Car, se);
+        TakeOver(Ball, striker, Car, Sound);
         After(StartDelay, nameof(StartCar));
     }
 

@@ -14,7 +14,7 @@ public sealed class FunnelBallCarSet : SetBuilder
 {
     public const int Lengths = 4;
     public const int FirstLength = 2;
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "FunnelBallCar";
     public override IReadOnlyList<string> Pieces => [.. Enumerable.Range(1, Lengths).Select(i => "FunnelBallCar" + i)];
 

@@ -10,17 +10,17 @@ public sealed class HammerBall : Contraption
     /// <summary>In the hammer's own axes; the template turns its -x towards the ball.</summary>
     public static readonly Vector3 Swing = new(-7.2f, 0, 0);
 
-    public AudioClip? se;
+    public AudioClip? Sound;
     public GameObject? Hammer;
 
     public sealed record Settings(GameObject Hammer, AudioClip? Sound) : IBehaviourSettings<HammerBall>
     {
-        public void ApplyTo(HammerBall b) => (b.Hammer, b.se) = (Hammer, Sound);
+        public void ApplyTo(HammerBall b) => (b.Hammer, b.Sound) = (Hammer, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         HammerMove();
         TakeOver(Hammer, striker, Hammer);
     }
@@ -29,24 +29,24 @@ public sealed class HammerBall : Contraption
     public void HammerMove()
     {
         RelativeForce(Hammer, Swing, impulse: true);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 }
 
 /// <summary>On the ball: the first touch of anything but the hammer, the background or the floor stops it dead, and it no longer pushes.</summary>
-public sealed class HammerBall_Ball : Behaviour
+public sealed class HammerBallBall : Behaviour
 {
     public static readonly string[] Ignored = ["Hammer", SceneNames.Background, SceneNames.Floor];
 
-    public Rigidbody? rb;
+    public Rigidbody? Body;
 
-    public override void Start() => rb = GetComponent<Rigidbody>();
+    public override void Start() => Body = GetComponent<Rigidbody>();
 
     public override void OnCollisionEnter(Collision collision)
     {
         if (Ignored.Contains(collision.gameObject.name)) return;
-        rb?.SetMassZero();
-        rb?.Stop();
+        Body?.SetMassZero();
+        Body?.Stop();
     }
 }
 

@@ -14,7 +14,7 @@ namespace Quellix;
 /// </summary>
 public sealed class HammerBallSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "HammerBall";
 
     /// <summary>The set's shortest run, assumed where nothing tells the template its length.</summary>
@@ -66,9 +66,9 @@ public sealed class HammerBallSet : SetBuilder
         new HammerBall.Settings(hammer, Sounds.Get("se_knock")).ApplyTo(behaviour);
 
         var ball = Blocks.Ball(w, holder, "Ball", new Vector3(PivotX + HeadSize.X / 2 + HandOver.BallRadius + BallGap, HandOver.BallRadius, 0), Palette.Yellow, held: false);
-        ball.AddComponent<HammerBall_Ball>();
+        ball.AddComponent<HammerBallBall>();
         ball.AddComponent<SpentBall>();
-        ball.AddComponent<CameraTargetSender>().prev = hammer;
+        ball.AddComponent<CameraTargetSender>().Prev = hammer;
 
         Gallows(w, holder);
         return new Parts(post, behaviour, hammer, ball);

@@ -13,7 +13,7 @@ public sealed class JumpBallTrigger : BallContraption
     {
         Release(Ball);
         RelativeForce(Ball, Shot, impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 
@@ -22,13 +22,13 @@ public sealed class JumpBall : Behaviour
 {
     public const string DrumName = "drum";
 
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public override void OnCollisionEnter(Collision collision)
     {
         if (collision.gameObject.name != DrumName) return;
         GetComponent<Rigidbody>()?.SetMassZero();
-        SoundManager.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.PlaySE(Sound);
     }
 }
 
@@ -44,7 +44,7 @@ public sealed class JumpBallDrumHead : Behaviour
     public override void OnCollisionEnter(Collision collision)
     {
         var other = collision.gameObject;
-        if (!other.CompareTag(Tags.Gimmick)) return;
+        if (!other.CompareTag(Tags.Live)) return;
         var rb = other.GetComponent<Rigidbody>();
         if (rb == null) return;
         rb.angularVelocity = Vector3.Zero;

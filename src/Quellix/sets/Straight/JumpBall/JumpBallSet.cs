@@ -14,7 +14,7 @@ public sealed class JumpBallSet : SetBuilder
 {
     public const string DrumPiece = "JumpBallDrum";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "JumpBall";
     public override IReadOnlyList<string> Pieces => [Name, DrumPiece];
 
@@ -50,12 +50,12 @@ public sealed class JumpBallSet : SetBuilder
         post.GetComponent<MeshRenderer>()!.color = Palette.Ink;
         var ball = BallParts.Ball(w, root, "Ball", new Vector3(MuzzleX, MuzzleY, 0), ShotDesignMass, held: true);
         ball.GetComponent<MeshRenderer>()!.color = Palette.Ink;
-        ball.AddComponent<JumpBall>().se = Sounds.Get("se_drum");
+        ball.AddComponent<JumpBall>().Sound = Sounds.Get("se_drum");
         // Its landing on the mat past the last drum is heard.
         var knock = ball.AddComponent<ImpactSoundObject>();
-        knock.surfaceClips[MatName] = Sounds.Get("se_thud");
+        knock.SurfaceClips[MatName] = Sounds.Get("se_thud");
         // The touch is reported once the step has already stopped the ball: any touch of it counts.
-        knock.minimumSpeed = 0;
+        knock.MinimumSpeed = 0;
         set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_explosion")));
         Cannon(w, root);
         // The first stand has a spare ball under it like the others: looks only.

@@ -16,13 +16,13 @@ public sealed class JumpBall2 : Contraption
 
     public GameObject? Ball;
     public GameObject? Bar;
-    public AudioClip? se;
-    public AudioClip? se2;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
     private GameObject? _striker;
 
     public sealed record Settings(GameObject Ball, GameObject Bar, AudioClip? Sound, AudioClip? SecondSound) : IBehaviourSettings<JumpBall2>
     {
-        public void ApplyTo(JumpBall2 b) => (b.Ball, b.Bar, b.se, b.se2) = (Ball, Bar, Sound, SecondSound);
+        public void ApplyTo(JumpBall2 b) => (b.Ball, b.Bar, b.Sound, b.Sound2) = (Ball, Bar, Sound, SecondSound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -39,8 +39,8 @@ public sealed class JumpBall2 : Contraption
 
     public void CompleteHandler()
     {
-        PlaySE(se2);
-        TakeOver(Ball, _striker, Ball, se);
+        PlaySE(Sound2);
+        TakeOver(Ball, _striker, Ball, Sound);
     }
 }
 
@@ -51,26 +51,26 @@ public sealed class JumpBall2 : Contraption
 public sealed class JumpBall2Jump : Behaviour
 {
     public static readonly Vector3 Kick = new(0.325f, 4.25f, 0);
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public override void OnCollisionEnter(Collision collision)
     {
         var other = collision.gameObject;
-        if (!other.CompareTag(Tags.Gimmick)) return;
+        if (!other.CompareTag(Tags.Live)) return;
         var rb = other.GetComponent<Rigidbody>();
         rb?.Stop();
         other.transform.localRotation = Quaternion.Identity;
         // The body takes the new rotation at the next step: give the kick along the axes it is turned to now.
         rb?.AddForce(Vector3.Transform(Kick, other.transform.rotation), Engine.Physics.ForceMode.Impulse);
-        SoundManager.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.PlaySE(Sound);
     }
 }
 
 /// <summary>On the last catcher, each contact of a live body: mass 0 on it.</summary>
-public sealed class JumpBall_End : Behaviour
+public sealed class JumpBallEnd : Behaviour
 {
     public override void OnCollisionEnter(Collision collision)
     {
-        if (collision.gameObject.CompareTag(Tags.Gimmick)) collision.gameObject.GetComponent<Rigidbody>()?.SetMassZero();
+        if (collision.gameObject.CompareTag(Tags.Live)) collision.gameObject.GetComponent<Rigidbody>()?.SetMassZero();
     }
 }

@@ -13,7 +13,7 @@ namespace Quellix;
 public sealed class JumpBall2Set : SetBuilder
 {
     public const string FirstPiece = "JumpBall2", BoardPiece = "JumpBall2_2", EndPiece = "JumpBall_End";
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "JumpBall2";
     public override IReadOnlyList<string> Pieces => [FirstPiece, BoardPiece, EndPiece];
 
@@ -61,7 +61,7 @@ public sealed class JumpBall2Set : SetBuilder
     {
         var board = Blocks.Box(w, root, "Springboard", new Vector3(BoardX, BoardTop / 2, 0), BoardSize, Palette.Green);
         board.GetComponent<MeshRenderer>()!.enabled = false;
-        board.AddComponent<JumpBall2Jump>().se = Sounds.Get("se_boing");
+        board.AddComponent<JumpBall2Jump>().Sound = Sounds.Get("se_boing");
         Toy.Block(w, board, "Top", new Vector3(0, BoardTop / 2 - 0.06f, 0), new Vector3(BoardSize.X, 0.12f, BoardSize.Z), Palette.Green);
         Toy.Block(w, board, "Base", new Vector3(0, -BoardTop / 2 + 0.05f, 0), new Vector3(BoardSize.X, 0.1f, BoardSize.Z), Palette.WoodDark, MaterialLook.MatteWood);
         foreach (float x in new[] { -1.1f, 1.1f })
@@ -75,7 +75,7 @@ public sealed class JumpBall2Set : SetBuilder
         var (w, root) = (set.World, set.Root);
         var (pad, ball) = BallTrigger.Launcher(w, root, "Tray", new Vector3(BoardX, 0.1f, 0), new Vector3(BoardSize.X, 0.2f, BoardSize.Z), Palette.Yellow, arm: false);
         // First, while the caught ball is still live.
-        pad.AddComponent<JumpBall_End>();
+        pad.AddComponent<JumpBallEnd>();
         BallTrigger.Arm(pad, ball);
         float hx = BoardSize.X / 2, hz = BoardSize.Z / 2;
         foreach (float z in new[] { -hz - TrayWall / 2, hz + TrayWall / 2 })

@@ -12,6 +12,6 @@ public sealed class LoopBall : BallContraption
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, Push, impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -14,7 +14,7 @@ public sealed class LoopBallSet : SetBuilder
 {
     public const string StartPiece = "LoopBall_1", RunPiece = "LoopBall_2", LoopPiece = "LoopBall_3", TrackPiece = "LoopBall_4", EndPiece = "LoopBall_End";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "LoopBall";
     public override IReadOnlyList<string> Pieces => [StartPiece, RunPiece, LoopPiece, TrackPiece, EndPiece];
 
@@ -70,9 +70,9 @@ public sealed class LoopBallSet : SetBuilder
         set.Configure(behaviour, new BallContraption.Settings(ball, Sounds.Get("se_spring")));
         // The coaster ball slamming into the buffer at the end is heard; nothing else it touches is.
         var knock = ball.AddComponent<ImpactSoundObject>();
-        knock.surfaceClips[BufferName] = Sounds.Get("se_thud");
+        knock.SurfaceClips[BufferName] = Sounds.Get("se_thud");
         // The touch is reported once the step has already stopped the ball: any touch of it counts.
-        knock.minimumSpeed = 0;
+        knock.MinimumSpeed = 0;
         // The plunger behind the ball, with its spring: looks only.
         Toy.Block(w, root, "Plunger", new Vector3(BallX - HandOver.BallRadius - 0.15f, y, InZ), new Vector3(0.2f, 0.7f, 0.9f), Palette.Yellow);
         Toy.Coil(w, root, "Spring", new Vector3(RailParts.FirstPartX + 0.05f, y, InZ), 0.22f, 0.04f, 0.1f, 0.35f, Palette.Metal)

@@ -7,11 +7,11 @@ namespace Quellix;
 public sealed class MarbleBall : Contraption
 {
     public GameObject? Stopper, Buckets, Ball;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Stopper, GameObject Buckets, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<MarbleBall>
     {
-        public void ApplyTo(MarbleBall b) => (b.Stopper, b.Buckets, b.Ball, b.se) = (Stopper, Buckets, Ball, Sound);
+        public void ApplyTo(MarbleBall b) => (b.Stopper, b.Buckets, b.Ball, b.Sound) = (Stopper, Buckets, Ball, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -19,6 +19,6 @@ public sealed class MarbleBall : Contraption
         Hide(Stopper);
         Release(Buckets);
         StopperBallParts.Wake(Ball);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }

@@ -13,7 +13,7 @@ public sealed class MarbleBallSet : SetBuilder
 {
     public const string TubePiece = "MarbleTube", TubeEndPiece = "MarbleTube_End";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "MarbleBall";
     public override IReadOnlyList<string> Pieces => [Name, TubePiece, TubeEndPiece];
 

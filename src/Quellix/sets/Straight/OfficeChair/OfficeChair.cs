@@ -17,21 +17,21 @@ public sealed class OfficeChair : Contraption
 
     public GameObject? Chair;
     public GameObject? Cylinder;
-    public AudioClip? se;
+    public AudioClip? Sound;
     /// <summary>The torque drawn at the last strike.</summary>
-    public float lastSpinTorque;
+    public float LastSpinTorque;
 
     public sealed record Settings(GameObject Chair, GameObject Cylinder, AudioClip? Sound) : IBehaviourSettings<OfficeChair>
     {
-        public void ApplyTo(OfficeChair b) => (b.Chair, b.Cylinder, b.se) = (Chair, Cylinder, Sound);
+        public void ApplyTo(OfficeChair b) => (b.Chair, b.Cylinder, b.Sound) = (Chair, Cylinder, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         RelativeForce(Chair, Force);
         float r = (float)(world.Random.NextDouble() * 2 - 1) * SpinTorqueMax;
-        lastSpinTorque = r;
+        LastSpinTorque = r;
         if (Cylinder != null) Cylinder.transform.localPosition = CylinderParkedAt;
         WorldForceTorque(Chair, new Vector3(0, r, 0));
         TakeOver(Chair, striker, Chair);

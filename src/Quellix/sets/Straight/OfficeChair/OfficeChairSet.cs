@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class OfficeChairSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "OfficeChair";
 
     /// <summary>The table's push over one step starts this chair at 2.5 units/s.</summary>

@@ -6,18 +6,18 @@ namespace Quellix;
 /// <summary>"Pendulum", struck once: play se; tag Domino; untag; camera Domino; release Rope; release Domino; destroy its own object.</summary>
 public sealed class Pendulum : Contraption
 {
-    public AudioClip? se;
+    public AudioClip? Sound;
     public GameObject? Rope;
     public GameObject? Domino;
 
     public sealed record Settings(GameObject Rope, GameObject Domino, AudioClip? Sound) : IBehaviourSettings<Pendulum>
     {
-        public void ApplyTo(Pendulum b) => (b.Rope, b.Domino, b.se) = (Rope, Domino, Sound);
+        public void ApplyTo(Pendulum b) => (b.Rope, b.Domino, b.Sound) = (Rope, Domino, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         TakeOver(Domino, striker, Domino);
         Release(Rope);
         Release(Domino);

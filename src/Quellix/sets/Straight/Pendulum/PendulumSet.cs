@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class PendulumSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "Pendulum";
 
     /// <summary>The run spans this cell and the empty one after it, ending where a straight domino cell's does.</summary>

@@ -12,11 +12,11 @@ public sealed class RotationPole : Contraption
 
     public GameObject? Ball;
     public GameObject? Pole;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball, GameObject Pole, AudioClip? Sound) : IBehaviourSettings<RotationPole>
     {
-        public void ApplyTo(RotationPole b) => (b.Ball, b.Pole, b.se) = (Ball, Pole, Sound);
+        public void ApplyTo(RotationPole b) => (b.Ball, b.Pole, b.Sound) = (Ball, Pole, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -24,7 +24,7 @@ public sealed class RotationPole : Contraption
         // The ball may have fallen asleep in the tube while it waited: wake it rather than count on the turn to.
         Body(Ball)?.WakeUp();
         Tween.RotateAdd(Pole, new TweenArgs { Z = TurnZ, Time = TurnSeconds, Ease = Ease.EaseInQuad });
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 
@@ -40,6 +40,6 @@ public sealed class RotationPoleEndBuckets : Behaviour
 
     public override void OnTriggerEnter(TriggerContact other)
     {
-        if (other.gameObject.CompareTag(Tags.Gimmick)) Buckets?.GetComponent<Rigidbody>()?.Release();
+        if (other.gameObject.CompareTag(Tags.Live)) Buckets?.GetComponent<Rigidbody>()?.Release();
     }
 }

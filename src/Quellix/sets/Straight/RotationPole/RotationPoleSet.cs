@@ -13,7 +13,7 @@ namespace Quellix;
 public sealed class RotationPoleSet : SetBuilder
 {
     public const string BarPiece = "RotationPoleBar", EndPiece = "RotationPoleEnd";
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "RotationPole";
     public override IReadOnlyList<string> Pieces => [Name, BarPiece, EndPiece];
 
@@ -100,7 +100,7 @@ public sealed class RotationPoleSet : SetBuilder
         Toy.Ring(w, bucket, "Node", new Vector3(0, BucketHeight / 2 - 0.05f, 0), BucketRadius + 0.02f, 0.05f, BambooNode);
         Toy.Rod(w, bucket, "Water", new Vector3(0, BucketHeight / 2 - 0.08f, 0), BucketRadius - 0.05f, 0.04f, Palette.Blue);
         var clack = bucket.AddComponent<ImpactSoundObject>();
-        clack.impactClip = Sounds.Get("se_knock");
+        clack.ImpactClip = Sounds.Get("se_knock");
 
         var volume = Blocks.Empty(w, root, "BucketTrigger", VolumeCentre);
         var box = volume.AddComponent<BoxCollider>();

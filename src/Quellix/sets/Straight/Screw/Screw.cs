@@ -15,12 +15,12 @@ public sealed class Screw : Contraption
 
     public GameObject? Ball;
     public GameObject? Buckets;
-    public AudioClip? se;
-    public AudioClip? se2;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
 
     public sealed record Settings(GameObject Ball, GameObject Buckets, AudioClip? Sound, AudioClip? SecondSound) : IBehaviourSettings<Screw>
     {
-        public void ApplyTo(Screw b) => (b.Ball, b.Buckets, b.se, b.se2) = (Ball, Buckets, Sound, SecondSound);
+        public void ApplyTo(Screw b) => (b.Ball, b.Buckets, b.Sound, b.Sound2) = (Ball, Buckets, Sound, SecondSound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -32,7 +32,7 @@ public sealed class Screw : Contraption
             Y = LiftToY, Local = true, Time = LiftSeconds, Ease = Ease.Linear,
             OnComplete = nameof(CompleteHandler), OnCompleteTarget = gameObject,
         });
-        TakeOver(Ball, striker, Ball, se, se2);
+        TakeOver(Ball, striker, Ball, Sound, Sound2);
     }
 
     public void CompleteHandler()

@@ -14,7 +14,7 @@ namespace Quellix;
 public sealed class ScrewSet : SetBuilder
 {
     public const int Variants = 4;
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "Screw";
     public override IReadOnlyList<string> Pieces => Enumerable.Range(1, Variants).Select(PieceName).ToList();
 
@@ -70,7 +70,7 @@ public sealed class ScrewSet : SetBuilder
         Spiral(w, root, variant);
         Tower(w, root, top);
         var (pad, fresh) = BallTrigger.Launcher(w, root, "Pad", PadCentre, PadSize, Palette.Yellow);
-        pad.GetComponent<CameraTargetSender>()!.prev = ball;
+        pad.GetComponent<CameraTargetSender>()!.Prev = ball;
         set.Entry = post;
         set.Exit = fresh;
     }

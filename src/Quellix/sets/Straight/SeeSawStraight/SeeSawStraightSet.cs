@@ -13,7 +13,7 @@ public sealed class SeeSawStraightSet : SetBuilder
 {
     public const string StartPiece = "SeeSawStraight";
     public const string EndPiece = "SeeSawStraightEnd";
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "SeeSawStraight";
     public override IReadOnlyList<string> Pieces => [StartPiece, EndPiece];
 

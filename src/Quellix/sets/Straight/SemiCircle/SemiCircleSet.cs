@@ -13,7 +13,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SemiCircleSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "SemiCircle";
 
     public const float Radius = 1.6f, Thickness = 0.35f;

@@ -7,22 +7,22 @@ namespace Quellix;
 /// <summary>"SemiCircle", struck once (obj frozen before the first frame): release obj; play se; tag obj; untag; camera obj.</summary>
 public sealed class Semicircle : Contraption
 {
-    public GameObject? obj;
-    public AudioClip? se;
+    public GameObject? Obj;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Obj, AudioClip? Sound) : IBehaviourSettings<Semicircle>
     {
-        public void ApplyTo(Semicircle b) => (b.obj, b.se) = (Obj, Sound);
+        public void ApplyTo(Semicircle b) => (b.Obj, b.Sound) = (Obj, Sound);
     }
 
-    protected override void WaitInPlace() => Freeze(obj);
+    protected override void WaitInPlace() => Freeze(Obj);
 
     protected override void OnStruck(GameObject striker)
     {
-        Release(obj);
-        Body(obj)?.WakeUp();
-        PlaySE(se);
-        TakeOver(obj, striker, obj);
+        Release(Obj);
+        Body(Obj)?.WakeUp();
+        PlaySE(Sound);
+        TakeOver(Obj, striker, Obj);
     }
 }
 
@@ -33,7 +33,7 @@ public sealed class Semicircle : Contraption
 public sealed class SemicircleStopper : Behaviour
 {
     public const string BoardName = "Semicircle";
-    public bool isExit;
+    public bool IsExit;
     /// <summary>The board's tip in the board's frame, and the volume's size: a leaving counts once the tip is out.</summary>
     public Vector3 Tip;
     public Vector3 Size;
@@ -45,7 +45,7 @@ public sealed class SemicircleStopper : Behaviour
     public override void OnTriggerExit(TriggerContact other)
     {
         // Letting the board go remakes its body, which reports a leaving while it still stands inside.
-        if (Watches(other.gameObject) && !Holds(other.gameObject.transform.TransformPoint(Tip))) isExit = true;
+        if (Watches(other.gameObject) && !Holds(other.gameObject.transform.TransformPoint(Tip))) IsExit = true;
     }
 
     private bool Holds(Vector3 worldPoint)
@@ -56,7 +56,7 @@ public sealed class SemicircleStopper : Behaviour
 
     public override void OnTriggerEnter(TriggerContact other)
     {
-        if (isExit && Watches(other.gameObject)) other.gameObject.GetComponent<Rigidbody>()?.Freeze();
+        if (IsExit && Watches(other.gameObject)) other.gameObject.GetComponent<Rigidbody>()?.Freeze();
     }
 }
 
@@ -66,11 +66,11 @@ public sealed class SemicircleStopper : Behaviour
 /// </summary>
 public sealed class SemicircleRelay : Contraption
 {
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(AudioClip? Sound) : IBehaviourSettings<SemicircleRelay>
     {
-        public void ApplyTo(SemicircleRelay b) => b.se = Sound;
+        public void ApplyTo(SemicircleRelay b) => b.Sound = Sound;
     }
 
     protected override void WaitInPlace() => Freeze(gameObject);
@@ -79,7 +79,7 @@ public sealed class SemicircleRelay : Contraption
     {
         Release(gameObject);
         Body(gameObject)?.WakeUp();
-        PlaySE(se);
+        PlaySE(Sound);
         TakeOver(gameObject, striker, gameObject);
     }
 }

@@ -13,18 +13,18 @@ public sealed class ShipStraight : Contraption
     public static readonly Vector3 Impulse = new(0, -0.000001f, 0);
 
     public GameObject? Ships;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ships, AudioClip? Sound) : IBehaviourSettings<ShipStraight>
     {
-        public void ApplyTo(ShipStraight b) => (b.Ships, b.se) = (Ships, Sound);
+        public void ApplyTo(ShipStraight b) => (b.Ships, b.Sound) = (Ships, Sound);
     }
 
     protected override void WaitInPlace() => Freeze(Ships);
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Release(Ships);
         RelativeForce(Ships, Impulse, impulse: true);
         TakeOver(Ships, striker, Ships);

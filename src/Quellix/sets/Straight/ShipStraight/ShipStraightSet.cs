@@ -13,7 +13,7 @@ namespace Quellix;
 public sealed class ShipStraightSet : SetBuilder
 {
     public const string SlipwayPiece = "ShipStraight";
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "ShipStraight";
     public override IReadOnlyList<string> Pieces => [SlipwayPiece, "ShipStraightCylinder"];
 

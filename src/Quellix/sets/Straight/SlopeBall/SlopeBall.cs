@@ -7,16 +7,16 @@ namespace Quellix;
 public sealed class SlopeBall : Contraption
 {
     public GameObject? Stopper, Ball;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Stopper, GameObject Ball, AudioClip? Sound) : IBehaviourSettings<SlopeBall>
     {
-        public void ApplyTo(SlopeBall b) => (b.Stopper, b.Ball, b.se) = (Stopper, Ball, Sound);
+        public void ApplyTo(SlopeBall b) => (b.Stopper, b.Ball, b.Sound) = (Stopper, Ball, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
+        PlaySE(Sound);
         Hide(Stopper);
         StopperBallParts.Wake(Ball);
         TakeOver(Ball, striker, Ball);

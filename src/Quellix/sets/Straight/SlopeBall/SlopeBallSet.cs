@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SlopeBallSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "SlopeBall";
 
     /// <summary>The set's shortest run, assumed where nothing tells the template its length.</summary>

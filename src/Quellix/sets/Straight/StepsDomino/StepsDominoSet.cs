@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class StepsDominoSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "StepsDomino";
     /// <summary>Up, the level middle cells, down.</summary>
     public override IReadOnlyList<string> Pieces => ["StepsDomino_1", "StepsDomino_2", "StepsDomino_3"];

@@ -9,11 +9,11 @@ namespace Quellix;
 public sealed class StepsDominoCarTrigger : Contraption
 {
     public GameObject? Car;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Car, AudioClip? Sound) : IBehaviourSettings<StepsDominoCarTrigger>
     {
-        public void ApplyTo(StepsDominoCarTrigger b) => (b.Car, b.se) = (Car, Sound);
+        public void ApplyTo(StepsDominoCarTrigger b) => (b.Car, b.Sound) = (Car, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -21,9 +21,9 @@ public sealed class StepsDominoCarTrigger : Contraption
         Untag(striker);
         Tag(Car);
         var drive = Car?.GetComponent<StepsDominoCar>();
-        if (drive != null) drive.isDrive = true;
+        if (drive != null) drive.IsDrive = true;
         CameraTo(Car);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 }
 
@@ -33,13 +33,13 @@ public sealed class StepsDominoCarTriggerEnd : Contraption
     public static readonly Vector3 Topple = new(0, 0, -1);
 
     public GameObject? Domino;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     protected override bool Latched => false;
 
     public sealed record Settings(GameObject Domino, AudioClip? Sound) : IBehaviourSettings<StepsDominoCarTriggerEnd>
     {
-        public void ApplyTo(StepsDominoCarTriggerEnd b) => (b.Domino, b.se) = (Domino, Sound);
+        public void ApplyTo(StepsDominoCarTriggerEnd b) => (b.Domino, b.Sound) = (Domino, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -49,7 +49,7 @@ public sealed class StepsDominoCarTriggerEnd : Contraption
         Body(Domino)?.WakeUp();
         RelativeTorque(Domino, Topple);
         CameraTo(Domino);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 }
 

@@ -13,7 +13,7 @@ public sealed class StepsDominoCarSet : SetBuilder
 {
     public const string StartPiece = "StepsDominoCar_1", RoadPiece = "StepsDominoCar_2", EndPiece = "StepsDominoCar_3";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "StepsDominoCar";
     public override IReadOnlyList<string> Pieces => [StartPiece, RoadPiece, EndPiece];
 

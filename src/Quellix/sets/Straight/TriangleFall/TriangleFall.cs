@@ -16,11 +16,11 @@ public sealed class TriangleFall : Contraption
     public GameObject? Triangle;
     public GameObject? Point;
     public GameObject? Stopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Triangle, GameObject Point, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<TriangleFall>
     {
-        public void ApplyTo(TriangleFall b) => (b.Triangle, b.Point, b.Stopper, b.se) = (Triangle, Point, Stopper, Sound);
+        public void ApplyTo(TriangleFall b) => (b.Triangle, b.Point, b.Stopper, b.Sound) = (Triangle, Point, Stopper, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -31,6 +31,6 @@ public sealed class TriangleFall : Contraption
         Untag(striker);
         if (Stopper != null) world.Destroy(Stopper);
         CameraTo(Triangle);
-        PlaySE(se);
+        PlaySE(Sound);
     }
 }

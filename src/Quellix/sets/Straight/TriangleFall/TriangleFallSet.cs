@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class TriangleFallSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "TriangleFall";
 
     /// <summary>The hinge at the board's back end; turned by the table's angle, its front end meets the floor near the exit.</summary>

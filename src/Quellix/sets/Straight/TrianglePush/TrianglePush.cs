@@ -7,11 +7,11 @@ namespace Quellix;
 public sealed class TrianglePush : Contraption
 {
     public GameObject? Bar;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Bar, AudioClip? Sound) : IBehaviourSettings<TrianglePush>
     {
-        public void ApplyTo(TrianglePush b) => (b.Bar, b.se) = (Bar, Sound);
+        public void ApplyTo(TrianglePush b) => (b.Bar, b.Sound) = (Bar, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -19,7 +19,7 @@ public sealed class TrianglePush : Contraption
         Release(Bar);
         Tag(Bar);
         Untag(striker);
-        PlaySE(se);
+        PlaySE(Sound);
         CameraTo(Bar);
     }
 }

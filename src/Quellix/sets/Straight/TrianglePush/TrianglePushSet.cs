@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class TrianglePushSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "TrianglePush";
     public override IReadOnlyList<string> Pieces => ["TrianglePush_1", "TrianglePush_2", "TrianglePush_3"];
 

@@ -8,19 +8,19 @@ namespace Quellix;
 /// <summary>"Wheel", struck once: release Cylinder; hide its own object; tag wheel; untag; camera wheel; play se.</summary>
 public sealed class Wheel : Contraption
 {
-    public GameObject? Cylinder, wheel;
-    public AudioClip? se;
+    public GameObject? Cylinder, WheelBody;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Cylinder, GameObject Wheel, AudioClip? Sound) : IBehaviourSettings<Wheel>
     {
-        public void ApplyTo(Wheel b) => (b.Cylinder, b.wheel, b.se) = (Cylinder, Wheel, Sound);
+        public void ApplyTo(Wheel b) => (b.Cylinder, b.WheelBody, b.Sound) = (Cylinder, Wheel, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Cylinder);
         Hide(gameObject);
-        TakeOver(wheel, striker, wheel, se);
+        TakeOver(WheelBody, striker, WheelBody, Sound);
     }
 }
 

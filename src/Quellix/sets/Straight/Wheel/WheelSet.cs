@@ -12,7 +12,7 @@ public sealed class WheelSet : SetBuilder
 {
     public const string RoadPiece = "WheelRoad";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "Wheel";
     public override IReadOnlyList<string> Pieces => [Name, RoadPiece];
 

@@ -13,27 +13,27 @@ public sealed class WindingBall : Contraption
     public const float FallDelay = 0.3f;
     public static readonly Vector3 Impulse = new(0.000003f, -0.000001f, 0);
 
-    public GameObject? ball;
-    public AudioClip? se;
+    public GameObject? Ball;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball, AudioClip? Sound) : IBehaviourSettings<WindingBall>
     {
-        public void ApplyTo(WindingBall b) => (b.ball, b.se) = (Ball, Sound);
+        public void ApplyTo(WindingBall b) => (b.Ball, b.Sound) = (Ball, Sound);
     }
 
-    protected override void WaitInPlace() => Freeze(ball);
+    protected override void WaitInPlace() => Freeze(Ball);
 
     protected override void OnStruck(GameObject striker)
     {
-        PlaySE(se);
-        TakeOver(ball, striker, ball);
+        PlaySE(Sound);
+        TakeOver(Ball, striker, Ball);
         After(FallDelay, nameof(BallFall));
     }
 
     public void BallFall()
     {
-        Release(ball);
-        RelativeForce(ball, Impulse, impulse: true);
+        Release(Ball);
+        RelativeForce(Ball, Impulse, impulse: true);
     }
 }
 

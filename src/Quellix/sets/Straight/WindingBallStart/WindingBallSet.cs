@@ -14,7 +14,7 @@ public sealed class WindingBallSet : SetBuilder
 {
     public const string StartPiece = "WindingBallStart";
     public const string LeftPiece = "WindingBall1";
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "WindingBallStart";
     public override IReadOnlyList<string> Pieces => [StartPiece, LeftPiece, "WindingBall2"];
 

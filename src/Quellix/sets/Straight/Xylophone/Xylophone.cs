@@ -7,20 +7,20 @@ namespace Quellix;
 public sealed class Xylophone : StopperBallContraption;
 
 /// <summary>On a bar: the first contact of any body plays its note; each bar sounds once.</summary>
-public sealed class Xylophone_sound : Behaviour
+public sealed class XylophoneSound : Behaviour
 {
-    public AudioClip? se;
-    public bool alreadyAttack;
+    public AudioClip? Sound;
+    public bool AlreadyAttack;
 
-    public sealed record Settings(AudioClip? Note) : IBehaviourSettings<Xylophone_sound>
+    public sealed record Settings(AudioClip? Note) : IBehaviourSettings<XylophoneSound>
     {
-        public void ApplyTo(Xylophone_sound b) => b.se = Note;
+        public void ApplyTo(XylophoneSound b) => b.Sound = Note;
     }
 
     public override void OnCollisionEnter(Collision collision)
     {
-        if (alreadyAttack) return;
-        SoundManager.Find(world)?.playSE(se);
-        alreadyAttack = true;
+        if (AlreadyAttack) return;
+        SoundManager.Find(world)?.PlaySE(Sound);
+        AlreadyAttack = true;
     }
 }

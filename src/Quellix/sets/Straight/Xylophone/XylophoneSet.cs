@@ -16,7 +16,7 @@ public sealed class XylophoneSet : SetBuilder
     public const int FewestBars = 2, MostBars = 9;
     public const string RoadPiece = "Xylophone_Road", RoadSlopePiece = "Xylophone_Road_Slope";
 
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "Xylophone";
     public override IReadOnlyList<string> Pieces =>
         [.. Enumerable.Range(FewestBars, MostBars - FewestBars + 1).Select(k => BarPiecePrefix + k), RoadPiece, RoadSlopePiece];
@@ -88,7 +88,7 @@ public sealed class XylophoneSet : SetBuilder
             var centre = new Vector3(RowStartX + (i + 0.5f) * BarPitch, BarThickness / 2, 0);
             var bar = Blocks.Box(w, root, "Bar" + i, centre, new Vector3(BarPitch - BarGap, BarThickness, length),
                 BarColors[note], Motion.Static, material: Blocks.RailPlateMaterial, look: MaterialLook.Plastic);
-            set.Add(bar, new Xylophone_sound.Settings(Sounds.Get(Notes[note])));
+            set.Add(bar, new XylophoneSound.Settings(Sounds.Get(Notes[note])));
         }
         float rowLength = count * BarPitch;
         foreach (var side in new[] { -1f, 1f })

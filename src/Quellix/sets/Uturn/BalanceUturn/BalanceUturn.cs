@@ -10,11 +10,11 @@ public sealed class BalanceUturn : Contraption
 {
     public GameObject? Ball1;
     public GameObject? Stopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball1, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<BalanceUturn>
     {
-        public void ApplyTo(BalanceUturn b) => (b.Ball1, b.Stopper, b.se) = (Ball1, Stopper, Sound);
+        public void ApplyTo(BalanceUturn b) => (b.Ball1, b.Stopper, b.Sound) = (Ball1, Stopper, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -22,7 +22,7 @@ public sealed class BalanceUturn : Contraption
         Hide(Stopper);
         // Resting against the gate it has gone to sleep; it must notice the gate is gone.
         Body(Ball1)?.WakeUp();
-        TakeOver(Ball1, striker, Ball1, se);
+        TakeOver(Ball1, striker, Ball1, Sound);
     }
 }
 
@@ -74,13 +74,13 @@ public sealed class PanPour : Behaviour
     /// <summary>Where the ball sits, in the pan's own frame.</summary>
     public Vector3 Seat;
     public float RaisedY, PourDeg, PourSeconds;
-    public AudioClip? se;
+    public AudioClip? Sound;
     public bool Poured;
 
     public sealed record Settings(GameObject Ball, GameObject Giver, Vector3 Seat, float RaisedY, float PourDeg, float PourSeconds, AudioClip? Sound)
         : IBehaviourSettings<PanPour>
     {
-        public void ApplyTo(PanPour b) => (b.Ball, b.Giver, b.Seat, b.RaisedY, b.PourDeg, b.PourSeconds, b.se) = (Ball, Giver, Seat, RaisedY, PourDeg, PourSeconds, Sound);
+        public void ApplyTo(PanPour b) => (b.Ball, b.Giver, b.Seat, b.RaisedY, b.PourDeg, b.PourSeconds, b.Sound) = (Ball, Giver, Seat, RaisedY, PourDeg, PourSeconds, Sound);
     }
 
     public override void Update()
@@ -92,7 +92,7 @@ public sealed class PanPour : Behaviour
         Ball.GetComponent<Rigidbody>()?.Release();
         Tween.RotateTo(gameObject, new TweenArgs { Z = PourDeg, Local = true, Time = PourSeconds, Ease = Ease.EaseInOutQuad });
         if (Giver != null) Ball.GetComponent<CameraTargetSender>()?.HandOver(Giver);
-        SoundManager.Find(world)?.playSE(se);
+        SoundManager.Find(world)?.PlaySE(Sound);
     }
 
     private const float RaisedSlack = 0.01f;

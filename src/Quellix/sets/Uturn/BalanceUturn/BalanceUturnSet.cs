@@ -13,7 +13,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BalanceUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "BalanceUturn";
 
     public const float BalanceX = 1.5f;
@@ -71,7 +71,7 @@ public sealed class BalanceUturnSet : SetBuilder
         var seat = new Vector3(PanHalf - RimThickness - HandOver.BallRadius - 0.05f, PanPlate / 2 + HandOver.BallRadius + 0.01f, 0);
         var ball2 = BallParts.Ball(w, root, "Ball2", frame.transform.localPosition + buckets2.transform.localPosition
             + Vector3.Transform(seat, buckets2.transform.localRotation), HandOver.BallMass, held: true);
-        ball2.AddComponent<CameraTargetSender>().prev = ball1;
+        ball2.AddComponent<CameraTargetSender>().Prev = ball1;
         set.Add(buckets2, new PanPour.Settings(ball2, ball1, seat, BalanceUturn2.Buckets2Y, PourDeg, PourSeconds, Sounds.Get(BallParts.RollClip)));
 
         var trigger = w.CreateObject(set.Turn == Turn.Left ? BalanceUturn2.LeftTriggerName : "Trigger_R", root);

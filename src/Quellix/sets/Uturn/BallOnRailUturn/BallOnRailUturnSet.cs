@@ -10,7 +10,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallOnRailUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "BallOnRailUturn";
 
     /// <summary>The table's push of 0.0000024 gives this ball 4 units/s; it rolls at 5/7 of that once it grips.</summary>

@@ -19,7 +19,7 @@ public sealed class BallSlantUturn : BallContraption
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ball, ImpulseFor(Ball), impulse: true);
-        TakeOver(Ball, striker, Ball, se);
+        TakeOver(Ball, striker, Ball, Sound);
     }
 }
 

@@ -13,7 +13,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BallSlantUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "BallSlantUturn";
 
     // The chute, as plate-top points in the first cell: the tower's deck, the drop, the bend and the kicker, all
@@ -115,7 +115,7 @@ public sealed class BallSlantUturnSet : SetBuilder
             float x = -(HandOver.FirstDominoX + slot * HandOver.DominoSpacing);
             row.Add(Blocks.Domino(set.World, set.Root, "RowDomino" + row.Count, new Vector3(x, 0, set.Side * HandOver.Cell), 180, Palette.Dominoes[slot]));
         }
-        row[0].GetComponent<CameraTargetSender>()!.prev = ball;
+        row[0].GetComponent<CameraTargetSender>()!.Prev = ball;
         Blocks.Chain(row);
         return row;
     }

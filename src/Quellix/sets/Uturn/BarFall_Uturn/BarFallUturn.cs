@@ -10,11 +10,11 @@ namespace Quellix;
 public sealed class BarFallUturn : Contraption
 {
     public GameObject? Bar;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Bar, AudioClip? Sound) : IBehaviourSettings<BarFallUturn>
     {
-        public void ApplyTo(BarFallUturn b) => (b.Bar, b.se) = (Bar, Sound);
+        public void ApplyTo(BarFallUturn b) => (b.Bar, b.Sound) = (Bar, Sound);
     }
 
     protected override void WaitInPlace() => Freeze(Bar);
@@ -23,7 +23,7 @@ public sealed class BarFallUturn : Contraption
     {
         Untag(striker);
         CameraTo(Bar);
-        PlaySE(se);
+        PlaySE(Sound);
         Release(Bar);
         Tag(Bar);
     }

@@ -11,7 +11,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BarFallUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "BarFall_Uturn";
 
     public const float BarThickness = 0.4f, BarWidth = 0.8f;
@@ -68,7 +68,7 @@ public sealed class BarFallUturnSet : SetBuilder
         Toy.Block(w, bar, "Cap", new Vector3(0, length / 2 - 0.1f, 0), new Vector3(BarThickness + 0.04f, 0.2f, BarWidth + 0.04f), Palette.Yellow);
         bar.AddComponent<SpentBall>();
         var sound = bar.AddComponent<ImpactSoundObject>();
-        (sound.impactClip, sound.minimumSpeed) = (Sounds.Get("se_thud"), LandingSoundSpeed);
+        (sound.ImpactClip, sound.MinimumSpeed) = (Sounds.Get("se_thud"), LandingSoundSpeed);
 
         var hinge = bar.AddComponent<SlowFallHinge>();
         (hinge.Anchor, hinge.Axis, hinge.SpeedDeg, hinge.Torque) = (foot, Vector3.Cross(Vector3.UnitY, d), FallSpeedDeg, HingeTorque);

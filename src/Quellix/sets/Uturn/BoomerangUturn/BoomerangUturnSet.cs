@@ -13,7 +13,7 @@ namespace Quellix;
 /// </summary>
 public sealed class BoomerangUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "BoomerangUturn";
 
     /// <summary>The arm's pivot lies between the two cells; the boomerang flies on a circle of half a cell's width.</summary>
@@ -52,7 +52,7 @@ public sealed class BoomerangUturnSet : SetBuilder
             row.Add(Blocks.Domino(w, root, "RowDomino" + i, new Vector3(HandOver.FirstDominoX + (RowPieces - 1 - i) * HandOver.DominoSpacing, 0, s * HandOver.Cell), 180,
                 Palette.Dominoes[(i + 2) % Palette.Dominoes.Length]));
         Blocks.Chain(row);
-        row[0].GetComponent<CameraTargetSender>()!.prev = body;
+        row[0].GetComponent<CameraTargetSender>()!.Prev = body;
 
         set.Configure(behaviour, new BoomerangUturn.Settings(arm, body, Sounds.Get("se_whoosh"), Sounds.Get("se_whistle")));
         set.Entry = post;

@@ -13,11 +13,11 @@ public sealed class CompassUturn : Contraption
     public const string RightCompassName = "CompassR";
 
     public GameObject? Compass;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Compass, AudioClip? Sound) : IBehaviourSettings<CompassUturn>
     {
-        public void ApplyTo(CompassUturn b) => (b.Compass, b.se) = (Compass, Sound);
+        public void ApplyTo(CompassUturn b) => (b.Compass, b.Sound) = (Compass, Sound);
     }
 
     public static Vector3 TorqueFor(GameObject? compass) => new(1, compass?.name == RightCompassName ? 1 : -1, 0);
@@ -29,7 +29,7 @@ public sealed class CompassUturn : Contraption
         RelativeTorque(Compass, TorqueFor(Compass));
         Compass?.GetComponent<CompassPivot>()?.Swing(TorqueFor(Compass).Y);
         Untag(striker);
-        PlaySE(se);
+        PlaySE(Sound);
         CameraTo(Compass);
     }
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class CompassUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "CompassUturn";
 
     /// <summary>
@@ -48,7 +48,7 @@ public sealed class CompassUturnSet : SetBuilder
             row.Add(Blocks.Domino(w, root, "RowDomino" + i, new Vector3(HandOver.FirstDominoX + (RowPieces - 1 - i) * HandOver.DominoSpacing, 0, s * HandOver.Cell), 180,
                 Palette.Dominoes[(i + 3) % Palette.Dominoes.Length]));
         Blocks.Chain(row);
-        row[0].GetComponent<CameraTargetSender>()!.prev = compass;
+        row[0].GetComponent<CameraTargetSender>()!.Prev = compass;
 
         set.Configure(behaviour, new CompassUturn.Settings(compass, Sounds.Get("se_whoosh")));
         set.Entry = post;

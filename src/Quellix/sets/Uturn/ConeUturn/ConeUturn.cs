@@ -7,11 +7,11 @@ namespace Quellix;
 public sealed class ConeUturn : Contraption
 {
     public GameObject? Cone;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Cone, AudioClip? Sound) : IBehaviourSettings<ConeUturn>
     {
-        public void ApplyTo(ConeUturn b) => (b.Cone, b.se) = (Cone, Sound);
+        public void ApplyTo(ConeUturn b) => (b.Cone, b.Sound) = (Cone, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -19,7 +19,7 @@ public sealed class ConeUturn : Contraption
         Release(Cone);
         Tag(Cone);
         Untag(striker);
-        PlaySE(se);
+        PlaySE(Sound);
         CameraTo(Cone);
     }
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class ConeUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "ConeUturn";
 
     public const float ConeRadius = 1.4f;
@@ -77,7 +77,7 @@ public sealed class ConeUturnSet : SetBuilder
         float at = BallDeg * MathUtil.Deg2Rad;
         var ball = BallParts.Ball(w, root, "Ball", set.Mirror(new Vector3(PointX + BallRadius * MathF.Cos(at), HandOver.BallRadius,
             PointZ + BallRadius * MathF.Sin(at))), HandOver.BallMass, held: false);
-        ball.AddComponent<CameraTargetSender>().prev = cone;
+        ball.AddComponent<CameraTargetSender>().Prev = cone;
 
         set.Configure(behaviour, new ConeUturn.Settings(cone, Sounds.Get("se_thud")));
         set.Entry = post;

@@ -17,24 +17,24 @@ public sealed class DominoBallUturn : Contraption
 
     public GameObject? Ball;
     public GameObject? Book;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ball, GameObject Book, AudioClip? Sound) : IBehaviourSettings<DominoBallUturn>
     {
-        public void ApplyTo(DominoBallUturn b) => (b.Ball, b.Book, b.se) = (Ball, Book, Sound);
+        public void ApplyTo(DominoBallUturn b) => (b.Ball, b.Book, b.Sound) = (Ball, Book, Sound);
     }
 
     protected override bool Latched => false;
 
     /// <summary>The last force given, for those who watch it.</summary>
-    public Vector3 lastForce;
+    public Vector3 LastForce;
 
     protected override void OnStruck(GameObject striker)
     {
         int a = world.Random.Next(ForceMin, ForceMaxExclusive);
-        lastForce = new Vector3(a, 0, gameObject.name == RightTriggerName ? -a : a);
-        RelativeForce(Ball, lastForce);
-        TakeOver(Ball, striker, Book, se);
+        LastForce = new Vector3(a, 0, gameObject.name == RightTriggerName ? -a : a);
+        RelativeForce(Ball, LastForce);
+        TakeOver(Ball, striker, Book, Sound);
     }
 }
 
@@ -43,7 +43,7 @@ public sealed class DominoBallUturnBookEnd : Behaviour
 {
     public override void OnCollisionEnter(Collision collision)
     {
-        if (collision.gameObject.CompareTag(Tags.Gimmick)) collision.gameObject.GetComponent<Rigidbody>()?.SetMassZero();
+        if (collision.gameObject.CompareTag(Tags.Live)) collision.gameObject.GetComponent<Rigidbody>()?.SetMassZero();
     }
 }
 
@@ -86,6 +86,6 @@ public sealed class BookBounce : Behaviour
         rb.angularVelocity = Vector3.Cross(Vector3.UnitY, v) / HandOver.BallRadius;
         _lastVelocity = v;
         Bounced.Add(collision.gameObject);
-        SoundManager.Find(world)?.playSE(Knock);
+        SoundManager.Find(world)?.PlaySE(Knock);
     }
 }

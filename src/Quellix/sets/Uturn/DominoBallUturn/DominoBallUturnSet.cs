@@ -14,7 +14,7 @@ namespace Quellix;
 /// </summary>
 public sealed class DominoBallUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "DominoBallUturn";
 
     public const float BallX = -3.5f;

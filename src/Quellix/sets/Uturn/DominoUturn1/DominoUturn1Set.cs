@@ -9,7 +9,7 @@ namespace Quellix;
 /// </summary>
 public sealed class DominoUturn1Set : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "Domino_Uturn1";
 
     /// <summary>Half the distance between the rows of the two cells.</summary>

@@ -17,7 +17,7 @@ public sealed class FanGust : Behaviour
     public override void Update()
     {
         if (Balloon == null || Blown >= Seconds) return;
-        if (Balloon.GetComponent<FanBody>() is not { isTrigger: true }) return;
+        if (Balloon.GetComponent<FanBody>() is not { IsTrigger: true }) return;
         var rb = Balloon.GetComponent<Rigidbody>();
         if (rb == null || rb.isKinematic) return;
         var forward = transform.parent == null ? Vector3.UnitX : transform.parent.TransformDirection(Vector3.UnitX);

@@ -20,12 +20,12 @@ public sealed class FanUturn : Contraption
     public GameObject? Fan;
     // The table's name for the fan's body; it hides the protected word Body(...), which this member does not use.
     public new GameObject? Body;
-    public AudioClip? se;
-    public AudioClip? se2;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
 
     public sealed record Settings(GameObject Fan, GameObject Body, AudioClip? Sound, AudioClip? Sound2) : IBehaviourSettings<FanUturn>
     {
-        public void ApplyTo(FanUturn b) => (b.Fan, b.Body, b.se, b.se2) = (Fan, Body, Sound, Sound2);
+        public void ApplyTo(FanUturn b) => (b.Fan, b.Body, b.Sound, b.Sound2) = (Fan, Body, Sound, Sound2);
     }
 
     public float SideSign() => gameObject.name == RightTriggerName ? 1f : -1f;
@@ -44,7 +44,7 @@ public sealed class FanUturn : Contraption
 
     protected override void OnStruck(GameObject striker)
     {
-        TakeOver(Body, striker, Body, se, se2);
+        TakeOver(Body, striker, Body, Sound, Sound2);
         After(StartDelaySeconds, nameof(StartDelay));
     }
 
@@ -62,12 +62,12 @@ public sealed class FanUturn : Contraption
 /// </summary>
 public sealed class FanBody : Behaviour
 {
-    public bool isTrigger;
+    public bool IsTrigger;
 
     public override void OnTriggerEnter(TriggerContact other)
     {
-        if (isTrigger) return;
-        isTrigger = true;
+        if (IsTrigger) return;
+        IsTrigger = true;
         // The fan that brushes it hands the chain on: the balloon is the set's exit.
         var sender = GetComponent<CameraTargetSender>();
         for (var o = other.gameObject; sender != null && o != null && !sender.HandOver(o); o = o.transform.parent?.gameObject) { }

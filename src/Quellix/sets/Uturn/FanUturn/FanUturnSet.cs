@@ -14,7 +14,7 @@ namespace Quellix;
 /// </summary>
 public sealed class FanUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "FanUturn";
 
     /// <summary>The rivet the fan turns about, high over the rail's walls; the leaf fans out above it.</summary>
@@ -50,7 +50,7 @@ public sealed class FanUturnSet : SetBuilder
         Rail(set, rail);
         var balloon = Balloon(set);
         var (body, fan) = Fan(set, balloon);
-        balloon.AddComponent<CameraTargetSender>().prev = body;
+        balloon.AddComponent<CameraTargetSender>().Prev = body;
         Stand(set);
 
         set.Configure(behaviour, new FanUturn.Settings(fan, body, Sounds.Get("se_whoosh"), Sounds.Get("se_clap")));
@@ -87,7 +87,7 @@ public sealed class FanUturnSet : SetBuilder
         balloon.GetComponent<SphereCollider>()!.isTrigger = true;
         balloon.AddComponent<FanBody>();
         // A paper balloon carries on light and far: it is stopped soon after it hands the chain on.
-        balloon.GetComponent<SpentBall>()!.freezeSeconds = SpentSeconds;
+        balloon.GetComponent<SpentBall>()!.FreezeSeconds = SpentSeconds;
         float r = HandOver.BallRadius;
         Toy.Ball(w, balloon, "Paper", Vector3.Zero, r * 0.98f, Palette.White);
         foreach (var (name, colour, tilt) in new[] { ("StripeRed", Palette.Red, 0f), ("StripeBlue", Palette.Blue, 60f), ("StripeYellow", Palette.Yellow, 120f) })

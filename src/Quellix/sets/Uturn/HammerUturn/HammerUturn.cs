@@ -8,17 +8,17 @@ public sealed class HammerUturn : Contraption
 {
     public GameObject? Hammer;
     public GameObject? Stopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Hammer, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<HammerUturn>
     {
-        public void ApplyTo(HammerUturn b) => (b.Hammer, b.Stopper, b.se) = (Hammer, Stopper, Sound);
+        public void ApplyTo(HammerUturn b) => (b.Hammer, b.Stopper, b.Sound) = (Hammer, Stopper, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Stopper);
         Release(Hammer);
-        TakeOver(Hammer, striker, Hammer, se);
+        TakeOver(Hammer, striker, Hammer, Sound);
     }
 }

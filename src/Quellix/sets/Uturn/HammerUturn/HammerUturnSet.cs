@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class HammerUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "HammerUturn";
 
     /// <summary>The pin the handle turns on, on top of its stand beside the run, towards the cell beside.</summary>
@@ -90,7 +90,7 @@ public sealed class HammerUturnSet : SetBuilder
         Toy.Rod(w, hammer, "Pin", Vector3.Zero, 0.08f, HandleThickness + 0.5f, Palette.Metal, MaterialLook.Metal, new Vector3(90, 0, 0));
         hammer.AddComponent<SpentBall>();
         var sound = hammer.AddComponent<ImpactSoundObject>();
-        (sound.impactClip, sound.minimumSpeed) = (Sounds.Get("se_knock"), KnockSoundSpeed);
+        (sound.ImpactClip, sound.MinimumSpeed) = (Sounds.Get("se_knock"), KnockSoundSpeed);
 
         var hinge = hammer.AddComponent<SlowFallHinge>();
         (hinge.Anchor, hinge.Axis, hinge.SpeedDeg, hinge.Torque) = (pin, Vector3.Cross(Vector3.UnitY, d), SwingSpeedDeg, PinTorque);

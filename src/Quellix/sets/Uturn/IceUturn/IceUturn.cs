@@ -10,16 +10,16 @@ public sealed class IceUturn : Contraption
     public static readonly Vector3 Impulse = new(0.000002f, 0, 0);
 
     public GameObject? Ice;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Ice, AudioClip? Sound) : IBehaviourSettings<IceUturn>
     {
-        public void ApplyTo(IceUturn b) => (b.Ice, b.se) = (Ice, Sound);
+        public void ApplyTo(IceUturn b) => (b.Ice, b.Sound) = (Ice, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         RelativeForce(Ice, Impulse, impulse: true);
-        TakeOver(Ice, striker, Ice, se);
+        TakeOver(Ice, striker, Ice, Sound);
     }
 }

@@ -12,11 +12,17 @@ namespace Quellix;
 /// </summary>
 public sealed class IceUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "IceUturn";
 
-    public static readonly Vector3 IceSize = new(1.0f, 1.2f, 1.6f);
+    /// <summary>
+    /// A round block: the boards meet its rim square on wherever it has turned, so they steer it without setting it
+    /// spinning. A square block came out of the bend turning, struck the outer board with a corner and reached the
+    /// dominoes too slowly to knock them over.
+    /// </summary>
+    public const float IceRadius = 0.7f, IceHeight = 1.2f;
     public const float IceX = -3.2f;
+    private const float CoreShare = 0.6f;
     public const float IceMass = 0.3f;
     /// <summary>The table's push of 0.000002 sends the ice off at <see cref="GlideSpeed"/>, enough to come round the bend briskly.</summary>
     public const float GlideSpeed = 4.5f;
@@ -47,13 +53,13 @@ public sealed class IceUturnSet : SetBuilder
             [new Vector3(TrackEndX, 0, HandOver.Cell)]));
         Track(set, path);
 
-        var ice = Blocks.Box(w, root, "Ice", new Vector3(IceX, IceSize.Y / 2 + FrostThickness, 0), IceSize, Palette.Glass, Motion.Dynamic, IceMass, IceMaterial,
-            MaterialLook.Plastic);
+        var ice = Blocks.Cylinder(w, root, "Ice", new Vector3(IceX, IceHeight / 2 + FrostThickness, 0), IceRadius, IceHeight, Palette.Glass, Motion.Dynamic, IceMass,
+            IceMaterial);
         var rb = ice.GetComponent<Rigidbody>()!;
         rb.designMass = IceDesignMass;
         rb.continuousCollision = true;
         // Look only: a frosted core seen through the clear block.
-        Toy.Block(w, ice, "Core", Vector3.Zero, IceSize * 0.6f, Palette.White);
+        Toy.Rod(w, ice, "Core", Vector3.Zero, IceRadius * CoreShare, IceHeight * CoreShare, Palette.White);
         ice.AddComponent<SpentBall>();
 
         var row = new List<GameObject>();
@@ -63,7 +69,7 @@ public sealed class IceUturnSet : SetBuilder
             row.Add(Blocks.Domino(w, root, "RowDomino" + i, new Vector3(x, 0, set.Side * HandOver.Cell), 180, Palette.Dominoes[(i + 4) % Palette.Dominoes.Length]));
         }
         Blocks.Chain(row);
-        row[0].GetComponent<CameraTargetSender>()!.prev = ice;
+        row[0].GetComponent<CameraTargetSender>()!.Prev = ice;
 
         set.Configure(behaviour, new IceUturn.Settings(ice, Sounds.Get("se_slide")));
         set.Entry = post;

@@ -7,16 +7,16 @@ namespace Quellix;
 public sealed class PencilUturn : Contraption
 {
     public GameObject? Pencil;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Pencil, AudioClip? Sound) : IBehaviourSettings<PencilUturn>
     {
-        public void ApplyTo(PencilUturn b) => (b.Pencil, b.se) = (Pencil, Sound);
+        public void ApplyTo(PencilUturn b) => (b.Pencil, b.Sound) = (Pencil, Sound);
     }
 
     protected override void OnStruck(GameObject striker)
     {
         Release(Pencil);
-        TakeOver(Pencil, striker, Pencil, se);
+        TakeOver(Pencil, striker, Pencil, Sound);
     }
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class PencilUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "PencilUturn";
 
     /// <summary>The cup the point sits in, midway between the cells.</summary>

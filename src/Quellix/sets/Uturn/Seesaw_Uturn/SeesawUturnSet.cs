@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class SeesawUturnSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "Seesaw_Uturn";
 
     /// <summary>The board in its own axes: long along z, the direction across the two cells.</summary>

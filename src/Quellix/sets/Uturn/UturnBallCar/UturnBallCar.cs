@@ -17,11 +17,11 @@ public sealed class UturnBallCar : Contraption
     public GameObject? Car;
     public GameObject? Ball;
     public GameObject? Stopper;
-    public AudioClip? se;
+    public AudioClip? Sound;
 
     public sealed record Settings(GameObject Car, GameObject Ball, GameObject Stopper, AudioClip? Sound) : IBehaviourSettings<UturnBallCar>
     {
-        public void ApplyTo(UturnBallCar b) => (b.Car, b.Ball, b.Stopper, b.se) = (Car, Ball, Stopper, Sound);
+        public void ApplyTo(UturnBallCar b) => (b.Car, b.Ball, b.Stopper, b.Sound) = (Car, Ball, Stopper, Sound);
     }
 
     public float DriveTarget() => gameObject.name == LeftTriggerName ? DriveZ : -DriveZ;
@@ -33,7 +33,7 @@ public sealed class UturnBallCar : Contraption
         Tween.MoveTo(Car, new TweenArgs { Z = DriveTarget(), Local = true, Time = DriveSeconds, Ease = Ease.EaseInOutQuad });
         Tag(Ball);
         Untag(striker);
-        PlaySE(se);
+        PlaySE(Sound);
         CameraTo(Ball);
     }
 }

@@ -12,7 +12,7 @@ namespace Quellix;
 /// </summary>
 public sealed class UturnBallCarSet : SetBuilder
 {
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.UTURN;
+    public override SetKind Kind => SetKind.Uturn;
     public override string Name => "UturnBallCar";
 
     public const float CarX = 1.5f;
@@ -55,7 +55,7 @@ public sealed class UturnBallCarSet : SetBuilder
             exits.Add(Blocks.Domino(w, root, "Domino" + i, new Vector3(HandOver.FirstDominoX + (ExitPieces - 1 - i) * HandOver.DominoSpacing, 0, s * HandOver.Cell), 180,
                 Palette.Dominoes[i]));
         Blocks.Chain(exits);
-        exits[0].GetComponent<CameraTargetSender>()!.prev = ball;
+        exits[0].GetComponent<CameraTargetSender>()!.Prev = ball;
 
         set.Configure(behaviour, new UturnBallCar.Settings(car, ball, stopper, Sounds.Get("se_motor")));
         set.Entry = post;

@@ -30,7 +30,7 @@ public class BallBoundCrankTests
         var ball = e.Root.GetComponentInChildren<Quellix.BallBoundCrank>()!.Ball!;
         var sphere = ball.GetComponent<SphereCollider>()!;
         var before = sphere.material;
-        ball.GetComponent<BallBoundCrank_Ball>()!.OnCollisionEnter(CurveCrankTrials.Contact(rig.World.CreateObject(touched)));
+        ball.GetComponent<BallBoundCrankBall>()!.OnCollisionEnter(CurveCrankTrials.Contact(rig.World.CreateObject(touched)));
         Assert.Same(springy ? BallBoundCrankSet.BouncyBall : before, sphere.material);
     }
 

@@ -35,9 +35,9 @@ public class BallCrank2Tests
         var striker = CurveCrankTrials.Live(rig.World);
         b.OnCollisionEnter(CurveCrankTrials.Contact(striker));
         Assert.False(body.isKinematic);
-        Assert.Equal(Tags.Gimmick, b.Ball.tag);
+        Assert.Equal(Tags.Live, b.Ball.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(b.Ball, rig.Camera.lasttarget);
+        Assert.Same(b.Ball, rig.Camera.LastTarget);
     }
 
     /// <summary>

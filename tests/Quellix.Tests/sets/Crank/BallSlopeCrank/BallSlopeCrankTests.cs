@@ -28,12 +28,12 @@ public class BallSlopeCrankTests
         var start = b.Ball!.transform.position;
         Assert.True(b.TryStrike(CurveCrankTrials.Live(rig.World)));
         Assert.False(b.Stopper!.activeSelf);
-        Assert.Equal(Tags.Gimmick, b.Ball.tag);
+        Assert.Equal(Tags.Live, b.Ball.tag);
         rig.RunFor(2f);
         Assert.True((b.Ball.transform.position - start).Length() > 0.5f, "the ball did not roll off");
         var second = CurveCrankTrials.Live(rig.World, "Second");
         Assert.False(b.TryStrike(second));
-        Assert.Equal(Tags.Gimmick, second.tag);
+        Assert.Equal(Tags.Live, second.tag);
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public class BallWheelCrankTests
     [InlineData("Gimmick/Crank/BallWheelCrank_RL", -1f)]
     public void The_arm_carries_the_ball_round_into_the_second_lane(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.LEFT);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Left);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.BallWheelCrank>()!;
         var press = e.Root.GetComponentInChildren<BallWheelCrank2>()!;
@@ -35,7 +35,7 @@ public class BallWheelCrankTests
 
         var striker = CurveCrankTrials.Live(rig.World);
         Assert.True(b.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, ball.tag);
+        Assert.Equal(Tags.Live, ball.tag);
         rig.RunFor(1f);
         Assert.True(arm.GetComponent<Rigidbody>()!.isKinematic, "the arm went before the ball reached the button");
 
@@ -53,7 +53,7 @@ public class BallWheelCrankTests
             last = now;
         }
         Assert.False(press.gameObject.activeSelf);
-        Assert.Equal(Tags.Gimmick, arm.tag);
+        Assert.Equal(Tags.Live, arm.tag);
         Assert.Equal(Tags.Untagged, ball.tag);
         Assert.NotNull(alongAtEdge);
         Assert.True(alongAtEdge > 0.9f, $"the basket reaches the exit edge moving {alongAtEdge} along the travel");

@@ -38,7 +38,7 @@ public class CrankBallCarTests
     [InlineData("Gimmick/Crank/CrankBallCar_RL", -1f)]
     public void The_car_carries_the_ball_into_the_next_lane_before_letting_it_roll_off(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.LEFT);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Left);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.CrankBallCar>()!;
         Vector3 Local(GameObject go) => Vector3.Transform(go.transform.position - e.Root.transform.position, Quaternion.Inverse(e.Root.transform.rotation));
@@ -62,7 +62,7 @@ public class CrankBallCarTests
     [InlineData("Gimmick/Crank/CrankBallCar_RL", -1f)]
     public void The_ball_runs_round_the_spiral_on_the_car(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.LEFT);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Left);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.CrankBallCar>()!;
         Assert.True(b.TryStrike(CurveCrankTrials.Live(rig.World)));

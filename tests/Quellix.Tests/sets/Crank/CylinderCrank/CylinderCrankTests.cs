@@ -39,7 +39,7 @@ public class CylinderCrankTests
     [InlineData("Gimmick/Crank/CylinderCrank_RL")]
     public void Only_a_live_object_lets_the_can_go_and_the_push_sends_it_along_the_travel(string path)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.LEFT);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Left);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.CylinderCrank>()!;
         var body = b.Cylinder!.GetComponent<Rigidbody>()!;
@@ -52,9 +52,9 @@ public class CylinderCrankTests
         var striker = CurveCrankTrials.Live(rig.World);
         b.OnCollisionEnter(CurveCrankTrials.Contact(striker));
         Assert.False(body.isKinematic);
-        Assert.Equal(Tags.Gimmick, b.Cylinder.tag);
+        Assert.Equal(Tags.Live, b.Cylinder.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(b.Cylinder, rig.Camera.lasttarget);
+        Assert.Same(b.Cylinder, rig.Camera.LastTarget);
         rig.RunFor(ChainRig.FrameSeconds);
         var v = body.velocity;
         Assert.True(Vector3.Dot(v, e.Root.transform.right) > 0.4f, $"{path}: velocity {v}");
@@ -69,7 +69,7 @@ public class CylinderCrankTests
     [InlineData("Gimmick/Crank/CylinderCrank_RL", -1f)]
     public void The_can_turns_through_the_bends_and_grips_once_on_the_floor(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Top);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.CylinderCrank>()!;
         var can = b.Cylinder!;

@@ -33,7 +33,7 @@ public class HarfPipeCrankTests
         Assert.True(b.TryStrike(CurveCrankTrials.Live(rig.World)));
         var expected = MathUtil.Euler(x, y, z);
         Assert.True(MathF.Abs(Quaternion.Dot(expected, b.Floor.transform.localRotation)) > 0.9999f, $"{name}: {b.Floor.transform.localRotation}");
-        Assert.Equal(Tags.Gimmick, b.Ball!.tag);
+        Assert.Equal(Tags.Live, b.Ball!.tag);
         Assert.False(b.Ball.GetComponent<Rigidbody>()!.isKinematic);
     }
 
@@ -43,7 +43,7 @@ public class HarfPipeCrankTests
     [InlineData("Gimmick/Crank/HarfPipeCrank_RL", -1f)]
     public void The_tilted_floor_leans_forward_and_towards_the_first_bend(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.RIGHT);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Right);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.HarfPipeCrank>()!;
         b.TryStrike(CurveCrankTrials.Live(rig.World));

@@ -28,7 +28,7 @@ public class MagnetCrankTests
 
     private static (ChainRig rig, ChainRig.Entry e, Quellix.MagnetCrank b, MagnetCrankPlate plate) Built(string path = "Gimmick/Crank/MagnetCrank_LR")
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.BOTTOM);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Bottom);
         return (rig, e, e.Root.GetComponentInChildren<Quellix.MagnetCrank>()!, e.Root.GetComponentInChildren<MagnetCrankPlate>()!);
     }
 
@@ -43,17 +43,17 @@ public class MagnetCrankTests
         Assert.True(b.TryStrike(striker));
         Assert.False(b.TryStrike(CurveCrankTrials.Live(rig.World, "Second")));
         Assert.True(body.isKinematic);
-        Assert.Equal(Tags.Gimmick, b.Magnet.tag);
+        Assert.Equal(Tags.Live, b.Magnet.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(b.Magnet, rig.Camera.lasttarget);
+        Assert.Same(b.Magnet, rig.Camera.LastTarget);
         rig.RunFor(0.2f);
-        Assert.True(body.isKinematic && !b.isCollision2, "let go before the shift ended");
+        Assert.True(body.isKinematic && !b.IsCollision2, "let go before the shift ended");
         rig.RunFor(0.1f);
-        Assert.True(b.isCollision2 && !body.isKinematic);
+        Assert.True(b.IsCollision2 && !body.isKinematic);
         Assert.True(MathF.Abs(b.Magnet.transform.localPosition.Z - b.TargetZ) < 0.05f, $"magnet at {b.Magnet.transform.localPosition}");
 
         body.Freeze();
-        b.completeHundler();
+        b.CompleteHandler();
         Assert.True(body.isKinematic, "a second completion let the magnet go again");
     }
 
@@ -67,7 +67,7 @@ public class MagnetCrankTests
         using var _r = rig;
         var plateBody = plate.GetComponent<Rigidbody>()!;
         var magnet = b.Magnet!;
-        magnet.tag = Tags.Gimmick;
+        magnet.tag = Tags.Live;
         if (touchedBefore)
         {
             plate.OnCollisionEnter(CurveCrankTrials.Contact(CurveCrankTrials.Live(rig.World, "Pebble")));
@@ -75,18 +75,18 @@ public class MagnetCrankTests
             plateBody.Release();
         }
         plate.OnCollisionEnter(CurveCrankTrials.Contact(magnet));
-        Assert.True(plate.isCollision);
+        Assert.True(plate.IsCollision);
         Assert.Same(plate.transform, magnet.transform.parent);
         Assert.True(magnet.GetComponent<Rigidbody>()!.isKinematic);
         Assert.False(magnet.GetComponent<Collider>()!.enabled);
-        Assert.Equal(Tags.Gimmick, plate.gameObject.tag);
+        Assert.Equal(Tags.Live, plate.gameObject.tag);
         Assert.Equal(Tags.Untagged, magnet.tag);
-        Assert.Same(plate.gameObject, rig.Camera.lasttarget);
+        Assert.Same(plate.gameObject, rig.Camera.LastTarget);
         Assert.False(plateBody.isKinematic, "sticking froze the plate");
 
         plate.OnCollisionEnter(CurveCrankTrials.Contact(magnet));
         Assert.True(plateBody.isKinematic);
-        Assert.Equal(Tags.Gimmick, plate.gameObject.tag);
+        Assert.Equal(Tags.Live, plate.gameObject.tag);
     }
 
     /// <summary>
@@ -104,16 +104,16 @@ public class MagnetCrankTests
         var start = Local(plate.gameObject);
         Assert.True(b.TryStrike(CurveCrankTrials.Live(rig.World)));
         rig.RunFor(4f);
-        Assert.True(plate.isCollision, $"{path}: the magnet never reached the plate");
+        Assert.True(plate.IsCollision, $"{path}: the magnet never reached the plate");
         Assert.Same(plate.transform, b.Magnet!.transform.parent);
         var end = Local(plate.gameObject);
         Assert.True(side * (end.Z - start.Z) > 2.5f && side * end.Z > HandOver.Cell / 2 - 1f, $"{path}: plate from {start} to {end}");
         Assert.True(MathF.Abs(end.X) < 0.2f && MathF.Abs(end.Y - start.Y) < 1e-3f, $"{path}: plate drifted to {end}");
         Assert.True(plate.GetComponent<Rigidbody>()!.isKinematic, $"{path}: the plate was not stopped");
         var first = e.Root.GetComponentsInChildren<Domino>()[0];
-        Assert.Same(plate.gameObject, first.GetComponent<CameraTargetSender>()!.prev);
-        Assert.True(first.isCollided, $"{path}: the first domino was not set going");
+        Assert.Same(plate.gameObject, first.GetComponent<CameraTargetSender>()!.Prev);
+        Assert.True(first.IsCollided, $"{path}: the first domino was not set going");
         rig.RunFor(4f);
-        Assert.All(e.Root.GetComponentsInChildren<Domino>(), d => Assert.True(d.isCollided, $"{path}: {d.gameObject.name} still stands"));
+        Assert.All(e.Root.GetComponentsInChildren<Domino>(), d => Assert.True(d.IsCollided, $"{path}: {d.gameObject.name} still stands"));
     }
 }

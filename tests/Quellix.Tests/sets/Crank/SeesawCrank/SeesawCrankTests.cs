@@ -62,14 +62,14 @@ public class SeesawCrankTests
     [InlineData("Gimmick/Crank/SeesawCrank_RL", -1f)]
     public void The_ball_rides_the_cup_out_of_the_second_lane(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Top);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.SeesawCrank>()!;
         var ball = b.Ball!;
         var cup = e.Root.transform.Find("Cup")!.gameObject;
         var striker = CurveCrankTrials.Live(rig.World);
         Assert.True(b.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, ball.tag);
+        Assert.Equal(Tags.Live, ball.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
         rig.RunFor(1f);
         var toLane = e.Root.transform.forward * side;
@@ -84,7 +84,7 @@ public class SeesawCrankTests
             crossed = local.X > HandOver.ExitEdge - SeesawCrankSet.CupSize / 2;
         }
         Assert.True(crossed, "the cup never reached the exit edge");
-        Assert.Equal(Tags.Gimmick, cup.tag);
+        Assert.Equal(Tags.Live, cup.tag);
         Assert.Equal(Tags.Untagged, ball.tag);
         var at = root.InverseTransformPoint(cup.transform.position);
         Assert.InRange(at.Z * side, HandOver.Cell - 1f, HandOver.Cell + 1f);

@@ -71,10 +71,10 @@ public class SpoonCrankTests
         b.OnCollisionEnter(CurveCrankTrials.Contact(striker));
         b.OnCollisionEnter(CurveCrankTrials.Contact(CurveCrankTrials.Live(rig.World, "Second")));
         Assert.False(spoon.isKinematic || cup.isKinematic);
-        Assert.Equal(Tags.Gimmick, b.Spoon.tag);
-        Assert.NotEqual(Tags.Gimmick, b.Cup.tag);
+        Assert.Equal(Tags.Live, b.Spoon.tag);
+        Assert.NotEqual(Tags.Live, b.Cup.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(b.Spoon, rig.Camera.lasttarget);
+        Assert.Same(b.Spoon, rig.Camera.LastTarget);
         rig.RunFor(0.5f);
         Assert.True(MathF.Abs(Quaternion.Dot(MathUtil.Euler(2, 0, -0.25f), b.Table.transform.localRotation)) > 0.99999f,
             $"table at {MathUtil.ToEuler(b.Table.transform.localRotation)}");
@@ -89,7 +89,7 @@ public class SpoonCrankTests
     [InlineData("Gimmick/Crank/SpoonCrank_RL", -1f)]
     public void The_table_tips_towards_the_next_lane_and_the_cup_stays_behind(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Top);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.SpoonCrank>()!;
         Vector3 Local(Vector3 world) => Vector3.Transform(world - e.Root.transform.position, Quaternion.Inverse(e.Root.transform.rotation));

@@ -38,7 +38,7 @@ public class TunnelCrankTests
     [InlineData("Gimmick/Crank/TunnelCrank_RL", -1f)]
     public void The_push_sends_the_ball_forward_and_towards_the_first_bend(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Top);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.TunnelCrank>()!;
         b.TryStrike(CurveCrankTrials.Live(rig.World));

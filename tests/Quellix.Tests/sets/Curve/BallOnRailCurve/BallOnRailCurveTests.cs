@@ -30,28 +30,28 @@ public class BallOnRailCurveTests
     public void The_curve_is_not_set_off_by_its_own_ball_even_while_live()
     {
         using var rig = new ChainRig();
-        var e = rig.Add("Gimmick/Curve/BallOnRailCurve_L", 0, 0, DIRECTION.RIGHT);
+        var e = rig.Add("Gimmick/Curve/BallOnRailCurve_L", 0, 0, Direction.Right);
         rig.World.Step(ChainRig.FrameSeconds);
         var curve = e.Root.GetComponentInChildren<global::Quellix.BallOnRailCurve>()!;
         var ball = curve.Ball!;
         Assert.Equal(global::Quellix.BallOnRailCurve.BallName, ball.name);
-        ball.tag = Tags.Gimmick;
+        ball.tag = Tags.Live;
         curve.OnCollisionEnter(new Collision(ball, Vector3.Zero, Vector3.Zero, Vector3.UnitX));
-        Assert.False(curve.isCollision);
+        Assert.False(curve.IsCollision);
         Assert.True(ball.GetComponent<Rigidbody>()!.isKinematic);
 
         var striker = Live(rig.World);
         curve.OnCollisionEnter(new Collision(striker, Vector3.Zero, Vector3.Zero, Vector3.UnitX));
-        Assert.True(curve.isCollision);
+        Assert.True(curve.IsCollision);
         Assert.Equal(Tags.Untagged, striker.tag);
         Assert.False(ball.GetComponent<Rigidbody>()!.isKinematic);
-        Assert.Same(ball, rig.Camera.lasttarget);
+        Assert.Same(ball, rig.Camera.LastTarget);
     }
 
     private static GameObject Live(World w)
     {
         var go = w.CreateObject("Striker");
-        go.tag = Tags.Gimmick;
+        go.tag = Tags.Live;
         return go;
     }
 }

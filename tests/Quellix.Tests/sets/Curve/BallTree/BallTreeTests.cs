@@ -59,7 +59,7 @@ public class BallTreeTests
         Assert.True(Across() < 0.05f, $"the gate still reaches across ({Across()})");
         Assert.True(Vector3.Dot(gate.position - b.Stopper.transform.position, travel) > 0.4f, "the gate swung upstream");
         Assert.True(closestBack > -0.05f, $"the ball was pushed back by {closestBack}");
-        Assert.Equal(Tags.Gimmick, b.Ball.tag);
+        Assert.Equal(Tags.Live, b.Ball.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
         Assert.NotEqual(ballStart, b.Ball.transform.position);
     }

@@ -24,23 +24,23 @@ public class BoardCurveTests
     [InlineData("Gimmick/Curve/BoardCurve_R", -1f)]
     public void The_boards_fall_in_turn_and_the_second_falls_to_the_exit_side(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.LEFT);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Left);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.BoardCurve>()!;
         var baseBehaviour = b.Base!.GetComponent<BoardCurveBase>()!;
         Assert.Same(b.Board2, baseBehaviour.Board);
         var striker = CurveCrankTrials.Live(rig.World);
         Assert.True(b.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, b.Board!.tag);
+        Assert.Equal(Tags.Live, b.Board!.tag);
         Assert.Equal(Tags.Untagged, b.Board2!.tag);                  // not touched by the first behaviour
         Assert.True(b.Board2.GetComponent<Rigidbody>()!.isKinematic);
 
-        rig.RunUntil(() => baseBehaviour.isCollision, 4f);
-        Assert.True(baseBehaviour.isCollision, "the first board never reached the base");
+        rig.RunUntil(() => baseBehaviour.IsCollision, 4f);
+        Assert.True(baseBehaviour.IsCollision, "the first board never reached the base");
         Assert.True(Vector3.Dot(b.Board.transform.up, e.Root.transform.right) > 0.3f, "the first board fell backwards");
         Assert.Equal(Tags.Untagged, b.Board.tag);
-        Assert.Equal(Tags.Gimmick, b.Board2.tag);
-        Assert.Same(b.Board2, rig.Camera.lasttarget);
+        Assert.Equal(Tags.Live, b.Board2.tag);
+        Assert.Same(b.Board2, rig.Camera.LastTarget);
         rig.RunFor(3f);
         Assert.True(Vector3.Dot(b.Board2.transform.up, e.Root.transform.forward * side) > 0.9f, $"the second board lies towards {b.Board2.transform.up}");
     }
@@ -54,7 +54,7 @@ public class BoardCurveTests
         var baseBehaviour = b.Base!.GetComponent<BoardCurveBase>()!;
         baseBehaviour.OnCollisionEnter(CurveCrankTrials.Contact(b.Board2!));
         rig.RunFor(1f);
-        Assert.False(baseBehaviour.isCollision);
+        Assert.False(baseBehaviour.IsCollision);
         Assert.True(b.Board2!.GetComponent<Rigidbody>()!.isKinematic);
     }
 }

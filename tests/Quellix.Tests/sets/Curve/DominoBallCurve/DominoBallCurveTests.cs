@@ -30,8 +30,8 @@ public class DominoBallCurveTests
         Assert.True(helper.Ball2.activeSelf);
         Assert.Equal(Tags.Untagged, b.Ball.tag);
         rig.RunFor(2f);
-        Assert.All(e.Root.GetComponentsInChildren<Domino>(), d => Assert.True(d.isCollided, $"{d.gameObject.name} was not struck"));
-        Assert.Same(e.Gimmick.lastObject, rig.Camera.lasttarget);
+        Assert.All(e.Root.GetComponentsInChildren<Domino>(), d => Assert.True(d.IsCollided, $"{d.gameObject.name} was not struck"));
+        Assert.Same(e.Set.LastObject, rig.Camera.LastTarget);
     }
 
     [Fact]

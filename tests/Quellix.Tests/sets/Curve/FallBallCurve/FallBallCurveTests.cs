@@ -33,13 +33,13 @@ public class FallBallCurveTests
         b.OnCollisionEnter(CurveCrankTrials.Contact(striker));
         Assert.False(b.Stopper.activeSelf);
         Assert.False(ball.GetComponent<Rigidbody>()!.isKinematic);
-        Assert.Equal(Tags.Gimmick, ball.tag);
+        Assert.Equal(Tags.Live, ball.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(ball, rig.Camera.lasttarget);
+        Assert.Same(ball, rig.Camera.LastTarget);
 
         var second = CurveCrankTrials.Live(rig.World, "Second");
         b.OnCollisionEnter(CurveCrankTrials.Contact(second));                // latched: a second live object keeps its tag
-        Assert.Equal(Tags.Gimmick, second.tag);
+        Assert.Equal(Tags.Live, second.tag);
     }
 
     /// <summary>

@@ -31,6 +31,6 @@ public class FunnelBallCurveTests
         Assert.True(b.Ball!.GetComponent<Rigidbody>()!.isKinematic);
         Assert.True(b.TryStrike(CurveCrankTrials.Live(rig.World)));
         Assert.False(b.Ball.GetComponent<Rigidbody>()!.isKinematic);
-        Assert.Same(b.Ball, rig.Camera.lasttarget);
+        Assert.Same(b.Ball, rig.Camera.LastTarget);
     }
 }

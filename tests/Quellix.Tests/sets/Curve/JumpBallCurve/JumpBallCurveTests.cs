@@ -35,18 +35,18 @@ public class JumpBallCurveTests
     [InlineData("Gimmick/Curve/JumpBallCurve_R", -1f)]
     public void The_ball_hops_down_the_stairs_round_the_corner(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.LEFT);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Left);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.JumpBallCurve>()!;
         var striker = CurveCrankTrials.Live(rig.World);
         Assert.True(b.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, b.Ball!.tag);
+        Assert.Equal(Tags.Live, b.Ball!.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(b.Ball, rig.Camera.lasttarget);
+        Assert.Same(b.Ball, rig.Camera.LastTarget);
         var held = e.Root.transform.Find("ExitDomino0")!.gameObject;
         var rb = b.Ball.GetComponent<Rigidbody>()!;
         var landed = new HashSet<int>();
-        for (int i = 0; i < 1200 && held.tag != Tags.Gimmick; i++)
+        for (int i = 0; i < 1200 && held.tag != Tags.Live; i++)
         {
             rig.RunFor(ChainRig.FrameSeconds);
             // Resting on a step: its height is that step's top plus the radius.
@@ -56,7 +56,7 @@ public class JumpBallCurveTests
         }
         Assert.Equal(Enumerable.Range(0, JumpBallCurveSet.Steps - 1), landed.Order());
         Assert.True(rb.isMassZero, "the ball kept its weight");
-        Assert.Equal(Tags.Gimmick, held.tag);
+        Assert.Equal(Tags.Live, held.tag);
         Assert.False(held.GetComponent<Rigidbody>()!.isKinematic);
         var exitSide = e.Root.transform.forward * side;
         Assert.True(Vector3.Dot(b.Ball.transform.position - e.Root.transform.position, exitSide) > JumpBallCurveSet.Radius, "the ball did not come round to the exit side");

@@ -38,7 +38,7 @@ public class PoleRotationCurveTests
     [InlineData("Gimmick/Curve/PoleRotationCurve_R", -1f)]
     public void The_ball_is_let_go_only_when_the_turn_ends(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Top);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.PoleRotationCurve>()!;
         var body = b.Ball!.GetComponent<Rigidbody>()!;
@@ -51,9 +51,9 @@ public class PoleRotationCurveTests
         Assert.True(Vector3.Dot(ball - pole, e.Root.transform.right) > 0.5f, "the arm did not come round past the pole");
         rig.RunFor(0.3f);
         Assert.False(body.isKinematic);
-        Assert.Equal(Tags.Gimmick, b.Ball.tag);
+        Assert.Equal(Tags.Live, b.Ball.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(b.Ball, rig.Camera.lasttarget);
+        Assert.Same(b.Ball, rig.Camera.LastTarget);
         rig.RunFor(1f);
         Assert.True(Vector3.Dot(body.velocity, e.Root.transform.forward * side) > 1f, $"the ball rolls at {body.velocity}");
     }

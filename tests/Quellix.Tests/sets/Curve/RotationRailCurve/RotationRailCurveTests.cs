@@ -35,7 +35,7 @@ public class RotationRailCurveTests
         var untagged = rig.World.CreateObject("Ball_L");
         turner.OnCollisionEnter(CurveCrankTrials.Contact(untagged));
         turner.OnCollisionEnter(CurveCrankTrials.Contact(rig.World.CreateObject("Ball_R")));
-        Assert.True(turner.flag);
+        Assert.True(turner.Flag);
         Assert.True(ball.isMassZero);
         rig.RunFor(3.5f);
         // "Ball_L" touched first: +270 about y, so the rail's own +x now points along the set's +z.
@@ -49,20 +49,20 @@ public class RotationRailCurveTests
     [InlineData("Gimmick/Curve/RotationRailCurve_R", -1f)]
     public void The_ball_rides_the_turn_and_leaves_towards_the_exit_side(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Top);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.RotationRailCurve>()!;
         var turner = e.Root.GetComponentInChildren<RotationRailCurve2>()!;
         var striker = CurveCrankTrials.Live(rig.World);
         Assert.True(b.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, b.Ball!.tag);
+        Assert.Equal(Tags.Live, b.Ball!.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(b.Ball, rig.Camera.lasttarget);
+        Assert.Same(b.Ball, rig.Camera.LastTarget);
         var pivot = turner.Rail!.transform.position;
         float Radius() { var d = b.Ball.transform.position - pivot; return MathF.Sqrt(d.X * d.X + d.Z * d.Z); }
 
-        while (!turner.flag && rig.World.time.time < 3f) rig.RunFor(ChainRig.FrameSeconds);
-        Assert.True(turner.flag, "the ball never reached the rail");
+        while (!turner.Flag && rig.World.time.time < 3f) rig.RunFor(ChainRig.FrameSeconds);
+        Assert.True(turner.Flag, "the ball never reached the rail");
         // Once it has rolled up to the bar it is held there, a little beyond the pivot, until the turn is over.
         float turnEnds = (float)rig.World.time.time + RotationRailCurve2.Seconds;
         rig.RunFor(1f);
@@ -75,12 +75,12 @@ public class RotationRailCurveTests
         Assert.True(widest < RotationRailCurveSet.RailEndX, $"the ball left the rail while it turned ({widest} from the pivot)");
 
         var held = e.Root.transform.Find("ExitDomino0")!.gameObject;
-        for (int i = 0; i < 400 && held.tag != Tags.Gimmick; i++) rig.RunFor(ChainRig.FrameSeconds);
-        Assert.Equal(Tags.Gimmick, held.tag);
+        for (int i = 0; i < 400 && held.tag != Tags.Live; i++) rig.RunFor(ChainRig.FrameSeconds);
+        Assert.Equal(Tags.Live, held.tag);
         var exitSide = e.Root.transform.forward * side;
         Assert.True(Vector3.Dot(b.Ball.transform.position - pivot, exitSide) > RotationRailCurveSet.RailEndX, "the ball did not leave through the exit side");
         Assert.False(held.GetComponent<Rigidbody>()!.isKinematic);
         rig.RunFor(3f);
-        Assert.True(Vector3.Dot(e.Gimmick.lastObject!.transform.up, exitSide) > 0.5f, "the last domino did not fall across the exit edge");
+        Assert.True(Vector3.Dot(e.Set.LastObject!.transform.up, exitSide) > 0.5f, "the last domino did not fall across the exit edge");
     }
 }

@@ -55,7 +55,7 @@ public class SeesawCurveTests
             rig.RunFor(ChainRig.FrameSeconds);
             // The kick is along the cube's own axes, which turn as it tumbles: judge the size of the change.
             Assert.True((body.velocity - before).Length() > 3f, $"touch {i} did not throw the cube ({before} to {body.velocity})");
-            Assert.Equal(Tags.Gimmick, live.tag);
+            Assert.Equal(Tags.Live, live.tag);
             rig.RunFor(0.3f);
         }
         rig.RunFor(2f);
@@ -68,15 +68,15 @@ public class SeesawCurveTests
     [InlineData("Gimmick/Curve/SeesawCurve_R", -1f)]
     public void The_ball_goes_the_other_way_first_and_then_comes_back(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Top);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.SeesawCurve>()!;
         var cube = e.Root.GetComponentInChildren<SeesawCurveCube>()!;
         var striker = CurveCrankTrials.Live(rig.World);
         Assert.True(b.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, b.Ball!.tag);
+        Assert.Equal(Tags.Live, b.Ball!.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(b.Ball, rig.Camera.lasttarget);
+        Assert.Same(b.Ball, rig.Camera.LastTarget);
         var exitSide = e.Root.transform.forward * side;
         float Across(GameObject go) => Vector3.Dot(go.transform.position - e.Root.transform.position, exitSide);
         float furthestAway = 0;

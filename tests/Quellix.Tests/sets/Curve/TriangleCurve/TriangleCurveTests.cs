@@ -38,13 +38,13 @@ public class TriangleCurveTests
     [InlineData("Gimmick/Curve/TriangleCurve_R", -1f)]
     public void Struck_the_set_square_falls_over_towards_the_exit_side(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.BOTTOM);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Bottom);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.TriangleCurve>()!;
         var t = b.Triangle!;
         var striker = CurveCrankTrials.Live(rig.World);
         Assert.True(b.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, t.tag);
+        Assert.Equal(Tags.Live, t.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
         rig.RunFor(3f);
         var exitSide = e.Root.transform.forward * side;

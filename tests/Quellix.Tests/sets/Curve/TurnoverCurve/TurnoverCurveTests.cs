@@ -30,8 +30,8 @@ public class TurnoverCurveTests
         first.OnCollisionEnter(CurveCrankTrials.Contact(e.Root.transform.Find("Board")!.gameObject));
         Assert.Equal(Tags.Untagged, ball2.tag);
         first.OnCollisionEnter(CurveCrankTrials.Contact(e.Root.transform.Find(TurnoverBall.RemoveName)!.gameObject));
-        Assert.Equal(Tags.Gimmick, ball2.tag);
-        Assert.Same(ball2, rig.Camera.lasttarget);
+        Assert.Equal(Tags.Live, ball2.tag);
+        Assert.Same(ball2, rig.Camera.LastTarget);
         rig.RunFor(0.15f);
         Assert.False(first.gameObject.isDestroyed);
         rig.RunFor(0.1f);
@@ -44,7 +44,7 @@ public class TurnoverCurveTests
     [InlineData("Gimmick/Curve/TurnoverCurve_R", -1f)]
     public void The_first_ball_flaps_the_board_over_onto_the_second(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.BOTTOM);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Bottom);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<Quellix.TurnoverCurve>()!;
         var first = b.Ball!;
@@ -52,12 +52,12 @@ public class TurnoverCurveTests
         var board = e.Root.transform.Find("Board")!;
         var striker = CurveCrankTrials.Live(rig.World);
         Assert.True(b.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, first.tag);
+        Assert.Equal(Tags.Live, first.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(first, rig.Camera.lasttarget);
+        Assert.Same(first, rig.Camera.LastTarget);
         rig.RunFor(1.5f);
         Assert.True(first.isDestroyed, "the first ball never reached the bin");
-        Assert.Equal(Tags.Gimmick, ball2.tag);
+        Assert.Equal(Tags.Live, ball2.tag);
         Assert.True(Vector3.Dot(board.up, e.Root.transform.right) > 0.3f, $"the board did not fall along the run ({board.up})");
         rig.RunFor(2f);
         var v = ball2.GetComponent<Rigidbody>()!.velocity;

@@ -25,7 +25,7 @@ public class WatermelonCurveTests
     [InlineData("Gimmick/Curve/WatermelonCurve_R", -1f)]
     public void Knocked_the_melon_rolls_round_the_corner_and_out_through_the_side(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.BOTTOM);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Bottom);
         using var _ = rig;
         var pad = e.Root.GetComponentInChildren<BallTrigger>()!;
         var melon = pad.Ball!;
@@ -38,9 +38,9 @@ public class WatermelonCurveTests
 
         var striker = CurveCrankTrials.Live(rig.World);
         Assert.True(pad.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, melon.tag);
+        Assert.Equal(Tags.Live, melon.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(melon, rig.Camera.lasttarget);
+        Assert.Same(melon, rig.Camera.LastTarget);
         var origin = e.Root.transform.position;
         var exitSide = e.Root.transform.forward * side;
         var travel = e.Root.transform.right;

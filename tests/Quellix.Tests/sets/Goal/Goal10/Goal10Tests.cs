@@ -9,16 +9,16 @@ namespace Quellix.Tests.sets.Goal.Goal10;
 public class Goal10Tests
 {
     [Theory]
-    [InlineData(DIRECTION.LEFT, true)]
-    [InlineData(DIRECTION.BOTTOM, false)]
-    public void The_signpole_drops_its_flag_on_then_spins(DIRECTION dir, bool shadowOn)
+    [InlineData(Direction.Left, true)]
+    [InlineData(Direction.Bottom, false)]
+    public void The_signpole_drops_its_flag_on_then_spins(Direction dir, bool shadowOn)
     {
         var (rig, g, finale, music) = Strike("Goal10", dir, shadowOn);
         using var _ = rig;
         var pole = Part(g, "Signpole");
         var flag = Part(g, "Flag");
-        Assert.Equal(Tags.Gimmick, pole.tag);
-        Assert.Same(pole, rig.Camera.lasttarget);
+        Assert.Equal(Tags.Live, pole.tag);
+        Assert.Same(pole, rig.Camera.LastTarget);
         Assert.False(flag.activeSelf);
         var rest = flag.transform.localPosition;
         float yaw0 = Yaw(pole);
@@ -31,8 +31,8 @@ public class Goal10Tests
         Run(rig, 1.5f);
         Assert.True(Vector3.Distance(rest, flag.transform.localPosition) < 0.01f, "the flag did not land on the pole");
         var goal10 = (global::Quellix.Goal10)finale;
-        Assert.True(goal10.isRotation);
-        Assert.InRange(goal10.speed, global::Quellix.Goal10.MaxSpeed, global::Quellix.Goal10.MaxSpeed + global::Quellix.Goal10.SpeedStep);
+        Assert.True(goal10.IsRotation);
+        Assert.InRange(goal10.Speed, global::Quellix.Goal10.MaxSpeed, global::Quellix.Goal10.MaxSpeed + global::Quellix.Goal10.SpeedStep);
         Assert.NotEqual(yaw0, Yaw(pole), 1);
 
         Run(rig, 3f);

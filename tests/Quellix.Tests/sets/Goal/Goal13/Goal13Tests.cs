@@ -9,17 +9,17 @@ namespace Quellix.Tests.sets.Goal.Goal13;
 public class Goal13Tests
 {
     [Theory]
-    [InlineData(DIRECTION.RIGHT)]
-    [InlineData(DIRECTION.BOTTOM)]
-    public void The_door_waits_closed_with_its_flag_hidden_then_opens_and_the_flag_flies_out(DIRECTION dir)
+    [InlineData(Direction.Right)]
+    [InlineData(Direction.Bottom)]
+    public void The_door_waits_closed_with_its_flag_hidden_then_opens_and_the_flag_flies_out(Direction dir)
     {
         var (rig, g, finale, music) = Strike("Goal13", dir);
         using var _ = rig;
         var door = Part(g, "Goal");
         var hinge = Part(g, "Goal/Point");
         var flag = Part(g, "Flag");
-        Assert.Equal(Tags.Gimmick, door.tag);
-        Assert.Same(door, rig.Camera.lasttarget);
+        Assert.Equal(Tags.Live, door.tag);
+        Assert.Same(door, rig.Camera.LastTarget);
         Assert.Equal(Vector3.Zero, flag.transform.localScale);
         Assert.Equal(10f, flag.transform.localPosition.Y, 3);
         Assert.Equal(0f, hinge.transform.localEulerAngles.Y, 1);

@@ -12,17 +12,17 @@ public class Goal6Tests
     public void The_fountain_jet_lifts_the_flags_to_the_top_where_they_bob()
     {
         using var rig = new ChainRig();
-        var g = rig.Add("Gimmick/Goal/Goal6", 0, 0, DIRECTION.TOP);
+        var g = rig.Add("Gimmick/Goal/Goal6", 0, 0, Direction.Top);
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
         var splash = Part(g, "Splash");
         var flag = Part(g, "Flag");
         float splashRest = splash.transform.localPosition.Y;
         rig.Kick();
-        Assert.Equal(Tags.Gimmick, flag.tag);
-        Assert.Same(Part(g, "target"), rig.Camera.lasttarget);
-        Assert.False(finale.isGoalStarted);
+        Assert.Equal(Tags.Live, flag.tag);
+        Assert.Same(Part(g, "target"), rig.Camera.LastTarget);
+        Assert.False(finale.IsGoalStarted);
         Run(rig, 1.5f);                          // halfway up, linear
-        Assert.True(finale.isGoalStarted);
+        Assert.True(finale.IsGoalStarted);
         Assert.True(Played(rig, Jingle));
         Assert.InRange(splash.transform.localPosition.Y, splashRest / 2 - 1f, splashRest / 2 + 1f);
         Run(rig, 1.6f);

@@ -20,9 +20,9 @@ public class Goal7Tests
     /// above the goal (wherever the goal stands), still hanging there seconds later.
     /// </summary>
     [Theory]
-    [InlineData(0, 0, DIRECTION.TOP)]
-    [InlineData(4, -3, DIRECTION.LEFT)]
-    public void The_burst_fills_the_sky_above_the_goal_and_hangs_there(int x, int z, DIRECTION dir)
+    [InlineData(0, 0, Direction.Top)]
+    [InlineData(4, -3, Direction.Left)]
+    public void The_burst_fills_the_sky_above_the_goal_and_hangs_there(int x, int z, Direction dir)
     {
         using var rig = new ChainRig();
         var g = rig.Add("Gimmick/Goal/Goal7", x, z, dir);

@@ -12,14 +12,14 @@ public class Goal9Tests
     public void The_chest_lid_swings_open_and_its_five_flags_wobble_out_of_step()
     {
         using var rig = new ChainRig();
-        var g = rig.Add("Gimmick/Goal/Goal9", 0, 0, DIRECTION.RIGHT);
+        var g = rig.Add("Gimmick/Goal/Goal9", 0, 0, Direction.Right);
         var finale = g.Root.GetComponentInChildren<GoalFinale>()!;
         var flags = Enumerable.Range(1, 5).Select(i => Part(g, "Flag" + i)).ToArray();
         var rest = flags.Select(f => f.transform.localPosition.Z).ToArray();
         rig.Kick();
-        Assert.Equal(Tags.Gimmick, Part(g, "Treasure_Chest").tag);
+        Assert.Equal(Tags.Live, Part(g, "Treasure_Chest").tag);
         Run(rig, 0.5f);                          // 0.2 s into the wobble: the flags started at different moments
-        Assert.True(finale.isGoalStarted);
+        Assert.True(finale.IsGoalStarted);
         Assert.True(Played(rig, Jingle) && Played(rig, Goal9Set.SeTreasureClip));
         var offsets = flags.Select((f, i) => f.transform.localPosition.Z - rest[i]).ToArray();
         Assert.True(offsets.Max() - offsets.Min() > 0.05f, $"the flags wobble in step: {string.Join(", ", offsets)}");

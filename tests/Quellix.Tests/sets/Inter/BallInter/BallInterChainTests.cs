@@ -10,7 +10,7 @@ public class BallInterChainTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Either_pass_of_the_crossing_hands_over_on_its_own(string template, string feeder, string exit, DIRECTION heading)
+    public void Either_pass_of_the_crossing_hands_over_on_its_own(string template, string feeder, string exit, Direction heading)
         => BallChain.AssertCarries(template, feeder, exit, heading);
 
     [Theory]

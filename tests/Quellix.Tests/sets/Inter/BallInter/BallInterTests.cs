@@ -9,22 +9,22 @@ public class BallInterTests
     private static GameObject Live(World w)
     {
         var go = w.CreateObject("Striker");
-        go.tag = Tags.Gimmick;
+        go.tag = Tags.Live;
         return go;
     }
 
     [Theory]
-    [InlineData(DIRECTION.RIGHT, 0)]
-    [InlineData(DIRECTION.BOTTOM, 90)]
-    [InlineData(DIRECTION.LEFT, 180)]
-    [InlineData(DIRECTION.TOP, 270)]
-    public void The_lever_reads_its_heading_and_tips_its_far_end_down(DIRECTION heading, int direction)
+    [InlineData(Direction.Right, 0)]
+    [InlineData(Direction.Bottom, 90)]
+    [InlineData(Direction.Left, 180)]
+    [InlineData(Direction.Top, 270)]
+    public void The_lever_reads_its_heading_and_tips_its_far_end_down(Direction heading, int direction)
     {
         using var rig = new ChainRig();
         var e = rig.Add(CrossingTrial.Top, 0, 0, heading);
         rig.World.Step(ChainRig.FrameSeconds);
         var top = e.Root.GetComponentInChildren<BallInterTop>()!;
-        Assert.Equal(direction, top.direction);
+        Assert.Equal(direction, top.Direction);
         var bar = top.Bar!.transform;
         var travel = Cell.DirectionVector(heading);
         float Tilt() => Vector3.Dot(bar.right, travel) * bar.right.Y; // below 0: the far end is the lower one
@@ -34,7 +34,7 @@ public class BallInterTests
         // Tipped the right way at once, before gravity could decide it.
         rig.World.Step(ChainRig.FrameSeconds);
         Assert.True(Tilt() < 0, $"tilt {Tilt()}");
-        Assert.Equal(Tags.Gimmick, top.Ball!.tag);
+        Assert.Equal(Tags.Live, top.Ball!.tag);
     }
 
     [Fact]

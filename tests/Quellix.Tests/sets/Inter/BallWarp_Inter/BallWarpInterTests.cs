@@ -18,7 +18,7 @@ public class BallWarpInterTests
         var striker = p.LiveStriker();
         Assert.True(p.Behaviour<BallwarpInterBottom>().TryStrike(striker));
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.NotEqual(Tags.Gimmick, ball1.tag);
+        Assert.NotEqual(Tags.Live, ball1.tag);
         Assert.True(p.Played("se_whoosh"));
 
         var seen = new List<(double t, GameObject? target, bool ball1Gone, bool ball2Live, bool collider, bool massZero)>();
@@ -28,7 +28,7 @@ public class BallWarpInterTests
         {
             p.Run(Step);
             var rb2 = ball2.GetComponent<Rigidbody>()!;
-            seen.Add((p.World.time.time - t0, p.Rig.Camera.lasttarget, ball1.isDestroyed, ball2.CompareTag(Tags.Gimmick), collider.enabled, rb2.isMassZero));
+            seen.Add((p.World.time.time - t0, p.Rig.Camera.LastTarget, ball1.isDestroyed, ball2.CompareTag(Tags.Live), collider.enabled, rb2.isMassZero));
         }
         foreach (var s in seen)
         {
@@ -52,8 +52,8 @@ public class BallWarpInterTests
         Assert.True(latched.isKinematic, "the first exit domino must wait on its latch");
         Assert.True(p.Entry.Root.GetComponentsInChildren<Contraption>().Single().TryStrike(p.LiveStriker()));
         p.Run(5f);
-        Assert.True(latched.gameObject.GetComponent<Domino>()!.isCollided, "the ball never touched the latch");
-        Assert.True(p.Part("Domino2").GetComponent<Domino>()!.isCollided, "the latched domino did not fall on the row");
+        Assert.True(latched.gameObject.GetComponent<Domino>()!.IsCollided, "the ball never touched the latch");
+        Assert.True(p.Part("Domino2").GetComponent<Domino>()!.IsCollided, "the latched domino did not fall on the row");
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class BallWarpInterTests
         ball.transform.localRotation = MathUtil.Euler(0, 90, 0);
         Assert.True(p.Behaviour<BallwarpInterTop>().TryStrike(p.LiveStriker()));
         Assert.True(ball.GetComponent<Rigidbody>()!.isMassZero);
-        Assert.Equal(Tags.Gimmick, ball.tag);
+        Assert.Equal(Tags.Live, ball.tag);
         p.Run(0.3f);
         var along = System.Numerics.Vector3.Transform(ball.GetComponent<Rigidbody>()!.velocity, System.Numerics.Quaternion.Inverse(p.Root.rotation));
         Assert.True(along.X > 1f && MathF.Abs(along.Z) < 0.05f, $"it rolls {along}");
@@ -89,9 +89,9 @@ public class BallWarpInterTests
     public void The_spent_ball_keeps_out_of_the_other_pass(string path, string ballName, string exit)
     {
         using var rig = new ChainRig();
-        rig.Add(DominoTrialSet.Straight.Path, -1, 0, DIRECTION.RIGHT);
-        var root = rig.Add(path, 0, 0, DIRECTION.RIGHT).Root.transform;
-        rig.Add(exit, 1, 0, DIRECTION.RIGHT);
+        rig.Add(DominoTrialSet.Straight.Path, -1, 0, Direction.Right);
+        var root = rig.Add(path, 0, 0, Direction.Right).Root.transform;
+        rig.Add(exit, 1, 0, Direction.Right);
         var ball = root.Find(ballName)!.gameObject;
         rig.Kick();
         Assert.True(rig.RunUntilLastReached(20f), "the pass never handed on");

@@ -19,12 +19,12 @@ public class BarFallTests
     {
         var rig = new ChainRig();
         using var _ = rig;
-        rig.Add(StraightRunTrials.FeederPath(StraightRunTrials.Domino), -1, 0, DIRECTION.RIGHT);
-        var paths = GimmickSetUtility.Tables.getGimmickTemplatePaths("ShipStraight", length);
+        rig.Add(StraightRunTrials.FeederPath(StraightRunTrials.Domino), -1, 0, Direction.Right);
+        var paths = CatalogueQueries.Tables.GetSetTemplatePaths("ShipStraight", length);
         for (int i = 0; i < paths.Count; i++)
-            if (paths[i].Length > 0) rig.Add(paths[i], i, 0, DIRECTION.RIGHT);
-        rig.Add($"Gimmick/Inter/BarFall_{pass}", length, 0, DIRECTION.RIGHT);
-        var exit = rig.Add(StraightRunTrials.FeederPath(StraightRunTrials.Domino), length + 1, 0, DIRECTION.RIGHT);
+            if (paths[i].Length > 0) rig.Add(paths[i], i, 0, Direction.Right);
+        rig.Add($"Gimmick/Inter/BarFall_{pass}", length, 0, Direction.Right);
+        var exit = rig.Add(StraightRunTrials.FeederPath(StraightRunTrials.Domino), length + 1, 0, Direction.Right);
         Assert.True(rig.RunUntilLastReached(TimeoutSeconds), "the chain never reached the cell after the crossing");
     }
 

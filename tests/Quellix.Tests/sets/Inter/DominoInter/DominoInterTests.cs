@@ -16,19 +16,19 @@ public class DominoInterTests
     /// <summary>How far from its own axis a line's pieces may stand or lie: the other line's pieces stand beyond.</summary>
     private const float OwnStripHalfWidth = 1.6f;
 
-    public static TheoryData<bool, bool, DIRECTION> Loops()
+    public static TheoryData<bool, bool, Direction> Loops()
     {
-        var data = new TheoryData<bool, bool, DIRECTION>();
+        var data = new TheoryData<bool, bool, Direction>();
         foreach (bool clockwise in new[] { true, false })
             foreach (bool masterFirst in new[] { false, true })
-                foreach (var dir in new[] { DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM })
+                foreach (var dir in new[] { Direction.Right, Direction.Top, Direction.Left, Direction.Bottom })
                     data.Add(clockwise, masterFirst, dir);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Loops))]
-    public void Both_passes_carry_the_chain_when_the_second_comes_soon_after_the_first(bool clockwise, bool masterFirst, DIRECTION dir)
+    public void Both_passes_carry_the_chain_when_the_second_comes_soon_after_the_first(bool clockwise, bool masterFirst, Direction dir)
     {
         using var rig = DominoCourses.Crossing(dir, clockwise, 0, masterFirst);
         var o = Outcome.OfCrossing(rig, 0, Timeout);
@@ -41,11 +41,11 @@ public class DominoInterTests
     }
 
     [Theory]
-    [InlineData(true, false, DIRECTION.RIGHT)]
-    [InlineData(false, false, DIRECTION.TOP)]
-    [InlineData(true, true, DIRECTION.LEFT)]
-    [InlineData(false, true, DIRECTION.BOTTOM)]
-    public void Both_passes_carry_the_chain_when_the_second_comes_a_minute_later(bool clockwise, bool masterFirst, DIRECTION dir)
+    [InlineData(true, false, Direction.Right)]
+    [InlineData(false, false, Direction.Top)]
+    [InlineData(true, true, Direction.Left)]
+    [InlineData(false, true, Direction.Bottom)]
+    public void Both_passes_carry_the_chain_when_the_second_comes_a_minute_later(bool clockwise, bool masterFirst, Direction dir)
     {
         using var rig = DominoCourses.Crossing(dir, clockwise, LongDetour, masterFirst);
         var o = Outcome.OfCrossing(rig, LongDetour, Timeout + 5f * LongDetour);
@@ -63,10 +63,10 @@ public class DominoInterTests
         var failed = new List<string>();
         for (int seed = 0; seed < 4; seed++)
         {
-            var dir = (DIRECTION)(seed % 4 + 1);
+            var dir = (Direction)(seed % 4 + 1);
             using var rig = DominoCourses.Crossing(dir, clockwise, 0, masterFirst: false, new Perturbation(seed));
             var o = Outcome.OfCrossing(rig, 0, Timeout);
-            if (!o.Passed) failed.Add($"seed {seed} heading {dir}: reached {o.Reached}, {o.Unstruck} unstruck");
+            if (!o.Passed) failed.Add($"seed {seed} heading {dir.StoredName()}: reached {o.Reached}, {o.Unstruck} unstruck");
         }
         Assert.Empty(failed);
     }
@@ -77,13 +77,13 @@ public class DominoInterTests
     /// loop takes over eight seconds.)
     /// </summary>
     [Theory]
-    [InlineData(Turn.Left, 0.5f, DIRECTION.RIGHT)]
-    [InlineData(Turn.Right, 1.5f, DIRECTION.TOP)]
-    [InlineData(Turn.Left, 2.5f, DIRECTION.LEFT)]
-    [InlineData(Turn.Right, 4f, DIRECTION.BOTTOM)]
-    [InlineData(Turn.Right, 0.5f, DIRECTION.LEFT)]
-    [InlineData(Turn.Left, 6f, DIRECTION.TOP)]
-    public void The_second_pass_gets_through_while_the_first_is_still_running(Turn secondTowards, float delaySeconds, DIRECTION dir)
+    [InlineData(Turn.Left, 0.5f, Direction.Right)]
+    [InlineData(Turn.Right, 1.5f, Direction.Top)]
+    [InlineData(Turn.Left, 2.5f, Direction.Left)]
+    [InlineData(Turn.Right, 4f, Direction.Bottom)]
+    [InlineData(Turn.Right, 0.5f, Direction.Left)]
+    [InlineData(Turn.Left, 6f, Direction.Top)]
+    public void The_second_pass_gets_through_while_the_first_is_still_running(Turn secondTowards, float delaySeconds, Direction dir)
     {
         using var rig = TwoFeederCrossing.Build(dir, secondTowards);
         Assert.True(TwoFeederCrossing.Run(rig, delaySeconds, Timeout),
@@ -96,12 +96,12 @@ public class DominoInterTests
     /// for the other. Both passes are shoved, the second some seconds after the first.
     /// </summary>
     [Theory]
-    [InlineData(3f, Turn.Left, DIRECTION.RIGHT)]
-    [InlineData(5f, Turn.Right, DIRECTION.TOP)]
-    [InlineData(7f, Turn.Left, DIRECTION.LEFT)]
-    [InlineData(7f, Turn.Right, DIRECTION.BOTTOM)]
-    [InlineData(9f, Turn.Right, DIRECTION.RIGHT)]
-    public void Both_passes_carry_the_chain_when_their_entry_dominoes_are_shoved_along_the_floor(float speed, Turn secondTowards, DIRECTION dir)
+    [InlineData(3f, Turn.Left, Direction.Right)]
+    [InlineData(5f, Turn.Right, Direction.Top)]
+    [InlineData(7f, Turn.Left, Direction.Left)]
+    [InlineData(7f, Turn.Right, Direction.Bottom)]
+    [InlineData(9f, Turn.Right, Direction.Right)]
+    public void Both_passes_carry_the_chain_when_their_entry_dominoes_are_shoved_along_the_floor(float speed, Turn secondTowards, Direction dir)
     {
         using var rig = TwoFeederCrossing.Build(dir, secondTowards);
         rig.World.Step(ChainRig.FrameSeconds);
@@ -115,11 +115,11 @@ public class DominoInterTests
 
     /// <summary>A pass whose entry domino is shoved, not tipped, still keeps its pieces out of the other pass's lane.</summary>
     [Theory]
-    [InlineData(DominoTrialSet.InterBottom, 4f, DIRECTION.RIGHT)]
-    [InlineData(DominoTrialSet.InterTop, 6f, DIRECTION.TOP)]
-    [InlineData(DominoTrialSet.InterBottom, 8f, DIRECTION.LEFT)]
-    [InlineData(DominoTrialSet.InterTop, 9f, DIRECTION.BOTTOM)]
-    public void A_shoved_pass_leaves_nothing_but_its_crossing_domino_in_the_other_passs_lane(string path, float speed, DIRECTION dir)
+    [InlineData(DominoTrialSet.InterBottom, 4f, Direction.Right)]
+    [InlineData(DominoTrialSet.InterTop, 6f, Direction.Top)]
+    [InlineData(DominoTrialSet.InterBottom, 8f, Direction.Left)]
+    [InlineData(DominoTrialSet.InterTop, 9f, Direction.Bottom)]
+    public void A_shoved_pass_leaves_nothing_but_its_crossing_domino_in_the_other_passs_lane(string path, float speed, Direction dir)
     {
         using var rig = DominoCourses.Through(new DominoTrialSet(path), dir);
         rig.World.Step(ChainRig.FrameSeconds);
@@ -137,16 +137,16 @@ public class DominoInterTests
     private static void Shove(ChainRig rig, int index, float speed)
     {
         rig.KickEntry(index, pushImpulse: 0);
-        var entry = rig.Entries[index].Gimmick.firstObject!;
+        var entry = rig.Entries[index].Set.FirstObject!;
         var along = Vector3.Normalize((rig.Entries[index + 1].Root.transform.position - rig.Entries[index - 1].Root.transform.position) with { Y = 0 });
         entry.GetComponent<Rigidbody>()!.velocity = along * speed;
     }
 
-    public static TheoryData<string, DIRECTION> PassesAndHeadings()
+    public static TheoryData<string, Direction> PassesAndHeadings()
     {
-        var data = new TheoryData<string, DIRECTION>();
+        var data = new TheoryData<string, Direction>();
         foreach (var path in new[] { DominoTrialSet.InterBottom, DominoTrialSet.InterTop })
-            foreach (var dir in new[] { DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM })
+            foreach (var dir in new[] { Direction.Right, Direction.Top, Direction.Left, Direction.Bottom })
                 data.Add(path, dir);
         return data;
     }
@@ -157,7 +157,7 @@ public class DominoInterTests
     /// </summary>
     [Theory]
     [MemberData(nameof(PassesAndHeadings))]
-    public void A_pass_lays_its_crossing_domino_across_the_centre_and_nothing_else_in_the_other_passs_lane(string path, DIRECTION dir)
+    public void A_pass_lays_its_crossing_domino_across_the_centre_and_nothing_else_in_the_other_passs_lane(string path, Direction dir)
     {
         using var rig = DominoCourses.Through(new DominoTrialSet(path), dir);
         var root = rig.Entries[1].Root.transform;
@@ -175,11 +175,11 @@ public class DominoInterTests
     /// falls over it and lies across it, whichever half the course reaches first.
     /// </summary>
     [Theory]
-    [InlineData(true, false, DIRECTION.RIGHT)]
-    [InlineData(true, true, DIRECTION.TOP)]
-    [InlineData(false, false, DIRECTION.LEFT)]
-    [InlineData(false, true, DIRECTION.BOTTOM)]
-    public void The_second_passs_crossing_domino_falls_over_the_first_ones(bool clockwise, bool masterFirst, DIRECTION dir)
+    [InlineData(true, false, Direction.Right)]
+    [InlineData(true, true, Direction.Top)]
+    [InlineData(false, false, Direction.Left)]
+    [InlineData(false, true, Direction.Bottom)]
+    public void The_second_passs_crossing_domino_falls_over_the_first_ones(bool clockwise, bool masterFirst, Direction dir)
     {
         using var rig = DominoCourses.Crossing(dir, clockwise, 0, masterFirst);
         Assert.True(rig.RunUntilLastReached(Timeout));
@@ -231,7 +231,7 @@ public class DominoInterTests
         ball.AddComponent<SpentBallFreeze>();
         var rb = ball.GetComponent<Rigidbody>()!;
         rig.World.RunFor(1f, ChainRig.FrameSeconds);
-        ball.tag = Tags.Gimmick;
+        ball.tag = Tags.Live;
         rig.World.RunFor(HandOver.SpentBallFreezeSeconds + 1f, ChainRig.FrameSeconds);
         Assert.False(rb.isKinematic, "frozen while still live");
 

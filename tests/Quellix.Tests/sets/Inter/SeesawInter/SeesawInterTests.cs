@@ -14,15 +14,15 @@ public class SeesawInterTests
         using var p = new TurnAndCrossProbe("Gimmick/Inter/SeesawInter_bottom");
         var ball = p.Part("Ball");
         Assert.True(p.Behaviour<SeesawInterBottom>().TryStrike(p.LiveStriker()));
-        Assert.Equal(Tags.Gimmick, ball.tag);
+        Assert.Equal(Tags.Live, ball.tag);
         float highest = 0;
-        for (int i = 0; i < 100 && !p.Part("Domino1").GetComponent<Domino>()!.isCollided; i++)
+        for (int i = 0; i < 100 && !p.Part("Domino1").GetComponent<Domino>()!.IsCollided; i++)
         {
             p.Run(0.05f);
             highest = MathF.Max(highest, p.Local("Ball").Y);
         }
         Assert.True(highest > 3f, $"the ball rose only to {highest}");
-        Assert.True(p.Part("Domino1").GetComponent<Domino>()!.isCollided, "the ball never reached the exit row");
+        Assert.True(p.Part("Domino1").GetComponent<Domino>()!.IsCollided, "the ball never reached the exit row");
         Assert.True(p.Played("se_spring"));
     }
 
@@ -30,13 +30,13 @@ public class SeesawInterTests
     public void The_springboard_stops_and_relaunches_every_live_body_and_leaves_others_alone()
     {
         using var p = new TurnAndCrossProbe("Gimmick/Inter/SeesawInter_bottom");
-        var board = p.Part("JumpBoard").GetComponent<SeesawInterBall_Jump>()!;
+        var board = p.Part("JumpBoard").GetComponent<SeesawInterBallJump>()!;
         var ball = p.Part("Ball");
         var rb = ball.GetComponent<Rigidbody>()!;
         board.OnCollisionEnter(Touch(ball));
         Assert.Equal(Vector3.Zero, rb.velocity);
 
-        ball.tag = Tags.Gimmick;
+        ball.tag = Tags.Live;
         for (int i = 0; i < 2; i++)
         {
             rb.velocity = new Vector3(-3, -2, 1);
@@ -59,12 +59,12 @@ public class SeesawInterTests
         Assert.False(rb.isMassZero, "resting on its cube must not make it weightless");
         Assert.True(p.Behaviour<global::Quellix.SeesawInter>().TryStrike(p.LiveStriker()));
         Assert.True(p.Played("se_boing"));
-        while (!p.Part("Domino1").GetComponent<Domino>()!.isCollided && p.World.time.time < 4.0) p.Run(0.02f);
-        Assert.True(p.Part("Domino1").GetComponent<Domino>()!.isCollided, "the ball never struck the exit row");
+        while (!p.Part("Domino1").GetComponent<Domino>()!.IsCollided && p.World.time.time < 4.0) p.Run(0.02f);
+        Assert.True(p.Part("Domino1").GetComponent<Domino>()!.IsCollided, "the ball never struck the exit row");
         Assert.True(p.Local("Ball").Y > 1.2f, "it must strike the domino before it lands");
         p.Run(0.1f);
         Assert.True(rb.isMassZero);
         p.Run(2f);
-        Assert.True(p.Part("Domino2").GetComponent<Domino>()!.isCollided, "the exit row did not fall through");
+        Assert.True(p.Part("Domino2").GetComponent<Domino>()!.IsCollided, "the exit row did not fall through");
     }
 }

@@ -12,7 +12,7 @@ public class SeesawStartTests
     public void The_seesaw_block_waits_a_fifth_of_a_second_then_is_shoved_along_the_travel_with_a_sound()
     {
         using var rig = new ChainRig();
-        var s = rig.Add("Gimmick/Start/SeesawStart", 0, 0, DIRECTION.TOP);
+        var s = rig.Add("Gimmick/Start/SeesawStart", 0, 0, Direction.Top);
         var cube = Part(s, "Cube");
         var body = cube.GetComponent<Rigidbody>()!;
         Run(rig, 0.5f);
@@ -23,8 +23,8 @@ public class SeesawStartTests
 
         Run(rig, 0.2f);
         Assert.False(body.isKinematic);
-        Assert.Equal(Tags.Gimmick, cube.tag);
-        Assert.Same(cube, rig.Camera.lasttarget);
+        Assert.Equal(Tags.Live, cube.tag);
+        Assert.Same(cube, rig.Camera.LastTarget);
         Assert.Contains(((NullAudioDevice)rig.World.Audio).Played, p => p.Clip == SeesawStartSet.SeClip);
         var travel = s.Root.transform.TransformDirection(Vector3.UnitX);
         Assert.True(Vector3.Dot(body.velocity, travel) > 1f, $"the shove left it at {body.velocity}");
@@ -34,7 +34,7 @@ public class SeesawStartTests
     public void The_seesaw_block_grips_once_it_touches_anything_but_the_seesaw()
     {
         using var rig = new ChainRig();
-        var s = rig.Add("Gimmick/Start/SeesawStart", 0, 0, DIRECTION.RIGHT);
+        var s = rig.Add("Gimmick/Start/SeesawStart", 0, 0, Direction.Right);
         var box = Part(s, "Cube").GetComponent<BoxCollider>()!;
         var slide = box.material;
         Run(rig, 0.5f);

@@ -9,9 +9,9 @@ namespace Quellix.Tests.sets.Start.StartObj;
 public class StartObjTests
 {
     [Theory]
-    [InlineData(DIRECTION.RIGHT)]
-    [InlineData(DIRECTION.BOTTOM)]
-    public void The_slope_ball_waits_behind_its_stopper_then_leaves_low_along_the_travel_and_stops_on_the_floor(DIRECTION dir)
+    [InlineData(Direction.Right)]
+    [InlineData(Direction.Bottom)]
+    public void The_slope_ball_waits_behind_its_stopper_then_leaves_low_along_the_travel_and_stops_on_the_floor(Direction dir)
     {
         using var rig = new ChainRig();
         var s = rig.Add("Gimmick/Start/StartObj", 0, 0, dir);
@@ -27,8 +27,8 @@ public class StartObjTests
 
         rig.Kick();
         Assert.False(stopper.activeSelf);
-        Assert.Equal(Tags.Gimmick, ball.tag);
-        Assert.Same(ball, rig.Camera.lasttarget);
+        Assert.Equal(Tags.Live, ball.tag);
+        Assert.Same(ball, rig.Camera.LastTarget);
 
         Vector3? exitVelocity = null, exitAt = null;
         var root = s.Root.transform;

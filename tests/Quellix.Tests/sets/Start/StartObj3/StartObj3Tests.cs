@@ -12,11 +12,11 @@ public class StartObj3Tests
     public void The_clock_sweeps_its_pin_for_three_seconds_then_twists_its_domino_over()
     {
         using var rig = new ChainRig();
-        var s = rig.Add("Gimmick/Start/StartObj3", 0, 0, DIRECTION.TOP);
+        var s = rig.Add("Gimmick/Start/StartObj3", 0, 0, Direction.Top);
         var pin = Part(s, "Clock/Dial/Pin");
         var domino = Part(s, "Domino");
         var body = domino.GetComponent<Rigidbody>()!;
-        Assert.Equal(Tags.Gimmick, domino.tag);   // live from the template on: the behaviour tags nothing
+        Assert.Equal(Tags.Live, domino.tag);   // live from the template on: the behaviour tags nothing
         rig.Kick();
 
         Run(rig, 0.9f);

@@ -10,7 +10,7 @@ public class BallOnRailChainTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_straight_rail_hands_over_from_either_feeder_to_either_exit(string template, string feeder, string exit, DIRECTION heading)
+    public void The_straight_rail_hands_over_from_either_feeder_to_either_exit(string template, string feeder, string exit, Direction heading)
         => BallChain.AssertCarries(template, feeder, exit, heading);
 
     /// <summary>The catalogue's own cell lists, with the odd cell of the length 15 among them.</summary>
@@ -23,9 +23,9 @@ public class BallOnRailChainTests
     [InlineData(16, BallCourse.Rail1)]
     public void A_rail_run_of_any_length_carries_its_ball_to_the_set_after_it(int length, string exit)
     {
-        var cells = GimmickSetUtility.Tables.getGimmickTemplatePaths("BallOnRail", length).ToArray();
+        var cells = CatalogueQueries.Tables.GetSetTemplatePaths("BallOnRail", length).ToArray();
         Assert.Equal(length, cells.Length);
-        var r = ChainTrial.Around(BallCourse.Domino, cells, exit, DIRECTION.TOP).Run();
+        var r = ChainTrial.Around(BallCourse.Domino, cells, exit, Direction.Top).Run();
         Assert.True(r.Passed, r.ToString());
         // One ball crosses the whole run at a steady roll: about 3.5 s a cell.
         double through = r.ReachedAt[^1]!.Value - r.ReachedAt[1]!.Value;
@@ -41,6 +41,6 @@ public class BallOnRailChainTests
         var winding = w.Instantiate(w.Resources.Load("Gimmick/Straight/BallOnRail_2WindingBallStart")!);
         string Shape(GameObject root) => string.Join(";", root.GetComponentsInChildren<BoxCollider>().Select(c => $"{c.transform.position}{c.size}"));
         Assert.Equal(Shape(plain), Shape(winding));
-        Assert.Null(winding.GetComponent<Gimmick>()!.lastObject);
+        Assert.Null(winding.GetComponent<SetEnds>()!.LastObject);
     }
 }

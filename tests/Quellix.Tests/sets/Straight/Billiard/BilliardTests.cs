@@ -10,8 +10,8 @@ public class BilliardTests
     [Fact]
     public void A_rack_left_alone_keeps_its_ball_on_the_felt()
     {
-        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
-        var ball = rig.Entries[1].Gimmick.lastObject!;
+        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
+        var ball = rig.Entries[1].Set.LastObject!;
         var at = ball.transform.position;
         for (int i = 0; i < 150; i++) rig.World.Step(ChainRig.FrameSeconds);
         Assert.True(System.Numerics.Vector3.Distance(at, ball.transform.position) < 1e-3f, $"the ball moved to {ball.transform.position}");

@@ -17,12 +17,12 @@ public class BrainWallTests
         Assert.Equal(global::Quellix.BrainWallWall.Speed, x!.Value.Speed, 1);
         Assert.InRange(x.Value.HeadingErrorDeg, 0, 1);
 
-        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, exit, DIRECTION.RIGHT);
-        var wall = rig.Entries[1].Gimmick.lastObject!;
+        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, exit, Direction.Right);
+        var wall = rig.Entries[1].Set.LastObject!;
         var slider = wall.GetComponent<BrainWallWall>()!;
         Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));
         rig.RunFor(0.5f);
-        Assert.False(slider.isCollision);
+        Assert.False(slider.IsCollision);
         Assert.True(wall.GetComponent<Rigidbody>()!.isKinematic);
         // Stopped within a little of the next set's entry.
         float exitEdge = (length - 0.5f) * HandOver.Cell;

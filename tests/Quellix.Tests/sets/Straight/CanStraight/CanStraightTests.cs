@@ -24,8 +24,8 @@ public class CanStraightTests
     [Fact]
     public void The_can_rolls_rather_than_slides_once_it_is_on_its_way()
     {
-        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
-        var can = rig.Entries[1].Gimmick.lastObject!.GetComponent<Rigidbody>()!;
+        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
+        var can = rig.Entries[1].Set.LastObject!.GetComponent<Rigidbody>()!;
         StraightRunTrials.RunPastStrike(rig, 2f);
         float v = can.velocity.Length(), spin = can.angularVelocity.Length() * global::Quellix.CanStraightSet.Radius;
         Assert.True(v > 1f, $"the can moves at {v}");

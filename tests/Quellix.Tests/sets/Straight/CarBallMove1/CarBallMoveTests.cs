@@ -21,21 +21,21 @@ public class CarBallMoveTests
         Assert.InRange(c.HeadingErrorDeg, 0, TrialResult.ExitHeadingToleranceDeg);
         Assert.InRange(MathF.Abs(c.Lateral), 0, TrialResult.ExitLateralMax);
 
-        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
-        Assert.Equal(leaver, StraightRunTrials.SetEntries(rig).Last(e => e.Gimmick.lastObject != null).Gimmick.lastObject!.name);
+        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
+        Assert.Equal(leaver, StraightRunTrials.SetEntries(rig).Last(e => e.Set.LastObject != null).Set.LastObject!.name);
     }
 
     [Fact]
     public void The_bumped_car_takes_the_chain_from_the_ball_and_the_stopper_is_gone()
     {
-        using var rig = StraightRunTrials.Lay(Name, 4, StraightRunTrials.BallOnRail, StraightRunTrials.Domino, DIRECTION.BOTTOM);
+        using var rig = StraightRunTrials.Lay(Name, 4, StraightRunTrials.BallOnRail, StraightRunTrials.Domino, Direction.Bottom);
         var slope = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.CarBallMove>()!;
-        var car = rig.Entries[2].Gimmick.firstObject!;
+        var car = rig.Entries[2].Set.FirstObject!;
         Assert.True(rig.RunUntilReached(2, StraightRunTrials.TimeoutSeconds));
         rig.RunFor(0.1f);
         Assert.False(slope.Stopper!.activeSelf);
-        Assert.Equal(Tags.Gimmick, car.tag);
-        Assert.Equal(Tags.Untagged, slope.ball!.tag);
+        Assert.Equal(Tags.Live, car.tag);
+        Assert.Equal(Tags.Untagged, slope.Ball!.tag);
         Assert.True(car.GetComponent<Rigidbody>()!.velocity.Length() > HandOver.BallExitSpeedMin);
         Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));
     }

@@ -17,9 +17,9 @@ public class CarFallTests
         using var _ = rig;
         var post = e.Root.GetComponentInChildren<Quellix.CarFall>()!;
         var car = StopperBallChecks.Find(e.Root, Quellix.CarFall.OwnCarName);
-        car.tag = Tags.Gimmick;
+        car.tag = Tags.Live;
         post.OnCollisionEnter(new Collision(car, Vector3.UnitX, post.transform.position, -Vector3.UnitX));
-        Assert.False(post.isCollision);
+        Assert.False(post.IsCollision);
         Assert.True(StopperBallChecks.Find(e.Root, "Stopper").activeSelf);
     }
 
@@ -38,15 +38,15 @@ public class CarFallTests
     public void The_car_stops_dead_at_the_next_sets_first_piece_instead_of_ploughing_through_a_turning_run(string next)
     {
         using var rig = new ChainRig();
-        rig.Add("Gimmick/Straight/Domino", -1, 0, DIRECTION.RIGHT);
-        var set = rig.Add("Gimmick/Straight/CarFall", 0, 0, DIRECTION.RIGHT);
-        var turn = rig.Add(next, 3, 0, DIRECTION.RIGHT);
+        rig.Add("Gimmick/Straight/Domino", -1, 0, Direction.Right);
+        var set = rig.Add("Gimmick/Straight/CarFall", 0, 0, Direction.Right);
+        var turn = rig.Add(next, 3, 0, Direction.Right);
         Assert.True(rig.RunUntil(() => turn.ReachedAt != null, 40f));
         rig.RunFor(6f);
         var car = StopperBallChecks.Find(set.Root, Quellix.CarFall.OwnCarName);
-        Assert.True(car.GetComponent<CarBumper>()!.hasStopped);
+        Assert.True(car.GetComponent<CarBumper>()!.HasStopped);
         Assert.True(car.transform.position.X < 3 * HandOver.Cell + HandOver.EntryEdge + 1f, $"the car went on to {car.transform.position}");
-        Assert.All(turn.Root.GetComponentsInChildren<Domino>(), d => Assert.True(d.isCollided, $"{d.gameObject.name} was never struck"));
+        Assert.All(turn.Root.GetComponentsInChildren<Domino>(), d => Assert.True(d.IsCollided, $"{d.gameObject.name} was never struck"));
     }
 
     [Fact]

@@ -19,14 +19,14 @@ public class CarStraightTests
         rig.RunFor(1f);
         Assert.True(Vector3.Distance(start, car.transform.position) < 0.01f);
 
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(post.TryStrike(striker));
-        Assert.True(car.GetComponent<Car>()!.isDrive);
-        Assert.True(car.CompareTag(Tags.Gimmick) && striker.CompareTag(Tags.Untagged));
-        Assert.Same(car, rig.Camera.lasttarget);
+        Assert.True(car.GetComponent<Car>()!.IsDrive);
+        Assert.True(car.CompareTag(Tags.Live) && striker.CompareTag(Tags.Untagged));
+        Assert.Same(car, rig.Camera.LastTarget);
         rig.RunFor(2f);
         Assert.True(car.transform.position.X > start.X + 1f, "the car did not drive off");
-        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Live;
         Assert.False(post.TryStrike(second));
     }
 
@@ -44,12 +44,12 @@ public class CarStraightTests
         using var _ = rig;
         var car = StopperBallChecks.Find(e.Root, "Car");
         var drive = car.GetComponent<Car>()!;
-        drive.isDrive = true;
+        drive.IsDrive = true;
         drive.OnCollisionEnter(new Collision(rig.World.CreateObject(Car.RoadName), Vector3.UnitX, car.transform.position, Vector3.UnitY));
-        Assert.True(drive.isDrive && drive.enabled);
+        Assert.True(drive.IsDrive && drive.enabled);
         drive.OnCollisionEnter(new Collision(rig.World.CreateObject("Domino0"), Vector3.UnitX, car.transform.position, Vector3.UnitX));
         var rb = car.GetComponent<Rigidbody>()!;
-        Assert.False(drive.isDrive);
+        Assert.False(drive.IsDrive);
         Assert.False(drive.enabled);
         Assert.True(rb.isMassZero);
         Assert.Equal(AxisLock.All, rb.constraints);

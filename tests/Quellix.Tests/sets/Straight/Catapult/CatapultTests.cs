@@ -15,7 +15,7 @@ public class CatapultTests
     [InlineData(11)]
     public void The_trolley_stops_over_the_mat_of_the_last_cell_and_drops_the_figure_onto_it(int length)
     {
-        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
+        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
         var set = StraightRunTrials.SetEntries(rig);
         var start = set[0].Root.GetComponentInChildren<CatapultStart1>()!;
         var mat = set[^1].Root.transform.Find("Mat")!;
@@ -24,9 +24,9 @@ public class CatapultTests
         var point = start.Point!.transform.position;
         Assert.InRange(point.X - mat.position.X, -0.3f, 0.3f);
         Assert.Equal(CatapultStart1.FlightY, point.Y, 1);
-        Assert.False(start.human!.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.False(start.Human!.GetComponent<Rigidbody>()!.isKinematic);
         Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));
-        Assert.True(mat.gameObject.GetComponent<BallTrigger>()!.isCollision, "the chain went round the mat");
+        Assert.True(mat.gameObject.GetComponent<BallTrigger>()!.IsCollision, "the chain went round the mat");
     }
 
     [Fact]
@@ -34,9 +34,9 @@ public class CatapultTests
     {
         foreach (int length in Enumerable.Range(4, 8))
         {
-            var paths = GimmickSetUtility.Tables.getGimmickTemplatePaths(Name, length);
+            var paths = CatalogueQueries.Tables.GetSetTemplatePaths(Name, length);
             using var rig = new ChainRig();
-            var root = rig.Add(paths[0], 0, 0, DIRECTION.RIGHT).Root;
+            var root = rig.Add(paths[0], 0, 0, Direction.Right).Root;
             var trigger = root.GetComponentInChildren<CatapultStart1>()!.gameObject.name;
             Assert.Equal(10f * (length - 1), CatapultStart1.FlightOf(trigger).x, 0);
         }

@@ -17,14 +17,14 @@ public class DentSlopeBallTests
         using var _ = rig;
         var post = e.Root.GetComponentInChildren<DentSlope>()!;
         var own = StopperBallChecks.Find(e.Root, DentSlope.OwnBallName);
-        own.tag = Tags.Gimmick;
+        own.tag = Tags.Live;
         post.OnCollisionEnter(new Collision(own, Vector3.UnitX, post.transform.position, -Vector3.UnitX));
-        Assert.False(post.isCollision);
+        Assert.False(post.IsCollision);
         Assert.True(StopperBallChecks.Find(e.Root, "Stopper").activeSelf);
 
-        var other = rig.World.CreateObject("Ball"); other.tag = Tags.Gimmick;
+        var other = rig.World.CreateObject("Ball"); other.tag = Tags.Live;
         post.OnCollisionEnter(new Collision(other, Vector3.UnitX, post.transform.position, -Vector3.UnitX));
-        Assert.True(post.isCollision);
+        Assert.True(post.IsCollision);
         Assert.True(other.CompareTag(Tags.Untagged));
     }
 

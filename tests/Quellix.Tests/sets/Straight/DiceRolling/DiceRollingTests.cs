@@ -10,12 +10,12 @@ public class DiceRollingTests
     [Fact]
     public void The_rope_goes_the_shelf_tips_to_the_tables_world_angle_and_the_die_is_let_go()
     {
-        using var rig = StraightRunTrials.Lay(Name, 1, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
+        using var rig = StraightRunTrials.Lay(Name, 1, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
         var b = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.DiceRolling>()!;
         var rope = b.Rope!;
         StraightRunTrials.RunPastStrike(rig, global::Quellix.DiceRolling.TipSeconds + 0.1f);
         Assert.True(rope.isDestroyed);
-        Assert.Equal(360f + global::Quellix.DiceRolling.TipZ, b.point!.transform.eulerAngles.Z, 1);
+        Assert.Equal(360f + global::Quellix.DiceRolling.TipZ, b.Point!.transform.eulerAngles.Z, 1);
         Assert.False(b.Dice!.GetComponent<Rigidbody>()!.isKinematic);
         Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));
     }

@@ -11,9 +11,9 @@ public class DominoTrainTests
     [Fact]
     public void Only_the_trigger_named_TR00_outlives_its_hand_over_and_every_held_car_tips_forwards()
     {
-        using var rig = StraightRunTrials.Lay(Name, 3, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.TOP);
+        using var rig = StraightRunTrials.Lay(Name, 3, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Top);
         var set = StraightRunTrials.SetEntries(rig);
-        var triggers = set.Select(e => e.Gimmick.firstObject!).ToList();
+        var triggers = set.Select(e => e.Set.FirstObject!).ToList();
         var firstCars = set.Select(e => e.Root.GetComponentInChildren<global::Quellix.DominoTrain>()!.Train!).ToList();
         var startTops = firstCars.Select(TopOf).ToList();
         Assert.All(firstCars, c => Assert.True(c.GetComponent<Rigidbody>()!.isKinematic, $"{c.name} is not held before the strike"));

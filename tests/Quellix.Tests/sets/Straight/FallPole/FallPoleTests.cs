@@ -24,19 +24,19 @@ public class FallPoleTests
         Assert.True(foot.LeanDeg() < 0.01f);
 
         Assert.False(post.TryStrike(rig.World.CreateObject("Idle")));
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(post.TryStrike(striker));
         Assert.False(pole.GetComponent<Rigidbody>()!.isKinematic);
-        Assert.True(pole.CompareTag(Tags.Gimmick));
+        Assert.True(pole.CompareTag(Tags.Live));
         Assert.True(striker.CompareTag(Tags.Untagged));
-        Assert.Same(pole, rig.Camera.lasttarget);
+        Assert.Same(pole, rig.Camera.LastTarget);
         // Leaned along the run: its top ahead of its foot.
         var top = pole.transform.TransformPoint(new Vector3(0, FallPoleSet.PoleLength, 0));
         Assert.True(top.X > pole.transform.position.X + 0.05f, $"top at {top}");
 
-        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Live;
         Assert.False(post.TryStrike(second));
-        Assert.True(second.CompareTag(Tags.Gimmick));
+        Assert.True(second.CompareTag(Tags.Live));
     }
 
     [Fact]
@@ -48,9 +48,9 @@ public class FallPoleTests
         var pole = post.Pole!;
         var foot = pole.transform.position;
         var ball = e.Root.GetComponentInChildren<BallTrigger>()!.Ball!;
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         post.TryStrike(striker);
-        bool launched = rig.RunUntil(() => ball.CompareTag(Tags.Gimmick), 15f);
+        bool launched = rig.RunUntil(() => ball.CompareTag(Tags.Live), 15f);
         Assert.True(launched, $"the pillar never reached the drum; it leans {pole.GetComponent<PoleFoot>()!.LeanDeg()}°");
         Assert.True(pole.CompareTag(Tags.Untagged));
         rig.RunFor(1f);
@@ -73,9 +73,9 @@ public class FallPoleTests
         foreach (var e in run.Set)
         {
             var post = e.Root.GetComponentInChildren<global::Quellix.FallPole>()!;
-            Assert.True(post.isCollision, $"the pillar of {e.Root.name} at {e.Root.transform.position} was never struck");
+            Assert.True(post.IsCollision, $"the pillar of {e.Root.name} at {e.Root.transform.position} was never struck");
             Assert.InRange(post.Pole!.GetComponent<PoleFoot>()!.LeanDeg(), 80f, 95f);
-            Assert.True(e.Root.GetComponentInChildren<BallTrigger>()!.isCollision, "its drum never sent its ball");
+            Assert.True(e.Root.GetComponentInChildren<BallTrigger>()!.IsCollision, "its drum never sent its ball");
         }
         var x = run.Watch!.Crossing!.Value;
         Assert.InRange(x.Speed, HandOver.BallExitSpeedMin, HandOver.BallExitSpeedMax);

@@ -7,12 +7,12 @@ namespace Quellix.Tests.sets.Straight.FanBall;
 /// <summary>The set placed as a course places it, so it knows the run's length and stands its side fans.</summary>
 public class FanBallRunTests
 {
-    private static (ChainRig rig, GimmickSet gs) Placed(int length)
+    private static (ChainRig rig, PlacedSet gs) Placed(int length)
     {
         var rig = new ChainRig();
-        var gs = rig.World.Instantiate(rig.World.Resources.Load(GimmickSetTemplate.Path)!).GetComponent<GimmickSet>()!;
-        gs.setFields(GimmickSet.TYPE.STRAIGHT, 0, 0, DIRECTION.RIGHT, false, length, "FanBall");
-        gs.StartCoroutine(gs.selectFirstGimmickAsync(true));
+        var gs = rig.World.Instantiate(rig.World.Resources.Load(PlacedSetTemplate.Path)!).GetComponent<PlacedSet>()!;
+        gs.SetFields(SetKind.Straight, 0, 0, Direction.Right, false, length, "FanBall");
+        gs.StartCoroutine(gs.SelectFirstSetAsync(true));
         rig.World.Step(ChainRig.FrameSeconds);
         rig.World.Step(ChainRig.FrameSeconds);
         return (rig, gs);
@@ -40,8 +40,8 @@ public class FanBallRunTests
         var fan = wind.Fan!;
         Assert.Equal(length - 1, wind.SideFans.Count);
         var origin = wind.transform.position;
-        var body = fan.ball!.GetComponent<Rigidbody>()!;
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var body = fan.Ball!.GetComponent<Rigidbody>()!;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(fan.TryStrike(striker));
 
         var turnedNear = new bool[wind.SideFans.Count];
@@ -50,7 +50,7 @@ public class FanBallRunTests
         float slowest = float.MaxValue, fastest = 0;
         StepUntil(rig.World, () =>
         {
-            float x = fan.ball.transform.position.X - origin.X;
+            float x = fan.Ball.transform.position.X - origin.X;
             for (int i = 0; i < turnedNear.Length; i++)
             {
                 float fanX = (i + 1) * HandOver.Cell + FanBallSet.RelayFanOffsetX;
@@ -61,7 +61,7 @@ public class FanBallRunTests
             return x > end;
         }, 20f + length * HandOver.Cell / HandOver.BallExitSpeedMin);
 
-        Assert.True(fan.ball.transform.position.X - origin.X > end, "the ball never reached the end of the run");
+        Assert.True(fan.Ball.transform.position.X - origin.X > end, "the ball never reached the end of the run");
         Assert.All(turnedNear, t => Assert.True(t, "a side fan stood still as the ball went by"));
         // The big fan's push, then each side fan as it picks the ball up.
         Assert.Equal(length, ((Quellix.Engine.Audio.NullAudioDevice)rig.World.Audio).Played.Count(p => p.Clip == "se_whoosh"));
@@ -76,8 +76,8 @@ public class FanBallRunTests
         using var _ = rig;
         var wind = gs.gameObject.GetComponentInChildren<FanBallWind>()!;
         var fan = wind.Fan!;
-        var body = fan.ball!.GetComponent<Rigidbody>()!;
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var body = fan.Ball!.GetComponent<Rigidbody>()!;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         fan.TryStrike(striker);
         rig.RunFor(global::Quellix.FanBall.BallStartDelay - 0.1f);
         Assert.True(body.velocity.Length() < 0.01f, "the wind moved the ball before the fan's push");
@@ -86,13 +86,13 @@ public class FanBallRunTests
         var wall = rig.World.CreateObject("Wall");
         wall.transform.position = wind.transform.position + new Vector3(HandOver.Cell + 2, 0.5f, 0);
         wall.AddComponent<BoxCollider>().size = new Vector3(0.4f, 1, 3);
-        Assert.True(StepUntil(rig.World, () => !fan.isRotation, 15f), "the ball never met the wall");
+        Assert.True(StepUntil(rig.World, () => !fan.IsRotation, 15f), "the ball never met the wall");
         Assert.True(body.isKinematic);
-        var stopped = fan.ball.transform.position;
+        var stopped = fan.Ball.transform.position;
         rig.RunFor(FanBallWind.TopSpin / FanBallWind.SpinDown + 0.5f);
         var blades = wind.SideFans.Select(b => b.transform.localRotation).ToArray();
         rig.RunFor(2f);
-        Assert.Equal(stopped, fan.ball.transform.position);
+        Assert.Equal(stopped, fan.Ball.transform.position);
         Assert.Equal(blades, wind.SideFans.Select(b => b.transform.localRotation).ToArray());
     }
 
@@ -108,11 +108,11 @@ public class FanBallRunTests
         Vector3 Cloth(GameObject r) => Vector3.Transform(Vector3.UnitZ, r.transform.rotation);
         Assert.All(ribbons, r => Assert.True(Cloth(r).Y < -0.95f, $"a still fan's ribbon points {Cloth(r)}"));
 
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         fan.TryStrike(striker);
         var origin = wind.transform.position;
         // The ball well into the second cell: the big fan and the first side fan blow, the last one not yet.
-        Assert.True(StepUntil(rig.World, () => fan.ball!.transform.position.X - origin.X > HandOver.Cell + 1, 20f));
+        Assert.True(StepUntil(rig.World, () => fan.Ball!.transform.position.X - origin.X > HandOver.Cell + 1, 20f));
         rig.World.Step(ChainRig.FrameSeconds);
         var main = Cloth(wind.Ribbon!);
         var first = Cloth(ribbons.First(r => r.transform.parent!.gameObject.name == "SideFan1"));

@@ -10,19 +10,19 @@ public class FanBallTests
     private static (ChainRig rig, global::Quellix.FanBall fan) Lone()
     {
         var rig = new ChainRig();
-        var e = rig.Add("Gimmick/Straight/FanBall", 0, 0, DIRECTION.RIGHT);
+        var e = rig.Add("Gimmick/Straight/FanBall", 0, 0, Direction.Right);
         rig.World.Step(ChainRig.FrameSeconds);
         return (rig, e.Root.GetComponentInChildren<global::Quellix.FanBall>()!);
     }
 
-    private static GameObject Live(World w) { var s = w.CreateObject("Striker"); s.tag = Tags.Gimmick; return s; }
+    private static GameObject Live(World w) { var s = w.CreateObject("Striker"); s.tag = Tags.Live; return s; }
 
     [Fact]
     public void Every_live_contact_gives_the_ball_another_delayed_push()
     {
         var (rig, fan) = Lone();
         using var _ = rig;
-        var body = fan.ball!.GetComponent<Rigidbody>()!;
+        var body = fan.Ball!.GetComponent<Rigidbody>()!;
         Assert.True(fan.TryStrike(Live(rig.World)));
         rig.RunFor(global::Quellix.FanBall.BallStartDelay - 0.1f);
         Assert.True(body.velocity.Length() < 0.01f, "pushed before the delay");
@@ -45,9 +45,9 @@ public class FanBallTests
         var (rig, fan) = Lone();
         using var _ = rig;
         fan.TryStrike(Live(rig.World));
-        float before = fan.speed;
+        float before = fan.Speed;
         for (int i = 0; i < frames; i++) rig.World.Step(frame);
-        Assert.Equal(before + frames * global::Quellix.FanBall.SpeedStepPerFrame, fan.speed, 3);
+        Assert.Equal(before + frames * global::Quellix.FanBall.SpeedStepPerFrame, fan.Speed, 3);
     }
 
     [Theory]
@@ -60,15 +60,15 @@ public class FanBallTests
         Assert.InRange(x!.Value.Speed, HandOver.BallExitSpeedMin, HandOver.BallExitSpeedMax);
         Assert.InRange(x.Value.HeadingErrorDeg, 0, TrialResult.ExitHeadingToleranceDeg);
 
-        using var rig = StraightRunTrials.Lay(Name, 3, StraightRunTrials.Domino, exit, DIRECTION.RIGHT);
+        using var rig = StraightRunTrials.Lay(Name, 3, StraightRunTrials.Domino, exit, Direction.Right);
         var fan = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.FanBall>()!;
         Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));
         rig.RunFor(0.1f);
-        Assert.False(fan.isRotation);
-        Assert.True(fan.ball!.GetComponent<Rigidbody>()!.isKinematic);
-        float spun = fan.speed;
+        Assert.False(fan.IsRotation);
+        Assert.True(fan.Ball!.GetComponent<Rigidbody>()!.isKinematic);
+        float spun = fan.Speed;
         rig.RunFor(0.5f);
-        Assert.Equal(spun, fan.speed);
+        Assert.Equal(spun, fan.Speed);
     }
 
     [Fact]

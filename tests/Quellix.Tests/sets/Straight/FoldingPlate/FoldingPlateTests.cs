@@ -8,12 +8,12 @@ public class FoldingPlateTests
 {
     private const string Name = "FoldingPlate";
 
-    private static GameObject Live(World w) { var s = w.CreateObject("Striker"); s.tag = Tags.Gimmick; return s; }
+    private static GameObject Live(World w) { var s = w.CreateObject("Striker"); s.tag = Tags.Live; return s; }
 
     [Theory]
-    [InlineData(DIRECTION.RIGHT)]
-    [InlineData(DIRECTION.TOP)]
-    public void The_column_folds_at_its_hinges_as_it_falls_and_the_top_plate_slaps_the_mat_ahead_of_its_foot(DIRECTION heading)
+    [InlineData(Direction.Right)]
+    [InlineData(Direction.Top)]
+    public void The_column_folds_at_its_hinges_as_it_falls_and_the_top_plate_slaps_the_mat_ahead_of_its_foot(Direction heading)
     {
         using var rig = StraightRunTrials.Lay(Name, 1, StraightRunTrials.Domino, StraightRunTrials.Domino, heading);
         var b = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.FoldingPlate>()!;
@@ -29,7 +29,7 @@ public class FoldingPlateTests
                 mostFolded = MathF.Min(mostFolded, h.Joint!.Angle);
                 leastFolded = MathF.Max(leastFolded, h.Joint.Angle);
             }
-            if (slap == null && mat.isCollision) slap = root.InverseTransformPoint(b.PlatePoint!.transform.position);
+            if (slap == null && mat.IsCollision) slap = root.InverseTransformPoint(b.PlatePoint!.transform.position);
             return rig.Entries[^1].ReachedAt != null;
         }, StraightRunTrials.TimeoutSeconds));
         Assert.Equal(2, hinges.Count(h => h.Joint != null));
@@ -44,14 +44,14 @@ public class FoldingPlateTests
     public void A_second_live_contact_tags_the_top_plate_again()
     {
         using var rig = new ChainRig();
-        var root = rig.Add("Gimmick/Straight/FoldingPlate", 0, 0, DIRECTION.RIGHT).Root;
+        var root = rig.Add("Gimmick/Straight/FoldingPlate", 0, 0, Direction.Right).Root;
         rig.World.Step(ChainRig.FrameSeconds);
         var b = root.GetComponentInChildren<global::Quellix.FoldingPlate>()!;
         Assert.True(b.TryStrike(Live(rig.World)));
         b.PlatePoint!.tag = Tags.Untagged;
         var second = Live(rig.World);
         Assert.True(b.TryStrike(second));
-        Assert.Equal(Tags.Gimmick, b.PlatePoint.tag);
+        Assert.Equal(Tags.Live, b.PlatePoint.tag);
         Assert.Equal(Tags.Untagged, second.tag);
     }
 

@@ -17,7 +17,7 @@ public class FunnelBallTests
     {
         using var run = new StraightRun("FunnelBall", length);
         var root = run.Set[0].Root.transform;
-        var ball = run.Set[0].Gimmick.lastObject!;
+        var ball = run.Set[0].Set.LastObject!;
         bool throughHole = false, inMortar = false;
         Assert.True(run.Rig.RunUntil(() =>
         {
@@ -43,7 +43,7 @@ public class FunnelBallTests
         var pebble = Blocks.Sphere(run.Rig.World, tube, "Pebble", roof.transform.localPosition + new Vector3(0, 1f, 0), 0.2f, Palette.Ink);
         Assert.True(run.Run());
         Assert.True(pebble.GetComponent<Rigidbody>()!.isMassZero);
-        Assert.False(run.Set[0].Gimmick.lastObject!.GetComponent<Rigidbody>()!.isMassZero);
+        Assert.False(run.Set[0].Set.LastObject!.GetComponent<Rigidbody>()!.isMassZero);
     }
 
     [Fact]

@@ -15,11 +15,11 @@ public class FunnelBallCarTests
     [InlineData(5)]
     public void The_ball_drops_through_the_funnel_while_the_car_drives_and_the_car_stops_where_its_name_says(int length)
     {
-        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.BOTTOM);
+        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Bottom);
         var b = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.FunnelBallCar>()!;
         var root = rig.Entries[1].Root.transform;
         var (endX, seconds) = global::Quellix.FunnelBallCar.DriveOf(b.Car!.name);
-        Assert.True(rig.RunUntil(() => b.isCollision, StraightRunTrials.TimeoutSeconds));
+        Assert.True(rig.RunUntil(() => b.IsCollision, StraightRunTrials.TimeoutSeconds));
         double struck = rig.World.time.time;
         double? down = null;
         Assert.True(rig.RunUntil(() =>

@@ -21,19 +21,19 @@ public class HammerBallTests
         var hangs = hammer.transform.position;
 
         Assert.False(post.TryStrike(rig.World.CreateObject("Idle")));
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(post.TryStrike(striker));
-        Assert.True(hammer.CompareTag(Tags.Gimmick));
+        Assert.True(hammer.CompareTag(Tags.Live));
         Assert.True(striker.CompareTag(Tags.Untagged));
-        Assert.Same(hammer, rig.Camera.lasttarget);
+        Assert.Same(hammer, rig.Camera.LastTarget);
 
         rig.RunFor(1f);
-        Assert.True(ball.CompareTag(Tags.Gimmick), "the ball never took the chain from the hammer");
+        Assert.True(ball.CompareTag(Tags.Live), "the ball never took the chain from the hammer");
         Assert.True(hammer.CompareTag(Tags.Untagged));
         // The head swings on its hinge: it stays at the arm's length from the pivot.
         var pivot = StopperBallChecks.Find(e.Root, "Pivot").transform.position;
         Assert.Equal(Vector3.Distance(pivot, hangs), Vector3.Distance(pivot, hammer.transform.position), 1);
-        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Live;
         Assert.False(post.TryStrike(second));
     }
 
@@ -50,7 +50,7 @@ public class HammerBallTests
         var ball = StopperBallChecks.Find(e.Root, "Ball");
         var rb = ball.GetComponent<Rigidbody>()!;
         rb.velocity = new Vector3(3, 0, 0);
-        ball.GetComponent<HammerBall_Ball>()!.OnCollisionEnter(new Collision(rig.World.CreateObject(other), Vector3.UnitX, ball.transform.position, Vector3.UnitX));
+        ball.GetComponent<HammerBallBall>()!.OnCollisionEnter(new Collision(rig.World.CreateObject(other), Vector3.UnitX, ball.transform.position, Vector3.UnitX));
         Assert.Equal(stops, rb.isMassZero);
         Assert.Equal(stops, rb.velocity == Vector3.Zero);
     }
@@ -67,9 +67,9 @@ public class HammerBallTests
     public void Placed_in_a_run_the_lane_reaches_from_the_gallows_to_the_end_of_its_last_cell(int length)
     {
         using var world = new World(new WorldOptions { Templates = Quellix.Tests.course.CourseFixture.Library(keepReal: true), Log = Log.Silent(), RethrowErrors = true });
-        var gs = world.Instantiate(world.Resources.Load(GimmickSetTemplate.Path)!).GetComponent<GimmickSet>()!;
-        gs.setFields(GimmickSet.TYPE.STRAIGHT, 0, 0, DIRECTION.RIGHT, false, length, "HammerBall");
-        gs.StartCoroutine(gs.selectFirstGimmickAsync(true));
+        var gs = world.Instantiate(world.Resources.Load(PlacedSetTemplate.Path)!).GetComponent<PlacedSet>()!;
+        gs.SetFields(SetKind.Straight, 0, 0, Direction.Right, false, length, "HammerBall");
+        gs.StartCoroutine(gs.SelectFirstSetAsync(true));
         world.Step(ChainRig.FrameSeconds);
         var lane = gs.gameObject.GetComponentInChildren<HammerBallRun>()!.Lane!;
         var surface = StopperBallChecks.Find(lane, "Surface");

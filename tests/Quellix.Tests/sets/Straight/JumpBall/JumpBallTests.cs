@@ -21,26 +21,26 @@ public class JumpBallTests
         rig.RunFor(1f);
         Assert.Equal(start, ball.transform.position);
 
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(cannon.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, ball.tag);
+        Assert.Equal(Tags.Live, ball.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(ball, rig.Camera.lasttarget);
+        Assert.Same(ball, rig.Camera.LastTarget);
         Assert.True(SetTrial.Played(rig, "se_explosion"));
         rig.World.Step(ChainRig.FrameSeconds);
         var v = ball.GetComponent<Rigidbody>()!.velocity;
         Assert.Equal(JumpBallSet.ShotSpeed, v.Length(), 0);
         Assert.Equal(MathF.Atan2(JumpBallTrigger.Shot.Y, JumpBallTrigger.Shot.X), MathF.Atan2(v.Y, v.X), 1);
 
-        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Live;
         Assert.False(cannon.TryStrike(second));
-        Assert.Equal(Tags.Gimmick, second.tag);
+        Assert.Equal(Tags.Live, second.tag);
     }
 
     [Theory]
-    [InlineData(5, DIRECTION.RIGHT)]
-    [InlineData(16, DIRECTION.LEFT)]
-    public void The_shot_lands_on_every_drum_head_then_on_the_mat_past_the_last_whose_ball_takes_the_chain(int length, DIRECTION heading)
+    [InlineData(5, Direction.Right)]
+    [InlineData(16, Direction.Left)]
+    public void The_shot_lands_on_every_drum_head_then_on_the_mat_past_the_last_whose_ball_takes_the_chain(int length, Direction heading)
     {
         using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, heading);
         var set = StraightRunTrials.SetEntries(rig);
@@ -56,7 +56,7 @@ public class JumpBallTests
             float vy = body.velocity.Y;
             if (lastVy < -5f && vy > 5f) hits.Add(origin.InverseTransformPoint(shot.transform.position));
             lastVy = vy;
-            if (onMatAt == null && lastMat.isCollision) onMatAt = origin.InverseTransformPoint(shot.transform.position);
+            if (onMatAt == null && lastMat.IsCollision) onMatAt = origin.InverseTransformPoint(shot.transform.position);
             return rig.Entries[^1].ReachedAt != null;
         }, StraightRunTrials.TimeoutSeconds);
         Assert.True(reached, "the exit cell was never reached");
@@ -75,7 +75,7 @@ public class JumpBallTests
 
         Assert.True(body.isMassZero, "the shot kept its weight after the drums");
         Assert.False(lastMat.Ball!.GetComponent<Rigidbody>()!.isMassZero);
-        Assert.All(set.Skip(1).SkipLast(1), e => Assert.False(e.Root.GetComponentInChildren<BallTrigger>()!.isCollision, "a mat under a drum was set off"));
+        Assert.All(set.Skip(1).SkipLast(1), e => Assert.False(e.Root.GetComponentInChildren<BallTrigger>()!.IsCollision, "a mat under a drum was set off"));
         Assert.Equal(length - 2, SetTrial.Audio(rig).Played.Count(p => p.Clip == "se_drum"));
         Assert.True(SetTrial.Played(rig, "se_thud"), "the knock was not heard");
     }

@@ -11,7 +11,7 @@ public class JumpBall2Tests
     /// <summary>Where the ball came down, in the run's frame, each time a fall ended.</summary>
     private static List<Vector3> Landings(int length, out bool reached, out global::Quellix.JumpBall2 bar)
     {
-        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
+        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
         bar = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.JumpBall2>()!;
         var ball = bar.Ball!;
         var body = ball.GetComponent<Rigidbody>()!;
@@ -49,12 +49,12 @@ public class JumpBall2Tests
     [Fact]
     public void The_bar_flips_to_the_tables_angle_and_only_then_hands_the_ball_the_chain()
     {
-        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.TOP);
+        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Top);
         var bar = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.JumpBall2>()!;
         rig.RunUntilReached(1, StraightRunTrials.TimeoutSeconds);
         Assert.Equal(Tags.Untagged, bar.Ball!.tag);
         rig.RunFor(global::Quellix.JumpBall2.FlipSeconds + 0.1f);
-        Assert.Equal(Tags.Gimmick, bar.Ball!.tag);
+        Assert.Equal(Tags.Live, bar.Ball!.tag);
         // A world angle, but about the bar's own z: it tips along the run whichever way the run heads.
         Assert.Equal(360f + global::Quellix.JumpBall2.FlipZ, bar.Bar!.transform.eulerAngles.Z, 1);
     }
@@ -62,7 +62,7 @@ public class JumpBall2Tests
     [Fact]
     public void The_caught_ball_loses_its_weight_and_a_fresh_one_rolls_on()
     {
-        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
+        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
         var bar = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.JumpBall2>()!;
         Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));
         Assert.True(bar.Ball!.GetComponent<Rigidbody>()!.isMassZero);

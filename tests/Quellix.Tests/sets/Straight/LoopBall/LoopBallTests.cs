@@ -21,26 +21,26 @@ public class LoopBallTests
         rig.RunFor(2f);
         Assert.True(Vector3.Distance(start, ball.transform.position) < 0.01f, "the ball crept off before it was struck");
 
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(plunger.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, ball.tag);
+        Assert.Equal(Tags.Live, ball.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(ball, rig.Camera.lasttarget);
+        Assert.Same(ball, rig.Camera.LastTarget);
         Assert.True(SetTrial.Played(rig, "se_spring"));
         rig.World.Step(ChainRig.FrameSeconds);
         var v = ball.GetComponent<Rigidbody>()!.velocity;
         Assert.Equal(LoopBallSet.LaunchSpeed, v.X, 0);
         Assert.InRange(MathF.Abs(v.Z), 0, 0.01f);
 
-        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Live;
         Assert.False(plunger.TryStrike(second));
-        Assert.Equal(Tags.Gimmick, second.tag);
+        Assert.Equal(Tags.Live, second.tag);
     }
 
     [Theory]
-    [InlineData(7, DIRECTION.RIGHT)]
-    [InlineData(16, DIRECTION.BOTTOM)]
-    public void The_ball_runs_round_the_loop_on_its_board_comes_out_beside_its_way_in_and_knocks_the_buffer(int length, DIRECTION heading)
+    [InlineData(7, Direction.Right)]
+    [InlineData(16, Direction.Bottom)]
+    public void The_ball_runs_round_the_loop_on_its_board_comes_out_beside_its_way_in_and_knocks_the_buffer(int length, Direction heading)
     {
         using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, heading);
         var set = StraightRunTrials.SetEntries(rig);
@@ -58,7 +58,7 @@ public class LoopBallTests
             var r = new Vector2(p.X - centre.X, p.Y - centre.Y);
             if (p.Y > centre.Y) worstOffBoard = MathF.Max(worstOffBoard, MathF.Abs(r.Length() - ride));
             if (p.Y > highest) (highest, zAtTop, speedAtTop) = (p.Y, p.Z, ball.GetComponent<Rigidbody>()!.velocity.Length());
-            if (outsideWhenKnocked == null && buffer.isCollision) outsideWhenKnocked = p.Z > 0;
+            if (outsideWhenKnocked == null && buffer.IsCollision) outsideWhenKnocked = p.Z > 0;
             return rig.Entries[^1].ReachedAt != null;
         }, StraightRunTrials.TimeoutSeconds);
         Assert.True(reached, "the exit cell was never reached");

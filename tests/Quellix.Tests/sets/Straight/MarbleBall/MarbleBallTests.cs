@@ -19,7 +19,7 @@ public class MarbleBallTests
         rig.RunFor(1f);
         Assert.Equal(start, bucket.transform.position);
 
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         e.Root.GetComponentInChildren<Quellix.MarbleBall>()!.TryStrike(striker);
         rig.RunFor(3f);
         var p = bucket.transform.position;

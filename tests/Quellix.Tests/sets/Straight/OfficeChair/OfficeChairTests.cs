@@ -10,10 +10,10 @@ public class OfficeChairTests
 
     private static (float torque, float spin, Vector3 at) Play(int seed)
     {
-        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT, seed);
+        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right, seed);
         var chair = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.OfficeChair>()!;
         StraightRunTrials.RunPastStrike(rig, 1f);
-        return (chair.lastSpinTorque, chair.Chair!.GetComponent<Rigidbody>()!.angularVelocity.Y, chair.Chair.transform.position);
+        return (chair.LastSpinTorque, chair.Chair!.GetComponent<Rigidbody>()!.angularVelocity.Y, chair.Chair.transform.position);
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class OfficeChairTests
     [Fact]
     public void The_chock_is_parked_on_the_gantry_and_the_chair_loses_its_mass_on_the_next_set()
     {
-        using var rig = StraightRunTrials.Lay(Name, 3, StraightRunTrials.BallOnRail, StraightRunTrials.Domino, DIRECTION.TOP);
+        using var rig = StraightRunTrials.Lay(Name, 3, StraightRunTrials.BallOnRail, StraightRunTrials.Domino, Direction.Top);
         var b = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.OfficeChair>()!;
         Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));
         rig.RunFor(0.1f);

@@ -23,11 +23,11 @@ public class PendulumTests
         Assert.True(Vector3.Distance(start, seat.transform.position) < 1e-4f, "the held swing moved before it was struck");
         Assert.True(seat.GetComponent<Rigidbody>()!.isKinematic);
 
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(post.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, seat.tag);
+        Assert.Equal(Tags.Live, seat.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(seat, rig.Camera.lasttarget);
+        Assert.Same(seat, rig.Camera.LastTarget);
         Assert.False(seat.GetComponent<Rigidbody>()!.isKinematic);
         Assert.False(rope.GetComponent<Rigidbody>()!.isKinematic);
         Assert.True(SetTrial.Played(rig, "se_whoosh"));
@@ -40,7 +40,7 @@ public class PendulumTests
     [InlineData(3)]
     public void Let_go_the_seat_swings_down_about_the_beam_knocks_DominoB_and_then_passes_through_the_fallen_run(int length)
     {
-        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
+        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
         var set = rig.Entries[1].Root;
         var post = set.GetComponentInChildren<global::Quellix.Pendulum>()!;
         var seat = post.Domino!;
@@ -54,9 +54,9 @@ public class PendulumTests
         {
             lowest = MathF.Min(lowest, seat.transform.position.Y);
             worstStretch = MathF.Max(worstStretch, MathF.Abs(Vector3.Distance(pivot, seat.transform.position) - reach));
-            return dominoB.GetComponent<global::Quellix.Domino>()!.isCollided;
+            return dominoB.GetComponent<global::Quellix.Domino>()!.IsCollided;
         }, 5f);
-        Assert.True(dominoB.GetComponent<global::Quellix.Domino>()!.isCollided, "the seat never knocked DominoB");
+        Assert.True(dominoB.GetComponent<global::Quellix.Domino>()!.IsCollided, "the seat never knocked DominoB");
         Assert.True(worstStretch < 0.05f, $"the seat left its circle about the beam by {worstStretch}");
         rig.RunFor(PendulumDominoA.ColliderRemoveDelaySeconds + 0.1f);
         Assert.False(seat.GetComponent<BoxCollider>()!.enabled);

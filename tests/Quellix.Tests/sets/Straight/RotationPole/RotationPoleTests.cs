@@ -21,12 +21,12 @@ public class RotationPoleTests
         float before = pole.transform.localEulerAngles.Z;
 
         Assert.False(post.TryStrike(rig.World.CreateObject("Idle")));
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(post.TryStrike(striker));
-        Assert.True(ball.CompareTag(Tags.Gimmick));
+        Assert.True(ball.CompareTag(Tags.Live));
         Assert.True(striker.CompareTag(Tags.Untagged));
-        Assert.Same(ball, rig.Camera.lasttarget);
-        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        Assert.Same(ball, rig.Camera.LastTarget);
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Live;
         Assert.False(post.TryStrike(second));
 
         rig.RunFor(global::Quellix.RotationPole.TurnSeconds + 0.5f);
@@ -50,7 +50,7 @@ public class RotationPoleTests
         rig.RunFor(1f);
         Assert.Equal(start, bucket.transform.position);
 
-        var live = rig.World.CreateObject("Ball"); live.tag = Tags.Gimmick;
+        var live = rig.World.CreateObject("Ball"); live.tag = Tags.Live;
         end.OnTriggerEnter(new TriggerContact(live));
         rig.RunFor(3f);
         var p = bucket.transform.position;

@@ -20,12 +20,12 @@ public class ScrewTests
         var rest = bucket.transform.localPosition;
 
         Assert.False(post.TryStrike(rig.World.CreateObject("Idle")));
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(post.TryStrike(striker));
-        Assert.True(ball.CompareTag(Tags.Gimmick));
+        Assert.True(ball.CompareTag(Tags.Live));
         Assert.True(striker.CompareTag(Tags.Untagged));
-        Assert.Same(ball, rig.Camera.lasttarget);
-        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        Assert.Same(ball, rig.Camera.LastTarget);
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Live;
         Assert.False(post.TryStrike(second));
 
         rig.RunFor(global::Quellix.Screw.LiftSeconds / 2);

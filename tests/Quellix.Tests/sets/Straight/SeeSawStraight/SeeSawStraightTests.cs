@@ -12,7 +12,7 @@ public class SeeSawStraightTests
     [InlineData(9)]
     public void The_massless_first_ball_sets_the_end_off_whose_own_ball_carries_the_chain_on(int length)
     {
-        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
+        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
         var set = StraightRunTrials.SetEntries(rig);
         var first = set[0].Root.GetComponentInChildren<global::Quellix.SeeSawStraight>()!.Ball!;
         var end = set[1].Root.GetComponentInChildren<global::Quellix.SeeSawStraightEnd>()!;
@@ -22,7 +22,7 @@ public class SeeSawStraightTests
         rig.RunFor(0.1f);
         Assert.True(first.GetComponent<Rigidbody>()!.isMassZero, "the first ball kept its mass on the floor");
         Assert.Equal(Tags.Untagged, first.tag);
-        Assert.Equal(Tags.Gimmick, end.Ball!.tag);
+        Assert.Equal(Tags.Live, end.Ball!.tag);
         Assert.False(end.Ball.GetComponent<Rigidbody>()!.isKinematic);
         Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));
     }

@@ -24,17 +24,17 @@ public class SemiCircleTests
         Assert.True(rb.isKinematic);
         Assert.True(Vector3.Distance(rest, board.transform.position) < 0.01f);
 
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(post.TryStrike(striker));
         Assert.False(rb.isKinematic);
-        Assert.True(board.CompareTag(Tags.Gimmick));
+        Assert.True(board.CompareTag(Tags.Live));
         Assert.True(striker.CompareTag(Tags.Untagged));
-        Assert.Same(board, rig.Camera.lasttarget);
+        Assert.Same(board, rig.Camera.LastTarget);
         Assert.Contains(((Quellix.Engine.Audio.NullAudioDevice)rig.World.Audio).Played, p => p.Clip == "se_knock");
 
-        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Live;
         Assert.False(post.TryStrike(second));
-        Assert.True(second.CompareTag(Tags.Gimmick));
+        Assert.True(second.CompareTag(Tags.Live));
     }
 
     /// <summary>
@@ -53,7 +53,7 @@ public class SemiCircleTests
         var ball = StopperBallChecks.Find(e.Root, "PadBall");
         Assert.Equal(SemiCircleSet.BoardCount, boards.Count);
         Assert.Equal(boards, stoppers.Select(s => s.Board));
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(post.TryStrike(striker));
 
         var tookOver = new double?[boards.Count];
@@ -63,10 +63,10 @@ public class SemiCircleTests
         {
             for (int i = 0; i < boards.Count; i++)
             {
-                if (tookOver[i] == null && boards[i].CompareTag(Tags.Gimmick)) tookOver[i] = rig.World.time.time;
+                if (tookOver[i] == null && boards[i].CompareTag(Tags.Live)) tookOver[i] = rig.World.time.time;
                 mostForward[i] = MathF.Min(mostForward[i], Tilt(boards[i]));
             }
-            if (ballSent == null && ball.CompareTag(Tags.Gimmick)) ballSent = rig.World.time.time;
+            if (ballSent == null && ball.CompareTag(Tags.Live)) ballSent = rig.World.time.time;
             return boards.All(b => b.GetComponent<Rigidbody>()!.isKinematic) && ballSent != null;
         }, 15f);
 
@@ -76,7 +76,7 @@ public class SemiCircleTests
         for (int i = 0; i < boards.Count; i++)
         {
             Assert.True(mostForward[i] < 0, $"board {i} never rocked past upright (least tilt {mostForward[i]})");
-            Assert.True(stoppers[i].isExit, $"board {i} never left its stopper");
+            Assert.True(stoppers[i].IsExit, $"board {i} never left its stopper");
             Assert.True(boards[i].CompareTag(Tags.Untagged), $"board {i} kept the live tag");
             // Held on its round edge on the floor (or the thin pad), not up in the air.
             Assert.InRange(boards[i].transform.position.Y - e.Root.transform.position.Y, SemiCircleSet.Radius - 0.1f, SemiCircleSet.Radius + SemiCircleSet.PadThickness + 0.1f);
@@ -112,7 +112,7 @@ public class SemiCircleTests
         rig.World.Step(ChainRig.FrameSeconds);
         Assert.False(rb.isKinematic);
         // The move itself was a leaving: start from a stopper that has seen none.
-        stopper.isExit = false;
+        stopper.IsExit = false;
         if (leftFirst) stopper.OnTriggerExit(new TriggerContact(other));
         stopper.OnTriggerEnter(new TriggerContact(other));
         Assert.Equal(frozen, rb.isKinematic);

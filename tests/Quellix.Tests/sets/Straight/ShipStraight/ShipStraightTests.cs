@@ -10,8 +10,8 @@ public class ShipStraightTests
     [Fact]
     public void The_ship_waits_on_its_slipway_until_struck()
     {
-        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
-        var ship = rig.Entries[1].Gimmick.lastObject!;
+        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
+        var ship = rig.Entries[1].Set.LastObject!;
         var at = ship.transform.position;
         for (int i = 0; i < 150; i++) rig.World.Step(ChainRig.FrameSeconds);
         Assert.True(System.Numerics.Vector3.Distance(at, ship.transform.position) < 1e-3f, $"the ship slid to {ship.transform.position}");

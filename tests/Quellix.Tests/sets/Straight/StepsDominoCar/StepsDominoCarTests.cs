@@ -12,13 +12,13 @@ public class StepsDominoCarTests
     public void The_car_drives_into_the_far_domino_which_topples_and_every_domino_of_the_end_run_falls(int length)
     {
         using var run = new StraightRun("StepsDominoCar", length);
-        var car = run.Set[0].Gimmick.lastObject!;
+        var car = run.Set[0].Set.LastObject!;
         Assert.True(run.Run());
         var end = run.Set[^1].Root;
-        Assert.All(end.GetComponentsInChildren<Domino>(), d => Assert.True(d.isCollided, $"{d.gameObject.name} was never struck"));
+        Assert.All(end.GetComponentsInChildren<Domino>(), d => Assert.True(d.IsCollided, $"{d.gameObject.name} was never struck"));
         // The car stopped for good at the domino it hit.
         var drive = car.GetComponent<Quellix.StepsDominoCar>()!;
-        Assert.False(drive.isDrive);
+        Assert.False(drive.IsDrive);
         Assert.False(drive.enabled);
         Assert.True(car.GetComponent<Rigidbody>()!.isMassZero);
     }
@@ -31,10 +31,10 @@ public class StepsDominoCarTests
         var end = e.Root.GetComponentInChildren<StepsDominoCarTriggerEnd>()!;
         var domino = end.gameObject;
         Assert.False(end.TryStrike(rig.World.CreateObject("Spent")));
-        var car = rig.World.CreateObject("Car"); car.tag = Tags.Gimmick;
+        var car = rig.World.CreateObject("Car"); car.tag = Tags.Live;
         Assert.True(end.TryStrike(car));
-        Assert.True(domino.CompareTag(Tags.Gimmick) && car.CompareTag(Tags.Untagged));
-        var other = rig.World.CreateObject("Other"); other.tag = Tags.Gimmick;
+        Assert.True(domino.CompareTag(Tags.Live) && car.CompareTag(Tags.Untagged));
+        var other = rig.World.CreateObject("Other"); other.tag = Tags.Live;
         Assert.True(end.TryStrike(other), "the end trigger has no latch");
         rig.RunFor(1.5f);
         // Its top has gone forward, along +x.
@@ -48,13 +48,13 @@ public class StepsDominoCarTests
         using var _ = rig;
         var post = e.Root.GetComponentInChildren<StepsDominoCarTrigger>()!;
         var car = StopperBallChecks.Find(e.Root, "Car");
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(post.TryStrike(striker));
-        Assert.True(car.GetComponent<Quellix.StepsDominoCar>()!.isDrive);
-        Assert.Same(car, rig.Camera.lasttarget);
-        var second = rig.World.CreateObject("Second"); second.tag = Tags.Gimmick;
+        Assert.True(car.GetComponent<Quellix.StepsDominoCar>()!.IsDrive);
+        Assert.Same(car, rig.Camera.LastTarget);
+        var second = rig.World.CreateObject("Second"); second.tag = Tags.Live;
         Assert.False(post.TryStrike(second));
-        Assert.True(second.CompareTag(Tags.Gimmick));
+        Assert.True(second.CompareTag(Tags.Live));
     }
 
     [Fact]

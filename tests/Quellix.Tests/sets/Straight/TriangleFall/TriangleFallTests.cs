@@ -10,7 +10,7 @@ public class TriangleFallTests
     [Fact]
     public void The_struck_set_drops_its_prop_tilts_the_board_to_the_tables_angle_and_lets_the_block_go()
     {
-        using var rig = StraightRunTrials.Lay(Name, 1, StraightRunTrials.BallOnRail, StraightRunTrials.Domino, DIRECTION.LEFT);
+        using var rig = StraightRunTrials.Lay(Name, 1, StraightRunTrials.BallOnRail, StraightRunTrials.Domino, Direction.Left);
         var b = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.TriangleFall>()!;
         var (stopper, point, triangle) = (b.Stopper!, b.Point!, b.Triangle!);
         StraightRunTrials.RunPastStrike(rig, global::Quellix.TriangleFall.TiltSeconds + 0.1f);

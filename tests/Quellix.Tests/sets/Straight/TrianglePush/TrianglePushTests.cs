@@ -10,12 +10,12 @@ public class TrianglePushTests
     [Fact]
     public void The_falling_bar_carries_the_chain_to_the_block_which_takes_it_from_the_bar()
     {
-        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.BOTTOM);
+        using var rig = StraightRunTrials.Lay(Name, 2, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Bottom);
         var push = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.TrianglePush>()!;
         var block = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.TrianglePush2>()!;
-        rig.RunUntil(() => push.Bar!.CompareTag(Tags.Gimmick), StraightRunTrials.TimeoutSeconds);
+        rig.RunUntil(() => push.Bar!.CompareTag(Tags.Live), StraightRunTrials.TimeoutSeconds);
         Assert.Equal(Tags.Untagged, block.tag);
-        Assert.True(rig.RunUntil(() => block.CompareTag(Tags.Gimmick), 5f), "the bar never reached the block");
+        Assert.True(rig.RunUntil(() => block.CompareTag(Tags.Live), 5f), "the bar never reached the block");
         Assert.Equal(Tags.Untagged, push.Bar!.tag);
         Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));
     }
@@ -40,13 +40,13 @@ public class TrianglePushTests
     [InlineData(3)]
     public void The_row_after_it_falls_to_its_end(int length)
     {
-        foreach (var heading in new[] { DIRECTION.RIGHT, DIRECTION.TOP, DIRECTION.LEFT, DIRECTION.BOTTOM })
+        foreach (var heading in new[] { Direction.Right, Direction.Top, Direction.Left, Direction.Bottom })
         {
             using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, heading);
-            Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds), $"length {length} heading {heading}: the exit was never reached");
+            Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds), $"length {length} heading {heading.StoredName()}: the exit was never reached");
             rig.RunFor(4f);
             var last = rig.Entries[^1].Root.GetComponentsInChildren<global::Quellix.Domino>().Last();
-            Assert.True(last.transform.up.Y < 0.7f, $"length {length} heading {heading}: the exit's last domino stands at {last.transform.up}");
+            Assert.True(last.transform.up.Y < 0.7f, $"length {length} heading {heading.StoredName()}: the exit's last domino stands at {last.transform.up}");
         }
     }
 

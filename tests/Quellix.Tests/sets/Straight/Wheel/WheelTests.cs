@@ -17,20 +17,20 @@ public class WheelTests
         rig.RunFor(1f);
         Assert.Equal(start, tyre.transform.position);
 
-        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Gimmick;
+        var striker = rig.World.CreateObject("Striker"); striker.tag = Tags.Live;
         Assert.True(post.TryStrike(striker));
         Assert.False(post.gameObject.activeSelf);
-        Assert.True(tyre.CompareTag(Tags.Gimmick));
+        Assert.True(tyre.CompareTag(Tags.Live));
         Assert.True(striker.CompareTag(Tags.Untagged));
-        Assert.Same(tyre, rig.Camera.lasttarget);
+        Assert.Same(tyre, rig.Camera.LastTarget);
         rig.RunFor(2f);
         Assert.True(tyre.transform.position.X > start.X + 1f, "the released tyre did not roll");
     }
 
     [Theory]
-    [InlineData(DIRECTION.RIGHT)]
-    [InlineData(DIRECTION.TOP)]
-    public void The_tyre_stays_upright_and_rolls_straight_over_the_longest_run(DIRECTION heading)
+    [InlineData(Direction.Right)]
+    [InlineData(Direction.Top)]
+    public void The_tyre_stays_upright_and_rolls_straight_over_the_longest_run(Direction heading)
     {
         using var run = new StraightRun("Wheel", 16, heading);
         Assert.True(run.Run());

@@ -26,7 +26,7 @@ public class WindingBallTests
     [Fact]
     public void Each_speed_up_pushes_only_the_first_body_that_enters_it()
     {
-        using var rig = StraightRunTrials.Lay(Name, 4, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
+        using var rig = StraightRunTrials.Lay(Name, 4, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
         var speedUps = rig.Entries.SelectMany(e => e.Root.GetComponentsInChildren<WindingBallSpeedUp>()).ToList();
         Assert.Equal(2, speedUps.Count);
         Assert.True(rig.RunUntilLastReached(StraightRunTrials.TimeoutSeconds));

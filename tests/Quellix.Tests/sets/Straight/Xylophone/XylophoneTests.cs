@@ -17,12 +17,12 @@ public class XylophoneTests
     public void The_bars_run_to_the_last_cell_of_the_mechanism_each_rings_once_and_the_ball_leaves_within_the_window(int length)
     {
         using var run = new StraightRun("Xylophone", length);
-        var keys = run.Set[0].Root.GetComponentsInChildren<Xylophone_sound>().ToList();
+        var keys = run.Set[0].Root.GetComponentsInChildren<XylophoneSound>().ToList();
         int cells = length <= 10 ? length : XylophoneSet.LongestRowCells;
         float lastCellStart = HandOver.EntryEdge + (cells - 1) * HandOver.Cell;
         Assert.Contains(keys, k => k.transform.localPosition.X > lastCellStart);
         Assert.True(run.Run());
-        Assert.All(keys, k => Assert.True(k.alreadyAttack, "a bar the ball rolled over never rang"));
+        Assert.All(keys, k => Assert.True(k.AlreadyAttack, "a bar the ball rolled over never rang"));
         var x = run.Watch!.Crossing!.Value;
         Assert.InRange(x.Speed, HandOver.BallExitSpeedMin, HandOver.BallExitSpeedMax);
     }
@@ -32,11 +32,11 @@ public class XylophoneTests
     {
         var (rig, e) = StopperBallChecks.Alone("Gimmick/Straight/Xylophone_2");
         using var _ = rig;
-        var bar = e.Root.GetComponentsInChildren<Xylophone_sound>().First();
+        var bar = e.Root.GetComponentsInChildren<XylophoneSound>().First();
         var pebble = Blocks.Sphere(rig.World, e.Root, "Pebble", bar.transform.localPosition + new System.Numerics.Vector3(0, 1.5f, 0), 0.2f, Palette.Ink);
         rig.RunFor(1.5f);
-        Assert.True(bar.alreadyAttack);
-        Assert.False(pebble.CompareTag(Tags.Gimmick));
+        Assert.True(bar.AlreadyAttack);
+        Assert.False(pebble.CompareTag(Tags.Live));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class BalanceUturnTests
         var ball1 = p.Part("Ball1");
         Assert.True(p.Behaviour<global::Quellix.BalanceUturn>().TryStrike(p.LiveStriker()));
         Assert.False(p.Part("Stopper").activeSelf);
-        Assert.Equal(Tags.Gimmick, ball1.tag);
+        Assert.Equal(Tags.Live, ball1.tag);
         var ball2 = p.Part("Ball2");
         var waiting = p.Local("Ball2");
         var pour = p.Part("Buckets").transform.Find("Buckets2")!.gameObject.GetComponent<PanPour>()!;
@@ -29,7 +29,7 @@ public class BalanceUturnTests
             $"the first ball is not down in its pan: {near}");
         Assert.True(pan1.GetComponent<Rigidbody>()!.isKinematic);
         Assert.Equal(Tags.Untagged, ball1.tag);
-        Assert.Equal(Tags.Gimmick, ball2.tag);
+        Assert.Equal(Tags.Live, ball2.tag);
         Assert.False(p.Body("Ball2").isKinematic);
         Assert.True(pour.Poured);
         // One rolling sound as the gate drops and one as the second ball is poured out.
@@ -72,7 +72,7 @@ public class BalanceUturnTests
     [InlineData("Gimmick/Uturn/BalanceUturn_R", -1f)]
     public void A_waiting_ball_nudged_sideways_stays_on_its_ramp_and_still_tips_the_balance(string path, float side)
     {
-        var (rig, e) = CurveCrankTrials.One(path, DIRECTION.TOP);
+        var (rig, e) = CurveCrankTrials.One(path, Direction.Top);
         using var _ = rig;
         var b = e.Root.GetComponentInChildren<global::Quellix.BalanceUturn>()!;
         var rest = b.Ball1!.transform.localPosition;
@@ -82,7 +82,7 @@ public class BalanceUturnTests
         Assert.True(MathF.Abs(at.X - rest.X) < 0.1f && MathF.Abs(at.Z) < BalanceUturnSet.RampWidth / 2, $"the ball crept to {at}");
         Assert.True(b.TryStrike(CurveCrankTrials.Live(rig.World)));
         rig.RunFor(4f);
-        Assert.Equal(Tags.Gimmick, b.gameObject.transform.parent!.Find("Ball2")!.gameObject.tag);
+        Assert.Equal(Tags.Live, b.gameObject.transform.parent!.Find("Ball2")!.gameObject.tag);
     }
 
     private const float DriftSpeed = 0.5f;
@@ -102,8 +102,8 @@ public class BalanceUturnTests
             Assert.True(balance.TryStrike(striker));
             p.Run(0.6f);
             Assert.Equal(BalanceUturn2.Buckets1Y, buckets1.localPosition.Y, 0.01f);
-            Assert.Equal(Tags.Gimmick, striker.tag);
-            Assert.Same(p.Part("Ball2"), p.Rig.Camera.lasttarget);
+            Assert.Equal(Tags.Live, striker.tag);
+            Assert.Same(p.Part("Ball2"), p.Rig.Camera.LastTarget);
         }
         Assert.Equal(Tags.Untagged, p.Part("Ball1").tag);
         Assert.False(balance.TryStrike(p.World.CreateObject("Spent")), "an untagged body must not tip it");

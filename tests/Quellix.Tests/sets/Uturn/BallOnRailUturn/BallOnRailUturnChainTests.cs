@@ -10,6 +10,6 @@ public class BallOnRailUturnChainTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_U_turn_hands_over_from_either_feeder_to_either_exit(string template, string feeder, string exit, DIRECTION heading)
+    public void The_U_turn_hands_over_from_either_feeder_to_either_exit(string template, string feeder, string exit, Direction heading)
         => BallChain.AssertCarries(template, feeder, exit, heading);
 }

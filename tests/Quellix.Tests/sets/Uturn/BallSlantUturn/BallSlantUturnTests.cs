@@ -62,8 +62,8 @@ public class BallSlantUturnTests
         int kicker = contacts.Names.FindLastIndex(n => n.StartsWith("Chute"));
         Assert.Equal("Landing", contacts.Names.Skip(kicker + 1).First(n => n != "LandingLip"));
         Assert.True(lowestX - HandOver.BallRadius < DominoBackX(), $"the ball came back only to x = {lowestX}");
-        Assert.True(p.Part("RowDomino0").GetComponent<global::Quellix.Domino>()!.isCollided, "the row never took the chain");
-        Assert.True(p.Part("RowDomino2").GetComponent<global::Quellix.Domino>()!.isCollided, "the row did not fall to its end");
+        Assert.True(p.Part("RowDomino0").GetComponent<global::Quellix.Domino>()!.IsCollided, "the row never took the chain");
+        Assert.True(p.Part("RowDomino2").GetComponent<global::Quellix.Domino>()!.IsCollided, "the row did not fall to its end");
     }
 
     /// <summary>Where the first exit domino's back face stood: the ball must come back as far.</summary>

@@ -25,9 +25,9 @@ public class BarFallUturnTests
         var bar = p.Part("Bar");
         Assert.True(p.Behaviour<global::Quellix.BarFallUturn>().TryStrike(striker));
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(bar, p.Rig.Camera.lasttarget);
+        Assert.Same(bar, p.Rig.Camera.LastTarget);
         Assert.False(bar.GetComponent<Rigidbody>()!.isKinematic);
-        Assert.Equal(Tags.Gimmick, bar.tag);
+        Assert.Equal(Tags.Live, bar.tag);
     }
 
     /// <summary>
@@ -63,7 +63,7 @@ public class BarFallUturnTests
         p.Run(1.5f);
         var top = Top(p, bar);
         Assert.True(MathF.Sign(top.Z) == side && MathF.Abs(top.Z) > HandOver.Cell * 0.8f && top.X < 0, $"its top came down at {top}");
-        Assert.Equal(Tags.Gimmick, ball.gameObject.tag);
+        Assert.Equal(Tags.Live, ball.gameObject.tag);
         Assert.Equal(Tags.Untagged, bar.tag);
         // The thud of the let-go, then the thud of its landing; the ball rolls off with its sound.
         Assert.True(Count(p, "se_thud") >= 2, "it came down without a sound");
@@ -88,10 +88,10 @@ public class BarFallUturnTests
         Assert.Equal(Tags.Untagged, ball.tag);
 
         var bar = p.Part("Bar");
-        bar.tag = Tags.Gimmick;
+        bar.tag = Tags.Live;
         sender.OnCollisionEnter(CurveCrankTrials.Contact(bar));
         Assert.False(ball.GetComponent<Rigidbody>()!.isKinematic);
-        Assert.Equal(Tags.Gimmick, ball.tag);
+        Assert.Equal(Tags.Live, ball.tag);
         Assert.Equal(Tags.Untagged, bar.tag);
         p.Run(1f);
         Assert.True(p.Local("Ball").X < BarFallUturnSet.BallX - 0.5f, $"the ball stayed at {p.Local("Ball")}");

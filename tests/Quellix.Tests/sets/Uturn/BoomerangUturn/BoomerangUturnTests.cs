@@ -23,9 +23,9 @@ public class BoomerangUturnTests
         var striker = p.LiveStriker();
         var behaviour = p.Behaviour<global::Quellix.BoomerangUturn>();
         Assert.True(behaviour.TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, body.tag);
+        Assert.Equal(Tags.Live, body.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
-        Assert.Same(arm, p.Rig.Camera.lasttarget);
+        Assert.Same(arm, p.Rig.Camera.LastTarget);
         Assert.True(p.Played("se_whoosh"));
         Assert.False(behaviour.TryStrike(p.LiveStriker()));
 
@@ -53,7 +53,7 @@ public class BoomerangUturnTests
         var landed = Vector3.Transform(body.transform.position - p.Root.position, Quaternion.Inverse(p.Root.rotation));
         Assert.True(MathF.Sign(landed.Z) == rowSide && MathF.Abs(landed.Z) > HandOver.Cell * 0.7f, $"came down at {landed}");
         p.Run(2f);
-        Assert.True(row.GetComponent<Domino>()!.isCollided, "the row never took the chain");
+        Assert.True(row.GetComponent<Domino>()!.IsCollided, "the row never took the chain");
         Assert.Equal(Tags.Untagged, body.tag);
     }
 

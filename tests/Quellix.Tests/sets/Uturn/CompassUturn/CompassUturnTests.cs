@@ -24,7 +24,7 @@ public class CompassUturnTests
 
         var striker = p.LiveStriker();
         Assert.True(p.Behaviour<global::Quellix.CompassUturn>().TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, compass.tag);
+        Assert.Equal(Tags.Live, compass.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
         Assert.True(p.Played("se_whoosh"));
         p.Run(0.1f);
@@ -38,7 +38,7 @@ public class CompassUturnTests
         Assert.True(pencil.X > needle.X + 1.5f && MathF.Abs(pencil.Z - needle.Z) < 1.5f, $"pencil at {pencil} after {quarter} s");
 
         p.Run(3f);
-        Assert.True(p.Part("RowDomino0").GetComponent<Domino>()!.isCollided, "the row never took the chain");
+        Assert.True(p.Part("RowDomino0").GetComponent<Domino>()!.IsCollided, "the row never took the chain");
         // Stopped past the half turn, still on its needle, its leg kept to the cell beside.
         Assert.True(pivot.Stopped && rb.isKinematic);
         Assert.True(Vector3.Distance(needle, p.Local(name)) < 0.05f, $"the needle moved to {p.Local(name)}");

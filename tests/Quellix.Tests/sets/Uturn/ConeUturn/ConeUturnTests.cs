@@ -20,7 +20,7 @@ public class ConeUturnTests
         Assert.True(MathF.Abs(waiting.Z) < HandOver.Cell / 2, "it must wait lying over the first cell");
 
         Assert.True(p.Behaviour<global::Quellix.ConeUturn>().TryStrike(p.LiveStriker()));
-        Assert.Equal(Tags.Gimmick, cone.tag);
+        Assert.Equal(Tags.Live, cone.tag);
         Assert.True(p.Played("se_thud"));
 
         // It rolls as a cone does: its point stays where it was while its body swings round over both cells.
@@ -42,7 +42,7 @@ public class ConeUturnTests
 
         // The ball it bowled has the chain and rolls out of the cell beside, home, near that cell's middle.
         var ball = p.Part("Ball");
-        Assert.Equal(Tags.Gimmick, ball.tag);
+        Assert.Equal(Tags.Live, ball.tag);
         Vector3 b = default;
         for (float t = 0; t < 4f && b.X > HandOver.EntryEdge; t += 0.05f)
         {

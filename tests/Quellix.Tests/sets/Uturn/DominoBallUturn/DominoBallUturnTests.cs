@@ -12,16 +12,16 @@ public class DominoBallUturnTests
     private static List<float> Draws(string path, int seed)
     {
         using var rig = new ChainRig(seed);
-        var e = rig.Add(path, 0, 0, DIRECTION.RIGHT);
+        var e = rig.Add(path, 0, 0, Direction.Right);
         var trigger = e.Root.GetComponentsInChildren<global::Quellix.DominoBallUturn>().Single();
         var draws = new List<float>();
         for (int i = 0; i < Strikes; i++)
         {
             var striker = rig.World.CreateObject("Striker");
-            striker.tag = Tags.Gimmick;
+            striker.tag = Tags.Live;
             Assert.True(trigger.TryStrike(striker), "it must act each time it is struck");
-            Assert.Equal(trigger.gameObject.name == "Trigger_R" ? -trigger.lastForce.X : trigger.lastForce.X, trigger.lastForce.Z);
-            draws.Add(trigger.lastForce.X);
+            Assert.Equal(trigger.gameObject.name == "Trigger_R" ? -trigger.LastForce.X : trigger.LastForce.X, trigger.LastForce.Z);
+            draws.Add(trigger.LastForce.X);
         }
         return draws;
     }
@@ -50,8 +50,8 @@ public class DominoBallUturnTests
     {
         using var p = new TurnAndCrossProbe(path);
         Assert.True(p.Behaviour<global::Quellix.DominoBallUturn>().TryStrike(p.LiveStriker()));
-        Assert.Same(p.Part("Book"), p.Rig.Camera.lasttarget);
-        Assert.Equal(Tags.Gimmick, p.Part("Ball").tag);
+        Assert.Same(p.Part("Book"), p.Rig.Camera.LastTarget);
+        Assert.Equal(Tags.Live, p.Part("Ball").tag);
 
         Vector3 at = default;
         for (float t = 0; t < 20f; t += 0.05f)

@@ -25,7 +25,7 @@ public class FanUturnTests
 
         var striker = p.LiveStriker();
         Assert.True(p.Behaviour<global::Quellix.FanUturn>().TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, body.tag);
+        Assert.Equal(Tags.Live, body.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
         Assert.True(p.Played("se_whoosh") && p.Played("se_clap"));
         Assert.Equal(FanUturnSet.FoldedScale, leaf.localScale.Z, 0.001f);
@@ -40,10 +40,10 @@ public class FanUturnTests
         Assert.Equal(-90f, Wrap(e.Z), 0.5f);
 
         // The fan brushed it: solid, falling, live, and blown forward along the run.
-        Assert.True(balloon.GetComponent<FanBody>()!.isTrigger);
+        Assert.True(balloon.GetComponent<FanBody>()!.IsTrigger);
         Assert.False(volume.isTrigger);
         Assert.True(rb.useGravity);
-        Assert.Equal(Tags.Gimmick, balloon.tag);
+        Assert.Equal(Tags.Live, balloon.tag);
         Assert.True(p.Local("Balloon").X > afloat.X + 1f, $"not blown along: {p.Local("Balloon")}");
 
         // Round the semicircle into the cell beside and back the way it came, on the rail.
@@ -66,15 +66,15 @@ public class FanUturnTests
         var balloon = p.Part("Balloon");
         var fanBody = balloon.GetComponent<FanBody>()!;
         var stranger = p.World.CreateObject("Stranger");
-        stranger.tag = Tags.Gimmick;
+        stranger.tag = Tags.Live;
         fanBody.OnTriggerEnter(new TriggerContact(stranger));
-        Assert.True(fanBody.isTrigger && !balloon.GetComponent<SphereCollider>()!.isTrigger);
+        Assert.True(fanBody.IsTrigger && !balloon.GetComponent<SphereCollider>()!.isTrigger);
         Assert.Equal(Tags.Untagged, balloon.tag);
-        Assert.Equal(Tags.Gimmick, stranger.tag);
+        Assert.Equal(Tags.Live, stranger.tag);
 
         // Already going: a later touch by its own fan changes nothing.
         var body = p.Part("Body");
-        body.tag = Tags.Gimmick;
+        body.tag = Tags.Live;
         fanBody.OnTriggerEnter(new TriggerContact(body));
         Assert.Equal(Tags.Untagged, balloon.tag);
     }

@@ -26,7 +26,7 @@ public class HammerUturnTests
         Assert.True(p.Behaviour<global::Quellix.HammerUturn>().TryStrike(p.LiveStriker()));
         Assert.False(stopper.isKinematic);
         Assert.False(hammer.isKinematic);
-        Assert.Equal(Tags.Gimmick, hammer.gameObject.tag);
+        Assert.Equal(Tags.Live, hammer.gameObject.tag);
         Assert.True(p.Played("se_knock"));
 
         p.Run(2f);
@@ -35,7 +35,7 @@ public class HammerUturnTests
         Assert.True(Vector3.Distance(pin, p.Local("Hammer")) < 0.05f, "it came off its pin");
         Assert.True(stopper.transform.up.Y < 0.3f, "the prop is still standing");
         Assert.Equal(Tags.Untagged, hammer.gameObject.tag);
-        Assert.Equal(Tags.Gimmick, ball.gameObject.tag);
+        Assert.Equal(Tags.Live, ball.gameObject.tag);
         // The knock of the let-go, then the knock of the head landing; the ball rolls off with its sound.
         Assert.True(((Quellix.Engine.Audio.NullAudioDevice)p.World.Audio).Played.Count(c => c.Clip == "se_knock") >= 2, "the head landed without a sound");
         Assert.True(p.Played("se_roll"));

@@ -15,7 +15,7 @@ public class IceUturnTests
         var ice = p.Body("Ice");
         var striker = p.LiveStriker();
         Assert.True(p.Behaviour<global::Quellix.IceUturn>().TryStrike(striker));
-        Assert.Equal(Tags.Gimmick, ice.gameObject.tag);
+        Assert.Equal(Tags.Live, ice.gameObject.tag);
         Assert.Equal(Tags.Untagged, striker.tag);
         Assert.True(p.Played("se_slide"));
 
@@ -60,6 +60,39 @@ public class IceUturnTests
             Assert.True(up.X < -0.7f, $"{name} lies towards {up}");
         }
     }
+
+    /// <summary>
+    /// The ice set down a hair off its place or turned a fraction of a degree, as a long course's settling leaves
+    /// it: it must still come back hard enough to knock both dominoes down. A square block came out of the bend
+    /// turning for some of these starts, hit the outer board with a corner and stalled against the first domino.
+    /// </summary>
+    [Theory]
+    [InlineData("Gimmick/Uturn/IceUturn_L")]
+    [InlineData("Gimmick/Uturn/IceUturn_R")]
+    public void Small_differences_in_the_ices_start_still_bring_it_back_into_the_dominoes(string path)
+    {
+        var starts = from across in new[] { -0.04f, -0.02f, 0f, 0.02f, 0.04f }
+                     from yawDeg in new[] { -1f, -0.5f, 0f, 0.5f, 1f }
+                     select (across, yawDeg);
+        var failed = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(starts, start =>
+        {
+            using var rig = new ChainRig();
+            var set = rig.Add(path, 0, 0, Direction.Right, default, linked: false);
+            var ice = set.Root.transform.Find("Ice")!;
+            ice.localPosition += new Vector3(0, 0, start.across);
+            ice.localRotation = MathUtil.Euler(0, start.yawDeg, 0);
+            rig.World.Step(ChainRig.FrameSeconds);
+            Assert.True(set.Root.GetComponentInChildren<Contraption>()!.TryStrike(CurveCrankTrials.Live(rig.World)));
+            rig.RunFor(RunSeconds);
+            var standing = set.Root.GetComponentsInChildren<Domino>().Where(d => d.transform.up.Y > ToppledUpY).Select(d => d.gameObject.name).ToList();
+            if (standing.Count > 0) failed.Add($"across {start.across}, yaw {start.yawDeg}: {string.Join(", ", standing)} standing, ice at {ice.localPosition}");
+        });
+        Assert.True(failed.IsEmpty, string.Join("; ", failed.Order()));
+    }
+
+    private const float RunSeconds = 10f;
+    private const float ToppledUpY = 0.7f;
 
     [Fact]
     public void An_untagged_body_sets_nothing_off_and_a_second_strike_pushes_no_more()

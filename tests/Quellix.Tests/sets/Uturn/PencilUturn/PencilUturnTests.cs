@@ -25,7 +25,7 @@ public class PencilUturnTests
 
         Assert.True(p.Behaviour<global::Quellix.PencilUturn>().TryStrike(p.LiveStriker()));
         Assert.False(pencil.isKinematic);
-        Assert.Equal(Tags.Gimmick, pencil.gameObject.tag);
+        Assert.Equal(Tags.Live, pencil.gameObject.tag);
         Assert.True(p.Played("se_roll"));
 
         float farthest = float.MinValue, fastestSpin = 0;

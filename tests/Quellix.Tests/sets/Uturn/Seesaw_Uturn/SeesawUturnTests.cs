@@ -21,7 +21,7 @@ public class SeesawUturnTests
 
         Assert.True(seesaw.TryStrike(p.LiveStriker()));
         Assert.Equal(soundsBefore, p.PlayedCount);
-        Assert.Equal(Tags.Gimmick, p.Part("Ball").tag);
+        Assert.Equal(Tags.Live, p.Part("Ball").tag);
         Assert.False(p.Body("Ball").isKinematic);
 
         // The ball rides the board across to the cell beside.

@@ -21,8 +21,8 @@ public class ReturnRowNeighbourTests
     public void A_row_toppling_beside_the_edge_leaves_the_neighbours_row_standing(string running, string waiting)
     {
         using var rig = new ChainRig();
-        var first = rig.Add(running, 0, 0, DIRECTION.RIGHT);
-        var neighbour = rig.Add(waiting, 1, 0, DIRECTION.LEFT, default, linked: false);
+        var first = rig.Add(running, 0, 0, Direction.Right);
+        var neighbour = rig.Add(waiting, 1, 0, Direction.Left, default, linked: false);
         rig.World.Step(ChainRig.FrameSeconds);
         var ownRow = first.Root.GetComponentsInChildren<Domino>();
         // Both must lay a row, or there is nothing to topple or to knock over.

@@ -17,10 +17,10 @@ public class UturnBallCarTests
 
         Assert.True(car.TryStrike(p.LiveStriker()));
         Assert.False(p.Part("Stopper").activeSelf);
-        Assert.Equal(Tags.Gimmick, p.Part("Ball").tag);
+        Assert.Equal(Tags.Live, p.Part("Ball").tag);
         p.Run(global::Quellix.UturnBallCar.DriveSeconds + 0.1f);
         Assert.Equal(z, p.Local("Car").Z, 0.01f);
         p.Run(3f);
-        Assert.True(p.Part("Domino0").GetComponent<global::Quellix.Domino>()!.isCollided, "the exit row never took the chain");
+        Assert.True(p.Part("Domino0").GetComponent<global::Quellix.Domino>()!.IsCollided, "the exit row never took the chain");
     }
 }

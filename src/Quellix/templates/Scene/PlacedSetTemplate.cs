@@ -3,7 +3,7 @@ using Quellix.Engine;
 namespace Quellix;
 
 /// <summary>One placed set: the behaviour, its tap box on the tap layer and the empty floor tile container.</summary>
-public static class GimmickSetTemplate
+public static class PlacedSetTemplate
 {
     public const string Path = "GimmickSet";
 
@@ -11,15 +11,15 @@ public static class GimmickSetTemplate
     public static GameObject Build(World w)
     {
         var root = w.CreateObject("GimmickSet");
-        var area = w.CreateObject(GimmickSet.TapAreaName, root);
-        var inner = w.CreateObject(GimmickSet.TapAreaInnerName, area);
+        var area = w.CreateObject(PlacedSet.TapAreaName, root);
+        var inner = w.CreateObject(PlacedSet.TapAreaInnerName, area);
         inner.layer = GameController.TapLayer;
         inner.AddComponent<BoxCollider>();
-        var tiles = w.CreateObject(GimmickSet.DispHitAreasName, root);
-        var gs = root.AddComponent<GimmickSet>();
+        var tiles = w.CreateObject(PlacedSet.DispHitAreasName, root);
+        var gs = root.AddComponent<PlacedSet>();
         gs.HitAreaDisplays = tiles;
         gs.HitAreaDisplayTemplate = w.Resources.Load(DispHitAreaTemplate.Path);
-        gs.blinkMaterialColor = DispHitAreaTemplate.TileColor;
+        gs.BlinkMaterialColor = DispHitAreaTemplate.TileColor;
         return root;
     }
 }

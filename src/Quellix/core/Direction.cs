@@ -1,14 +1,14 @@
 namespace Quellix;
 
 /// <summary>Sides and corners of a grid cell. Sides run clockwise seen from above, so opposite sides differ by 2.</summary>
-public enum DIRECTION
+public enum Direction
 {
     None = 0,
-    TOP = 1,
-    RIGHT = 2,
-    BOTTOM = 3,
-    LEFT = 4,
-    CENTER = 5,
+    Top = 1,
+    Right = 2,
+    Bottom = 3,
+    Left = 4,
+    Center = 5,
     TR = 6,
     RB = 7,
     BL = 8,

@@ -1,50 +1,50 @@
 namespace Quellix;
 
-public partial class GimmickSet
+public partial class PlacedSet
 {
     /// <summary>A selected set fades its floor tiles out over 1 s and in over 1 s; deselected, they are opaque the next frame.</summary>
     public override void Update()
     {
-        if (isBlink)
+        if (IsBlink)
         {
             float dt = Time.deltaTime;
-            if (blinkDirection <= 0)
+            if (BlinkDirection <= 0)
             {
-                blinkDirection = -1;
-                alpha -= dt;
-                if (alpha <= 0) { alpha = 0; blinkDirection = 1; }
+                BlinkDirection = -1;
+                Alpha -= dt;
+                if (Alpha <= 0) { Alpha = 0; BlinkDirection = 1; }
             }
             else
             {
-                alpha += dt;
-                if (alpha >= 1) { alpha = 1; blinkDirection = -1; }
+                Alpha += dt;
+                if (Alpha >= 1) { Alpha = 1; BlinkDirection = -1; }
             }
             ApplyTileAlpha();
         }
-        else if (blinkDirection != 0)
+        else if (BlinkDirection != 0)
         {
-            alpha = 1;
+            Alpha = 1;
             ApplyTileAlpha();
-            blinkDirection = 0;
+            BlinkDirection = 0;
         }
     }
 
-    public void blinkStart() => isBlink = true;
+    public void BlinkStart() => IsBlink = true;
 
-    public void blinkStop() => isBlink = false;
+    public void BlinkStop() => IsBlink = false;
 
     /// <summary>Opaque at once (play starts); the blink state itself is left as it is.</summary>
-    public void blinkStopImmediately()
+    public void BlinkStopImmediately()
     {
-        alpha = 1;
+        Alpha = 1;
         ApplyTileAlpha();
     }
 
     private void ApplyTileAlpha()
     {
         if (HitAreaDisplays == null) return;
-        var color = blinkMaterialColor.WithAlpha(alpha);
+        var color = BlinkMaterialColor.WithAlpha(Alpha);
         foreach (var child in HitAreaDisplays.transform.children)
-            child.gameObject.GetComponent<HitAreaDisplay>()?.setColor(color);
+            child.gameObject.GetComponent<HitAreaDisplay>()?.SetColor(color);
     }
 }

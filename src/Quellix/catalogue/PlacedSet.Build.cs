@@ -4,24 +4,24 @@ using Quellix.Engine;
 
 namespace Quellix;
 
-public partial class GimmickSet
+public partial class PlacedSet
 {
     public const string StartInstanceName = "start";
     public const string GoalInstanceName = "end";
     public const string StartTriggerPath = "start/Trigger";
 
-    private GimmickSetUtility Catalogue => world.Session().Sets;
+    private CatalogueQueries Catalogue => world.Session().Sets;
 
-    public void setFields(TYPE type, float x, float z, DIRECTION dir, bool isFirstCurveClockwise, int length, string gsname)
+    public void SetFields(SetKind type, float x, float z, Direction dir, bool isFirstCurveClockwise, int length, string gsname)
     {
-        this.type = type;
-        this.x = x;
-        this.z = z;
-        this.dir = dir;
-        this.isFirstCurveClockwise = isFirstCurveClockwise;
-        this.length = length;
-        this.gsname = gsname;
-        gimmicks = new List<GameObject>();
+        this.Kind = type;
+        this.X = x;
+        this.Z = z;
+        this.Dir = dir;
+        this.IsFirstCurveClockwise = isFirstCurveClockwise;
+        this.Length = length;
+        this.SetName = gsname;
+        Contraptions = new List<GameObject>();
     }
 
     /// <summary>
@@ -29,71 +29,71 @@ public partial class GimmickSet
     /// <paramref name="quickly"/>), then the tap area and the floor tiles. Without pauses it ends within the
     /// step that runs it, so a caller that nests it does not lose a frame.
     /// </summary>
-    public IEnumerator selectFirstGimmickAsync(bool quickly)
+    public IEnumerator SelectFirstSetAsync(bool quickly)
     {
-        if (type == TYPE.STRAIGHT) yield return selectStraightGimmickAsync(!quickly);
+        if (Kind == SetKind.Straight) yield return selectStraightGimmickAsync(!quickly);
         else selectGimmick();
         if (gameObject.isDestroyed) yield break;
-        setTapArea();
-        setDispTapArea();
+        SetTapArea();
+        SetDispTapArea();
     }
 
     /// <summary>A swap: shows <c>data.currentId</c> at once; the caller has removed the old templates.</summary>
-    public void selectTappedGimmick(SelectableData data)
+    public void SelectTappedSet(SelectableData data)
     {
-        gsname = data.currentId;
-        if (type == TYPE.STRAIGHT)
+        SetName = data.CurrentId;
+        if (Kind == SetKind.Straight)
         {
             // Without waits the routine never yields a pause: run it through here.
             var build = selectStraightGimmickAsync(false);
             while (build.MoveNext()) { }
         }
         else selectGimmick();
-        setTapArea();
-        setDispTapArea();
+        SetTapArea();
+        SetDispTapArea();
     }
 
     /// <summary>The player chose another set in the selector: the templates are rebuilt with it.</summary>
-    public void tap(SelectableData data)
+    public void Tap(SelectableData data)
     {
         world.Debug().Log("tapped");
-        foreach (var go in gimmicks) Destroy(go);
-        gimmicks = new List<GameObject>();
-        selectTappedGimmick(data);
+        foreach (var go in Contraptions) Destroy(go);
+        Contraptions = new List<GameObject>();
+        SelectTappedSet(data);
     }
 
     private void selectGimmick()
     {
-        var path = Catalogue.getGimmickTemplatePath(type, gsname, isFirstCurveClockwise);
-        string name = type switch { TYPE.START => StartInstanceName, TYPE.GOAL => GoalInstanceName, _ => "" };
-        var instance = createGimmick(path, Placement.CellCentre(x, z), name);
+        var path = Catalogue.GetSetTemplatePath(Kind, SetName, IsFirstCurveClockwise);
+        string name = Kind switch { SetKind.Start => StartInstanceName, SetKind.Goal => GoalInstanceName, _ => "" };
+        var instance = createGimmick(path, Placement.CellCentre(X, Z), name);
         if (instance == null) return;
-        gimmicks.Add(instance);
-        var g = instance.GetComponent<Gimmick>();
-        firstObject = g?.firstObject;
-        lastObject = g?.lastObject;
+        Contraptions.Add(instance);
+        var g = instance.GetComponent<SetEnds>();
+        FirstObject = g?.FirstObject;
+        LastObject = g?.LastObject;
     }
 
     private IEnumerator selectStraightGimmickAsync(bool wait)
     {
-        var paths = Catalogue.getGimmickTemplatePaths(gsname, length);
-        var p = Placement.CellCentre(x, z);
-        var (dx, dz) = Placement.Step(dir);
-        var step = new Vector3(dx, 0, dz) * Define.QUAD_SCALE_FACTOR;
-        var placed = new List<Gimmick?>();
-        for (int i = 0; i < length; i++)
+        var paths = Catalogue.GetSetTemplatePaths(SetName, Length);
+        var p = Placement.CellCentre(X, Z);
+        var (dx, dz) = Placement.Step(Dir);
+        var step = new Vector3(dx, 0, dz) * Define.QuadScaleFactor;
+        var placed = new List<SetEnds?>();
+        for (int i = 0; i < Length; i++)
         {
             if (i < paths.Count && paths[i].Length > 0)
             {
                 var instance = createGimmick(paths[i], p, "");
                 if (instance != null)
                 {
-                    gimmicks.Add(instance);
-                    placed.Add(instance.GetComponent<Gimmick>());
+                    Contraptions.Add(instance);
+                    placed.Add(instance.GetComponent<SetEnds>());
                 }
-                if (wait && i < length - 1)
+                if (wait && i < Length - 1)
                 {
-                    yield return new WaitForFrames(Define.createGimmickAnimationFrame);
+                    yield return new WaitForFrames(Define.CreateSetAnimationFrame);
                     if (gameObject.isDestroyed) yield break;
                 }
             }
@@ -103,13 +103,13 @@ public partial class GimmickSet
         for (int j = 0; j < placed.Count; j++)
         {
             var g = placed[j];
-            if (j == 0) firstObject = g?.firstObject;
-            if (g?.lastObject != null) lastObject = g.lastObject;
+            if (j == 0) FirstObject = g?.FirstObject;
+            if (g?.LastObject != null) LastObject = g.LastObject;
             if (j >= 1)
             {
                 var prev = placed[j - 1];
-                g?.connectPrevObject(prev?.lastObject);
-                prev?.connectNextObject(g?.firstObject);
+                g?.ConnectPrevObject(prev?.LastObject);
+                prev?.ConnectNextObject(g?.FirstObject);
             }
         }
     }
@@ -121,14 +121,14 @@ public partial class GimmickSet
     private GameObject? createGimmick(string path, Vector3 position, string instanceName)
     {
         Template? template;
-        if (preloadGimmick != null && preloadGimmick.gimmickTemplates.TryGetValue(path, out var preloaded)) template = preloaded;
+        if (PreloadSet != null && PreloadSet.SetTemplates.TryGetValue(path, out var preloaded)) template = preloaded;
         else template = world.Resources.Load(path);
         if (template == null)
         {
-            world.Log.Warn("no template at \"" + path + "\"; " + gsname + " is built without it");
+            world.Log.Warn("no template at \"" + path + "\"; " + SetName + " is built without it");
             return null;
         }
-        var instance = Instantiate(template, position, Placement.RotationOf(dir));
+        var instance = Instantiate(template, position, Placement.RotationOf(Dir));
         if (!string.IsNullOrEmpty(instanceName)) instance.name = instanceName;
         instance.transform.SetParent(transform, true);
         return instance;

@@ -7,31 +7,31 @@ namespace Quellix;
 /// On the football: after its sixth contact it splits, its one body giving way to a body on each half; it thumps
 /// on hard contacts only.
 /// </summary>
-public sealed class Goal12_Ball : Behaviour
+public sealed class Goal12Ball : Behaviour
 {
     public const int ContactsBeforeSplit = 5;
     public const float HardContactSpeed = 5.5f;
 
-    public AudioClip? se;
-    public GameObject? football1;
-    public GameObject? football2;
-    public int cnt;
-    public bool isStop;
+    public AudioClip? Sound;
+    public GameObject? Football1;
+    public GameObject? Football2;
+    public int Cnt;
+    public bool IsStop;
 
-    public sealed record Settings(GameObject Half1, GameObject Half2, AudioClip? Sound) : IBehaviourSettings<Goal12_Ball>
+    public sealed record Settings(GameObject Half1, GameObject Half2, AudioClip? Sound) : IBehaviourSettings<Goal12Ball>
     {
-        public void ApplyTo(Goal12_Ball b) => (b.football1, b.football2, b.se) = (Half1, Half2, Sound);
+        public void ApplyTo(Goal12Ball b) => (b.Football1, b.Football2, b.Sound) = (Half1, Half2, Sound);
     }
 
     public override void OnCollisionEnter(Collision collision)
     {
-        cnt++;
-        if (cnt > ContactsBeforeSplit && !isStop)
+        Cnt++;
+        if (Cnt > ContactsBeforeSplit && !IsStop)
         {
-            isStop = true;
+            IsStop = true;
             Split();
         }
-        if (collision.relativeVelocity.Length() > HardContactSpeed) SoundManager.Find(world)?.playSE(se);
+        if (collision.relativeVelocity.Length() > HardContactSpeed) SoundManager.Find(world)?.PlaySE(Sound);
     }
 
     private void Split()
@@ -39,7 +39,7 @@ public sealed class Goal12_Ball : Behaviour
         if (GetComponent<Rigidbody>() is { } body) world.Destroy(body);
         // The whole ball's round collider goes with its body; each half brings its own.
         if (GetComponent<Collider>() is { } round) world.Destroy(round);
-        foreach (var half in new[] { football1, football2 })
+        foreach (var half in new[] { Football1, Football2 })
         {
             if (half == null) continue;
             if (half.GetComponent<Collider>() is { } c) c.enabled = true;

@@ -4,7 +4,7 @@ using Quellix.Engine;
 
 namespace Quellix.Tests.sets.Straight.SpearBloon;
 
-public class SpearBloonTests
+public class SpearBalloonTests
 {
     private const string Name = "SpearBloon";
 
@@ -16,32 +16,32 @@ public class SpearBloonTests
     [InlineData(7)]
     public void The_spear_bursts_the_balloon_of_its_own_length_and_the_net_keeps_it_out_of_the_next_set(int length)
     {
-        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, DIRECTION.RIGHT);
-        var b = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.SpearBloon>()!;
+        using var rig = StraightRunTrials.Lay(Name, length, StraightRunTrials.Domino, StraightRunTrials.Domino, Direction.Right);
+        var b = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.SpearBalloon>()!;
         var origin = rig.Entries[1].Root.transform.position;
         var spear = b.Spear!;
         float furthest = float.MinValue;
         Assert.True(rig.RunUntil(() => { furthest = MathF.Max(furthest, spear.transform.position.X - origin.X); return rig.Entries[^1].ReachedAt != null; },
             StraightRunTrials.TimeoutSeconds));
-        Assert.True(b.Bloon!.isDestroyed);
+        Assert.True(b.Balloon!.isDestroyed);
         Assert.Equal(Tags.Untagged, spear.tag);
         rig.RunFor(3f);
         furthest = MathF.Max(furthest, spear.transform.position.X - origin.X);
-        Assert.InRange(furthest, SpearBloonSet.BloonX(length), (length - 1) * HandOver.Cell + HandOver.ExitEdge - 0.5f);
+        Assert.InRange(furthest, SpearBalloonSet.BalloonX(length), (length - 1) * HandOver.Cell + HandOver.ExitEdge - 0.5f);
     }
 
     [Fact]
     public void The_spear_takes_the_chain_only_at_its_launch_and_then_weighs_nothing()
     {
-        using var rig = StraightRunTrials.Lay(Name, 3, StraightRunTrials.BallOnRail, StraightRunTrials.Domino, DIRECTION.LEFT);
-        var b = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.SpearBloon>()!;
+        using var rig = StraightRunTrials.Lay(Name, 3, StraightRunTrials.BallOnRail, StraightRunTrials.Domino, Direction.Left);
+        var b = rig.Entries[1].Root.GetComponentInChildren<global::Quellix.SpearBalloon>()!;
         var body = b.Spear!.GetComponent<Rigidbody>()!;
-        Assert.True(rig.RunUntil(() => b.isCollision, StraightRunTrials.TimeoutSeconds));
-        rig.RunFor(global::Quellix.SpearBloon.AimSeconds - 0.2f);
+        Assert.True(rig.RunUntil(() => b.IsCollision, StraightRunTrials.TimeoutSeconds));
+        rig.RunFor(global::Quellix.SpearBalloon.AimSeconds - 0.2f);
         Assert.Equal(Tags.Untagged, b.Spear.tag);
         Assert.True(body.isKinematic, "let go before its aim");
         rig.RunFor(0.3f);
-        Assert.Equal(Tags.Gimmick, b.Spear.tag);
+        Assert.Equal(Tags.Live, b.Spear.tag);
         Assert.False(body.isKinematic);
         Assert.True(body.isMassZero, "still heavy");
         Assert.True(body.velocity.Y > 5f, $"launched at {body.velocity}");

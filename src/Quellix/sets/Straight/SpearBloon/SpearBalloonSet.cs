@@ -11,11 +11,11 @@ namespace Quellix;
 /// pops the balloon; the weight drops onto a pad that sends a ball rolling into the next set. One template per
 /// length ("SpearBloon1" spans 3 cells, "SpearBloon5" 7); the cells after it are bare.
 /// </summary>
-public sealed class SpearBloonSet : SetBuilder
+public sealed class SpearBalloonSet : SetBuilder
 {
     public const int Lengths = 5;
     public const int FirstLength = 3;
-    public override GimmickSet.TYPE Kind => GimmickSet.TYPE.STRAIGHT;
+    public override SetKind Kind => SetKind.Straight;
     public override string Name => "SpearBloon";
     public override IReadOnlyList<string> Pieces => [.. Enumerable.Range(1, Lengths).Select(i => "SpearBloon" + i)];
 
@@ -25,7 +25,7 @@ public sealed class SpearBloonSet : SetBuilder
     /// <summary>It waits this far back down its launcher.</summary>
     public const float SlideBack = 0.3f;
     /// <summary>The balloon floats this far before the last cell's centre, at this height.</summary>
-    public const float BloonBack = 1.5f, BloonY = 6f, BloonRadius = 1.2f;
+    public const float BalloonBack = 1.5f, BalloonY = 6f, BalloonRadius = 1.2f;
     public const float StringLength = 1.4f;
     public static readonly Vector3 CubeSize = new(0.6f, 0.6f, 0.6f);
     public const float CubeMass = 0.5f;
@@ -36,7 +36,7 @@ public sealed class SpearBloonSet : SetBuilder
     public static Vector3 Axis => new(MathF.Sin(LeanDeg * MathUtil.Deg2Rad), MathF.Cos(LeanDeg * MathUtil.Deg2Rad), 0);
 
     /// <summary>Local x of the balloon's centre in a run of <paramref name="length"/> cells.</summary>
-    public static float BloonX(int length) => (length - 1) * HandOver.Cell - BloonBack;
+    public static float BalloonX(int length) => (length - 1) * HandOver.Cell - BalloonBack;
 
     /// <summary>
     /// The launch speed that carries the spear's centre of mass from its launch pose through the balloon's centre,
@@ -44,37 +44,37 @@ public sealed class SpearBloonSet : SetBuilder
     /// </summary>
     public static float SpearDesignMass(int length)
     {
-        var from = new Vector2(SpearBloon.AimX, SpearBloon.AimY) + new Vector2(Axis.X, Axis.Y) * SpearLength / 2;
-        float dx = BloonX(length) - from.X, rise = BloonY - from.Y;
+        var from = new Vector2(SpearBalloon.AimX, SpearBalloon.AimY) + new Vector2(Axis.X, Axis.Y) * SpearLength / 2;
+        float dx = BalloonX(length) - from.X, rise = BalloonY - from.Y;
         float tan = Axis.Y / Axis.X, cos2 = Axis.X * Axis.X;
         float v2 = 9.81f * dx * dx / (2 * cos2 * (dx * tan - rise));
-        return SpearBloon.Launch.Y / MathF.Sqrt(v2);
+        return SpearBalloon.Launch.Y / MathF.Sqrt(v2);
     }
 
     protected internal override void Build(SetBuild set)
     {
         var (w, root) = (set.World, set.Root);
         int length = int.Parse(set.Piece["SpearBloon".Length..]) + FirstLength - 1;
-        var (post, behaviour) = BallParts.Post<SpearBloon>(w, root);
+        var (post, behaviour) = BallParts.Post<SpearBalloon>(w, root);
         post.GetComponent<MeshRenderer>()!.color = Palette.Yellow;
 
-        var aim = new Vector3(SpearBloon.AimX, SpearBloon.AimY, 0);
+        var aim = new Vector3(SpearBalloon.AimX, SpearBalloon.AimY, 0);
         var spear = Spear(w, root, aim - Axis * SlideBack, length);
         Launcher(w, root, aim);
 
-        float bx = BloonX(length);
-        var bloon = Blocks.Empty(w, root, "Bloon", new Vector3(bx, BloonY, 0));
-        var balloon = Blocks.Sphere(w, bloon, "Balloon", Vector3.Zero, BloonRadius, Palette.Red, Motion.None);
+        float bx = BalloonX(length);
+        var bloon = Blocks.Empty(w, root, "Bloon", new Vector3(bx, BalloonY, 0));
+        var balloon = Blocks.Sphere(w, bloon, "Balloon", Vector3.Zero, BalloonRadius, Palette.Red, Motion.None);
         var volume = balloon.AddComponent<SphereCollider>();
-        volume.radius = BloonRadius;
+        volume.radius = BalloonRadius;
         volume.isTrigger = true;
-        Toy.Cone(w, bloon, "Knot", new Vector3(0, -BloonRadius - 0.05f, 0), 0.12f, 0.2f, Palette.Red);
-        Toy.Rod(w, bloon, "String", new Vector3(0, -BloonRadius - StringLength / 2, 0), 0.015f, StringLength, Palette.White);
+        Toy.Cone(w, bloon, "Knot", new Vector3(0, -BalloonRadius - 0.05f, 0), 0.12f, 0.2f, Palette.Red);
+        Toy.Rod(w, bloon, "String", new Vector3(0, -BalloonRadius - StringLength / 2, 0), 0.015f, StringLength, Palette.White);
 
-        float cubeY = BloonY - BloonRadius - StringLength - CubeSize.Y / 2;
+        float cubeY = BalloonY - BalloonRadius - StringLength - CubeSize.Y / 2;
         var cube = Blocks.Box(w, root, "FallCube", new Vector3(bx, cubeY, 0), CubeSize, Palette.Blue, Motion.Kinematic, CubeMass, look: MaterialLook.Plastic);
         cube.AddComponent<SpentBall>();
-        set.Add(balloon, new TriggerBloon.Settings(cube, Sounds.Get("se_pop")));
+        set.Add(balloon, new TriggerBalloon.Settings(cube, Sounds.Get("se_pop")));
 
         var (pad, ball) = BallTrigger.Launcher(w, root, "Pad", new Vector3(bx, PadSize.Y / 2, 0), PadSize, Palette.Green);
         float netX = bx + NetAhead;
@@ -83,7 +83,7 @@ public sealed class SpearBloonSet : SetBuilder
         foreach (float z in new[] { -NetWidth / 2, NetWidth / 2 })
             Toy.Rod(w, root, "NetPole", new Vector3(netX, NetTop / 2, z), 0.08f, NetTop, Palette.WoodDark, MaterialLook.MatteWood);
 
-        set.Configure(behaviour, new SpearBloon.Settings(spear, bloon, Sounds.Get("se_slide"), Sounds.Get("se_whoosh")));
+        set.Configure(behaviour, new SpearBalloon.Settings(spear, bloon, Sounds.Get("se_slide"), Sounds.Get("se_whoosh")));
         set.Entry = post;
         set.Exit = ball;
     }

@@ -3,7 +3,7 @@ using Quellix.Engine;
 
 namespace Quellix;
 
-public partial class GimmickSet
+public partial class PlacedSet
 {
     public const string TapAreaName = "TapArea";
     public const string TapAreaInnerName = "TapAreaInner";
@@ -33,25 +33,25 @@ public partial class GimmickSet
     }
 
     /// <summary>The set whose tap area a ray on the tap layer hit: the grandparent of the collider's object.</summary>
-    public static GimmickSet? OfTapHit(GameObject hitObject) => hitObject.transform.parent?.parent?.gameObject.GetComponent<GimmickSet>();
+    public static PlacedSet? OfTapHit(GameObject hitObject) => hitObject.transform.parent?.parent?.gameObject.GetComponent<PlacedSet>();
 
     /// <summary>Sizes the tap box over the set's cells; the slave pass of a crossing gets none.</summary>
-    public void setTapArea()
+    public void SetTapArea()
     {
         var area = transform.Find(TapAreaName);
         var inner = transform.Find(TapAreaInnerPath);
         if (area == null || inner == null) { world.Log.Warn("set template has no " + TapAreaInnerPath); return; }
-        if (type == TYPE.INTER && !isFirstCurveClockwise)
+        if (Kind == SetKind.Inter && !IsFirstCurveClockwise)
         {
             inner.gameObject.SetActive(false);
             return;
         }
-        int n = type switch { TYPE.CRANK or TYPE.UTURN => 2, TYPE.STRAIGHT => Math.Max(1, length), _ => 1 };
-        float q = Define.QUAD_SCALE_FACTOR;
+        int n = Kind switch { SetKind.Crank or SetKind.Uturn => 2, SetKind.Straight => Math.Max(1, Length), _ => 1 };
+        float q = Define.QuadScaleFactor;
         inner.localScale = new Vector3(q * n, 1, q);
         inner.localPosition = new Vector3(q / 2 * (n - 1), 0, 0);
-        float extra = type is TYPE.CURVE or TYPE.CRANK or TYPE.UTURN ? (isFirstCurveClockwise ? 90 : -90) : 0;
-        area.localRotation = Placement.RotationOf(dir, extra);
+        float extra = Kind is SetKind.Curve or SetKind.Crank or SetKind.Uturn ? (IsFirstCurveClockwise ? 90 : -90) : 0;
+        area.localRotation = Placement.RotationOf(Dir, extra);
         RebuildCollider(inner.gameObject);
     }
 
@@ -65,42 +65,42 @@ public partial class GimmickSet
     }
 
     /// <summary>The floor tiles under the set, built once; the slave pass of a crossing shows none.</summary>
-    public void setDispTapArea()
+    public void SetDispTapArea()
     {
-        if (type == TYPE.INTER && !isFirstCurveClockwise) return;
+        if (Kind == SetKind.Inter && !IsFirstCurveClockwise) return;
         if (HitAreaDisplays == null || HitAreaDisplayTemplate == null) { world.Log.Warn("set has no floor tile container or template"); return; }
         if (HitAreaDisplays.transform.childCount > 0) return;
-        float q = Define.QUAD_SCALE_FACTOR;
-        float side = isFirstCurveClockwise ? q : -q;
-        switch (type)
+        float q = Define.QuadScaleFactor;
+        float side = IsFirstCurveClockwise ? q : -q;
+        switch (Kind)
         {
-            case TYPE.STRAIGHT when length >= 2:
-                for (int i = 0; i < length; i++)
+            case SetKind.Straight when Length >= 2:
+                for (int i = 0; i < Length; i++)
                 {
-                    int variant = i == 0 || i == length - 1 ? TileStraightEnd : TileStraightMiddle;
-                    AddTile(new Vector3(q * i, DispHitAreaLift, 0), variant, i == length - 1 ? 180 : 0);
+                    int variant = i == 0 || i == Length - 1 ? TileStraightEnd : TileStraightMiddle;
+                    AddTile(new Vector3(q * i, DispHitAreaLift, 0), variant, i == Length - 1 ? 180 : 0);
                 }
                 break;
-            case TYPE.CURVE:
-                AddTile(new Vector3(0, DispHitAreaLift, 0), TileCurve, isFirstCurveClockwise ? 0 : 90);
+            case SetKind.Curve:
+                AddTile(new Vector3(0, DispHitAreaLift, 0), TileCurve, IsFirstCurveClockwise ? 0 : 90);
                 break;
-            case TYPE.CRANK:
+            case SetKind.Crank:
             {
-                int variant = isFirstCurveClockwise ? TileTurnLeft : TileTurnRight;
+                int variant = IsFirstCurveClockwise ? TileTurnLeft : TileTurnRight;
                 AddTile(new Vector3(0, DispHitAreaLift, 0), variant, 0);
                 AddTile(new Vector3(0, DispHitAreaLift, side), variant, 180);
                 break;
             }
-            case TYPE.UTURN:
-                AddTile(new Vector3(0, DispHitAreaLift, 0), isFirstCurveClockwise ? TileTurnLeft : TileTurnRight, 0);
-                AddTile(new Vector3(0, DispHitAreaLift, side), isFirstCurveClockwise ? TileTurnRight : TileTurnLeft, 0);
+            case SetKind.Uturn:
+                AddTile(new Vector3(0, DispHitAreaLift, 0), IsFirstCurveClockwise ? TileTurnLeft : TileTurnRight, 0);
+                AddTile(new Vector3(0, DispHitAreaLift, side), IsFirstCurveClockwise ? TileTurnRight : TileTurnLeft, 0);
                 break;
             default:
                 AddTile(new Vector3(0, DispHitAreaLift, 0), TileSquare, 0);
                 break;
         }
-        if (type is TYPE.STRAIGHT or TYPE.CURVE or TYPE.CRANK or TYPE.UTURN)
-            HitAreaDisplays.transform.localRotation = Placement.RotationOf(dir);
+        if (Kind is SetKind.Straight or SetKind.Curve or SetKind.Crank or SetKind.Uturn)
+            HitAreaDisplays.transform.localRotation = Placement.RotationOf(Dir);
     }
 
     private void AddTile(Vector3 localPosition, int variant, float turnDeg)
@@ -108,11 +108,11 @@ public partial class GimmickSet
         var tile = world.Instantiate(HitAreaDisplayTemplate!, Vector3.Zero, Quaternion.Identity);
         tile.transform.SetParent(HitAreaDisplays!.transform, false);
         tile.transform.localPosition = localPosition;
-        tile.transform.localRotation = Placement.RotationOf(DIRECTION.None, turnDeg);
-        tile.GetComponent<HitAreaDisplay>()?.setHitAreaGO(variant);
+        tile.transform.localRotation = Placement.RotationOf(Direction.None, turnDeg);
+        tile.GetComponent<HitAreaDisplay>()?.SetHitAreaGO(variant);
     }
 
-    public void showDispHitAreas() => HitAreaDisplays?.SetActive(true);
+    public void ShowDispHitAreas() => HitAreaDisplays?.SetActive(true);
 
-    public void hideDispHitAreas() => HitAreaDisplays?.SetActive(false);
+    public void HideDispHitAreas() => HitAreaDisplays?.SetActive(false);
 }

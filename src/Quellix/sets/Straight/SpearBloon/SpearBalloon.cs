@@ -10,7 +10,7 @@ namespace Quellix;
 /// camera Bloon. SpearLaunch: release Spear; impulse (0, 11, 0) on Spear; mass 0 on Spear; tag Spear; rotate-to
 /// Spear z = -90 over 6 s; play se2.
 /// </summary>
-public sealed class SpearBloon : Contraption
+public sealed class SpearBalloon : Contraption
 {
     public const float AimX = -3.75f, AimY = 0.91f;
     public const float AimSeconds = 1.7f;
@@ -19,13 +19,13 @@ public sealed class SpearBloon : Contraption
     public const float NoseOverSeconds = 6f;
 
     public GameObject? Spear;
-    public GameObject? Bloon;
-    public AudioClip? se;
-    public AudioClip? se2;
+    public GameObject? Balloon;
+    public AudioClip? Sound;
+    public AudioClip? Sound2;
 
-    public sealed record Settings(GameObject Spear, GameObject Bloon, AudioClip? Sound, AudioClip? SecondSound) : IBehaviourSettings<SpearBloon>
+    public sealed record Settings(GameObject Spear, GameObject Balloon, AudioClip? Sound, AudioClip? SecondSound) : IBehaviourSettings<SpearBalloon>
     {
-        public void ApplyTo(SpearBloon b) => (b.Spear, b.Bloon, b.se, b.se2) = (Spear, Bloon, Sound, SecondSound);
+        public void ApplyTo(SpearBalloon b) => (b.Spear, b.Balloon, b.Sound, b.Sound2) = (Spear, Balloon, Sound, SecondSound);
     }
 
     protected override void OnStruck(GameObject striker)
@@ -36,8 +36,8 @@ public sealed class SpearBloon : Contraption
             OnComplete = nameof(SpearLaunch), OnCompleteTarget = gameObject,
         });
         Untag(striker);
-        PlaySE(se);
-        CameraTo(Bloon);
+        PlaySE(Sound);
+        CameraTo(Balloon);
     }
 
     public void SpearLaunch()
@@ -47,7 +47,7 @@ public sealed class SpearBloon : Contraption
         MassZero(Spear);
         Tag(Spear);
         Tween.RotateTo(Spear, new TweenArgs { Z = NoseOverZ, Local = true, Time = NoseOverSeconds });
-        PlaySE(se2);
+        PlaySE(Sound2);
     }
 }
 
@@ -55,30 +55,30 @@ public sealed class SpearBloon : Contraption
 /// On the balloon, each time a live body goes into it: release FallCube; tag FallCube; untag; camera FallCube;
 /// play se; destroy its own parent object (the balloon and its string).
 /// </summary>
-public sealed class TriggerBloon : Behaviour
+public sealed class TriggerBalloon : Behaviour
 {
     public GameObject? FallCube;
-    public AudioClip? se;
-    public OrbitCamera? cam;
+    public AudioClip? Sound;
+    public OrbitCamera? Camera;
 
-    public sealed record Settings(GameObject FallCube, AudioClip? Sound) : IBehaviourSettings<TriggerBloon>
+    public sealed record Settings(GameObject FallCube, AudioClip? Sound) : IBehaviourSettings<TriggerBalloon>
     {
-        public void ApplyTo(TriggerBloon b) => (b.FallCube, b.se) = (FallCube, Sound);
+        public void ApplyTo(TriggerBalloon b) => (b.FallCube, b.Sound) = (FallCube, Sound);
     }
 
-    public override void Start() => cam = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
+    public override void Start() => Camera = FindObject(SceneNames.OrbitCamera)?.GetComponent<OrbitCamera>();
 
     public override void OnTriggerEnter(TriggerContact other)
     {
         var striker = other.gameObject;
-        if (!striker.CompareTag(Tags.Gimmick)) return;
+        if (!striker.CompareTag(Tags.Live)) return;
         var body = FallCube?.GetComponent<Rigidbody>();
         body?.Release();
         body?.WakeUp();
-        if (FallCube != null) FallCube.tag = Tags.Gimmick;
+        if (FallCube != null) FallCube.tag = Tags.Live;
         striker.tag = Tags.Untagged;
-        if (cam != null) cam.lasttarget = FallCube;
-        SoundManager.Find(world)?.playSE(se);
+        if (Camera != null) Camera.LastTarget = FallCube;
+        SoundManager.Find(world)?.PlaySE(Sound);
         if (transform.parent != null) world.Destroy(transform.parent.gameObject);
     }
 }

@@ -5,7 +5,7 @@ using Quellix.Engine.Rendering;
 namespace Quellix;
 
 /// <summary>The puff where a contraption object is blown away; it removes itself once played.</summary>
-public static class KillGimmickParticleTemplate
+public static class BlowAwayParticleTemplate
 {
     public const string Path = "KillGimmickParticle";
 
