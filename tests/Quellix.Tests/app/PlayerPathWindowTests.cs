@@ -36,11 +36,19 @@ public class PlayerPathWindowTests : IDisposable
 
         // Both rates at once, each in its own process and window; shadows off and a small window keep them quick.
         using var display = new TestDisplay();
-        var windows = new[] { (30, 2), (144, 1) }.Select(w => StartWindow(display, file, w.Item1, w.Item2)).ToList();
-        foreach (var (fps, process, stdout) in windows)
+        var windows = new[] { (30, 2), (144, 1) }.Select(w => (w.Item2, Window: StartWindow(display, file, w.Item1, w.Item2))).ToList();
+        foreach (var (replays, window) in windows)
         {
+            var (fps, process, stdout) = window;
             var err = process.StandardError.ReadToEndAsync();
             Assert.True(process.WaitForExit(120_000), $"{fps} fps: the window did not finish");
+            if (process.ExitCode != 0 && err.Result.Contains("no display:"))
+            {
+                // A fresh server on a busy machine sometimes refuses its very first clients; one more try.
+                (fps, process, stdout) = StartWindow(display, file, fps, replays);
+                err = process.StandardError.ReadToEndAsync();
+                Assert.True(process.WaitForExit(120_000), $"{fps} fps: the window did not finish");
+            }
             Assert.True(process.ExitCode == 0, $"{fps} fps: exit {process.ExitCode}: {err.Result}");
             using var doc = JsonDocument.Parse(stdout.Result.Trim().Split('\n')[^1]);
             var runs = doc.RootElement.TryGetProperty("runs", out var r) ? r.EnumerateArray().ToList() : [doc.RootElement];

@@ -38,7 +38,13 @@ internal sealed class TestDisplay : IDisposable
             throw new Xunit.Sdk.XunitException("Xvfb did not start: " + (errors.IsCompleted ? errors.Result : "no answer in 20 s"));
         }
         Name = ":" + number.Result.Trim();
+        // The number can come before the socket is there to connect to; a client started at once then finds no display.
+        var socket = "/tmp/.X11-unix/X" + number.Result.Trim();
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(socket) && waited.Elapsed < SocketWait) Thread.Sleep(50);
     }
+
+    private static readonly TimeSpan SocketWait = TimeSpan.FromSeconds(10);
 
     /// <summary>Null when a window test can have a display; otherwise why not.</summary>
     public static string? WhyNone() => FindXvfb() != null ? null : DisplayProbe.WhyNoDisplay() is { } why ? why + ", and Xvfb is not installed" : null;
