@@ -7,12 +7,18 @@ namespace Quellix.Tests.drawing;
 /// <summary>The drawing controller's object as its template builds it, and the two screen conventions.</summary>
 public class DrawingSceneTests
 {
-    private static readonly string[] VisualNames =
-    [
-        "connect_Center", "connect_TopCenter", "connect_RightCenter", "connect_BottomCenter", "connect_LeftCenter",
-        "straight_TopBottom", "straight_LeftRight", "curve_TopRight", "curve_RightBottom", "curve_BottomLeft", "curve_LeftTop",
-        "intersection2_1", "intersection2_2",
-    ];
+    /// <summary>Each visual of a tile by its object's name.</summary>
+    private static readonly Dictionary<string, Func<GridQuad, GameObject?>> Visuals = new()
+    {
+        ["connect_Center"] = q => q.connect_Center, ["connect_TopCenter"] = q => q.connect_TopCenter,
+        ["connect_RightCenter"] = q => q.connect_RightCenter, ["connect_BottomCenter"] = q => q.connect_BottomCenter,
+        ["connect_LeftCenter"] = q => q.connect_LeftCenter, ["straight_TopBottom"] = q => q.straight_TopBottom,
+        ["straight_LeftRight"] = q => q.straight_LeftRight, ["curve_TopRight"] = q => q.curve_TopRight,
+        ["curve_RightBottom"] = q => q.curve_RightBottom, ["curve_BottomLeft"] = q => q.curve_BottomLeft,
+        ["curve_LeftTop"] = q => q.curve_LeftTop, ["intersection2_1"] = q => q.intersection2_1, ["intersection2_2"] = q => q.intersection2_2,
+    };
+
+    private static string[] VisualNames => [.. Visuals.Keys];
 
     [Fact]
     public void The_grid_is_528_named_tiles_on_their_cells_each_with_thirteen_hidden_visuals()
@@ -30,7 +36,7 @@ public class DrawingSceneTests
             Assert.Equal(new Vector3(10), q.transform.lossyScale);
             foreach (var name in VisualNames)
             {
-                var field = (GameObject?)typeof(GridQuad).GetField(name)!.GetValue(q);
+                var field = Visuals[name](q);
                 Assert.NotNull(field);
                 Assert.Equal(name, field!.name);
                 Assert.False(field.activeSelf);
@@ -51,7 +57,7 @@ public class DrawingSceneTests
     public void Tiles_share_their_meshes_and_only_visuals_of_one_shape_share_one()
     {
         using var rig = new GameSceneRig();
-        static GameObject Visual(GridQuad q, string name) => (GameObject)typeof(GridQuad).GetField(name)!.GetValue(q)!;
+        static GameObject Visual(GridQuad q, string name) => Visuals[name](q)!;
         static Quellix.Engine.Rendering.MeshData MeshOf(GameObject go) => go.GetComponent<MeshRenderer>()!.mesh!;
         var (first, other) = (rig.Tile(0, 0), rig.Tile(-3, 7));
         Assert.All(VisualNames, n => Assert.Same(MeshOf(Visual(first, n)), MeshOf(Visual(other, n))));
