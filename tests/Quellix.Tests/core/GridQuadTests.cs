@@ -6,12 +6,17 @@ namespace Quellix.Tests.core;
 
 public class GridQuadTests
 {
-    private static readonly string[] VisualNames =
-    [
-        "connect_Center", "connect_TopCenter", "connect_RightCenter", "connect_BottomCenter", "connect_LeftCenter",
-        "straight_TopBottom", "straight_LeftRight", "curve_TopRight", "curve_RightBottom", "curve_BottomLeft", "curve_LeftTop",
-        "intersection2_1", "intersection2_2",
-    ];
+    /// <summary>Each visual slot of a tile by the name its object has in the tile template.</summary>
+    private static readonly Dictionary<string, Action<GridQuad, GameObject>> Slots = new()
+    {
+        ["connect_Center"] = (q, g) => q.connect_Center = g, ["connect_TopCenter"] = (q, g) => q.connect_TopCenter = g,
+        ["connect_RightCenter"] = (q, g) => q.connect_RightCenter = g, ["connect_BottomCenter"] = (q, g) => q.connect_BottomCenter = g,
+        ["connect_LeftCenter"] = (q, g) => q.connect_LeftCenter = g, ["straight_TopBottom"] = (q, g) => q.straight_TopBottom = g,
+        ["straight_LeftRight"] = (q, g) => q.straight_LeftRight = g, ["curve_TopRight"] = (q, g) => q.curve_TopRight = g,
+        ["curve_RightBottom"] = (q, g) => q.curve_RightBottom = g, ["curve_BottomLeft"] = (q, g) => q.curve_BottomLeft = g,
+        ["curve_LeftTop"] = (q, g) => q.curve_LeftTop = g, ["intersection2_1"] = (q, g) => q.intersection2_1 = g,
+        ["intersection2_2"] = (q, g) => q.intersection2_2 = g,
+    };
 
     /// <summary>A tile with thirteen plain child objects, as the tile template has.</summary>
     private static (World, GridQuad) Tile()
@@ -22,11 +27,11 @@ public class GridQuadTests
         {
             var root = w.CreateObject("quad");
             q = root.AddComponent<GridQuad>();
-            foreach (var n in VisualNames)
+            foreach (var (n, slot) in Slots)
             {
                 var child = w.CreateObject(n, root);
                 child.SetActive(false);
-                typeof(GridQuad).GetField(n)!.SetValue(q, child);
+                slot(q, child);
             }
         });
         w.Step(0.016f);
