@@ -63,7 +63,7 @@ public sealed partial class RouteDrawing
     {
         if (EnablePoints.Count == 0) return;
         EnablePoints.RemoveAt(EnablePoints.Count - 1);
-        while (EnablePoints.Count > 0 && GetMyQuad(EnablePoints[^1])?.fromtoCount == 2)
+        while (EnablePoints.Count > 0 && GetMyQuad(EnablePoints[^1])?.FromToCount == 2)
             EnablePoints.RemoveAt(EnablePoints.Count - 1);
     }
 
@@ -78,13 +78,13 @@ public sealed partial class RouteDrawing
             if (q == null) continue;
             if (met.Add(q))
             {
-                q.fromtoCount = 1;
+                q.FromToCount = 1;
                 q.SetMaterial(p.Fromto);
             }
             else
             {
-                q.SetFromto2(p.Fromto);
-                q.fromtoCount = 2;
+                q.SetFromTo2(p.Fromto);
+                q.FromToCount = 2;
                 q.SetMaterialIntersection2();
             }
         }

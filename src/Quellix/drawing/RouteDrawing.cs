@@ -86,9 +86,9 @@ public sealed partial class RouteDrawing : Behaviour, ITouchReceiver, IRouteComm
             var quad = go.GetComponent<GridQuad>();
             if (quad != null)
             {
-                quad.x = x;
-                quad.z = z;
-                quad.debugLog = world.Debug().Log;
+                quad.X = x;
+                quad.Z = z;
+                quad.LogLine = world.Debug().Log;
             }
             if (Stage != null) go.transform.SetParent(Stage.transform, true);
             MyQuads[x + CourseGrid.GridX][z + CourseGrid.GridZ] = quad;
@@ -131,7 +131,7 @@ public sealed partial class RouteDrawing : Behaviour, ITouchReceiver, IRouteComm
             EnablePoints.RemoveRange(keep, n - keep);
             Redraw();
             // The route may have been redrawn since that mark: never leave it ending inside a crossing.
-            while (EnablePoints.Count > 1 && GetMyQuad(EnablePoints[^1])?.fromtoCount == 2)
+            while (EnablePoints.Count > 1 && GetMyQuad(EnablePoints[^1])?.FromToCount == 2)
             {
                 EnablePoints.RemoveAt(EnablePoints.Count - 1);
                 Redraw();

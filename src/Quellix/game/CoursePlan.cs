@@ -31,13 +31,13 @@ public static class CoursePlan
         int startIndex = random.Next(SetCatalogue.FirstGsnamesStart.Length);
 
         var first = route[0];
-        plan.Add(new(SetKind.Start, first.x, first.z, 0, first.fromto1.To, false, -1, SetCatalogue.FirstGsnamesStart[startIndex]));
+        plan.Add(new(SetKind.Start, first.X, first.Z, 0, first.FromTo1.To, false, -1, SetCatalogue.FirstGsnamesStart[startIndex]));
 
         var last = route[n - 1];
-        if (last.fromtoCount == 1)
+        if (last.FromToCount == 1)
         {
             int goalIndex = random.Next(SetCatalogue.FirstGsnamesGoal.Length);
-            plan.Add(new(SetKind.Goal, last.x, last.z, n - 1, GridQuad.GetInverseDirection(last.fromto1.From), false, -1,
+            plan.Add(new(SetKind.Goal, last.X, last.Z, n - 1, GridQuad.GetInverseDirection(last.FromTo1.From), false, -1,
                 SetCatalogue.FirstGsnamesGoal[goalIndex]));
         }
 
@@ -96,18 +96,18 @@ public static class CoursePlan
         for (int k = 1; k <= quads.Count - 2; k++)
         {
             var q = quads[k];
-            if (q.fromtoCount == 2)
+            if (q.FromToCount == 2)
             {
                 string name = SetCatalogue.FirstGsnamesInter[theme];
                 int seen = crossed.IndexOf(q);
                 if (seen < 0)
                 {
-                    var s = new PlannedSet(SetKind.Inter, q.x, q.z, k, q.prevFromTo.To, false, -1, name);
+                    var s = new PlannedSet(SetKind.Inter, q.X, q.Z, k, q.PreviousFromTo.To, false, -1, name);
                     plan.Add(s);
                     crossed.Add(q);
                     firstPassSets.Add(s);
                 }
-                else plan.Add(new PlannedSet(SetKind.Inter, q.x, q.z, k, q.fromto2.To, true, -1, name) { FirstPass = firstPassSets[seen] });
+                else plan.Add(new PlannedSet(SetKind.Inter, q.X, q.Z, k, q.FromTo2.To, true, -1, name) { FirstPass = firstPassSets[seen] });
                 Flush();
             }
             else if (GridQuad.IsStraight(q))
@@ -115,7 +115,7 @@ public static class CoursePlan
                 if (runLength == 0)
                 {
                     runStart = k;
-                    runDir = q.fromto1.To;
+                    runDir = q.FromTo1.To;
                 }
                 runLength++;
             }
@@ -139,7 +139,7 @@ public static class CoursePlan
         int offset = 0;
         foreach (int piece in SplitRun(runLength))
         {
-            plan.Add(new(SetKind.Straight, startTile.x + dx * offset, startTile.z + dz * offset, startIndex + offset, dir, false, piece, name));
+            plan.Add(new(SetKind.Straight, startTile.X + dx * offset, startTile.Z + dz * offset, startIndex + offset, dir, false, piece, name));
             offset += piece;
         }
     }
@@ -150,13 +150,13 @@ public static class CoursePlan
         Direction pendingDir = Direction.None;
         bool pendingClockwise = false;
 
-        void AddCurve() => plan.Add(new(SetKind.Curve, quads[pending].x, quads[pending].z, pending, pendingDir, pendingClockwise, -1,
+        void AddCurve() => plan.Add(new(SetKind.Curve, quads[pending].X, quads[pending].Z, pending, pendingDir, pendingClockwise, -1,
             SetCatalogue.FirstGsnamesCurve[theme]));
 
         void Pend(int c)
         {
             pending = c;
-            pendingDir = GridQuad.GetInverseDirection(quads[c].fromto1.From);
+            pendingDir = GridQuad.GetInverseDirection(quads[c].FromTo1.From);
             pendingClockwise = GridQuad.IsCurveClockwise(quads[c]);
         }
 
@@ -171,7 +171,7 @@ public static class CoursePlan
             else
             {
                 bool crank = pendingClockwise != GridQuad.IsCurveClockwise(quads[c]);
-                plan.Add(new(crank ? SetKind.Crank : SetKind.Uturn, quads[pending].x, quads[pending].z, pending, pendingDir, pendingClockwise, -1,
+                plan.Add(new(crank ? SetKind.Crank : SetKind.Uturn, quads[pending].X, quads[pending].Z, pending, pendingDir, pendingClockwise, -1,
                     crank ? SetCatalogue.FirstGsnamesCrank[theme] : SetCatalogue.FirstGsnamesUturn[theme]));
                 pending = -1;
             }

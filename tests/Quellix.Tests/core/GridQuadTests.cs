@@ -9,13 +9,13 @@ public class GridQuadTests
     /// <summary>Each visual slot of a tile by the name its object has in the tile template.</summary>
     private static readonly Dictionary<string, Action<GridQuad, GameObject>> Slots = new()
     {
-        ["connect_Center"] = (q, g) => q.connect_Center = g, ["connect_TopCenter"] = (q, g) => q.connect_TopCenter = g,
-        ["connect_RightCenter"] = (q, g) => q.connect_RightCenter = g, ["connect_BottomCenter"] = (q, g) => q.connect_BottomCenter = g,
-        ["connect_LeftCenter"] = (q, g) => q.connect_LeftCenter = g, ["straight_TopBottom"] = (q, g) => q.straight_TopBottom = g,
-        ["straight_LeftRight"] = (q, g) => q.straight_LeftRight = g, ["curve_TopRight"] = (q, g) => q.curve_TopRight = g,
-        ["curve_RightBottom"] = (q, g) => q.curve_RightBottom = g, ["curve_BottomLeft"] = (q, g) => q.curve_BottomLeft = g,
-        ["curve_LeftTop"] = (q, g) => q.curve_LeftTop = g, ["intersection2_1"] = (q, g) => q.intersection2_1 = g,
-        ["intersection2_2"] = (q, g) => q.intersection2_2 = g,
+        ["connect_Center"] = (q, g) => q.ConnectCenter = g, ["connect_TopCenter"] = (q, g) => q.ConnectTopCenter = g,
+        ["connect_RightCenter"] = (q, g) => q.ConnectRightCenter = g, ["connect_BottomCenter"] = (q, g) => q.ConnectBottomCenter = g,
+        ["connect_LeftCenter"] = (q, g) => q.ConnectLeftCenter = g, ["straight_TopBottom"] = (q, g) => q.StraightTopBottom = g,
+        ["straight_LeftRight"] = (q, g) => q.StraightLeftRight = g, ["curve_TopRight"] = (q, g) => q.CurveTopRight = g,
+        ["curve_RightBottom"] = (q, g) => q.CurveRightBottom = g, ["curve_BottomLeft"] = (q, g) => q.CurveBottomLeft = g,
+        ["curve_LeftTop"] = (q, g) => q.CurveLeftTop = g, ["intersection2_1"] = (q, g) => q.CrossingFirstPass = g,
+        ["intersection2_2"] = (q, g) => q.CrossingSecondPass = g,
     };
 
     /// <summary>A tile with thirteen plain child objects, as the tile template has.</summary>
@@ -58,7 +58,7 @@ public class GridQuadTests
         q.SetMaterial(new FromTo(from, to));
         w.Step(0.016f);
         Assert.Equal(visual, Shown(q));
-        Assert.Equal(new FromTo(from, to), q.fromto1);
+        Assert.Equal(new FromTo(from, to), q.FromTo1);
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public class GridQuadTests
         q.SetMaterial(new FromTo(from, to));
         w.Step(0.016f);
         Assert.Equal("straight_LeftRight", Shown(q));
-        Assert.Equal(new FromTo(Left, Right), q.fromto1);
+        Assert.Equal(new FromTo(Left, Right), q.FromTo1);
     }
 
     [Theory]
@@ -86,13 +86,13 @@ public class GridQuadTests
         var (w, q) = Tile();
         using var _ = w;
         var lines = new List<string>();
-        q.debugLog = lines.Add;
+        q.LogLine = lines.Add;
         q.SetMaterial(new FromTo(Left, Right));
-        q.SetFromto2(new FromTo(secondFrom, GridQuad.GetInverseDirection(secondFrom)));
+        q.SetFromTo2(new FromTo(secondFrom, GridQuad.GetInverseDirection(secondFrom)));
         q.SetMaterialIntersection2();
         w.Step(0.016f);
         Assert.Equal(visual, Shown(q));
-        Assert.Equal(new FromTo(Left, Right), q.prevFromTo);
+        Assert.Equal(new FromTo(Left, Right), q.PreviousFromTo);
         Assert.Equal("FROMTO2:" + secondFrom.StoredName() + ", " + GridQuad.GetInverseDirection(secondFrom).StoredName(), lines.Single());
     }
 
@@ -105,13 +105,13 @@ public class GridQuadTests
         w.Step(0.016f);
         q.SetMaterial(new FromTo(Left, Right));
         w.Step(0.016f);
-        var prev = q.prevGO;
+        var prev = q.PreviousVisual;
         Assert.Equal("straight_TopBottom", prev!.name);
 
         q.SetMaterial(new FromTo(Top, Right));
         q.SetMaterial(new FromTo(Left, Right));
         w.Step(0.016f);
-        Assert.Same(prev, q.prevGO);
+        Assert.Same(prev, q.PreviousVisual);
         Assert.Equal("straight_LeftRight", Shown(q));
 
         q.SetPrevMaterial();
@@ -133,8 +133,8 @@ public class GridQuadTests
     {
         var (w, q) = Tile();
         using var _ = w;
-        q.fromto1 = new FromTo(from, to);
-        q.fromtoCount = count;
+        q.FromTo1 = new FromTo(from, to);
+        q.FromToCount = count;
         Assert.Equal(straight, GridQuad.IsStraight(q));
         Assert.Equal(curve, GridQuad.IsCurve(q));
         Assert.Equal(clockwise, GridQuad.IsCurveClockwise(q));
@@ -145,7 +145,7 @@ public class GridQuadTests
     {
         Assert.Equal(Center, GridQuad.GetInverseDirection(Center));
         Assert.Equal(Left, GridQuad.GetInverseDirection(Right));
-        GridQuad At(int x, int z) => new() { x = x, z = z };
+        GridQuad At(int x, int z) => new() { X = x, Z = z };
         Assert.Equal(Right, GridQuad.GetToDirection(At(0, 0), At(1, 5)));
         Assert.Equal(Left, GridQuad.GetToDirection(At(0, 0), At(-1, -5)));
         Assert.Equal(Top, GridQuad.GetToDirection(At(0, 0), At(0, 1)));

@@ -99,14 +99,14 @@ internal static class CourseFixture
             var to = i == cells.Count - 1 ? Direction.Center : SideToward(cells[i], cells[i + 1]);
             if (!tiles.TryGetValue(cells[i], out var q))
             {
-                q = new GridQuad { x = cells[i].x, z = cells[i].z, fromto1 = new FromTo(from, to), fromtoCount = 1 };
+                q = new GridQuad { X = cells[i].x, Z = cells[i].z, FromTo1 = new FromTo(from, to), FromToCount = 1 };
                 tiles[cells[i]] = q;
             }
             else
             {
-                q.prevFromTo = q.fromto1;
-                q.fromto2 = new FromTo(from, to);
-                q.fromtoCount = 2;
+                q.PreviousFromTo = q.FromTo1;
+                q.FromTo2 = new FromTo(from, to);
+                q.FromToCount = 2;
             }
             route.Add(q);
         }

@@ -10,12 +10,12 @@ public class DrawingSceneTests
     /// <summary>Each visual of a tile by its object's name.</summary>
     private static readonly Dictionary<string, Func<GridQuad, GameObject?>> Visuals = new()
     {
-        ["connect_Center"] = q => q.connect_Center, ["connect_TopCenter"] = q => q.connect_TopCenter,
-        ["connect_RightCenter"] = q => q.connect_RightCenter, ["connect_BottomCenter"] = q => q.connect_BottomCenter,
-        ["connect_LeftCenter"] = q => q.connect_LeftCenter, ["straight_TopBottom"] = q => q.straight_TopBottom,
-        ["straight_LeftRight"] = q => q.straight_LeftRight, ["curve_TopRight"] = q => q.curve_TopRight,
-        ["curve_RightBottom"] = q => q.curve_RightBottom, ["curve_BottomLeft"] = q => q.curve_BottomLeft,
-        ["curve_LeftTop"] = q => q.curve_LeftTop, ["intersection2_1"] = q => q.intersection2_1, ["intersection2_2"] = q => q.intersection2_2,
+        ["connect_Center"] = q => q.ConnectCenter, ["connect_TopCenter"] = q => q.ConnectTopCenter,
+        ["connect_RightCenter"] = q => q.ConnectRightCenter, ["connect_BottomCenter"] = q => q.ConnectBottomCenter,
+        ["connect_LeftCenter"] = q => q.ConnectLeftCenter, ["straight_TopBottom"] = q => q.StraightTopBottom,
+        ["straight_LeftRight"] = q => q.StraightLeftRight, ["curve_TopRight"] = q => q.CurveTopRight,
+        ["curve_RightBottom"] = q => q.CurveRightBottom, ["curve_BottomLeft"] = q => q.CurveBottomLeft,
+        ["curve_LeftTop"] = q => q.CurveLeftTop, ["intersection2_1"] = q => q.CrossingFirstPass, ["intersection2_2"] = q => q.CrossingSecondPass,
     };
 
     private static string[] VisualNames => [.. Visuals.Keys];
@@ -30,7 +30,7 @@ public class DrawingSceneTests
         foreach (var (x, z) in new[] { (-11, -12), (10, 11), (0, 0), (-3, 7) })
         {
             var q = rig.Tile(x, z);
-            Assert.Equal((x, z), (q.x, q.z));
+            Assert.Equal((x, z), (q.X, q.Z));
             Assert.Equal("Quad_" + x + "_" + z, q.gameObject.name);
             Assert.Equal(new Vector3(10 * x, stage.transform.position.Y, 10 * z), q.transform.position);
             Assert.Equal(new Vector3(10), q.transform.lossyScale);

@@ -18,7 +18,7 @@ public class RouteDrawingTests
         Assert.Empty(rig.Drawing.EnableIndexHistory);
         Assert.Equal((true, false, true), rig.Hud.WriteButtons);
         rig.Frame();
-        Assert.Equal("connect_Center", rig.Tile(3, -2).currentGO?.name);
+        Assert.Equal("connect_Center", rig.Tile(3, -2).CurrentVisual?.name);
         Assert.Equal(0, rig.Played(ExtendSound)); // the first point is no extension
     }
 
@@ -73,8 +73,8 @@ public class RouteDrawingTests
         Assert.False(guide.activeSelf);
         rig.Frame();
         var crossed = rig.Tile(1, 0);
-        Assert.Equal(2, crossed.fromtoCount);
-        Assert.Equal("intersection2_2", crossed.currentGO?.name);
+        Assert.Equal(2, crossed.FromToCount);
+        Assert.Equal("intersection2_2", crossed.CurrentVisual?.name);
         rig.Release();
         Assert.False(guide.activeSelf);
     }
@@ -87,8 +87,8 @@ public class RouteDrawingTests
         rig.MoveTo(rig.FingerOnCell(1, 0));
         Assert.Equal([(0, 0), (1, 0), (2, 0), (2, 1), (1, 1)], rig.Route);
         rig.Frame();
-        Assert.Equal("straight_LeftRight", rig.Tile(1, 0).currentGO?.name);
-        Assert.Equal("connect_RightCenter", rig.Tile(1, 1).currentGO?.name); // the route ends again where it came in from (2, 1)
+        Assert.Equal("straight_LeftRight", rig.Tile(1, 0).CurrentVisual?.name);
+        Assert.Equal("connect_RightCenter", rig.Tile(1, 1).CurrentVisual?.name); // the route ends again where it came in from (2, 1)
     }
 
     [Fact]

@@ -28,20 +28,20 @@ public static class DrawingQuad
         cell.transform.localPosition = new Vector3(0, DrawingLook.VisualLift / 2, 0);
         Blocks.Draw(cell, new FlatBand(new Vector2(-CellHalf, 0), new Vector2(CellHalf, 0), 2 * CellHalf).Mesh, DrawingLook.Cell, MaterialLook.Unlit)
             .castShadows = false;
-        q.connect_Center = Visual(w, root, "connect_Center", new FlatDisc(DrawingLook.DotRadius, Vector2.Zero).Mesh, DrawingLook.RouteEnd);
-        q.connect_TopCenter = Visual(w, root, "connect_TopCenter", HalfLine(Top), DrawingLook.Route);
-        q.connect_RightCenter = Visual(w, root, "connect_RightCenter", HalfLine(Right), DrawingLook.Route);
-        q.connect_BottomCenter = Visual(w, root, "connect_BottomCenter", HalfLine(Bottom), DrawingLook.Route);
-        q.connect_LeftCenter = Visual(w, root, "connect_LeftCenter", HalfLine(Left), DrawingLook.Route);
-        q.straight_TopBottom = Visual(w, root, "straight_TopBottom", new FlatBand(Top, Bottom).Mesh, DrawingLook.Route);
-        q.straight_LeftRight = Visual(w, root, "straight_LeftRight", new FlatBand(Left, Right).Mesh, DrawingLook.Route);
+        q.ConnectCenter = Visual(w, root, "connect_Center", new FlatDisc(DrawingLook.DotRadius, Vector2.Zero).Mesh, DrawingLook.RouteEnd);
+        q.ConnectTopCenter = Visual(w, root, "connect_TopCenter", HalfLine(Top), DrawingLook.Route);
+        q.ConnectRightCenter = Visual(w, root, "connect_RightCenter", HalfLine(Right), DrawingLook.Route);
+        q.ConnectBottomCenter = Visual(w, root, "connect_BottomCenter", HalfLine(Bottom), DrawingLook.Route);
+        q.ConnectLeftCenter = Visual(w, root, "connect_LeftCenter", HalfLine(Left), DrawingLook.Route);
+        q.StraightTopBottom = Visual(w, root, "straight_TopBottom", new FlatBand(Top, Bottom).Mesh, DrawingLook.Route);
+        q.StraightLeftRight = Visual(w, root, "straight_LeftRight", new FlatBand(Left, Right).Mesh, DrawingLook.Route);
         // Each arc turns about the corner where its two sides meet, from the first side's midpoint to the second's.
-        q.curve_TopRight = Visual(w, root, "curve_TopRight", Arc(new Vector2(0.5f, 0.5f), 180), DrawingLook.Route);
-        q.curve_RightBottom = Visual(w, root, "curve_RightBottom", Arc(new Vector2(0.5f, -0.5f), 90), DrawingLook.Route);
-        q.curve_BottomLeft = Visual(w, root, "curve_BottomLeft", Arc(new Vector2(-0.5f, -0.5f), 0), DrawingLook.Route);
-        q.curve_LeftTop = Visual(w, root, "curve_LeftTop", Arc(new Vector2(-0.5f, 0.5f), 270), DrawingLook.Route);
-        q.intersection2_1 = Crossing(w, root, "intersection2_1", over: (Left, Right), under: (Top, Bottom));
-        q.intersection2_2 = Crossing(w, root, "intersection2_2", over: (Top, Bottom), under: (Left, Right));
+        q.CurveTopRight = Visual(w, root, "curve_TopRight", Arc(new Vector2(0.5f, 0.5f), 180), DrawingLook.Route);
+        q.CurveRightBottom = Visual(w, root, "curve_RightBottom", Arc(new Vector2(0.5f, -0.5f), 90), DrawingLook.Route);
+        q.CurveBottomLeft = Visual(w, root, "curve_BottomLeft", Arc(new Vector2(-0.5f, -0.5f), 0), DrawingLook.Route);
+        q.CurveLeftTop = Visual(w, root, "curve_LeftTop", Arc(new Vector2(-0.5f, 0.5f), 270), DrawingLook.Route);
+        q.CrossingFirstPass = Crossing(w, root, "intersection2_1", over: (Left, Right), under: (Top, Bottom));
+        q.CrossingSecondPass = Crossing(w, root, "intersection2_2", over: (Top, Bottom), under: (Left, Right));
         return root;
     }
 
