@@ -13,7 +13,7 @@ if (mode == "probe")
 {
     string path = args.Length > 1 ? args[1] : BallCourse.Rail1;
     string feeder = args.Length > 2 && args[2] == "BallOnRail" ? BallCourse.Rail1 : BallCourse.Domino;
-    var dir = args.Length > 3 ? DirectionNames.Parse(args[3]) : Direction.Right;
+    var dir = args.Length > 3 ? DirectionNames.Table.Parse(args[3]) : Direction.Right;
     using var rig = new ChainRig();
     var start = new Cell(0, 0, dir);
     var f = Placement.Step(dir);
@@ -33,7 +33,7 @@ if (mode == "probe")
 }
 if (mode == "trace")
 {
-    Trace.Run(args[1], args.Length > 2 ? DirectionNames.Parse(args[2]) : Direction.Right, args.Length > 3 ? float.Parse(args[3]) : 12f, args.Length > 4 ? int.Parse(args[4]) : 10);
+    Trace.Run(args[1], args.Length > 2 ? DirectionNames.Table.Parse(args[2]) : Direction.Right, args.Length > 3 ? float.Parse(args[3]) : 12f, args.Length > 4 ? int.Parse(args[4]) : 10);
     return 0;
 }
 if (mode == "trials")

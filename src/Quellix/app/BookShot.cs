@@ -28,7 +28,7 @@ public sealed class BookShot : IFrameScript
         _unlock = o.Get("--unlock");
         if (o.Get("--tab") is { } tab)
         {
-            if (!SetKindNames.TryParse(tab, ignoreCase: true, out _tab)) throw new UsageException($"--tab takes a kind ({string.Join(", ", SetKindNames.Names())}), not \"{tab}\"");
+            if (!SetKindNames.Table.TryParse(tab, ignoreCase: true, out _tab)) throw new UsageException($"--tab takes a kind ({string.Join(", ", SetKindNames.Table.Names())}), not \"{tab}\"");
         }
         _test = o.Has("--test");
         _ball = o.Has("--ball");

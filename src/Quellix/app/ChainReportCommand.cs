@@ -31,8 +31,8 @@ public sealed class ChainReportCommand : ICommand
         if (kindName != null)
         {
             // Names only: a number would parse as any value of the enumeration.
-            var name = SetKindNames.Names().FirstOrDefault(n => string.Equals(n, kindName, StringComparison.OrdinalIgnoreCase));
-            if (name == null || !SetKindNames.TryParse(name, out var k)) throw new UsageException($"--kind takes one of {string.Join(", ", SetKindNames.Names())}");
+            var name = SetKindNames.Table.Names().FirstOrDefault(n => string.Equals(n, kindName, StringComparison.OrdinalIgnoreCase));
+            if (name == null || !SetKindNames.Table.TryParse(name, out var k)) throw new UsageException($"--kind takes one of {string.Join(", ", SetKindNames.Table.Names())}");
             kind = k;
         }
         int jobs = options.GetInt("--jobs", Environment.ProcessorCount);

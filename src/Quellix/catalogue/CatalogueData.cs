@@ -39,7 +39,7 @@ public sealed partial class SetCatalogue
         var ids = new HashSet<string>(StringComparer.Ordinal);
         foreach (var r in file.rows)
         {
-            if (!SetKindNames.TryParse(r.kind, ignoreCase: false, out var kind) || !Enum.IsDefined(kind) || int.TryParse(r.kind, out _))
+            if (!SetKindNames.Table.TryParse(r.kind, ignoreCase: false, out var kind) || !Enum.IsDefined(kind) || int.TryParse(r.kind, out _))
                 throw new CatalogueDataException($"row \"{r.gsname}\": unknown kind \"{r.kind}\"");
             if (string.IsNullOrEmpty(r.gsname) || r.gsname.Contains(',') || r.gsname.Contains('/'))
                 throw new CatalogueDataException($"not a set name: \"{r.gsname}\"");

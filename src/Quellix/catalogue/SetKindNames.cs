@@ -1,42 +1,16 @@
 namespace Quellix;
 
-/// <summary>The names GimmickSet.TYPE values are written and read by in files, options and reports; they keep the spelling they always had.</summary>
+/// <summary>The names the kinds of set are written and read by in files, options and reports; they keep the spelling they always had.</summary>
 public static class SetKindNames
 {
-    private static readonly (string Name, SetKind Value)[] All =
-    [
+    public static readonly StoredNames<SetKind> Table = new(
         ("START", SetKind.Start),
         ("STRAIGHT", SetKind.Straight),
         ("CURVE", SetKind.Curve),
         ("CRANK", SetKind.Crank),
         ("UTURN", SetKind.Uturn),
         ("INTER", SetKind.Inter),
-        ("GOAL", SetKind.Goal),
-    ];
+        ("GOAL", SetKind.Goal));
 
-    public static string StoredName(this SetKind value)
-    {
-        foreach (var (n, v) in All) if (v == value) return n;
-        return ((int)value).ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    public static string[] Names() => All.Select(a => a.Name).ToArray();
-
-    public static bool TryParse(string? text, out SetKind value) => TryParse(text, false, out value);
-
-    /// <summary>A stored name, or a number as Enum.TryParse reads it.</summary>
-    public static bool TryParse(string? text, bool ignoreCase, out SetKind value)
-    {
-        var comparison = ignoreCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
-        foreach (var (n, v) in All) if (string.Equals(n, text?.Trim(), comparison)) { value = v; return true; }
-        var trimmed = text?.Trim() ?? "";
-        if (trimmed.Length > 0 && (char.IsAsciiDigit(trimmed[0]) || trimmed[0] is '-' or '+')) return Enum.TryParse(trimmed, out value);
-        value = default;
-        return false;
-    }
-
-    public static SetKind Parse(string text) => Parse(text, false);
-
-    public static SetKind Parse(string text, bool ignoreCase) =>
-        TryParse(text, ignoreCase, out var value) ? value : throw new ArgumentException($"\"{text}\" is not a GimmickSet.TYPE name", nameof(text));
+    public static string StoredName(this SetKind value) => Table.Of(value);
 }
