@@ -9,8 +9,6 @@ namespace Quellix;
 public sealed partial class GameHud
 {
     public const float MenuSlideSeconds = MenuLayout.SlideSeconds;
-    /// <summary>Local y of the menu card above which it counts as slid out (y down: negative is up).</summary>
-    public const float MenuSlidOutY = -100f;
     public const float SavePanelDelay = 0.2f;
     public const float SaveDoneDelay = 0.5f;
     /// <summary>A save that has not reported back after this long (real seconds) is taken as failed.</summary>
@@ -28,24 +26,18 @@ public sealed partial class GameHud
         // A course can be saved only while it stands.
         MenuCard.Save.Enabled = State == ControllerState.Edit;
         MenuCard.Share.Enabled = State == ControllerState.Edit;
-        MenuPanel.SetActive(true);
-        MenuPanelTweener.Duration = MenuSlideSeconds;
-        MenuPanelTweener.PlayForward();
+        SlidingMenu.Open(MenuPanel, MenuPanelTweener, MenuSlideSeconds);
         PlayButtonSound();
     }
 
     public void ActionMenuClose()
     {
-        MenuPanelTweener.Duration = MenuSlideSeconds;
-        MenuPanelTweener.PlayReverse();
+        SlidingMenu.Close(MenuPanelTweener, MenuSlideSeconds);
         PlayButtonSound();
     }
 
     /// <summary>The menu's slide finished: hide the panel once the card has left the screen.</summary>
-    public void ActionMenuClose2()
-    {
-        if (MenuPanelTweener.Target!.Position.Y < MenuSlidOutY) MenuPanel.SetActive(false);
-    }
+    public void ActionMenuClose2() => SlidingMenu.HideIfOut(MenuPanel, MenuPanelTweener);
 
     public void ActionSave()
     {

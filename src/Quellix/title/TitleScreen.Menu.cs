@@ -6,8 +6,6 @@ namespace Quellix;
 public sealed partial class TitleScreen
 {
     public const float MenuSlideSeconds = 0.3f;
-    /// <summary>Local y of the menu card below which (y up is negative) it counts as slid out.</summary>
-    public const float MenuSlidOutY = -100f;
     public const float SwitchSnapSeconds = 0.01f;
     public const float SwitchSeconds = 0.2f;
 
@@ -24,24 +22,18 @@ public sealed partial class TitleScreen
     {
         foreach (var (n, key) in Switches) PlaySwitch(n, world.Preferences.GetInt(key, 1) > 0, SwitchSnapSeconds);
         PlaySwitch(UsageSwitch, UsageConsent.IsOn(world.Preferences), SwitchSnapSeconds);
-        MenuPanel.SetActive(true);
-        MenuPanelTweener.Duration = MenuSlideSeconds;
-        MenuPanelTweener.PlayForward();
+        SlidingMenu.Open(MenuPanel, MenuPanelTweener, MenuSlideSeconds);
         PlayButtonSound();
     }
 
     public void ActionMenuClose()
     {
-        MenuPanelTweener.Duration = MenuSlideSeconds;
-        MenuPanelTweener.PlayReverse();
+        SlidingMenu.Close(MenuPanelTweener, MenuSlideSeconds);
         PlayButtonSound();
     }
 
     /// <summary>The menu's slide finished: hide the panel once the card has left the screen.</summary>
-    public void ActionMenuClose2()
-    {
-        if (MenuPanelTweener.Target!.Position.Y < MenuSlidOutY) MenuPanel.SetActive(false);
-    }
+    public void ActionMenuClose2() => SlidingMenu.HideIfOut(MenuPanel, MenuPanelTweener);
 
     public void ActionMenuSwitchSE()
     {
